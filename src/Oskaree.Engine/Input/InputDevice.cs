@@ -1,0 +1,75 @@
+namespace Oskaree.Engine.Input;
+
+/// <summary>
+/// Where the host posts what the player does. Events are played back in order with at most one button edge a frame, so a press
+/// and release that arrive together are still a click, and each is seen at the place where it happened.
+/// </summary>
+public sealed class InputDevice
+{
+    private readonly Queue<(PointerAction Action, Vector2 Position)> pointerEvents = new();
+    private List<Key> postedKeys = [];
+    private string postedText = "";
+    private float postedWheel;
+    private Touch[] postedTouches = [];
+
+    private enum PointerAction
+    {
+        Move,
+        Press,
+        Release,
+    }
+
+    /// <summary>Whether keys other than Escape reach the game.</summary>
+    public bool DeveloperKeys { get; set; }
+
+    public bool TouchSupported { get; set; }
+
+    internal Vector2 Position { get; private set; }
+    internal Vector2 Delta { get; private set; }
+    internal bool Held { get; private set; }
+    internal bool Pressed { get; private set; }
+    internal bool Released { get; private set; }
+    internal float Wheel { get; private set; }
+    internal List<Key> Keys { get; private set; } = [];
+    internal string Typed { get; private set; } = "";
+    internal Touch[] Touches { get; private set; } = [];
+    internal bool MultiTouchEnabled { get; set; }
+    internal Component? TextFocus { get; set; }
+
+    /// <summary>Positions are layout pixels, from the bottom left.</summary>
+    public void MovePointer(Vector2 position) => pointerEvents.Enqueue((PointerAction.Move, position));
+
+    public void PressPointer(Vector2 position) => pointerEvents.Enqueue((PointerAction.Press, position));
+
+    public void ReleasePointer(Vector2 position) => pointerEvents.Enqueue((PointerAction.Release, position));
+
+    /// <summary>Positive notches are away from the player.</summary>
+    public void TurnWheel(float notches) => postedWheel += notches;
+
+    public void PressKey(Key key) => postedKeys.Add(key);
+
+    public void TypeText(string text) => postedText += text;
+
+    /// <summary>The fingers of the next frame, on a host that has a touch screen.</summary>
+    public void PostTouches(params Touch[] touches) => postedTouches = touches;
+
+    internal void BeginFrame()
+    {
+        var before = Position;
+        Pressed = Released = false;
+        while (!Pressed && !Released && pointerEvents.TryDequeue(out var next))
+        {
+            Position = next.Position;
+            Pressed = next.Action == PointerAction.Press && !Held;
+            Released = next.Action == PointerAction.Release && Held;
+            Held = Pressed || (Held && !Released);
+        }
+
+        Delta = Pressed ? Vector2.Zero : Position - before;
+        (Keys, postedKeys) = (postedKeys, Keys);
+        postedKeys.Clear();
+        (Typed, postedText) = (postedText, "");
+        (Wheel, postedWheel) = (postedWheel, 0);
+        (Touches, postedTouches) = (postedTouches, []);
+    }
+}

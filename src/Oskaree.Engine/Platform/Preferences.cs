@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Oskaree.Engine.Platform;
+
+/// <summary>Small named numbers that outlast a restart. Every change is written at once.</summary>
+public sealed class Preferences
+{
+    private readonly string path = PersistentData.PathOf("preferences.json");
+    private readonly Dictionary<string, int> values = [];
+
+    public Preferences()
+    {
+        try
+        {
+            if (File.Exists(path))
+                values = Json.Parse<Dictionary<string, int>>(File.ReadAllText(path));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} cannot be read, so the default preferences hold: {exception.Message}");
+        }
+    }
+
+    public static Preferences Current => PerGame.Lazy<Preferences>();
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key, fallback);
+
+    public void SetInt(string key, int value)
+    {
+        values[key] = value;
+        try
+        {
+            AtomicFile.WriteText(path, Json.Write(values));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be written: {exception.Message}");
+        }
+    }
+}

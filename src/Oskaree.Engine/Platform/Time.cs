@@ -1,0 +1,30 @@
+namespace Oskaree.Engine.Platform;
+
+/// <summary>Game time, which advances by frames. For the date and the time of day see <see cref="Clock"/>.</summary>
+public static class Time
+{
+    public const int FramesPerSecond = 60;
+    public const float FixedStep = 1f / FramesPerSecond;
+
+    /// <summary>The seconds that this frame covers.</summary>
+    public static float Delta => World.Current.FrameClock.Delta;
+
+    /// <summary>The seconds since the game started.</summary>
+    public static double Now => World.Current.FrameClock.Now;
+
+    public static long Frame => World.Current.FrameClock.Frame;
+}
+
+internal sealed class FrameClock
+{
+    public float Delta { get; private set; } = Time.FixedStep;
+    public double Now { get; private set; }
+    public long Frame { get; private set; }
+
+    public void Advance(float seconds)
+    {
+        Delta = seconds;
+        Now += seconds;
+        Frame++;
+    }
+}

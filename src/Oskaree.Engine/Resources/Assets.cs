@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Oskaree.Engine.Resources;
+
+/// <summary>The running game's built-in resources, by paths that have no extension and ignore case.</summary>
+public static class Assets
+{
+    public static ResourceStore Store => World.Current.Resources;
+
+    /// <summary>The text of a JSON, XML or text resource, or null when there is none.</summary>
+    public static string? FindText(string path) => FindTextFile(path)?.ReadText();
+
+    /// <summary>The text of a JSON, XML or text resource; a missing one is an error that names the path.</summary>
+    public static string LoadText(string path) => RequireTextFile(path).ReadText();
+
+    /// <summary>A fresh copy of a JSON resource; a missing or malformed one is an error that names the path.</summary>
+    public static T LoadJson<T>(string path) where T : class => ParseJson<T>(RequireTextFile(path));
+
+    /// <summary>A fresh copy of a JSON resource, or null when there is none.</summary>
+    public static T? FindJson<T>(string path) where T : class => FindTextFile(path) is { } file ? ParseJson<T>(file) : null;
+
+    /// <summary>A JSON resource that is parsed once and shared by every game of the process, so it must not be changed.</summary>
+    public static T SharedJson<T>(string path) where T : class => RequireTextFile(path).Cached(ParseJson<T>);
+
+    private static ResourceFile? FindTextFile(string path) => Store.Find(path, ".json", ".xml", ".txt");
+
+    private static ResourceFile RequireTextFile(string path) =>
+        FindTextFile(path) ?? throw new FileNotFoundException($"There is no resource \"{path}\".");
+
+    private static T ParseJson<T>(ResourceFile file) where T : class
+    {
+        try
+        {
+            return Json.Parse<T>(file.ReadText());
+        }
+        catch (JsonException exception)
+        {
+            throw new JsonException($"{file.Path}{file.Extension}: {exception.Message}", exception);
+        }
+    }
+}

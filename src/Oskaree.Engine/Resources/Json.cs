@@ -1,0 +1,31 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Oskaree.Engine.Resources;
+
+/// <summary>JSON for plain records: public fields and properties, under their own names.</summary>
+public static class Json
+{
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>For files written by hand: names ignore case, enumerations go by name, and an unknown key is an error.</summary>
+    public static JsonSerializerOptions Strict { get; } = new(Options)
+    {
+        PropertyNameCaseInsensitive = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <exception cref="JsonException">The text is malformed, or holds only null.</exception>
+    public static T Parse<T>(string text, JsonSerializerOptions? options = null) =>
+        JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new JsonException($"Expected a {typeof(T).Name}, not null.");
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+}

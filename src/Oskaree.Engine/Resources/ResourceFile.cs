@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+
+namespace Oskaree.Engine.Resources;
+
+/// <summary>One built-in file.</summary>
+public sealed class ResourceFile
+{
+    private readonly ConcurrentDictionary<Type, object> readings = new();
+
+    internal ResourceFile(string path, FileInfo file)
+    {
+        Path = path;
+        FullPath = file.FullName;
+        Extension = file.Extension;
+        Stamp = (file.LastWriteTimeUtc, file.Length);
+    }
+
+    /// <summary>The resource path, without extension: "Sound/click".</summary>
+    public string Path { get; }
+
+    /// <summary>The last part of the resource path: "click".</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    public string Extension { get; }
+
+    public string FullPath { get; }
+
+    internal (DateTime Written, long Length) Stamp { get; }
+
+    public string ReadText() => File.ReadAllText(FullPath);
+
+    /// <summary>Reads the file as a <typeparamref name="T"/> once. Every game of the process shares the result, so it must not be changed.</summary>
+    public T Cached<T>(Func<ResourceFile, T> read) where T : class =>
+        (T)readings.GetOrAdd(typeof(T), static (_, call) => call.Read(call.File), (Read: read, File: this));
+}

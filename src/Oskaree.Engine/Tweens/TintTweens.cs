@@ -1,0 +1,16 @@
+namespace Oskaree.Engine.Tweens;
+
+/// <summary>Tweens of colour. The thing tinted is their target.</summary>
+public static class TintTweens
+{
+    public static Tween TweenColor(this ITintable target, Color end, float duration) =>
+        new ValueTween<Color>(target, () => target.Color, value => target.Color = value, end, duration, Color.Lerp, static (_, _) => 1);
+
+    public static Tween TweenFade(this ITintable target, float alpha, float duration) =>
+        Tween.To(target, () => target.Color.A, target.SetAlpha, alpha, duration);
+
+    public static void SetAlpha(this ITintable target, float alpha) => target.Color = target.Color.WithAlpha(alpha);
+
+    /// <inheritdoc cref="TweenRunner.Kill"/>
+    public static void KillTweens(this ITintable target, bool complete = false) => TweenRunner.Current.Kill(target, complete);
+}

@@ -1,0 +1,41 @@
+namespace Oskaree.Engine.Tweens;
+
+/// <summary>Advances a world's tweens once a frame, oldest first.</summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tween> tweens = [];
+
+    public static TweenRunner Current => World.Current.Tweens;
+
+    public int Count => tweens.Count(tween => tween.IsActive && !tween.IsNested);
+
+    public bool IsTweening(object target) => tweens.Exists(tween => tween.Target == target && tween.IsPlaying);
+
+    /// <summary>Kills the tweens of a target.</summary>
+    /// <param name="complete">Whether each first jumps to its end and completes.</param>
+    public void Kill(object target, bool complete = false)
+    {
+        foreach (var tween in tweens.FindAll(tween => tween.Target == target && !tween.IsNested))
+        {
+            if (complete)
+                tween.Complete();
+            tween.Kill();
+        }
+    }
+
+    public void KillAll()
+    {
+        foreach (var tween in tweens.ToArray())
+            tween.Kill();
+    }
+
+    internal void Add(Tween tween) => tweens.Add(tween);
+
+    internal void Advance(float seconds)
+    {
+        // Tweens made by the actions of this pass start in the next.
+        for (int i = 0, count = tweens.Count; i < count; i++)
+            tweens[i].Advance(seconds);
+        tweens.RemoveAll(static tween => !tween.StaysListed());
+    }
+}
