@@ -1,0 +1,101 @@
+namespace Oskaree.Engine.Tests.Tweens;
+
+public sealed class TweenTests : EngineTest
+{
+    private readonly Node node = Node.Create("node");
+    private readonly List<string> heard = [];
+
+    private float X => node.LocalPosition.X;
+
+    [Fact]
+    public void ItPlaysFromCreationTakesItsStartAfterTheDelayAndEasesOutOnAHiddenNode()
+    {
+        node.Active = false;
+        var tween = Listen(node.TweenLocalMoveX(10, 1).SetDelay(0.5f));
+        Assert.True(tween.IsPlaying);
+
+        node.At(2, 0);
+        Step(60);
+        Assert.Equal(8, X, 2);
+
+        Step(30);
+        Assert.Equal(10, X);
+        Assert.Equal(["complete", "kill"], heard);
+        Assert.Equal(0, World.Tweens.Count);
+    }
+
+    [Fact]
+    public void AKillSkipsTheCompletionAndADestroyedTargetEndsItQuietly()
+    {
+        Listen(node.TweenScale(2, 1));
+        node.KillTweens();
+        var orphan = Listen(node.TweenScale(2, 1));
+        node.DestroyNow();
+        Step(70);
+
+        Assert.Equal(["kill"], heard);
+        Assert.False(orphan.IsPlaying);
+    }
+
+    [Fact]
+    public void SpeedLoopsPauseAndRestart()
+    {
+        var tween = node.TweenLocalMoveX(6, 3).SetSpeedBased().SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).SetAutoKill(false);
+        Step(180);
+        Assert.Equal(3, X, 2);
+
+        tween.Pause();
+        Step(30);
+        Assert.Equal(3, X, 2);
+
+        tween.Play();
+        Step(61);
+        Assert.Equal((0, true), (X, tween.IsComplete));
+
+        tween.Restart();
+        Step(20);
+        Assert.Equal(1, X, 2);
+    }
+
+    [Fact]
+    public void ASequenceKeepsItsOrderThroughStepsOfNoLengthAndRepeats()
+    {
+        new Sequence(node)
+            .Append(node.TweenLocalMoveX(5, 0))
+            .AppendCallback(() => heard.Add("at " + X.ToText()))
+            .Append(node.TweenLocalMoveX(7, 0.3f))
+            .Join(node.TweenScale(3, 0.1f))
+            .AppendInterval(0.2f)
+            .AppendCallback(() => heard.Add("at " + X.ToText()))
+            .SetLoops(Tween.Endless);
+        Listen(new Sequence());
+        new Sequence().SetLoops(Tween.Endless);
+        Step(60);
+
+        Assert.Equal(["at 5", "complete", "kill", "at 7", "at 5", "at 7", "at 5"], heard);
+        Assert.Equal(3, node.LocalScale.X);
+    }
+
+    [Fact]
+    public void PathsJumpsPunchesAndShakesPassWhereTheyShouldAndEndExactly()
+    {
+        var (jumper, puncher, shaker) = (Node.Create("jumper"), Node.Create("puncher"), Node.Create("shaker"));
+        node.TweenPath([new(1, 1, 0), new(2, 0, 0)], 1).SetEase(Ease.Linear);
+        jumper.TweenLocalJump(new Vector3(4, 0, 0), -2, 1, 1);
+        puncher.TweenPunchScale(Vector3.One, 1, 4);
+        shaker.TweenShakeScale(0.5f, 1);
+        Step(15);
+        Assert.Equal(2, puncher.LocalScale.X, 2);
+        Assert.NotEqual(Vector3.One, shaker.LocalScale);
+
+        Step(15);
+        Assert.Equal(1, node.Position.Y, 2);
+        Assert.Equal(-2, jumper.Position.Y, 2);
+
+        Step(30);
+        Assert.Equal((new Vector3(2, 0, 0), new Vector3(4, 0, 0)), (node.Position, jumper.Position));
+        Assert.Equal((Vector3.One, Vector3.One), (puncher.LocalScale, shaker.LocalScale));
+    }
+
+    private Tween Listen(Tween tween) => tween.OnComplete(() => heard.Add("complete")).OnKill(() => heard.Add("kill"));
+}
