@@ -14,7 +14,7 @@ public sealed class Picker
     public static Picker Current => PerGame.Lazy<Picker>();
 
     /// <summary>The front enabled collider at a screen point, seen through the main camera.</summary>
-    public Collider? AtScreen(Vector2 screenPoint) => PerGame<Func<Vector2, Ray>>.Live is { } toRay ? Along(toRay(screenPoint)) : null;
+    public Collider? AtScreen(Vector2 screenPoint) => Along(Camera.MainView.ScreenToRay(screenPoint));
 
     /// <summary>The front enabled collider at a point of the world's x-y plane.</summary>
     public Collider? At(Vector2 worldPoint) => Along(new Ray(worldPoint.WithZ(), Vector3.UnitZ));

@@ -22,7 +22,8 @@ public sealed class TemplateCatalog
     // Sets are listed on first use, when the world is up, since they may read resources.
     private Dictionary<string, Template> Templates => templates ??= ListTemplates();
 
-    public Template? Find(string path) => Templates.GetValueOrDefault(path);
+    /// <summary>The template of a path. Where no builder has the path, a picture is a one-sprite template of its own.</summary>
+    public Template? Find(string path) => Templates.GetValueOrDefault(path) ?? Sprite.Find(path)?.Template;
 
     /// <summary>Adds a template, or replaces the one of its path.</summary>
     public void Register(Template template) => Templates[template.Path] = template;

@@ -1,0 +1,66 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Oskaree.Desktop.Graphics;
+
+/// <summary>Texture memory. Small rasters share pages, so that they draw in one batch; a large one has a texture to itself.</summary>
+internal sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    private const int PageSide = 2048;
+    private const int LargestShared = 512;
+
+    private readonly Dictionary<Texture2D, ShelfPacker?> textures = [];
+
+    /// <summary>The memory that the stored rasters take.</summary>
+    public long Bytes { get; private set; }
+
+    public AtlasRegion Store(uint[] pixels, int width, int height)
+    {
+        AtlasRegion region = Reserve(width, height);
+        region.Texture.SetData(0, region.Area, pixels, 0, width * height);
+        Bytes += region.Bytes;
+        return region;
+    }
+
+    public void Release(AtlasRegion region)
+    {
+        Bytes -= region.Bytes;
+        ShelfPacker? packer = textures[region.Texture];
+        packer?.Release(region.Area.X, region.Area.Y, region.Area.Width);
+        if (packer is null or { IsEmpty: true })
+        {
+            textures.Remove(region.Texture);
+            region.Texture.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D texture in textures.Keys)
+            texture.Dispose();
+    }
+
+    private AtlasRegion Reserve(int width, int height)
+    {
+        if (height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared)
+        {
+            var own = new Texture2D(device, width, height);
+            textures.Add(own, null);
+            return new AtlasRegion(own, own.Bounds);
+        }
+
+        foreach ((Texture2D page, ShelfPacker? packer) in textures)
+        {
+            if (packer is not null && packer.TryTake(width, height, out int x, out int y))
+                return new AtlasRegion(page, new Rectangle(x, y, width, height));
+        }
+
+        textures.Add(new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
+        return Reserve(width, height);
+    }
+}
+
+internal sealed record AtlasRegion(Texture2D Texture, Rectangle Area)
+{
+    public long Bytes => (long)Area.Width * Area.Height * sizeof(uint);
+}

@@ -1,0 +1,103 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Oskaree.Desktop.Graphics;
+
+/// <summary>One picture at one scale, on its way from a request through pixels to a place in the atlas.</summary>
+internal sealed class Raster
+{
+    /// <summary>A copy of the edge all round keeps filtering from reaching a neighbour, and lets tiles meet without a seam.</summary>
+    private const int Rim = 1;
+
+    private static readonly ArrayPool<uint> Buffers = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 4);
+
+    private readonly int width;
+    private readonly int height;
+
+    /// <summary>The pixels that the picture covers. Text keeps its exact scale; the rest is stretched to whole pixels.</summary>
+    private readonly Vector2 extent;
+    private uint[]? pixels;
+    private Exception? failure;
+
+    public Raster(Picture picture, float scale)
+    {
+        const float RoundingError = 0.001f;
+        Picture = picture;
+        Scale = scale;
+        Vector2 exact = picture.PixelSize * scale;
+        width = Math.Max(1, (int)MathF.Ceiling(exact.X - RoundingError));
+        height = Math.Max(1, (int)MathF.Ceiling(exact.Y - RoundingError));
+        extent = picture.SnapsToPixels ? exact : new Vector2(width, height);
+    }
+
+    public Picture Picture { get; }
+
+    public float Scale { get; }
+
+    /// <summary>Null until the raster can be drawn.</summary>
+    public AtlasRegion? Region { get; private set; }
+
+    /// <summary>From a vertex's source point to texture coordinates.</summary>
+    public Matrix3x2 ToTexture { get; private set; }
+
+    public int LastUsedFrame { get; set; }
+
+    /// <summary>The frame is waiting for this raster: nothing else can stand in for it.</summary>
+    public bool IsUrgent { get; set; }
+
+    private int Stride => width + 2 * Rim;
+
+    private int Rows => height + 2 * Rim;
+
+    /// <summary>Makes the pixels. Runs on any thread.</summary>
+    public void Paint()
+    {
+        pixels = Buffers.Rent(Stride * Rows);
+        Array.Clear(pixels, 0, Stride * Rows);
+        using (var pin = new PinnedGCHandle<uint[]>(pixels))
+        {
+            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            nint inside = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, Rim * Stride + Rim);
+            using var surface = SKSurface.Create(format, inside, Stride * sizeof(uint));
+            surface.Canvas.Scale(extent.X / Picture.PixelSize.X, extent.Y / Picture.PixelSize.Y);
+            try
+            {
+                Picture.Paint(surface.Canvas);
+            }
+            catch (Exception error)
+            {
+                // The log belongs to the game's thread, so the report waits for the upload.
+                failure = error;
+            }
+        }
+
+        CopyEdgesToRim(pixels);
+    }
+
+    /// <summary>Moves the painted pixels into the atlas.</summary>
+    public void Upload(Atlas atlas)
+    {
+        if (failure is not null)
+            Log.Exception(new InvalidDataException($"The picture {Picture} cannot be painted.", failure));
+
+        Region = atlas.Store(pixels!, Stride, Rows);
+        Buffers.Return(pixels!);
+        pixels = null;
+        ToTexture = new Matrix3x2(extent.X, 0, 0, -extent.Y, Region.Area.X + Rim, Region.Area.Y + Rim + extent.Y)
+            * Matrix3x2.CreateScale(1f / Region.Texture.Width, 1f / Region.Texture.Height);
+    }
+
+    private void CopyEdgesToRim(Span<uint> image)
+    {
+        for (int y = Rim; y <= height; y++)
+        {
+            Span<uint> row = image.Slice(y * Stride, Stride);
+            row[0] = row[1];
+            row[^1] = row[^2];
+        }
+
+        image.Slice(Stride, Stride).CopyTo(image);
+        image.Slice(height * Stride, Stride).CopyTo(image[((height + 1) * Stride)..]);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Oskaree.Desktop.Graphics;
+
+/// <summary>
+/// Keeps each picture rasterised at the scales at which it is shown. While a scale is being made, the nearest one at hand
+/// stands in, so zooming never waits; only a picture never seen before holds up a frame, and only briefly.
+/// </summary>
+internal sealed class RasterCache(GraphicsDevice device) : IDisposable
+{
+    private const int StepsPerDoubling = 2;
+    private const int SmallestStep = -8;
+    private const int LargestStep = 6;
+    private const float LongestSide = 4000;
+    private const long BudgetBytes = 64 << 20;
+    private const int SweepFrames = 120;
+
+    /// <summary>A frame that would lack more than this share of the screen is a new screen, better late than in pieces.</summary>
+    private const float NewScreenShare = 0.25f;
+
+    private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan FirstSightPatience = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(3);
+
+    private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Raster> awaited = [];
+    private readonly List<Raster> unused = [];
+    private readonly Atlas atlas = new(device);
+    private readonly RasterWorkers workers = new();
+    private int frame;
+
+    /// <summary>Window pixels per layout pixel. The scales are steps from it, so unscaled text is rasterised exactly.</summary>
+    public float WindowScale { get; set; } = 1;
+
+    /// <summary>Every frame waits for all its pictures at their proper scales, however long that takes.</summary>
+    public bool Exact { get; init; }
+
+    /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
+    public void Prepare(DrawList list)
+    {
+        if (++frame % SweepFrames == 0)
+            Sweep();
+
+        awaited.Clear();
+        float missingArea = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly DrawCommand command = ref list[i];
+            missingArea += Request(command);
+            if (i == 0 || command.Masks != list[i - 1].Masks)
+            {
+                for (int mask = 0; mask < command.Masks.Count; mask++)
+                    missingArea += Request(list.Mask(command.Masks, mask));
+            }
+        }
+
+        bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
+        Collect(Exact ? TimeSpan.FromHours(1) : isNewScreen ? NewScreenPatience : FirstSightPatience);
+    }
+
+    /// <summary>The best raster at hand for a command of the prepared frame; null when there is none yet.</summary>
+    public Raster? Find(in DrawCommand command)
+    {
+        Raster? best = rasters.TryGetValue(command.Picture, out List<Raster>? known) ? Nearest(known, ScaleFor(command)) : null;
+        best?.LastUsedFrame = frame;
+        return best;
+    }
+
+    public void Dispose()
+    {
+        workers.Dispose();
+        atlas.Dispose();
+    }
+
+    private static Raster? Nearest(List<Raster> known, float scale)
+    {
+        Raster? best = null;
+        foreach (Raster raster in known)
+        {
+            if (raster.Region is not null && (best is null || Misfit(raster) < Misfit(best)))
+                best = raster;
+        }
+
+        return best;
+
+        // Too large only shimmers a little; too small blurs.
+        float Misfit(Raster raster) => raster.Scale >= scale ? raster.Scale / scale : 2 * scale / raster.Scale;
+    }
+
+    private float ScaleFor(in DrawCommand command)
+    {
+        // A picture a hair above a step is not worth the next one.
+        const float Leeway = 0.05f;
+        float step = Math.Clamp(MathF.Ceiling(MathF.Log2(command.Scale) * StepsPerDoubling - Leeway), SmallestStep, LargestStep);
+        Vector2 size = command.Picture.PixelSize;
+        float limit = MathF.Min(command.Picture.MaxScale, LongestSide / MathF.Max(size.X, size.Y));
+        return MathF.Min(WindowScale * float.Exp2(step / StepsPerDoubling), limit);
+    }
+
+    /// <summary>Answers the screen area that stays blank until the command's raster arrives.</summary>
+    private float Request(in DrawCommand command)
+    {
+        List<Raster> known = CollectionsMarshal.GetValueRefOrAddDefault(rasters, command.Picture, out _) ??= [];
+        float scale = ScaleFor(command);
+        Raster raster = WithScale(known, scale) ?? Order(known, command.Picture, scale);
+        raster.LastUsedFrame = frame;
+        if (raster.Region is not null)
+            return 0;
+
+        ScreenBox seen = command.Bounds.Intersect(ScreenBox.Screen);
+        if (seen.IsEmpty || (!Exact && Nearest(known, scale) is not null))
+            return 0;
+
+        raster.IsUrgent = true;
+        awaited.Add(raster);
+        return (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
+    }
+
+    private static Raster? WithScale(List<Raster> known, float scale)
+    {
+        foreach (Raster raster in known)
+        {
+            if (raster.Scale == scale)
+                return raster;
+        }
+
+        return null;
+    }
+
+    private Raster Order(List<Raster> known, Picture picture, float scale)
+    {
+        var raster = new Raster(picture, scale);
+        known.Add(raster);
+
+        // New text is quick to paint, and a counter must not blink because the workers are busy.
+        if (picture.SnapsToPixels && known.Count == 1)
+        {
+            raster.Paint();
+            raster.Upload(atlas);
+        }
+        else
+        {
+            workers.Add(raster);
+        }
+
+        return raster;
+    }
+
+    private void Collect(TimeSpan patience)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            while (awaited is [.., { Region: not null }])
+                awaited.RemoveAt(awaited.Count - 1);
+
+            bool mustWait = awaited.Count > 0;
+            TimeSpan left = (mustWait ? patience : UploadTime) - Stopwatch.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero || !workers.TryTakeFinished(mustWait ? left : TimeSpan.Zero, out Raster? raster))
+                return;
+            raster.Upload(atlas);
+        }
+    }
+
+    /// <summary>Drops text that is no longer shown and, while over the budget, the pictures that were seen longest ago.</summary>
+    private void Sweep()
+    {
+        foreach (List<Raster> known in rasters.Values)
+        {
+            foreach (Raster raster in known)
+            {
+                if (raster.Region is not null && raster.LastUsedFrame < frame - SweepFrames)
+                    unused.Add(raster);
+            }
+        }
+
+        unused.Sort(static (a, b) => a.LastUsedFrame - b.LastUsedFrame);
+        float budget = BudgetBytes * MathF.Max(1, WindowScale * WindowScale / 2);
+        foreach (Raster raster in unused)
+        {
+            if (atlas.Bytes <= budget && !raster.Picture.SnapsToPixels)
+                continue;
+
+            atlas.Release(raster.Region!);
+            List<Raster> known = rasters[raster.Picture];
+            known.Remove(raster);
+            if (known.Count == 0)
+                rasters.Remove(raster.Picture);
+        }
+
+        unused.Clear();
+    }
+}

@@ -1,0 +1,154 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Oskaree.Desktop.Graphics;
+
+/// <summary>Draws a <see cref="DrawList"/>, letterboxed, into the device's current target, which needs a stencil.</summary>
+public sealed class ScreenRenderer : IDisposable
+{
+    /// <summary>While the window is being dragged to a new size, pictures are only stretched.</summary>
+    private const int ResizeSettleFrames = 10;
+
+    private readonly GraphicsDevice device;
+    private readonly RasterCache rasters;
+    private readonly QuadBatch batch;
+    private readonly Stencil stencil;
+    private readonly SpriteEffect effect;
+    private readonly Texture2D black;
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private Letterbox letterbox;
+    private Matrix3x2 toWindow;
+    private int framesAtThisSize = ResizeSettleFrames;
+    private MaskSet masksInStencil;
+
+    /// <summary>With <paramref name="exact"/>, every frame waits until all its pictures are sharp: for still pictures.</summary>
+    public ScreenRenderer(GraphicsDevice device, bool exact = false)
+    {
+        this.device = device;
+        rasters = new RasterCache(device) { Exact = exact };
+        batch = new QuadBatch(device);
+        stencil = new Stencil(device);
+        effect = new SpriteEffect(device);
+        black = new Texture2D(device, 1, 1);
+        black.SetData([Xna.Color.Black]);
+    }
+
+    public void Draw(DrawList list)
+    {
+        FitToTarget();
+        rasters.Prepare(list);
+
+        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
+        stencil.Reset();
+        masksInStencil = default;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        UseColorState();
+        DrawBars();
+
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly DrawCommand command = ref list[i];
+            if (!command.Bounds.Overlaps(ScreenBox.Screen))
+                continue;
+
+            if (command.Masks.Count > 0 && command.Masks != masksInStencil)
+                WriteMasks(list, command.Masks);
+            SetState(command.Masks.Count > 0 ? stencil.Test(command.OutsideMasks) : DepthStencilState.None, command.Clip);
+            AddQuads(list, command);
+        }
+
+        batch.Flush();
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        stencil.Dispose();
+        effect.Dispose();
+        black.Dispose();
+        scissored.Dispose();
+    }
+
+    private void FitToTarget()
+    {
+        var fit = new Letterbox(device.Viewport.Width, device.Viewport.Height);
+        framesAtThisSize = fit == letterbox || letterbox == default ? framesAtThisSize + 1 : 0;
+        if (rasters.Exact || framesAtThisSize >= ResizeSettleFrames)
+            rasters.WindowScale = fit.Scale;
+        letterbox = fit;
+        toWindow = fit.ToWindow;
+    }
+
+    private void UseColorState()
+    {
+        device.BlendState = BlendState.AlphaBlend;
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    private void DrawBars()
+    {
+        device.DepthStencilState = DepthStencilState.None;
+        device.ScissorRectangle = device.Viewport.Bounds;
+        Xna.Rectangle shown = ToWindow(ScreenBox.Screen);
+        AddBar(0, 0, letterbox.WindowWidth, shown.Top);
+        AddBar(0, shown.Bottom, letterbox.WindowWidth, letterbox.WindowHeight);
+        AddBar(0, 0, shown.Left, letterbox.WindowHeight);
+        AddBar(shown.Right, 0, letterbox.WindowWidth, letterbox.WindowHeight);
+
+        void AddBar(int left, int top, int right, int bottom) => batch.Add(
+            new Quad(At(left, top), At(right, top), At(right, bottom), At(left, bottom)), Matrix3x2.Identity, black, default);
+
+        static Vertex At(int x, int y) => new(new Vector2(x, y), default, uint.MaxValue);
+    }
+
+    private void WriteMasks(DrawList list, MaskSet masks)
+    {
+        batch.Flush();
+        stencil.BeginMask();
+        device.ScissorRectangle = ToWindow(ScreenBox.Screen);
+        for (int i = 0; i < masks.Count; i++)
+            AddQuads(list, list.Mask(masks, i));
+        batch.Flush();
+        masksInStencil = masks;
+        UseColorState();
+    }
+
+    private void SetState(DepthStencilState test, ScreenBox clip)
+    {
+        Xna.Rectangle scissor = ToWindow(clip.Intersect(ScreenBox.Screen));
+        if (test == device.DepthStencilState && scissor == device.ScissorRectangle)
+            return;
+
+        batch.Flush();
+        device.DepthStencilState = test;
+        device.ScissorRectangle = scissor;
+    }
+
+    private void AddQuads(DrawList list, in DrawCommand command)
+    {
+        if (rasters.Find(command) is not { Region.Texture: var texture } raster)
+            return;
+
+        const float SameScale = 0.002f;
+        bool snaps = command.Picture.SnapsToPixels && MathF.Abs(command.Scale * letterbox.Scale / raster.Scale - 1) < SameScale;
+        foreach (ref readonly Quad quad in list.QuadsOf(command))
+        {
+            Matrix3x2 placement = toWindow;
+            if (snaps && quad.A.Position.Y == quad.B.Position.Y)
+            {
+                Vector2 topLeft = Vector2.Transform(quad.D.Position, toWindow);
+                placement.Translation += Vector2.Round(topLeft) - topLeft;
+            }
+
+            batch.Add(quad, placement, texture, raster.ToTexture);
+        }
+    }
+
+    private Xna.Rectangle ToWindow(ScreenBox box)
+    {
+        Vector2 low = Vector2.Round(Vector2.Transform(box.Min, toWindow));
+        Vector2 high = Vector2.Round(Vector2.Transform(box.Max, toWindow));
+        return new Xna.Rectangle((int)low.X, (int)high.Y, Math.Max(0, (int)(high.X - low.X)), Math.Max(0, (int)(low.Y - high.Y)));
+    }
+}

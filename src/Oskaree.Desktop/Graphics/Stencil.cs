@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Oskaree.Desktop.Graphics;
+
+/// <summary>The device states for masking. Each set of masks is written with a new number, which saves clearing in between.</summary>
+internal sealed class Stencil(GraphicsDevice device) : IDisposable
+{
+    private readonly BlendState noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private readonly AlphaTestEffect opaquePart = new(device) { ReferenceAlpha = 127 };
+    private readonly DepthStencilState?[] writing = new DepthStencilState?[byte.MaxValue + 1];
+    private readonly DepthStencilState?[] inside = new DepthStencilState?[byte.MaxValue + 1];
+    private readonly DepthStencilState?[] outside = new DepthStencilState?[byte.MaxValue + 1];
+    private int number;
+
+    /// <summary>Call when the frame's stencil has been cleared.</summary>
+    public void Reset() => number = 0;
+
+    /// <summary>Makes what is drawn next a new mask, in place of the last.</summary>
+    public void BeginMask()
+    {
+        if (number == byte.MaxValue)
+        {
+            device.Clear(ClearOptions.Stencil, Xna.Color.Black, 0, 0);
+            Reset();
+        }
+
+        number++;
+        device.BlendState = noColor;
+        device.DepthStencilState = State(writing, CompareFunction.Always, StencilOperation.Replace);
+        opaquePart.Projection = Xna.Matrix.CreateOrthographicOffCenter(device.Viewport.Bounds, 0, -1);
+        opaquePart.CurrentTechnique.Passes[0].Apply();
+    }
+
+    /// <summary>The state that draws only inside, or only outside, the last mask.</summary>
+    public DepthStencilState Test(bool outsideMask) => outsideMask
+        ? State(outside, CompareFunction.NotEqual, StencilOperation.Keep)
+        : State(inside, CompareFunction.Equal, StencilOperation.Keep);
+
+    public void Dispose()
+    {
+        noColor.Dispose();
+        opaquePart.Dispose();
+        foreach (DepthStencilState? state in writing.Concat(inside).Concat(outside))
+            state?.Dispose();
+    }
+
+    private DepthStencilState State(DepthStencilState?[] byNumber, CompareFunction test, StencilOperation onPass) =>
+        byNumber[number] ??= new DepthStencilState
+        {
+            DepthBufferEnable = false,
+            StencilEnable = true,
+            StencilFunction = test,
+            StencilPass = onPass,
+            ReferenceStencil = number,
+        };
+}

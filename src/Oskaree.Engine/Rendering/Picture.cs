@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Oskaree.Engine.Rendering;
+
+/// <summary>
+/// Anything that Skia can paint: a sprite, a line of text. The window rasterises it when it is first seen, at the scale
+/// at which it is shown, and keeps the result by the object's identity, so a picture must never change.
+/// </summary>
+public abstract class Picture
+{
+    /// <summary>Width and height in the picture's own pixels.</summary>
+    public abstract Vector2 PixelSize { get; }
+
+    /// <summary>The scale beyond which rasterising adds no detail.</summary>
+    public virtual float MaxScale => float.MaxValue;
+
+    /// <summary>True for text: shown upright and unscaled, it is moved onto whole pixels of the window to stay crisp.</summary>
+    public virtual bool SnapsToPixels => false;
+
+    /// <summary>
+    /// Paints into (0, 0) to <see cref="PixelSize"/>, y down. Called on worker threads, perhaps on several at once, and
+    /// never in a run without a window.
+    /// </summary>
+    public abstract void Paint(SKCanvas canvas);
+}

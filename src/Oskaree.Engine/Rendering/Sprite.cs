@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Oskaree.Engine.Rendering;
+
+/// <summary>
+/// A picture with a pivot and a size in the world. Loading reads only the file's header, and a path always answers the
+/// same object, so sprites are cheap to ask for and can be compared.
+/// </summary>
+public sealed class Sprite : Picture
+{
+    private readonly SpriteHeader header;
+    private readonly Lazy<SKPicture> art;
+
+    private Sprite(string path, SpriteHeader header, Func<SKPicture> readArt)
+    {
+        Path = path;
+        this.header = header;
+        art = new Lazy<SKPicture>(readArt);
+        Pieces = SpritePiece.Cut(this, header.PixelSize);
+    }
+
+    /// <summary>A plain square, one unit wide, to tint and stretch.</summary>
+    public static Sprite White { get; } = BuiltIn("White", 4, """<rect x="-1" y="-1" width="3" height="3" fill="#fff"/>""", maxScale: 1);
+
+    /// <summary>A soft white dot of light, one unit wide.</summary>
+    public static Sprite Glow { get; } = BuiltIn("Glow", 64, """
+        <radialGradient id="g">
+          <stop stop-color="#fff"/><stop offset=".25" stop-color="#fff" stop-opacity=".75"/>
+          <stop offset=".6" stop-color="#fff" stop-opacity=".2"/><stop offset="1" stop-color="#fff" stop-opacity="0"/>
+        </radialGradient>
+        <rect width="1" height="1" fill="url(#g)"/>
+        """, maxScale: 4);
+
+    /// <summary>A level white band that fades towards its top and bottom, one unit wide.</summary>
+    public static Sprite Band { get; } = BuiltIn("Band", 32, """
+        <linearGradient id="g" x2="0" y2="1">
+          <stop stop-color="#fff" stop-opacity="0"/><stop offset=".4" stop-color="#fff"/>
+          <stop offset=".6" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/>
+        </linearGradient>
+        <rect width="1" height="1" fill="url(#g)"/>
+        """, maxScale: 1);
+
+    /// <summary>The resource path: "Textures/Elements/red".</summary>
+    public string Path { get; }
+
+    /// <summary>The last part of the path: "red".</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    public override Vector2 PixelSize => header.PixelSize;
+
+    public override float MaxScale => header.MaxScale;
+
+    public float PixelsPerUnit => header.PixelsPerUnit;
+
+    /// <summary>Width and height in world units.</summary>
+    public Vector2 Size => header.PixelSize / header.PixelsPerUnit;
+
+    /// <summary>The point that sits on the node, from 0 to 1, from the bottom left.</summary>
+    public Vector2 Pivot => header.Pivot;
+
+    public Border Border => header.Border;
+
+    public bool HasBorder => header.Border != default;
+
+    /// <summary>What the sprite covers around its pivot, in world units.</summary>
+    public Rect Bounds => Around(Size);
+
+    /// <summary>Builds a node that shows just this sprite.</summary>
+    public Template Template => field ??= new Template(Path, () => new Node(Name).Add(new SpriteRenderer { Sprite = this }).Node);
+
+    internal SpritePiece[]? Pieces { get; }
+
+    /// <summary>The SVG or PNG resource of a path, or null when there is none.</summary>
+    public static Sprite? Find(string path) => Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
+
+    /// <summary>The SVG or PNG resource of a path; a missing one is an error that names the path.</summary>
+    public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
+
+    /// <summary>A downloaded PNG, JPEG or WebP image, or null when the bytes are not one.</summary>
+    public static Sprite? FromBytes(byte[] bytes, string name = "download") =>
+        SpriteHeader.OfBitmap(bytes) is { } header ? new Sprite(name, header, () => SpriteArt.OfBitmap(bytes)) : null;
+
+    /// <summary>The rectangle of a size that has the pivot at the origin.</summary>
+    public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(art.Value);
+
+    public override string ToString() => Path;
+
+    private static Sprite Read(ResourceFile file)
+    {
+        if (file.Extension != ".svg")
+            return FromBytes(File.ReadAllBytes(file.FullPath), file.Path) ?? throw new InvalidDataException($"{file.Path} is not an image.");
+
+        return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText()));
+    }
+
+    private static Sprite BuiltIn(string name, int side, string shapes, float maxScale)
+    {
+        var header = new SpriteHeader(new Vector2(side)) { PixelsPerUnit = side, MaxScale = maxScale };
+        return new Sprite(name, header, () => SpriteArt.OfSvg(Invariant.Format(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}" viewBox="0 0 1 1">{shapes}</svg>""")));
+    }
+}
