@@ -3,6 +3,7 @@ using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Operation.Buffer;
 using NetTopologySuite.Operation.Distance;
+using Polygon = NetTopologySuite.Geometries.Polygon;
 
 namespace Oskaree.Engine.Navigation;
 

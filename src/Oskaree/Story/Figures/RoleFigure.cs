@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Figures;
 
 /// <summary>A character's cut-out figure. It is drawn flat, with its feet on the node's origin.</summary>
