@@ -2,8 +2,10 @@ namespace Oskaree.Engine.Tests.Routines;
 
 public sealed class RoutineTests : EngineTest
 {
-    private readonly Owner owner = Node.Create("owner").Add<Owner>();
+    private readonly Owner owner;
     private readonly List<long> frames = [];
+
+    public RoutineTests() => owner = Node.Create("owner").Add<Owner>();
 
     [Fact]
     public void ARoutineStartsInsideTheCallAndEveryWaitCostsAtLeastAFrame()

@@ -2,8 +2,10 @@ namespace Oskaree.Engine.Tests.Tweens;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Node node = Node.Create("node");
+    private readonly Node node;
     private readonly List<string> heard = [];
+
+    public TweenTests() => node = Node.Create("node");
 
     private float X => node.LocalPosition.X;
 
