@@ -75,6 +75,8 @@ public sealed class TweenTests : EngineTest
         Step(60);
 
         Assert.Equal(["at 5", "complete", "kill", "at 7", "at 5", "at 7", "at 5"], heard);
+
+        Step(7);
         Assert.Equal(3, node.LocalScale.X);
     }
 

@@ -2,43 +2,66 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Figures;
 
-/// <summary>A character's cut-out figure. It is drawn flat, with its feet on the node's origin.</summary>
-// PENDING
+/// <summary>
+/// A character's cut-out figure: flat parts in the node's x-y plane, feet at its origin, moved by an <see cref="Animator"/>.
+/// It is drawn facing right, from the front or from behind, and mirrored to face left.
+/// </summary>
 public sealed class RoleFigure : Component
 {
-    /// <summary>Has a state and a flag for "Walk", "Run" and every named animation, the trigger "Idle" and the flag "Plot".</summary>
+    private const float CameraYaw = -45;
+
+    // A figure that looks only a little away from the camera still shows its face.
+    private const float BackViewFrom = 0.3f;
+    private const float MirrorDeadZone = 0.08f;
+    private const float LeftItsSeatDistance = 0.3f;
+
+    private Vector3 lastPosition;
+    private bool facesAway;
+
     public required Animator Animator { get; init; }
 
-    public int SortingOrder { get; set; }
-
+    /// <summary>Sparks that show while the character works its magic.</summary>
     public Node? MagicEffect { get; init; }
 
     public Node? ShortMagicEffect { get; init; }
 
-    /// <summary>With <see cref="LiningObject"/>, the bedding that covers the heroine while she lies in bed.</summary>
-    public Node? FootObject { get; init; }
+    /// <summary>The attentive stance of a cut-scene, to stand in for the idle state's clip.</summary>
+    public required AnimationClip PlotIdle { get; init; }
 
-    public Node? LiningObject { get; init; }
+    /// <summary>The easier stance between cut-scenes.</summary>
+    public required AnimationClip RestIdle { get; init; }
 
-    /// <summary>The "Idle" clip for cut-scenes, if it differs from <see cref="RestIdle"/>.</summary>
-    public AnimationClip? PlotIdle { get; init; }
-
-    public AnimationClip? RestIdle { get; init; }
-
-    /// <summary>Makes the figure on a loose node of its own.</summary>
-    public static RoleFigure Build(RoleType type)
+    public int SortingOrder
     {
-        var machine = new StateMachine().State("Idle").OnTrigger("Idle", "Idle").State("Walk").State("Run");
-        foreach (var name in (string[])["Wave", "Happy", "Magic", "ShortMagic", "SitDown", "StandUp"])
-            machine.State(new AnimationClip(name, 1));
-
-        var node = new Node(type.ToString());
-        node.AddSprite("Textures/TaskIcon/Lamp", y: 0.5f);
-        return node.Add(new RoleFigure { Animator = node.Add(new Animator(machine)) });
+        get => Group.SortingOrder;
+        set => Group.SortingOrder = value;
     }
 
-    /// <summary>Shows the side that a character with this heading turns to the camera: 0 is +z, 90 is +x.</summary>
-    public void Face(float yawDegrees)
+    internal SortingGroup Group => field ??= Node.Require<SortingGroup>();
+
+    internal FigureParts Parts { private get; init; } = new("");
+
+    /// <summary>Makes a character's figure on a loose node.</summary>
+    public static RoleFigure Build(RoleType role) => role == RoleType.Cat ? CatRig.Build() : PersonRig.Build(role);
+
+    /// <summary>Shows the view that suits a heading on the floor: 0 is along z, 90 along x.</summary>
+    public void Face(float yaw)
     {
+        var (rightward, away) = MathF.SinCos((yaw - CameraYaw) * Mathx.DegToRad);
+        if (MathF.Abs(rightward) > MirrorDeadZone)
+            Parts.Mirrored = rightward < 0;
+        facesAway = away > BackViewFrom;
+    }
+
+    protected override void LateTick(float frameTime)
+    {
+        // Whoever is whisked to another place does not go on sitting in mid-air.
+        var resting = FigureStates.IsResting(Animator.State);
+        if (resting && Vector3.Distance(Node.Position, lastPosition) > LeftItsSeatDistance)
+            Animator.Play(FigureStates.Idle);
+        lastPosition = Node.Position;
+
+        Parts.ShowView(back: facesAway && !resting);
+        Parts.ShowFace(FigureStates.FaceOf(Animator.State, Animator.StateTime), frameTime);
     }
 }
