@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace Oskaree.Desktop.Window;
+
+/// <summary>The little of SDL that MonoGame does not pass on, bound to the copy that MonoGame ships.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+    private const uint Video = 0x20;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, in Event happened);
+
+    public enum EventType : uint
+    {
+        Window = 0x200,
+        KeyDown = 0x300,
+        MouseMotion = 0x400,
+        MouseButtonDown = 0x401,
+        MouseButtonUp = 0x402,
+        MouseWheel = 0x403,
+    }
+
+    public enum WindowChange : byte
+    {
+        Minimized = 7,
+        Maximized = 8,
+        Restored = 9,
+    }
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>Whether a window could be seen. Without a display SDL falls back on drivers that show nothing.</summary>
+    public static bool HasDisplay() =>
+        InitSubSystem(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern void AddEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern void RemoveEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    public static extern int SetHint(string name, string value);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    private static extern int InitSubSystem(uint flags);
+
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static extern nint GetCurrentVideoDriver();
+
+    /// <summary>The fields of SDL's event union that the game reads.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public readonly struct Event
+    {
+        public const byte LeftButton = 1;
+
+        [FieldOffset(0)] public readonly EventType Type;
+        [FieldOffset(12)] public readonly WindowChange WindowChange;
+        [FieldOffset(13)] public readonly byte KeyRepeat;
+        [FieldOffset(16)] public readonly int ScanCode;
+        [FieldOffset(16)] public readonly byte Button;
+        [FieldOffset(20)] public readonly int X;
+        [FieldOffset(24)] public readonly int Y;
+        [FieldOffset(32)] public readonly float WheelNotches;
+    }
+}

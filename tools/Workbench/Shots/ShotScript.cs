@@ -1,0 +1,29 @@
+using Oskaree.Desktop.Graphics;
+using SkiaSharp;
+
+namespace Oskaree.Workbench.Shots;
+
+/// <summary>
+/// The pictures of one area of the game. Each public method of a subclass is a script: it starts a
+/// <see cref="GameDriver"/>, plays, and calls <see cref="Save"/> wherever there is something to see.
+/// </summary>
+internal abstract class ShotScript
+{
+    private Photographer photographer = null!;
+    private string folder = "";
+
+    internal void Prepare(Photographer camera, string outputFolder) => (photographer, folder) = (camera, outputFolder);
+
+    /// <summary>Writes what the game shows now to NAME.png, as a window of <paramref name="scale"/> times the layout would.</summary>
+    protected void Save(string name, float scale = 1)
+    {
+        string file = Path.Combine(folder, name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using SKBitmap picture = photographer.Take((int)(View.Width * scale), (int)(View.Height * scale));
+        using SKPixmap pixels = picture.PeekPixels();
+        using FileStream stream = File.Create(file);
+        if (!pixels.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)))
+            throw new IOException($"{file} cannot be written.");
+        Console.WriteLine(file);
+    }
+}

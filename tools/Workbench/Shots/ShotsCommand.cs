@@ -1,0 +1,54 @@
+using System.Reflection;
+using Oskaree.Desktop.Graphics;
+
+namespace Oskaree.Workbench.Shots;
+
+/// <summary>Runs the <see cref="ShotScript"/>s. One that fails is reported, and the others still run.</summary>
+internal sealed class ShotsCommand : ICommand
+{
+    public string Name => "shots";
+
+    public string Usage => "DIR [FILTER]    writes PNGs of the screens; FILTER is any part of Class.Method";
+
+    public int Run(string[] args)
+    {
+        if (args.Length is not (1 or 2))
+        {
+            Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
+            return 2;
+        }
+
+        string filter = args.ElementAtOrDefault(1) ?? "";
+        List<MethodInfo> scripts = [.. Scripts().Where(script => NameOf(script).Contains(filter, StringComparison.OrdinalIgnoreCase))];
+        if (scripts.Count == 0)
+        {
+            Console.Error.WriteLine($"No script matches. There are: {string.Join(", ", Scripts().Select(NameOf))}");
+            return 2;
+        }
+
+        using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
+        using var photographer = new Photographer();
+        return scripts.Count(script => !TryRun(script, photographer, args[0])) == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<MethodInfo> Scripts() => Discovery.TypesOf<ShotScript>()
+        .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly));
+
+    private static string NameOf(MethodInfo script) => $"{script.DeclaringType!.Name}.{script.Name}";
+
+    private static bool TryRun(MethodInfo script, Photographer photographer, string folder)
+    {
+        var area = (ShotScript)Activator.CreateInstance(script.DeclaringType!)!;
+        area.Prepare(photographer, folder);
+        try
+        {
+            script.Invoke(area, null);
+            return true;
+        }
+        catch (TargetInvocationException failure)
+        {
+            Console.Error.WriteLine($"{NameOf(script)} failed: {failure.InnerException}");
+            return false;
+        }
+    }
+}
