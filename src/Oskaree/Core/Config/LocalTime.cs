@@ -1,0 +1,14 @@
+namespace Oskaree.Core.Config;
+
+/// <summary>The unit of the times in the saved record: whole seconds of the local clock since the start of year 1.</summary>
+public static class LocalTime
+{
+    public const int SecondsPerDay = 86_400;
+
+    public static long Seconds => ToSeconds(Clock.Now);
+
+    public static long ToSeconds(DateTime time) => time.Ticks / Constants.TicksToSeconds;
+
+    /// <summary>What is left of a period; 0 or less once it is over.</summary>
+    public static long Remaining(long start, long length) => start + length - Seconds;
+}

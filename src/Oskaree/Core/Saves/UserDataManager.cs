@@ -1,0 +1,144 @@
+namespace Oskaree.Core.Saves;
+
+/// <summary>Owns the player's record: loads or creates it on first use, and saves it on request.</summary>
+public sealed partial class UserDataManager
+{
+    public const string DataFileName = "GameData.dat";
+    public const string VersionFileName = "VersionData.dat";
+    private const string StorageTag = "DataStorage";
+
+    private readonly string dataFilePath = DataFolder.PathOf(DataFileName);
+    private readonly string versionDataFilePath = DataFolder.PathOf(VersionFileName);
+    private UserData? _userData;
+
+    public static UserDataManager Instance => PerGame.Lazy<UserDataManager>();
+
+    public UserData userData
+    {
+        get
+        {
+            if (_userData == null)
+                Load();
+            return _userData!;
+        }
+        set => _userData = value;
+    }
+
+    /// <summary>Read along with the player's record.</summary>
+    public VersionInfo versionData { get; private set; } = new();
+
+    /// <summary>The record. Callers read and write its fields directly, and <see cref="Save"/> what they want kept.</summary>
+    public UserData GetService() => userData;
+
+    public void Load()
+    {
+        InitDesEncrypt();
+        LogManager.Debug(LogTags.IO, "User data file path: " + dataFilePath);
+        LogManager.Debug(LogTags.IO, "User version data file path: " + versionDataFilePath);
+
+        _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath);
+        if (_userData != null)
+            ResumePlayer();
+        else
+            Init();
+
+        userData.LastLoginTime = (long)Math.Round((Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+        LoadVersion();
+
+        // The first castle tutorial starts again from its beginning.
+        if (userData.tutorialProgress is TutorialStage.FirstCastleTutorialDone or TutorialStage.SecondCastleTutorialDone)
+            userData.tutorialProgress = TutorialStage.FirstLevelWon;
+        Save();
+    }
+
+    /// <summary>Writes the record at once. If the disk refuses, that is logged and play goes on.</summary>
+    public void Save()
+    {
+        DebugUtils.Log(DebugType.NetWork, "Saving Data...");
+        var record = userData;
+        (record.SaveYear, record.SaveMonth, record.SaveDate) = DateOnly.FromDateTime(Clock.Now);
+        Write(dataFilePath, record);
+
+        if (NetworkConfig.isSuccessfulGetDataFromService && record.facebookId != "" && FacebookUtilities.Live is { } online)
+        {
+            DebugUtils.Log(DebugType.NetWork, "Save UserData");
+            online.SaveAllData(record);
+            online.SubmitCurrentLevel();
+        }
+    }
+
+    public void SaveVersion()
+    {
+        DebugUtils.Log(DebugType.NetWork, "Saving Version Data...");
+        Write(versionDataFilePath, versionData);
+    }
+
+    /// <summary>Replaces the record by one fetched from the cloud.</summary>
+    public void UpdateUserData(UserData record)
+    {
+        record.Migrate();
+        userData = record;
+        UpdateAskLifeData();
+    }
+
+    public void InitDesEncrypt() => FileIOHelper.Instance.InitDesEnc(GameSettings.Current.SaveKey);
+
+    private bool IsNewDay()
+    {
+        var today = Clock.Now;
+        return (userData.SaveYear, userData.SaveMonth, userData.SaveDate) != (today.Year, today.Month, today.Day);
+    }
+
+    private void ResumePlayer()
+    {
+        LogManager.Debug(StorageTag, "User Data Exists");
+        userData.Migrate();
+        UpdateAskLifeData();
+        if (IsNewDay())
+            userData.watchVideoTime = userData.watchVideoTimeTodayInGameWin = 0;
+        if (userData.nowVersion != AppInfo.Version)
+            (userData.lastVersion, userData.nowVersion) = (userData.nowVersion, AppInfo.Version);
+        userData.sessionCount++;
+    }
+
+    private void Init()
+    {
+        LogManager.Debug(StorageTag, "User Data Not Exists");
+        userData = UserData.NewPlayer(Clock.Now, (SystemLanguage)Preferences.GetInt("Language", (int)SystemLanguage.Arabic));
+        Analytics.SetPlayerLevel(1);
+        InitGame.Live?.EnterGameFirstGame = true;
+    }
+
+    private void LoadVersion()
+    {
+        var stored = FileIOHelper.Instance.Recover<VersionInfo>(versionDataFilePath);
+        versionData = stored ?? new VersionInfo { Version = 0 };
+        if (stored != null)
+            LogManager.Debug(StorageTag, "User Version Data Exists");
+        else
+            LogManager.Debug("VersionDataStorage", "User Version Data Not Exists");
+    }
+
+    private void UpdateAskLifeData()
+    {
+        DebugUtils.Log(DebugType.NetWork, "UpdateAskLifeData!");
+        if (!IsNewDay())
+            return;
+
+        DebugUtils.Log(DebugType.NetWork, "ask life overTime!");
+        userData.sentGiftFriendIds.Clear();
+        MessageDispatcher.Instance.SendMessage(BusMessage.NewDay);
+    }
+
+    private static void Write(string path, object record)
+    {
+        try
+        {
+            FileIOHelper.Instance.SaveFile(path, record);
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            DebugUtils.LogError(DebugType.IO, $"{Path.GetFileName(path)} was not saved: {error.Message}");
+        }
+    }
+}

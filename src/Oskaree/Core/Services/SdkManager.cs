@@ -1,0 +1,12 @@
+namespace Oskaree.Core.Services;
+
+public static class SdkManager
+{
+    private const string Channel = "GooglePlay";
+
+    public static void InitSDK()
+    {
+        DebugUtils.Log(DebugType.Other, "Init SDK");
+        DeviceServices.Current.Analytics.Start(GameSettings.Current.AnalyticsKey, Channel);
+    }
+}
