@@ -1,26 +1,46 @@
-using System.Reflection;
-
 namespace Oskaree.Desktop;
 
 /// <summary>Puts a game together. The window and the windowless driver both start it here.</summary>
 public static class GameSession
 {
-    private const string LaunchScene = "LoadingScene";
+    private const string AuthoringFolder = "Authoring";
 
     /// <summary>The data folder of the checkout or installation that this program runs from.</summary>
     public static string DataFolder { get; } = FindDataFolder();
 
+    /// <summary>Where a player's saves, settings and log are kept.</summary>
+    public static string UserFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GeneralConfig.gameName);
+
     /// <summary>Makes the world and queues the launch scene, which arrives with the first step.</summary>
-    public static World Start(WorldOptions options, Action<LogEntry> log)
+    /// <param name="settings">By default, those of the settings file in the persistent folder.</param>
+    /// <param name="services">By default, the desktop's stand-ins.</param>
+    public static World Start(
+        WorldOptions options, Action<LogEntry> log, GameSettings? settings = null, DeviceServices? services = null)
     {
+        settings ??= SettingsFile.Read(options.PersistentFolder, problem => log(new LogEntry(LogKind.Error, problem)));
+
+        // Authoring jumps about in the story, so it keeps a save of its own.
+        var folder = settings.IsAuthoring ? Path.Combine(options.PersistentFolder, AuthoringFolder) : options.PersistentFolder;
+        Directory.CreateDirectory(folder);
+
         var world = new World(options with
         {
-            ResourceFolders = [.. options.ResourceFolders, DataFolder],
-            ContentAssemblies = [.. options.ContentAssemblies, Assembly.Load("Oskaree")],
+            PersistentFolder = folder,
+            ResourceFolders = [.. options.ResourceFolders, settings.IsAuthoring ? settings.AuthoringData! : DataFolder],
+            ContentAssemblies = [.. options.ContentAssemblies, typeof(InitGame).Assembly],
         });
         world.Logger.Written += log;
-        if (world.Scenes.HasScene(LaunchScene)) // PENDING
-            world.Scenes.Load(LaunchScene);
+        world.Input.DeveloperKeys = settings.DeveloperKeys ?? settings.IsAuthoring;
+        PerGame<GameSettings>.Value = settings;
+        PerGame<DeviceServices>.Value = services ?? new DeviceServices
+        {
+            Analytics = new LoggedAnalytics(),
+            Notifications = new NotificationFile(folder),
+            Opener = new DesktopOpener(),
+        };
+        world.Scenes.Load(nameof(SceneType.LoadingScene));
         return world;
     }
 
@@ -28,8 +48,8 @@ public static class GameSession
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var data = System.IO.Path.Combine(folder.FullName, "data");
-            if (Directory.Exists(System.IO.Path.Combine(data, "Config")))
+            var data = Path.Combine(folder.FullName, "data");
+            if (Directory.Exists(Path.Combine(data, "Config")))
                 return data;
         }
 

@@ -14,13 +14,22 @@ public sealed partial class GameDriver : IDisposable
 
     private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
 
-    private readonly int seed;
+    private readonly GameStart start;
     private readonly List<LogEntry> unexpected = [];
-    private readonly List<string> expectedErrors = [];
+    
+    // A test's game has no servers unless it is given some, so its uploads are meant to fail.
+    private readonly List<string> expectedErrors = [WebRequest.NoAddress];
 
-    public GameDriver(int seed = 1)
+    public GameDriver(int seed = 1) : this(new GameStart { Seed = seed })
     {
-        this.seed = seed;
+    }
+
+    /// <summary>A game before its first frame.</summary>
+    public GameDriver(GameStart start)
+    {
+        this.start = start;
+        expectedErrors.AddRange(start.ExpectedErrors);
+        PrepareFolder();
         World = Launch();
     }
 
@@ -30,6 +39,8 @@ public sealed partial class GameDriver : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("oskaree-").FullName;
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 21, 10, 0, 0, TimeSpan.Zero));
+
+    public FakeDevice Device { get; } = new();
 
     /// <summary>Everything logged so far.</summary>
     public List<LogEntry> Logged { get; } = [];
@@ -78,8 +89,6 @@ public sealed partial class GameDriver : IDisposable
         Directory.Delete(Folder, recursive: true);
         FailOnErrors();
     }
-
-    private World Launch() => GameSession.Start(new WorldOptions { PersistentFolder = Folder, Clock = Clock, Seed = seed }, Record);
 
     private void Record(LogEntry entry)
     {

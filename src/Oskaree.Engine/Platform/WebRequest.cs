@@ -8,6 +8,9 @@ namespace Oskaree.Engine.Platform;
 /// <summary>An HTTP exchange that a routine waits for: <c>yield return request.Done;</c>. It never throws; see <see cref="Error"/>.</summary>
 public sealed class WebRequest
 {
+    /// <summary>The <see cref="Error"/> of a request that had nowhere to go.</summary>
+    public const string NoAddress = "There is no http or https address to send to.";
+
     private const int MaxReplyBytes = 64 << 20;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -19,7 +22,7 @@ public sealed class WebRequest
     {
         reply = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
             ? Send(address, content, World.Current.Options.Clock)
-            : Task.FromResult(new Reply(0, [], "There is no http or https address to send to."));
+            : Task.FromResult(new Reply(0, [], NoAddress));
     }
 
     public bool IsDone => reply.IsCompleted;
@@ -39,6 +42,9 @@ public sealed class WebRequest
 
     private Reply Result => IsDone ? reply.Result : new Reply(0, [], null);
 
+    /// <summary>A header of the reply, or null.</summary>
+    public string? Header(string name) => Result.Headers?.TryGetValues(name, out var values) == true ? values.First() : null;
+
     /// <summary>Starts a GET. Without an http or https address it fails at once, and nothing is sent.</summary>
     public static WebRequest Get(string? url) => new(url, null);
 
@@ -55,7 +61,7 @@ public sealed class WebRequest
             using var response = await Client.Value.SendAsync(request, timeout.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
-            return new Reply(status, bytes, response.IsSuccessStatusCode ? null : $"HTTP {status}");
+            return new Reply(status, bytes, response.IsSuccessStatusCode ? null : $"HTTP {status}", response.Headers);
         }
         catch (OperationCanceledException)
         {
@@ -67,5 +73,5 @@ public sealed class WebRequest
         }
     }
 
-    private sealed record Reply(int StatusCode, byte[] Bytes, string? Error);
+    private sealed record Reply(int StatusCode, byte[] Bytes, string? Error, System.Net.Http.Headers.HttpHeaders? Headers = null);
 }

@@ -5,7 +5,7 @@ public static class LocalTime
 {
     public const int SecondsPerDay = 86_400;
 
-    public static long Seconds => ToSeconds(Clock.Now);
+    public static long Seconds => Clock.LocalSeconds;
 
     public static long ToSeconds(DateTime time) => time.Ticks / Constants.TicksToSeconds;
 

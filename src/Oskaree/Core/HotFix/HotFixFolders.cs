@@ -6,12 +6,12 @@ public static class HotFixFolders
     public const string ScriptSuffix = ".script.txt";
 
     /// <summary>Mirrors the update server's bundles.</summary>
-    public static string Bundles => DataFolder.PathOf("AB");
+    public static string Bundles => PersistentData.PathOf("AB");
 
     /// <summary>Level files that replace the built-in ones.</summary>
-    public static string Levels => DataFolder.PathOf("Level");
+    public static string Levels => PersistentData.PathOf("Level");
 
-    public static string Scripts => DataFolder.PathOf("Scripts");
+    public static string Scripts => PersistentData.PathOf("Scripts");
 
     /// <summary>Whether a name from outside is a plain relative path, which cannot leave the folder it is joined to.</summary>
     public static bool IsSafeName(string name) =>
@@ -20,13 +20,4 @@ public static class HotFixFolders
     /// <exception cref="InvalidDataException">The name would leave the folder.</exception>
     public static string Inside(string folder, string name) =>
         IsSafeName(name) ? Path.Combine(folder, name) : throw new InvalidDataException($"\"{name}\" leaves its folder.");
-
-    /// <summary>Writes a file, with its folder, so that a failure leaves the old one whole.</summary>
-    public static void Replace(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var partial = path + ".part";
-        File.WriteAllBytes(partial, bytes);
-        File.Move(partial, path, overwrite: true);
-    }
 }

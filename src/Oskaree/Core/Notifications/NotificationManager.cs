@@ -78,7 +78,7 @@ public static class NotificationManager
     private static void ScheduleReminder(int baseId, int day, TimeSpan timeOfDay, ImmutableArray<string> texts)
     {
         var now = Clock.Now;
-        Schedule(baseId + day, now.Date.AddDays(day) + timeOfDay - now, texts[Rng.Visual.Next(texts.Length)]);
+        Schedule(baseId + day, now.Date.AddDays(day) + timeOfDay - now, Rng.Visual.Pick(texts));
     }
 
     private static void Schedule(int id, TimeSpan delay, string message) =>

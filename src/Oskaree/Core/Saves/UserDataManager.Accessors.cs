@@ -74,13 +74,13 @@ public sealed partial class UserDataManager
     public void SetSoundEnabled(bool enabled)
     {
         userData.soundEnabled = enabled;
-        AudioManager.Live?.SetAudioEffectMute(!enabled);
+        PerGame<AudioManager>.Live?.SetAudioEffectMute(!enabled);
     }
 
     public void SetMusicEnabled(bool enabled)
     {
         userData.musicEnabled = enabled;
-        AudioManager.Live?.SetAudioMusicMute(!enabled);
+        PerGame<AudioManager>.Live?.SetAudioMusicMute(!enabled);
     }
 
     /// <summary>Records the design chosen for an item.</summary>

@@ -7,8 +7,8 @@ public sealed partial class UserDataManager
     public const string VersionFileName = "VersionData.dat";
     private const string StorageTag = "DataStorage";
 
-    private readonly string dataFilePath = DataFolder.PathOf(DataFileName);
-    private readonly string versionDataFilePath = DataFolder.PathOf(VersionFileName);
+    private readonly string dataFilePath = PersistentData.PathOf(DataFileName);
+    private readonly string versionDataFilePath = PersistentData.PathOf(VersionFileName);
     private UserData? _userData;
 
     public static UserDataManager Instance => PerGame.Lazy<UserDataManager>();
@@ -23,6 +23,8 @@ public sealed partial class UserDataManager
         }
         set => _userData = value;
     }
+
+    public bool IsLoaded => _userData != null;
 
     /// <summary>Read along with the player's record.</summary>
     public VersionInfo versionData { get; private set; } = new();
@@ -59,7 +61,8 @@ public sealed partial class UserDataManager
         (record.SaveYear, record.SaveMonth, record.SaveDate) = DateOnly.FromDateTime(Clock.Now);
         Write(dataFilePath, record);
 
-        if (NetworkConfig.isSuccessfulGetDataFromService && record.facebookId != "" && FacebookUtilities.Live is { } online)
+        var hasCloudSave = NetworkConfig.isSuccessfulGetDataFromService && record.facebookId != "";
+        if (hasCloudSave && PerGame<FacebookUtilities>.Live is { } online)
         {
             DebugUtils.Log(DebugType.NetWork, "Save UserData");
             online.SaveAllData(record);
@@ -104,9 +107,10 @@ public sealed partial class UserDataManager
     private void Init()
     {
         LogManager.Debug(StorageTag, "User Data Not Exists");
-        userData = UserData.NewPlayer(Clock.Now, (SystemLanguage)Preferences.GetInt("Language", (int)SystemLanguage.Arabic));
+        var language = (SystemLanguage)Preferences.Current.GetInt("Language", (int)SystemLanguage.Arabic);
+        userData = UserData.NewPlayer(Clock.Now, language);
         Analytics.SetPlayerLevel(1);
-        InitGame.Live?.EnterGameFirstGame = true;
+        PerGame<InitGame>.Live?.EnterGameFirstGame = true;
     }
 
     private void LoadVersion()

@@ -9,4 +9,7 @@ public sealed class DeviceServices
     public required INotificationPlugin Notifications { get; init; }
     public required ILinkOpener Opener { get; init; }
     public SaveDisk SaveDisk { get; init; } = new();
+
+    /// <summary>Whether the device has a network. The desktop always says so: its stand-in services need none.</summary>
+    public bool IsOnline { get; set; } = true;
 }

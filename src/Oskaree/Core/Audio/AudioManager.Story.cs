@@ -1,0 +1,77 @@
+namespace Oskaree.Core.Audio;
+
+// The sound parts of cut-scene and idle steps. Each of the four kinds remembers only the routine it started last.
+public sealed partial class AudioManager
+{
+    private Routine? musicCoroutine;
+    private Routine? effectCoroutine;
+    private Routine? idleEffectCoroutine;
+    private Routine? idleMusicCoroutine;
+
+    /// <summary>Starts or stops a step's music. The step need not wait for it, and is told so in the next frame.</summary>
+    public void PlotPlayMusic(MusicConfigData part)
+    {
+        RunPart(ref musicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);
+        Timer.Schedule(this, 0, static () => PerGame<PlotMusicManager>.Live?.FinishStep());
+    }
+
+    public void IdlePlayMusic(MusicConfigData part, RoleType role) =>
+        RunPart(ref idleMusicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);
+
+    /// <summary>Starts or stops a step's effect. One that neither fades nor repeats reports when it has played.</summary>
+    public void PlotPlayEffect(EffectConfigData part) =>
+        RunEffect(ref effectCoroutine, part, static () => PerGame<PlotMusicManager>.Live?.FinishEffectStep());
+
+    /// <inheritdoc cref="PlotPlayEffect"/>
+    public void IdlePlayEffect(EffectConfigData part, RoleType role) =>
+        RunEffect(ref idleEffectCoroutine, part, () => PerGame<IdleMusicManager>.Live?.FinishEffectStep(role));
+
+    private void RunEffect(ref Routine? slot, EffectConfigData part, Action report)
+    {
+        var source = Effect(part.EffectName);
+        RunPart(ref slot, part, source, () => source?.Stop(), report);
+    }
+
+    private void RunPart(ref Routine? slot, SoundConfigData part, AudioSource? source, Action silence, Action? report = null)
+    {
+        if (part.Stop == 0 && source != null)
+            slot = StartRoutine(Play(source, part, silence, report));
+        else if (part.Stop == 0 && report != null)
+            Timer.Schedule(this, 0, report);
+        else if (part.Stop == 1)
+        {
+            slot?.Stop();
+            if (part.Fade == 1 && source != null)
+                StartRoutine(FadeOut(source, part.FadeOutTime, silence));
+            else
+                silence();
+        }
+    }
+
+    private static IEnumerable<Wait> Play(AudioSource source, SoundConfigData part, Action silence, Action? report)
+    {
+        var fades = part.Fade == 1;
+        Start(source, volume: fades ? 0 : 1, loop: false);
+        yield return Wait.For(Fade(source, 1, part.FadeInTime));
+        yield return Wait.Seconds(source.Clip.Length - (fades ? part.FadeInTime : 0));
+
+        while (part.Loop == 1)
+        {
+            silence();
+            yield return Wait.Seconds(part.LoopDelayTime);
+            source.Play();
+            yield return Wait.Seconds(source.Clip.Length);
+        }
+
+        if (!fades)
+            report?.Invoke();
+    }
+
+    private static IEnumerable<Wait> FadeOut(AudioSource source, float seconds, Action silence)
+    {
+        source.Volume = 1;
+        yield return Wait.For(Fade(source, 0, seconds));
+        silence();
+        source.Volume = 1;
+    }
+}

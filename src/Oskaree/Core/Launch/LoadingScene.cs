@@ -1,0 +1,30 @@
+namespace Oskaree.Core.Launch;
+
+/// <summary>The launch scene: the nodes that last for the whole run, and the screen that shows while the game loads.</summary>
+internal static class LoadingScene
+{
+    [Scene(nameof(SceneType.LoadingScene))]
+    private static void Build()
+    {
+        var screen = LaunchScreen.Create();
+
+        // Taking over a cloud save comes back here, and finds the lasting nodes in place.
+        if (PerGame<InitGame>.Live is { } running)
+        {
+            running.Relaunch(screen);
+            return;
+        }
+
+        var (gameManager, ui) = (Lasting("GameManager"), Lasting("UI"));
+        Lasting(nameof(InitGame)).Add(new InitGame { GameManager = gameManager, UIRoot = ui, Screen = screen });
+        Template.Load("Prefabs/UI/DialogCanvas").Instantiate().KeepAlive();
+        gameManager.Add(new SceneTransManager { BuLian = Curtain.Create(gameManager) });
+        gameManager.Add<HotFixScript>();
+        gameManager.Add<MyServerManager>();
+        gameManager.Add<Function>();
+        gameManager.Add<Purchaser>();
+        gameManager.Add<LifeManager>();
+    }
+
+    private static Node Lasting(string name) => Node.Create(name).Add<DontDestroy>().Node;
+}

@@ -1,0 +1,9 @@
+namespace Oskaree.Core.Loop;
+
+public sealed partial class UpdateManager
+{
+    // PENDING
+    public void logicMessageUpdate()
+    {
+    }
+}

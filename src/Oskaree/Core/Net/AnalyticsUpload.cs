@@ -1,0 +1,24 @@
+namespace Oskaree.Core.Net;
+
+/// <summary>What the uploads to the analytics server have in common.</summary>
+public static class AnalyticsUpload
+{
+    public static WebRequest Post(string address, string data) => WebRequest.PostForm(address, ("data", data));
+
+    /// <summary>Whether the server has said that it stored the data.</summary>
+    public static bool WasStored(WebRequest request) => request.Succeeded && request.Text == "success";
+
+    /// <summary>Logs the reply or the error of a finished request, and the reply's "response" header.</summary>
+    public static void LogOutcome(WebRequest request)
+    {
+        if (request.Succeeded)
+            DebugUtils.Log(DebugType.Other, request.Text);
+        else
+            LogFailure(request, "Analytics");
+        if (request.Header("response") is { } response)
+            DebugUtils.Log(DebugType.Other, response);
+    }
+
+    public static void LogFailure(WebRequest request, string tag) =>
+        DebugUtils.LogError(DebugType.NetWork, $"   |      {request.Error}    {tag}|    ");
+}

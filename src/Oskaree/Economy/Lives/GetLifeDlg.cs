@@ -1,0 +1,7 @@
+namespace Oskaree.Economy.Lives;
+
+// PENDING
+public sealed class GetLifeDlg : Component
+{
+    public void ShowDetail() { }
+}

@@ -1,0 +1,23 @@
+namespace Oskaree.Economy.Online;
+
+// PENDING
+public sealed class FacebookUtilities : Component
+{
+    public static FacebookUtilities Instance => PerGame<FacebookUtilities>.Value;
+
+    public Dictionary<string, string>? myData { get; set; }
+
+    public bool CheckFacebookLogin() => false;
+
+    public void SaveAllData(UserData record) { }
+
+    public void SubmitCurrentLevel() { }
+
+    public void SendBugInfo(string report) { }
+
+    public void GetPictureFromUrl(Component image, string url) { }
+
+    public void ClearAllFacebookData() { }
+
+    protected override void SetUpOnCreate() => PerGame<FacebookUtilities>.Value = this;
+}

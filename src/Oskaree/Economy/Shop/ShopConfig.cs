@@ -1,0 +1,7 @@
+namespace Oskaree.Economy.Shop;
+
+// PENDING
+public static class ShopConfig
+{
+    public static void Load() { }
+}

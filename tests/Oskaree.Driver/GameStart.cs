@@ -1,0 +1,22 @@
+namespace Oskaree.Driver;
+
+/// <summary>What a test's game finds when it first starts.</summary>
+public sealed record GameStart
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Without these, the settings file in the game's folder is read.</summary>
+    public GameSettings? Settings { get; init; }
+
+    /// <summary>Changes a new player's record, which is then saved for the game to find. Without this there is no save.</summary>
+    public Action<UserData>? Player { get; init; }
+
+    /// <summary>Puts files into the persistent folder, whose path it is given.</summary>
+    public Action<string>? Files { get; init; }
+
+    /// <summary>Resource folders that are searched before the game's own.</summary>
+    public IReadOnlyList<string> ResourceFolders { get; init; } = [];
+
+    /// <summary>As <see cref="GameDriver.ExpectError"/>, from the first frame on.</summary>
+    public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
+}
