@@ -1,3 +1,5 @@
+using Oskaree.Core.Services;
+
 namespace Oskaree.Desktop;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.Desktop.Settings;
+using Oskaree.Desktop.StandIns;
+
 namespace Oskaree.Desktop;
 
 /// <summary>Puts a game together. The window and the windowless driver both start it here.</summary>

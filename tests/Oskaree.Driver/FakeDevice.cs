@@ -1,3 +1,7 @@
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Saves.Store;
+using Oskaree.Core.Services;
+
 namespace Oskaree.Driver;
 
 /// <summary>The device that a test's game runs on. It keeps what the game asked of it, over restarts too.</summary>

@@ -1,4 +1,11 @@
 using System.Runtime.CompilerServices;
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Saves.Store;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.Desktop;
 
 namespace Oskaree.Driver;
 

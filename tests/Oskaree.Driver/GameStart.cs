@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Driver;
 
 /// <summary>What a test's game finds when it first starts.</summary>

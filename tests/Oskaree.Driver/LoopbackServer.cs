@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Threading;
 using System.Web;
+using Oskaree.Core.Config;
 
 namespace Oskaree.Driver;
 

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves.Store;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Desktop.Settings;
 

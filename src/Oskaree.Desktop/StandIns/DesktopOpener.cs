@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Desktop.StandIns;
 

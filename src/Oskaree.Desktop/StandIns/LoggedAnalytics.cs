@@ -1,3 +1,5 @@
+using Oskaree.Core.Services;
+
 namespace Oskaree.Desktop.StandIns;
 
 /// <summary>Stands in for the analytics client: reports go to the log, and the key nowhere.</summary>

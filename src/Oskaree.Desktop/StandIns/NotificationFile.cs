@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Desktop.StandIns;
 

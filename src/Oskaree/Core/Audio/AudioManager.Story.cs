@@ -1,3 +1,8 @@
+using Oskaree.Core.Loop;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Core.Audio;
 
 // The sound parts of cut-scene and idle steps. Each of the four kinds remembers only the routine it started last.

@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
 
 namespace Oskaree.Core.Audio;
 

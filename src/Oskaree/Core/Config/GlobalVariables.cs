@@ -1,3 +1,5 @@
+using Oskaree.Core.Scenes;
+
 namespace Oskaree.Core.Config;
 
 /// <summary>Flags and counters that every scene shares. None of them is saved.</summary>

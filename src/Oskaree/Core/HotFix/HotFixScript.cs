@@ -1,5 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Core.HotFix;
 

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Oskaree.Core.Logging;
 
 namespace Oskaree.Core.HotFix;
 

@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+
 namespace Oskaree.Core.Launch;
 
 /// <summary>Reports, once for each of a few days after the first start, the level that the player has passed by then.</summary>

@@ -1,3 +1,13 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Core.Launch;
 
 public sealed partial class InitGame

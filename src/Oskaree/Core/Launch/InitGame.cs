@@ -1,3 +1,14 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Online;
+using Oskaree.Economy.Shop;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Launch;
 
 /// <summary>

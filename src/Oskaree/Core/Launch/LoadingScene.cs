@@ -1,3 +1,9 @@
+using Oskaree.Core.HotFix;
+using Oskaree.Core.Net;
+using Oskaree.Core.Scenes;
+using Oskaree.Economy.Lives;
+using Oskaree.Economy.Shop;
+
 namespace Oskaree.Core.Launch;
 
 /// <summary>The launch scene: the nodes that last for the whole run, and the screen that shows while the game loads.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
 using EngineLog = Oskaree.Engine.Platform.Log;
 
 namespace Oskaree.Core.Logging;

@@ -1,4 +1,8 @@
 using System.Runtime.InteropServices;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Online;
 
 namespace Oskaree.Core.Logging;
 

@@ -1,3 +1,6 @@
+using Oskaree.Core.Pools;
+using Oskaree.Level.Render;
+
 namespace Oskaree.Core.Loop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Net;
 
 /// <summary>What the uploads to the analytics server have in common.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Services;
+
 namespace Oskaree.Core.Net;
 
 /// <summary>The feedback mail, and two small utilities.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Net;
 
 /// <summary>Uploads the names that the player gives. A default name is not sent, and a failed upload is not repeated.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+
 namespace Oskaree.Core.Net;
 
 /// <summary>The server endpoints. An address is empty while the settings name no host for its server.</summary>

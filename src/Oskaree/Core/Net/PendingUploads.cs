@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Net;
 
 /// <summary>Records whose upload failed. They wait in a file, joined by "|", and the next launch posts it whole.</summary>

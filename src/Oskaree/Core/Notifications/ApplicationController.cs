@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Core.Notifications;
 
 public static class ApplicationController

@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Services;
+
 namespace Oskaree.Core.Notifications;
 
 /// <summary>The bridge to the device's notification plug-in.</summary>

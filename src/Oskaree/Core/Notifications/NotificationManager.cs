@@ -1,4 +1,8 @@
 using System.Collections.Immutable;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Core.Notifications;
 

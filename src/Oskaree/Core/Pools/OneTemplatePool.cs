@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Pools;
 
 /// <summary>The copies of one template. The one that has waited longest is handed out first.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Loop;
+
 namespace Oskaree.Core.Pools;
 
 /// <summary>The pools of short-lived objects, by number. Whoever takes a copy gives it back, and never destroys it.</summary>

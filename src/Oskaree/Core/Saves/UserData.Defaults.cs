@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+
 namespace Oskaree.Core.Saves;
 
 public sealed partial class UserData

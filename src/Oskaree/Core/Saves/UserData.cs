@@ -1,3 +1,5 @@
+using Oskaree.Economy.Shop;
+
 namespace Oskaree.Core.Saves;
 
 /// <summary>Everything that is saved of a player. <see cref="UserDataManager"/> owns the one record in use.</summary>

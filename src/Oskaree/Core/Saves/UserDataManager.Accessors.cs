@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Core.Saves;
 
 // None of these saves unless it says so.

@@ -1,3 +1,12 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves.Store;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Online;
+
 namespace Oskaree.Core.Saves;
 
 /// <summary>Owns the player's record: loads or creates it on first use, and saves it on request.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.UI;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The base of the component that runs a scene.</summary>

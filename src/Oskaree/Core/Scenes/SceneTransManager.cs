@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Pools;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Core.Services;
 
 /// <summary>The reports that the game makes to the analytics client.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Saves.Store;
+
 namespace Oskaree.Core.Services;
 
 /// <summary>What the game asks of the device beyond the engine. The shell supplies it before the launch scene loads.</summary>

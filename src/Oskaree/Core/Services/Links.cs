@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Services;
 
 /// <summary>Hands an address to the browser or the mail program.</summary>

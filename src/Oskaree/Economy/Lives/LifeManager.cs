@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+
 namespace Oskaree.Economy.Lives;
 
 /// <summary>

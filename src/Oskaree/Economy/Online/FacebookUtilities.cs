@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Economy.Online;
 
 // PENDING

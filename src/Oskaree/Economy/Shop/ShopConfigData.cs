@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Economy.Shop;
 
 /// <summary>One row of the shop or sale catalogue. Saves hold the row being bought, so its members must stay as they are.</summary>

@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Core.Saves.Store;
 

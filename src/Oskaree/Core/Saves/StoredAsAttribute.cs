@@ -1,4 +1,4 @@
-namespace Oskaree.Core.Saves.Store;
+namespace Oskaree.Core.Saves;
 
 /// <summary>Admits a type to the save files, under the class name that they know it by. Its public fields are stored.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Enum)]
