@@ -41,6 +41,7 @@ public enum DialogType
     EntranceRenovatedDlg = 35,
     DailyBonusDlg = 36,
     SaleDlg = 37,
-    BankDlg = 38,
+    BankHelpDlg = 38,
+    BankDlg = 39,
     ComboDlg = 40,
 }
