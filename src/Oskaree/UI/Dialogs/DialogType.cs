@@ -1,6 +1,6 @@
 namespace Oskaree.UI.Dialogs;
 
-// PENDING
+/// <summary>The kinds of dialog. A kind's class and its template, under "Prefabs/Dialogs/", bear its name.</summary>
 public enum DialogType
 {
     None = 0,
@@ -44,4 +44,12 @@ public enum DialogType
     BankHelpDlg = 38,
     BankDlg = 39,
     ComboDlg = 40,
+}
+
+/// <summary>How a dialog stacks. Only windows enter the return stack.</summary>
+public enum DialogLevel
+{
+    Popup = 1,
+    window = 2,
+    Guide = 3,
 }

@@ -1,8 +1,73 @@
 namespace Oskaree.UI.Localization;
 
-// PENDING
-public static class LanguageConfig
+/// <summary>Every text that the player reads, by key, in the current language. That is Persian at each start.</summary>
+public static partial class LanguageConfig
 {
-    public static void Load() { }
-    public static string GetString(string key) => key;
+    public const string PreferenceKey = "Language";
+
+    /// <summary>Persian has no code of its own and goes by Arabic's.</summary>
+    public const SystemLanguage Persian = SystemLanguage.Arabic;
+
+    public delegate void GameVoidDelegate();
+
+    /// <summary>Raised after each change of language.</summary>
+    public static event GameVoidDelegate? OnLocalize
+    {
+        add => Current.Listeners += value;
+        remove => Current.Listeners -= value;
+    }
+
+    public static SystemLanguage languageStr => Current.Language;
+
+    public static bool IsPersian => languageStr == Persian;
+
+    /// <summary>Everything besides the key on which <see cref="GetString"/>'s answer depends.</summary>
+    internal static (SystemLanguage Language, string CatName, string CastleName) Context =>
+        (languageStr, Player.catName, Player.castleName);
+
+    private static State Current => PerGame.Lazy<State>();
+
+    private static UserData Player => UserDataManager.Instance.GetService();
+
+    public static SystemLanguage GetCurrentLanguage() => languageStr;
+
+    public static bool IsContainKey(string key) => FindText(key) is not null;
+
+    /// <summary>The key's text with the cat's and the castle's names put in; the key itself when it has no text.</summary>
+    public static string GetString(string key) => FindText(key) is { } text ? WithNames(text) : key;
+
+    /// <summary>Switches the language until the next start, and refreshes every label.</summary>
+    public static void ChangeLangage(SystemLanguage language)
+    {
+        Current.Language = language;
+        Preferences.Current.SetInt(PreferenceKey, (int)language);
+        Player.language = language;
+        UserDataManager.Instance.Save();
+        Current.Listeners?.Invoke();
+        DebugUtils.Log(DebugType.Other, $"Language changed to: {language}");
+    }
+
+    /// <summary>Puts the names in. The mark of a name that is not set stays.</summary>
+    internal static string WithNames(string text) => Put(Put(text, "#CatName", Player.catName), "#CastleName", Player.castleName);
+
+    private static string Put(string text, string mark, string? name) =>
+        string.IsNullOrEmpty(name) ? text : text.Replace(mark, name, StringComparison.Ordinal);
+
+    private static string? FindText(string? key) =>
+        key is not null && LanguageTable.TryGetValue(languageStr, out var texts) ? texts.GetValueOrDefault(key) : null;
+
+    private sealed class State
+    {
+        public SystemLanguage Language = Persian;
+        public GameVoidDelegate? Listeners;
+        public Dictionary<SystemLanguage, Dictionary<string, string>> Tables = [];
+        public Dictionary<SystemLanguage, Font> Fonts = [];
+
+        public State()
+        {
+            if (Preferences.Current.GetInt(PreferenceKey) != (int)Persian)
+                Preferences.Current.SetInt(PreferenceKey, (int)Persian);
+            Log.Info("[LanguageConfig] Language set to Persian (Arabic), ignoring device language");
+        }
+    }
 }

@@ -1,0 +1,144 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Oskaree.UI.Localization;
+
+/// <summary>
+/// A plain label that shows the text of its key, or without a key a text set by code. Either is shaped and reordered while the
+/// game is in Persian.
+/// </summary>
+public sealed class LocalizationText : Label
+{
+    public const string PersianFontPath = "font/BKoodakBold_0";
+
+    private const float PersianLineSpacing = 1.2f;
+
+    public string KeyString = "";
+
+    /// <summary>When off, the key is ignored and a change of language leaves the label's text alone.</summary>
+    public bool IsOpenLocalize = true;
+
+    public Font? EnglishFont;
+    public Font? ChineseFont;
+    public Font? KoreanFont;
+    public Font? JapaneseFont;
+    public Font? RussianFont;
+    public Font? PersianFont;
+
+    private Font? originalFont;
+    private TextAnchor? originalAlignment;
+    private string raw = "";
+    private string shown = "";
+    private (string Source, bool IsKey, (SystemLanguage, string, string) Context) shownFor;
+
+    /// <summary>Reads as the display text; takes a raw text, which shows while the label has no key.</summary>
+    [AllowNull]
+    public string text
+    {
+        get
+        {
+            bool hasKey = IsOpenLocalize && !string.IsNullOrEmpty(KeyString);
+            var wanted = (hasKey ? KeyString : raw, hasKey, LanguageConfig.Context);
+            if (wanted == shownFor)
+                return shown;
+
+            shownFor = wanted;
+            if (hasKey && LanguageConfig.IsContainKey(KeyString))
+                return shown = ProcessTextForLanguage(raw = LanguageConfig.GetString(KeyString));
+            return shown = ProcessTextForLanguage(hasKey ? KeyString : raw);
+        }
+        set => raw = value ?? "";
+    }
+
+    [AllowNull]
+    public override string Text
+    {
+        get => text;
+        set => text = value;
+    }
+
+    public void SetKeyString(string key)
+    {
+        KeyString = key;
+        OnLocalize();
+    }
+
+    public void OnLocalize()
+    {
+        if (!IsOpenLocalize)
+            return;
+
+        ChangeFont();
+        text = LanguageConfig.GetString(KeyString);
+    }
+
+    /// <summary>Goes back to the font that the label had before Persian.</summary>
+    public void ResetFont() => Font = originalFont ?? EnglishFont ?? Font.Load("font/LegacyRuntime") ?? Font.Default;
+
+    protected override void SetUpOnCreate()
+    {
+        if (IsOpenLocalize)
+            LanguageConfig.OnLocalize += OnLocalize;
+    }
+
+    protected override void SetUpOnFirstFrame() => ChangeFont();
+
+    protected override void WhenDestroyed() => LanguageConfig.OnLocalize -= OnLocalize;
+
+    private static string ProcessTextForLanguage(string text) => LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text) : text;
+
+    private void ChangeFont()
+    {
+        SystemLanguage language = LanguageConfig.languageStr;
+        if (language == LanguageConfig.Persian)
+        {
+            ApplyPersianFont();
+            return;
+        }
+
+        ResetRTLSettings();
+        Font? own = language switch
+        {
+            SystemLanguage.Chinese => ChineseFont ??= LanguageConfig.FontCollect[language],
+            SystemLanguage.Korean => KoreanFont = LanguageConfig.FontCollect[language],
+            SystemLanguage.Japanese => JapaneseFont ??= LanguageConfig.FontCollect[language],
+            SystemLanguage.Russian => RussianFont ??= LanguageConfig.FontCollect[language],
+            _ => null,
+        };
+        if (own is null)
+            ResetFont();
+        else
+            Font = own;
+    }
+
+    private void ApplyPersianFont()
+    {
+        PersianFont ??= Font.Load(PersianFontPath);
+        if (Font != PersianFont)
+            originalFont ??= Font;
+        if (PersianFont is null)
+            Log.Warning("[LocalizationText] Could not load BKoodakBold font");
+        Font = PersianFont ?? Font;
+        ApplyRTLSettings();
+        LineSpacing = PersianLineSpacing;
+    }
+
+    private void ApplyRTLSettings()
+    {
+        originalAlignment ??= Alignment;
+        Alignment = originalAlignment switch
+        {
+            TextAnchor.UpperLeft => TextAnchor.UpperRight,
+            TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
+            TextAnchor.LowerLeft => TextAnchor.LowerRight,
+            _ => originalAlignment.Value,
+        };
+        Wrap = true;
+    }
+
+    private void ResetRTLSettings()
+    {
+        Alignment = originalAlignment ?? Alignment;
+        originalAlignment = null;
+        Wrap = false;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Oskaree.UI.Localization;
+
+/// <summary>What each of the two labels makes of a Persian text.</summary>
+public static class PersianText
+{
+    private const string Punctuation = ",\u060C.\u061F!?:\u061B;)(][}{»«\"'\u066A%";
+
+    /// <summary>Shaped and in display order, with Latin digits.</summary>
+    public static string ForPlainLabel(string text) => ToLatinDigits(AddSpacingForPunctuation(PersianRTLFixer.Fix(text)));
+
+    /// <summary>Shaped and in reading order, with Persian digits.</summary>
+    public static string ForRichLabel(string text) =>
+        CompletePersianFixer.SimpleShapeFix(PersianRTLFixer.ConvertNumbersToPersian(AddSpacingForPunctuation(text)));
+
+    /// <summary>Keeps a letter from joining the mark after it, and a full stop from touching the word after it.</summary>
+    public static string AddSpacingForPunctuation(string text)
+    {
+        var spaced = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (i > 0 && Punctuation.Contains(text[i]) && CompletePersianFixer.IsPersianChar(text[i - 1]))
+                spaced.Append(Scripts.NonJoiner);
+            spaced.Append(text[i]);
+            if (text[i] == '.' && i + 1 < text.Length && CompletePersianFixer.IsPersianChar(text[i + 1]))
+                spaced.Append(' ');
+        }
+
+        return spaced.ToString();
+    }
+
+    private static string ToLatinDigits(string text) =>
+        string.Concat(text.Select(unit => Scripts.IsArabicDigit(unit) ? (char)('0' + char.GetNumericValue(unit)) : unit));
+}
