@@ -27,6 +27,9 @@ public sealed class World : IDisposable
     /// <summary>Raised early in each frame, once input is read and before any tick. Pointer dispatch hangs here.</summary>
     public event Action? InputRead;
 
+    /// <summary>Raised by <see cref="SendToBackground"/>, for the host to act on.</summary>
+    public event Action? BackgroundRequested;
+
     public static World Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 
     public WorldOptions Options { get; }
@@ -67,6 +70,9 @@ public sealed class World : IDisposable
         foreach (var component in Scenes.FindAll<Component>())
             component.NotifyApplicationPaused(paused);
     }
+
+    /// <summary>Asks the host to put the application away without ending it. The host then pauses it.</summary>
+    public void SendToBackground() => BackgroundRequested?.Invoke();
 
     public void Dispose()
     {

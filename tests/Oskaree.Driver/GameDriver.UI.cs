@@ -1,3 +1,6 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Driver;
 
 public sealed partial class GameDriver

@@ -43,6 +43,7 @@ public sealed class GameWindow : Xna.Game
         if (sound is null)
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
+        world.BackgroundRequested += () => Sdl.MinimizeWindow(Window.Handle);
     }
 
     /// <summary>Plays the world that <paramref name="start"/> makes until the window closes, and answers the exit code.</summary>

@@ -2,18 +2,18 @@ using System.Text.Json;
 
 namespace Oskaree.Engine.Platform;
 
-/// <summary>Small named numbers that outlast a restart. Every change is written at once.</summary>
+/// <summary>Small named values that outlast a restart. Every change is written at once.</summary>
 public sealed class Preferences
 {
     private readonly string path = PersistentData.PathOf("preferences.json");
-    private readonly Dictionary<string, int> values = [];
+    private readonly Dictionary<string, JsonElement> values = [];
 
     public Preferences()
     {
         try
         {
             if (File.Exists(path))
-                values = Json.Parse<Dictionary<string, int>>(File.ReadAllText(path));
+                values = Json.Parse<Dictionary<string, JsonElement>>(File.ReadAllText(path));
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -25,11 +25,16 @@ public sealed class Preferences
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key, fallback);
+    public int GetInt(string key, int fallback = 0) =>
+        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } held && held.TryGetInt32(out int value) ? value : fallback;
+
+    /// <summary>The key's text; the fallback when it holds none, or a number.</summary>
+    public string GetText(string key, string fallback = "") =>
+        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.String } held ? held.ToString() : fallback;
 
     public void SetInt(string key, int value)
     {
-        values[key] = value;
+        values[key] = JsonSerializer.SerializeToElement(value);
         try
         {
             AtomicFile.WriteText(path, Json.Write(values));

@@ -33,7 +33,7 @@ public sealed class EventSystem
         {
             for (int i = 0; i < node.Components.Count; i++)
             {
-                if (node.Components[i] is T and { IsRunning: true })
+                if (node.Components[i] is T && node.Components[i].IsRunning)
                     return node.Components[i];
             }
         }

@@ -1,3 +1,5 @@
+using Oskaree.Core.Audio;
+
 namespace Oskaree.UI;
 
 /// <summary>The base of screen components: every button beneath one plays the click sound.</summary>

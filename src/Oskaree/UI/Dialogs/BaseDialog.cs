@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Scenes;
+
 namespace Oskaree.UI.Dialogs;
 
 /// <summary>

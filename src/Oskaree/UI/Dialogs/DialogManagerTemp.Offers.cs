@@ -1,3 +1,8 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Economy.Shop;
+
 namespace Oskaree.UI.Dialogs;
 
 public sealed partial class DialogManagerTemp
@@ -5,7 +10,7 @@ public sealed partial class DialogManagerTemp
     /// <summary>A shorter delay means "now".</summary>
     private const float LeastDelay = 0.05f;
 
-    private static bool CanSell => Network.IsReachable && Purchaser.Instance.IsInitialized();
+    private static bool CanSell => DeviceServices.Current.IsOnline && Purchaser.Instance.IsInitialized();
 
     /// <summary>Opens the shop, or the no-network notice when nothing can be bought.</summary>
     /// <param name="from">Where the shop was opened, for the statistics.</param>
@@ -33,9 +38,9 @@ public sealed partial class DialogManagerTemp
         }
 
         ClearMasks();
-        DebugUtils.Log(
-            DebugType.Other,
-            $"Cant Open Sale DLg connect is {Network.Reachability}       purchase init is {Purchaser.Instance.IsInitialized()}");
+        string network = DeviceServices.Current.IsOnline ? "ReachableViaLocalAreaNetwork" : "NotReachable";
+        bool ready = Purchaser.Instance.IsInitialized();
+        DebugUtils.Log(DebugType.Other, $"Cant Open Sale DLg connect is {network}       purchase init is {ready}");
     }
 
     public void OpenDailyBonusDlg(float DelayTime, object? obj = null, DialogType closeType = DialogType.None) =>

@@ -1,3 +1,7 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Conversations;
+
 namespace Oskaree.UI.Dialogs;
 
 public sealed partial class DialogManagerTemp

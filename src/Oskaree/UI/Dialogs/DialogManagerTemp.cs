@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+
 namespace Oskaree.UI.Dialogs;
 
 /// <summary>

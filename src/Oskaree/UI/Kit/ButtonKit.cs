@@ -1,3 +1,5 @@
+using Oskaree.UI.Localization;
+
 namespace Oskaree.UI.Kit;
 
 /// <summary>Adds buttons to a UI node. Each is a new child of the given name, centred on (x, y).</summary>

@@ -1,3 +1,5 @@
+using Oskaree.UI.Localization;
+
 namespace Oskaree.UI.Kit;
 
 /// <summary>Adds the other controls and containers to a UI node. Each is a new child, centred on (x, y).</summary>

@@ -1,3 +1,6 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.UI.Kit;
 
 /// <summary>

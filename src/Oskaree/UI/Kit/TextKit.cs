@@ -1,3 +1,5 @@
+using Oskaree.UI.Localization;
+
 namespace Oskaree.UI.Kit;
 
 /// <summary>Adds texts to a UI node. Each is a new child, centred on (x, y), and shrinks if it must to fit its box.</summary>

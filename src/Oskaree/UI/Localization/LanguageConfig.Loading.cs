@@ -1,3 +1,6 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.UI.Localization;
 
 public static partial class LanguageConfig

@@ -1,3 +1,6 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.UI.Localization;
 
 /// <summary>Every text that the player reads, by key, in the current language. That is Persian at each start.</summary>

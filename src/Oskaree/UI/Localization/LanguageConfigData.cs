@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.UI.Localization;
 
 /// <summary>One row of a text table. An empty or absent cell means that the key has no text in that language.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.UI.Localization;
 
 /// <summary>Goes beside a <see cref="RichLabel"/>, and writes into it the text of a key or a text given directly.</summary>

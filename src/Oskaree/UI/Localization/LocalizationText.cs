@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Oskaree.Core.Saves;
 
 namespace Oskaree.UI.Localization;
 

@@ -1,0 +1,32 @@
+namespace Oskaree.UI.SystemDialogs;
+
+/// <summary>Asks whether the player really wants to leave.</summary>
+public sealed class QuitGameDlg : BaseDialog<QuitGameDlg>
+{
+    public void CloseBtnClick() => Close();
+
+    public void Close() => CloseThroughManager();
+
+    public void QuitBtnClick()
+    {
+        Close();
+        GoHome2();
+    }
+
+    /// <summary>Puts the game in the background. It is not ended, and the pause saves the progress.</summary>
+    public void GoHome2() => World.Current.SendToBackground();
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(QuitGameDlg))]
+    private static Node Build()
+    {
+        var frame = new DialogFrame("QuitGameDlg_Title", 720, 470);
+        QuitGameDlg dialog = frame.Attach(new QuitGameDlg());
+        Node window = frame.Window;
+        window.AddNiche("Textures/Role/Deza_Sad", -180, 46);
+        window.AddParagraph("QuitGameDlg_Text", 105, 40, 340, 190, 32);
+        window.AddButton("Quit", "QuitGameDlg_Quit", -130, -128, ButtonColor.Red).Clicked += dialog.QuitBtnClick;
+        window.AddButton("Stay", "QuitGameDlg_Stay", 130, -128).Clicked += dialog.CloseBtnClick;
+        frame.AddClose(dialog.CloseBtnClick);
+        return frame.Root;
+    }
+}
