@@ -22,6 +22,7 @@ internal static class LoadingScene
         }
 
         var (gameManager, ui) = (Lasting("GameManager"), Lasting("UI"));
+        ui.Add<Canvas>();
         Lasting(nameof(InitGame)).Add(new InitGame { GameManager = gameManager, UIRoot = ui, Screen = screen });
         Template.Load("Prefabs/UI/DialogCanvas").Instantiate().KeepAlive();
         gameManager.Add(new SceneTransManager { BuLian = Curtain.Create(gameManager) });

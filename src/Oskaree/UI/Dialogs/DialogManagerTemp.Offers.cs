@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
+using Oskaree.Core.Services;
 using Oskaree.Economy.Shop;
 
 namespace Oskaree.UI.Dialogs;

@@ -1,3 +1,6 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.UI.Settings;
 
 /// <summary>The sound or the music switch: a button whose picture shows the saved setting.</summary>

@@ -1,3 +1,11 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Economy.Lives;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.UI.Settings;
 
 /// <summary>The level's small settings panel: sound, music and the way out. A press anywhere else hides it.</summary>

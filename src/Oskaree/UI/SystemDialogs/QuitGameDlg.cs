@@ -1,3 +1,6 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.UI.SystemDialogs;
 
 /// <summary>Asks whether the player really wants to leave.</summary>

@@ -1,3 +1,14 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.UI.Title;
 
 /// <summary>The title screen's buttons, which the launch switches on when loading has finished.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.UI.Title;
 
 /// <summary>A loading screen that shows a tip and a bar while it loads the castle.</summary>
