@@ -54,7 +54,7 @@ public sealed partial class GameDriver
     public void WaitForScene(SceneType scene)
     {
         var name = scene.ToString();
-        WaitUntil(() => Scene == name && !SceneTransManager.Instance.BuLian.Node.Active, what: $"the curtain to open on {name}");
+        WaitUntil(() => Scene == name && !SceneTransManager.Instance.BuLian.IsShowing, what: $"the curtain to open on {name}");
         WaitUntil(() => !GlobalVariables.Current.IsMaskDialog, what: "the dialogs to be unmasked");
     }
 

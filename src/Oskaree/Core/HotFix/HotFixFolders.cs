@@ -8,6 +8,9 @@ public static class HotFixFolders
     /// <summary>Mirrors the update server's bundles.</summary>
     public static string Bundles => PersistentData.PathOf("AB");
 
+    /// <summary>Bundles put there by hand.</summary>
+    public static string LocalBundles => PersistentData.PathOf("AssetBundles");
+
     /// <summary>Level files that replace the built-in ones.</summary>
     public static string Levels => PersistentData.PathOf("Level");
 

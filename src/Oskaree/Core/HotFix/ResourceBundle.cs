@@ -56,5 +56,8 @@ public sealed class ResourceBundle
         .Where(file => AssetName(file.Key).Equals(assetName, StringComparison.OrdinalIgnoreCase))
         .FirstOrDefault(file => folder == null || file.Key.Split('/').SkipLast(1).LastOrDefault() == folder).Value;
 
+    public Sprite? Picture(string assetName, string? atlas = null) =>
+        Find(assetName, atlas) is { } bytes ? Sprite.FromBytes(bytes, assetName) : null;
+
     public string? Text(string assetName) => Find(assetName) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 }

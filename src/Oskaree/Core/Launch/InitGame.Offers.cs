@@ -1,31 +1,34 @@
 namespace Oskaree.Core.Launch;
 
-// PENDING
+// The countdowns of the piggy-bank and win-streak offers. They run out in any scene, and are saved with the next save.
 public sealed partial class InitGame
 {
-    private bool isHotFix;
-
-    public bool isCanConnectVersionService { get; private set; }
-
-    public bool isStartLoad => isHotFix;
-
-    private void StartLoadData(uint message, object? argument)
-    {
-    }
-
-    private void StartAsyncLoad()
-    {
-    }
-
-    private void UpdateSlider(float frameTime)
-    {
-    }
+    private readonly OfferCountdown bankCountdown = new();
+    private readonly OfferCountdown comboCountdown = new();
 
     private void UpdateBankTimeText()
     {
+        var player = UserDataManager.Instance.GetService();
+        var castle = PerGame<CastleSceneUIManager>.Live;
+        castle?.BankBtn.Node.Active = player.isBanking;
+        if (!player.isBanking || bankCountdown.Show(castle?.BankTime, player.BankSaleStartTM, player.BankSaleTM))
+            return;
+
+        UserDataManager.Instance.SetIsBanking(false);
+        player.BankSaleTM = -1;
     }
 
     private void UpdateComboTimeText()
     {
+        var player = UserDataManager.Instance.GetService();
+        var castle = PerGame<CastleSceneUIManager>.Live;
+        if (player.isComboing && !comboCountdown.Show(castle?.ComboTime, player.ComboStartTM, player.ComboTM))
+        {
+            UserDataManager.Instance.SetIsComboing(false);
+            player.ComboTM = -1;
+            GlobalVariables.Current.ComboNum = 0;
+        }
+
+        castle?.ComboBtn.Node.Active = player.isComboing;
     }
 }

@@ -57,6 +57,8 @@ public sealed partial class InitGame : Component
         TouchScreen.MultiTouchEnabled = false;
         LoadPlayer();
         DebugUtils.Log(DebugType.Other, "DeviceInfo: " + Environment.MachineName);
+        if (TestConfig.Current.isEnableFrameAndMemoryInfo)
+            FPS.Create(Node);
         UpdateManager.Instance.AddNormalUpdateToManager(WatchPurchaser);
     }
 

@@ -1,25 +1,96 @@
 namespace Oskaree.Core.Launch;
 
-// PENDING
+/// <summary>What the launch scene shows: the mansion and the logo, first over the loading bar and then under the title's buttons.</summary>
 public sealed class LaunchScreen : Component
 {
-    public float Progress { get; set; }
+    private const string TipKey = "MainLoadingText";
+    private const int TipCount = 5;
+    private const string RevealState = "reveal";
 
-    public bool IsTitleShown { get; private set; }
+    private static readonly Vector2 LogoWhileLoading = new(0, 130);
+    private static readonly Vector2 LogoShift = new Vector2(-350, 200) - LogoWhileLoading;
 
-    public static LaunchScreen Create() => Node.Create(nameof(LaunchScreen)).Add<LaunchScreen>();
+    // The veil lifts as the logo swings to its corner.
+    private static readonly StateMachine Motion = new StateMachine()
+        .State(new AnimationClip("loading", 0))
+        .State(new AnimationClip(RevealState, 1.8f)
+            .Fade("Veil", (0, Palette.Veil.A), (1.4f, 0))
+            .Fade("Halo", (0, 1), (0.7f, 0))
+            .MoveX("Logo", (0.45f, 0), (1.5f, LogoShift.X))
+            .MoveY("Logo", (0.45f, 0), (1.5f, LogoShift.Y))
+            .Turn("Logo", (0.45f, 0), (1, 5), (1.5f, -2), (1.8f, 0))
+            .Scale("Logo", (0, 1), (0.35f, 1.12f), (1.5f, 0.82f), (1.8f, 0.85f)));
 
-    public void ShowLoading()
+    public required Node Loading { get; init; }
+
+    public required Slider loadingBar { get; init; }
+
+    public required LocalizationText slideText { get; init; }
+
+    public required LocalizationRichText loadingText { get; init; }
+
+    public required Animator CastleAnim { get; init; }
+
+    public required Node mainSceneUI { get; init; }
+
+    /// <summary>How far the loading is. From 1 on the bar shows full.</summary>
+    public float Progress
     {
+        get;
+        set => loadingBar.Value = Mathx.Clamp01(field = value);
     }
 
-    public void ShowStatus(string key, string suffix = "")
+    /// <summary>Builds the screen as a root of the scene.</summary>
+    public static LaunchScreen Create()
     {
+        var root = new Node(nameof(LaunchScreen));
+        root.Add(new Canvas { SortingOrder = UIConfig.BaseUISortingOrder });
+        root.AddImage("UI/Title/Background");
+        root.AddVeil().BlocksPointer = false;
+
+        var halo = root.AddChild("Halo", LogoWhileLoading.X, LogoWhileLoading.Y).Add<CanvasGroup>().Node;
+        halo.AddRays(0, 0, 860).SetAlpha(0.55f);
+        root.AddChild("Logo", LogoWhileLoading.X, LogoWhileLoading.Y).AddImage("UI/Title/Logo").Node.Bob(5, 3.2f);
+
+        var loading = root.AddChild("Loading");
+        var bar = loading.AddBar(0, -146, 620, KitArt.BarSaffron);
+        var title = root.AddChild(Template.Load("Prefabs/UI/TitleScreen").Build());
+        title.Active = false;
+
+        var screen = root.Add(new LaunchScreen
+        {
+            Loading = loading,
+            loadingBar = bar,
+            slideText = loading.AddLabel("", 0, -98, 620, 28, TextStyle.Light),
+            loadingText = TipCard.Add(loading, -266),
+            CastleAnim = root.Add(new Animator(Motion)),
+            mainSceneUI = title,
+        });
+        root.AddToScene();
+        return screen;
+    }
+
+    /// <summary>Shows the loading panel with a random tip.</summary>
+    public void ShowLoading()
+    {
+        Loading.Active = true;
+        loadingText.SetKeyString(TipKey + Rng.Visual.Range(1, TipCount + 1).ToText());
+    }
+
+    public void ShowStatus(string key) => slideText.SetKeyString(key);
+
+    /// <summary>Shows a status that is not a key's text alone.</summary>
+    public void ShowStatusText(string text)
+    {
+        slideText.KeyString = "";
+        slideText.text = text;
     }
 
     public void FinishLoading()
     {
+        Loading.Active = false;
+        CastleAnim.Play(RevealState);
     }
 
-    public void ShowTitle() => IsTitleShown = true;
+    public void ShowTitle() => mainSceneUI.Active = true;
 }

@@ -12,6 +12,7 @@ internal static class LoadingScene
     [Scene(nameof(SceneType.LoadingScene))]
     private static void Build()
     {
+        Node.Create("Main Camera").At(0, 0, -10).Add<Camera>();
         var screen = LaunchScreen.Create();
 
         // Taking over a cloud save comes back here, and finds the lasting nodes in place.

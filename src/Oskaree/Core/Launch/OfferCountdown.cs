@@ -1,0 +1,22 @@
+namespace Oskaree.Core.Launch;
+
+/// <summary>Writes an offer's remaining time into a label, and only when that changes.</summary>
+public sealed class OfferCountdown
+{
+    private (LocalizationText? Label, long Seconds) shown;
+
+    /// <summary>"23:59:59" below a day, and "3 Days" from then on.</summary>
+    public static string Format(long seconds) => seconds >= LocalTime.SecondsPerDay
+        ? $"{seconds / LocalTime.SecondsPerDay} Days"
+        : TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToText(@"hh\:mm\:ss");
+
+    /// <returns>Whether any time is left.</returns>
+    public bool Show(LocalizationText? label, long start, long length)
+    {
+        var seconds = LocalTime.Remaining(start, length);
+        if (shown != (label, seconds))
+            label?.text = Format(seconds);
+        shown = (label, seconds);
+        return seconds > 0;
+    }
+}
