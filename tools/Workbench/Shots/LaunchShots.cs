@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Scenes;
+
 namespace Oskaree.Workbench.Shots;
 
 internal sealed class LaunchShots : ShotScript

@@ -1,4 +1,5 @@
 using Oskaree.UI;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;
 
@@ -6,6 +7,11 @@ namespace Oskaree.Castle.Screen;
 public sealed class CastleSceneUIManager : BaseUIManager
 {
     public static CastleSceneUIManager Instance => PerGame<CastleSceneUIManager>.Value;
+
+    public required Button BankBtn { get; init; }
+    public required Button ComboBtn { get; init; }
+    public required LocalizationText BankTime { get; init; }
+    public required LocalizationText ComboTime { get; init; }
 
     public void Destroy() { }
     public void HideAllBtn() { }

@@ -1,3 +1,8 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+
 namespace Oskaree.Core.HotFix;
 
 /// <summary>What the hot-fix download does on the disk.</summary>

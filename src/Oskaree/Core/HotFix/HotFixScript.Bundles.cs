@@ -1,3 +1,6 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+
 namespace Oskaree.Core.HotFix;
 
 // Loaders of downloaded bundles, which nothing calls yet. A bundle's pictures are its templates.

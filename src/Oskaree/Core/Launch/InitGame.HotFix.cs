@@ -1,3 +1,11 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.HotFix;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Launch;
 
 // The hot-fix download: mirrors the update server's bundles, and then opens the gate to the ordinary loading.

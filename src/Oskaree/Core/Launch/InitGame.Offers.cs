@@ -1,3 +1,7 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Core.Launch;
 
 // The countdowns of the piggy-bank and win-streak offers. They run out in any scene, and are saved with the next save.

@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using Oskaree.Core.HotFix;
+using Oskaree.Core.Saves.Store;
 
 namespace Oskaree.Core.Launch;
 

@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Core.Launch;
 
 public sealed partial class InitGame

@@ -1,25 +1,33 @@
+using Oskaree.Core.Scenes;
+using Oskaree.UI;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+using Oskaree.UI.Title;
+
 namespace Oskaree.Core.Launch;
 
-/// <summary>What the launch scene shows: the mansion and the logo, first over the loading bar and then under the title's buttons.</summary>
+/// <summary>The launch scene's screen: the mansion and the logo, first with the loading bar, then with the title.</summary>
 public sealed class LaunchScreen : Component
 {
     private const string TipKey = "MainLoadingText";
     private const int TipCount = 5;
     private const string RevealState = "reveal";
+    private const float LoadingLogoScale = 1.15f;
 
-    private static readonly Vector2 LogoWhileLoading = new(0, 130);
-    private static readonly Vector2 LogoShift = new Vector2(-350, 200) - LogoWhileLoading;
+    /// <summary>From the logo's place in the title picture to the middle, where it waits during the loading.</summary>
+    private static readonly Vector2 LogoShift = new(352, -74);
 
     // The veil lifts as the logo swings to its corner.
     private static readonly StateMachine Motion = new StateMachine()
-        .State(new AnimationClip("loading", 0))
+        .State(new AnimationClip("loading", 0)
+            .MoveX("Logo", (0, LogoShift.X)).MoveY("Logo", (0, LogoShift.Y)).Scale("Logo", (0, LoadingLogoScale)))
         .State(new AnimationClip(RevealState, 1.8f)
             .Fade("Veil", (0, Palette.Veil.A), (1.4f, 0))
             .Fade("Halo", (0, 1), (0.7f, 0))
-            .MoveX("Logo", (0.45f, 0), (1.5f, LogoShift.X))
-            .MoveY("Logo", (0.45f, 0), (1.5f, LogoShift.Y))
+            .MoveX("Logo", (0.45f, LogoShift.X), (1.5f, 0))
+            .MoveY("Logo", (0.45f, LogoShift.Y), (1.5f, 0))
             .Turn("Logo", (0.45f, 0), (1, 5), (1.5f, -2), (1.8f, 0))
-            .Scale("Logo", (0, 1), (0.35f, 1.12f), (1.5f, 0.82f), (1.8f, 0.85f)));
+            .Scale("Logo", (0, LoadingLogoScale), (0.35f, 1.28f), (1.5f, 0.96f), (1.8f, 1)));
 
     public required Node Loading { get; init; }
 
@@ -45,16 +53,20 @@ public sealed class LaunchScreen : Component
     {
         var root = new Node(nameof(LaunchScreen));
         root.Add(new Canvas { SortingOrder = UIConfig.BaseUISortingOrder });
-        root.AddImage("UI/Title/Background");
+        var picture = TitleScenery.AddTo(root).Logo;
         root.AddVeil().BlocksPointer = false;
 
-        var halo = root.AddChild("Halo", LogoWhileLoading.X, LogoWhileLoading.Y).Add<CanvasGroup>().Node;
+        var corner = picture.LocalPosition;
+        var halo = root.AddChild("Halo", corner.X + LogoShift.X, corner.Y + LogoShift.Y).Add<CanvasGroup>().Node;
         halo.AddRays(0, 0, 860).SetAlpha(0.55f);
-        root.AddChild("Logo", LogoWhileLoading.X, LogoWhileLoading.Y).AddImage("UI/Title/Logo").Node.Bob(5, 3.2f);
+
+        // The logo bobs by itself, so it flies on a holder, in front of the veil.
+        picture.Name = "LogoImage";
+        root.AddChild("Logo", corner.X, corner.Y).AddChild(picture.At(0, 0));
 
         var loading = root.AddChild("Loading");
         var bar = loading.AddBar(0, -146, 620, KitArt.BarSaffron);
-        var title = root.AddChild(Template.Load("Prefabs/UI/TitleScreen").Build());
+        var title = root.AddChild(Template.Load(MainSceneUIManager.TemplatePath).Build());
         title.Active = false;
 
         var screen = root.Add(new LaunchScreen

@@ -3,6 +3,7 @@ using Oskaree.Core.Net;
 using Oskaree.Core.Scenes;
 using Oskaree.Economy.Lives;
 using Oskaree.Economy.Shop;
+using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Launch;
 
@@ -25,7 +26,7 @@ internal static class LoadingScene
         var (gameManager, ui) = (Lasting("GameManager"), Lasting("UI"));
         ui.Add<Canvas>();
         Lasting(nameof(InitGame)).Add(new InitGame { GameManager = gameManager, UIRoot = ui, Screen = screen });
-        Template.Load("Prefabs/UI/DialogCanvas").Instantiate().KeepAlive();
+        Template.Load(DialogManagerTemp.TemplatePath).Instantiate().KeepAlive();
         gameManager.Add(new SceneTransManager { BuLian = Curtain.Create(gameManager) });
         gameManager.Add<HotFixScript>();
         gameManager.Add<MyServerManager>();

@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Launch;
 
 /// <summary>Writes an offer's remaining time into a label, and only when that changes.</summary>

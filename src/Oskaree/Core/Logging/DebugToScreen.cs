@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Core.Logging;
 
 /// <summary>The developer's error window. It shows while it holds any lines, and can be dragged by its title.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Scenes;
+
 namespace Oskaree.Core.Logging;
 
 /// <summary>The developer's overlay of memory use and frame rate, refreshed twice a second.</summary>

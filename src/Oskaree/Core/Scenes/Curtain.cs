@@ -1,3 +1,7 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Loop;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The two halves of a carpet that are drawn over a scene change, and the tip that shows on them.</summary>

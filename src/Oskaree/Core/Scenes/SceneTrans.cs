@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The switch scene: waits a moment behind the closed curtain, and goes on to the target scene. No switch uses it yet.</summary>

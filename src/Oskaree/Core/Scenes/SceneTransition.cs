@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The overlay that fades the screen to black and back, between the title screen and the castle.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The cartouche in which the loading screen and the curtain show a tip.</summary>
