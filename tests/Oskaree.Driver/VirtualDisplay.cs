@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -7,13 +8,18 @@ namespace Oskaree.Driver;
 public sealed class VirtualDisplay : IDisposable
 {
     private const int Terminate = 15;
+    private const int Width = 1920;
+    private const int Height = 1200;
 
+    private readonly DirectoryInfo frameBuffer = Directory.CreateTempSubdirectory("oskaree-screen-");
     private readonly Process server;
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", frameBuffer.FullName, "-nolisten", "tcp", "-noreset"];
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        server = Process.Start(start)!;
         Name = server.StandardOutput.ReadLine() is { } number
             ? $":{number}"
             : throw new InvalidOperationException($"Xvfb did not start: {server.StandardError.ReadToEnd()}");
@@ -46,10 +52,21 @@ public sealed class VirtualDisplay : IDisposable
             process.Kill();
     }
 
+    /// <summary>The colour, as 0xRRGGBB, of a pixel counted from the top left of the screen.</summary>
+    public int PixelAt(int x, int y)
+    {
+        // Xvfb keeps the screen in a file that ends with the pixels, four bytes each.
+        using var file = File.OpenHandle(frameBuffer.GetFiles().Single().FullName, share: FileShare.ReadWrite);
+        Span<byte> pixel = stackalloc byte[sizeof(int)];
+        RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - ((Height - y) * Width - x) * sizeof(int));
+        return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
+    }
+
     public void Dispose()
     {
         Stop(server);
         server.Dispose();
+        frameBuffer.Delete(recursive: true);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

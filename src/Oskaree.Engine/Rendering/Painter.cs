@@ -90,10 +90,9 @@ public sealed partial class Painter
         if (!visited.Active)
             return;
 
-        var components = visited.Components;
-        for (int i = 0; i < components.Count; i++)
+        foreach (Component component in visited.ComponentSpan)
         {
-            if (components[i] is DrawScope { Enabled: true })
+            if (component is DrawScope { Enabled: true })
             {
                 VisitScoped(visited);
                 return;
@@ -107,12 +106,10 @@ public sealed partial class Painter
     {
         Scope outer = scope;
         MoveTo(visited);
-        var components = visited.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is DrawScope { Enabled: true } entered)
-                entered.Enter(this);
-        }
+
+        // Masks come last, so that they belong to a sorting group on their own node.
+        EnterScopes(visited, masks: false);
+        EnterScopes(visited, masks: true);
 
         if (scope.Tint.W > 0 && !scope.Clip.IsEmpty)
             PaintSubtree(visited);
@@ -121,12 +118,20 @@ public sealed partial class Painter
         scope = outer;
     }
 
+    private void EnterScopes(Node visited, bool masks)
+    {
+        foreach (Component component in visited.ComponentSpan)
+        {
+            if (component is DrawScope { Enabled: true } entered && entered is SpriteMask == masks)
+                entered.Enter(this);
+        }
+    }
+
     private void PaintSubtree(Node visited)
     {
-        var components = visited.Components;
-        for (int i = 0; i < components.Count; i++)
+        foreach (Component component in visited.ComponentSpan)
         {
-            if (components[i] is Renderer { Enabled: true, Color.A: > 0 } renderer)
+            if (component is Renderer { Enabled: true, Color.A: > 0 } renderer)
             {
                 MoveTo(visited);
                 BeginRenderer(renderer);
@@ -134,9 +139,8 @@ public sealed partial class Painter
             }
         }
 
-        var children = visited.Children;
-        for (int i = 0; i < children.Count; i++)
-            Visit(children[i]);
+        foreach (Node child in visited.ChildSpan)
+            Visit(child);
     }
 
     private void MoveTo(Node visited)

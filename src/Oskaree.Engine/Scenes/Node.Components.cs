@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Oskaree.Engine.Scenes;
 
 public sealed partial class Node
@@ -5,6 +7,10 @@ public sealed partial class Node
     private readonly List<Component> components = [];
 
     public IReadOnlyList<Component> Components => components;
+
+    // For walks over the whole scene in every frame, during which nothing changes.
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>Attaches a component. On a node that is active in a scene, its create hook runs inside this call.</summary>
     public T Add<T>(T component) where T : Component

@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Threading;
+using Oskaree.Desktop.Window;
+
+namespace Oskaree.Driver;
+
+/// <summary>
+/// Runs a program in a real window on a display of its own, and plays it from outside with xdotool. Points are pixels of
+/// the window, from its top left.
+/// </summary>
+public sealed class WindowDriver : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly VirtualDisplay display = new();
+    private readonly ConcurrentQueue<string> errors = new();
+    private readonly Process program;
+    private string window = "";
+
+    /// <summary>Starts one of the solution's programs, such as "Oskaree.Desktop", and waits for its window.</summary>
+    public WindowDriver(string name, params string[] arguments)
+    {
+        string assembly = System.IO.Path.Combine(AppContext.BaseDirectory, name + ".dll");
+        ProcessStartInfo start = OnDisplay("dotnet", [assembly, .. arguments]);
+        start.Environment["XDG_DATA_HOME"] = DataHome;
+
+        // No such driver exists, so the program meets a machine without a sound device.
+        start.Environment["ALSOFT_DRIVERS"] = "none";
+        program = Process.Start(start)!;
+        program.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        program.BeginErrorReadLine();
+        program.BeginOutputReadLine();
+        try
+        {
+            WaitUntil(() => (window = Xdotool("search", "--onlyvisible", "--name", $"^{GameWindow.Title}$")) != "");
+            Xdotool("windowmove", "--sync", window, 0, 0);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The program's <c>XDG_DATA_HOME</c>.</summary>
+    public string DataHome { get; } = Directory.CreateTempSubdirectory("oskaree-").FullName;
+
+    /// <summary>What the program has written to standard error.</summary>
+    public string Errors => string.Join('\n', errors);
+
+    /// <summary>Whether a pixel has, near enough, a colour written as 0xRRGGBB.</summary>
+    public bool Shows(int rgb, int x, int y)
+    {
+        const int Tolerance = 8;
+        int seen = display.PixelAt(x, y);
+        return Near(0) && Near(8) && Near(16);
+
+        bool Near(int shift) => Math.Abs((seen >> shift & 0xff) - (rgb >> shift & 0xff)) <= Tolerance;
+    }
+
+    /// <summary>Presses and releases with no time in between.</summary>
+    public void Click(int x, int y) => Xdotool("mousemove", x, y, "click", "--delay", 0, 1);
+
+    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", window, width, height, "windowmove", window, 0, 0);
+
+    /// <summary>Waits for a condition, and fails, naming it, if the program ends or hangs first.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (program.HasExited || waited.Elapsed > Patience)
+                throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{Errors}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Ends the program as the end of a desktop session would, and answers its exit code.</summary>
+    public int Close()
+    {
+        VirtualDisplay.Stop(program);
+        program.WaitForExit();
+        return program.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        Close();
+        program.Dispose();
+        display.Dispose();
+        Directory.Delete(DataHome, recursive: true);
+    }
+
+    private string Xdotool(params object[] arguments)
+    {
+        using Process tool = Process.Start(OnDisplay("xdotool", arguments.Select(word => Invariant.Format($"{word}"))))!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    private ProcessStartInfo OnDisplay(string command, IEnumerable<string> arguments) => new(command, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = display.Name, ["SDL_VIDEODRIVER"] = "x11" },
+    };
+}

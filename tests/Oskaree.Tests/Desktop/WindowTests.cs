@@ -1,0 +1,37 @@
+namespace Oskaree.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    private const int Black = 0x000000;
+    private const int White = 0xffffff;
+    private const int Lapis = 0x1d2f7a;
+    private const int Saffron = 0xf2b636;
+    private const int Turquoise = 0x19aab5;
+
+    [LinuxFact]
+    public void TheWindowDrawsTakesABareClickAndLetterboxesSharply()
+    {
+        using var window = new WindowDriver("Workbench", "sampler");
+        window.WaitUntil(() => window.Shows(White, 140, 120) && window.Shows(Lapis, 5, 5));
+
+        // A square shows only inside its star-shaped mask, and another only outside.
+        window.WaitUntil(() => window.Shows(Saffron, 140, 360) && window.Shows(Lapis, 70, 290));
+        window.WaitUntil(() => window.Shows(Lapis, 340, 360) && window.Shows(Saffron, 270, 290));
+
+        window.Click(740, 590);
+        window.WaitUntil(() => window.Shows(Turquoise, 900, 590));
+
+        // Half as large again, with a bar of 60 pixels above and below.
+        window.Resize(1920, 1200);
+        window.WaitUntil(() => window.Shows(Black, 5, 59) && window.Shows(Lapis, 5, 60) && window.Shows(Black, 5, 1140));
+
+        // The panel's edge falls between these two rows. Stretching the small picture would smear it over both.
+        window.WaitUntil(() => window.Shows(Lapis, 960, 128) && window.Shows(0xb8741a, 960, 129));
+
+        window.Click(1110, 945);
+        window.WaitUntil(() => window.Shows(Saffron, 1350, 945));
+
+        Assert.Equal(0, window.Close());
+        Assert.Contains("no sound device", window.Errors);
+    }
+}
