@@ -72,7 +72,8 @@ internal sealed class RasterWorkers : IDisposable
             if (stopping)
                 return null;
 
-            int index = Math.Max(0, waiting.FindIndex(raster => raster.IsUrgent));
+            // Otherwise the newest: after a zoom, the scales passed on the way matter least.
+            int index = waiting.FindIndex(raster => raster.IsUrgent) is >= 0 and var urgent ? urgent : waiting.Count - 1;
             Raster next = waiting[index];
             waiting.RemoveAt(index);
             return next;

@@ -24,7 +24,7 @@ internal static class SpriteArt
     private static SKPicture Record(SKRect bounds, Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(bounds));
+        draw(recorder.BeginRecording(bounds, useRTree: true));
         return recorder.EndRecording();
     }
 }

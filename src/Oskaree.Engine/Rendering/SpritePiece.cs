@@ -7,7 +7,7 @@ internal sealed class SpritePiece(Sprite whole, Vector2 min, Vector2 max) : Pict
 {
     /// <summary>Sprites up to this many pixels on each side stay whole.</summary>
     private const float LargestWhole = 1400;
-    private const float Side = 500;
+    private const float Side = 250;
 
     /// <summary>In the sprite's pixels, from its bottom left.</summary>
     public Vector2 Min => min;

@@ -43,11 +43,11 @@ public sealed class SpriteTests : RenderingTest
     [Fact]
     public void OnlyThePiecesOfAHugePictureThatAreInViewAreDrawn()
     {
-        const string Mark = """<rect x="2000" y="1000" width="10" height="10" fill="red"/>""";
+        const string Mark = """<rect x="2000" y="1250" width="10" height="10" fill="red"/>""";
         Root.AddSprite(Picture("ground", """width="4000" height="3000" """, Mark));
         List<DrawCommand> pieces = Commands();
 
-        Assert.InRange(pieces.Count, 6, 12);
+        Assert.InRange(pieces.Count, 24, 32);
         DrawCommand marked = Assert.Single(pieces, piece => PixelOf(piece.Picture, 5, 5) == SKColors.Red);
         AssertNear(new Vector2(640, 360), marked.Bounds.Min);
     }
