@@ -12,7 +12,7 @@ namespace Oskaree.Driver;
 /// </summary>
 public sealed class WindowDriver : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly VirtualDisplay display = new();
     private readonly ConcurrentQueue<string> errors = new();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
 using Oskaree.Desktop.Graphics;
 using Oskaree.Desktop.Sound;
@@ -10,6 +11,8 @@ namespace Oskaree.Desktop.Window;
 public sealed class GameWindow : Xna.Game
 {
     public const string Title = "Oskaree";
+
+    private const string Icon = "Textures/GameElements/red";
 
     /// <summary>After a stall the game makes up at most so many steps, rather than racing through what the player missed.</summary>
     private const int MaxCatchUpSteps = 5;
@@ -55,6 +58,9 @@ public sealed class GameWindow : Xna.Game
             return 1;
         }
 
+        // The first SVG takes many times as long as any other, so one is read while the window opens.
+        ThreadPool.QueueUserWorkItem(static _ => new Raster(Sprite.Glow, 1).Paint());
+
         try
         {
             using var window = new GameWindow(start);
@@ -77,6 +83,7 @@ public sealed class GameWindow : Xna.Game
     {
         renderer = new ScreenRenderer(GraphicsDevice);
         Sdl.SetWindowMinimumSize(Window.Handle, View.Width / 4, View.Height / 4);
+        Sdl.SetWindowIcon(Window.Handle, Sprite.Load(Icon));
     }
 
     protected override void Update(Xna.GameTime gameTime)

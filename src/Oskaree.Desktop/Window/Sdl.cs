@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Oskaree.Desktop.Window;
 
@@ -38,6 +39,21 @@ internal static class Sdl
     public static bool HasDisplay() =>
         InitSubSystem(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
 
+    public static void SetWindowIcon(nint window, Picture picture)
+    {
+        const int Side = 128;
+        const uint RgbaBytes = 0x16762004;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / picture.PixelSize.X, Side / picture.PixelSize.Y);
+        picture.Paint(canvas);
+
+        nint surface = CreateSurface(bitmap.GetPixels(), Side, Side, depth: 32, bitmap.RowBytes, RgbaBytes);
+        SetWindowIcon(window, surface);
+        FreeSurface(surface);
+    }
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
@@ -52,6 +68,15 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_MinimizeWindow")]
     public static extern void MinimizeWindow(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    private static extern nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint format);
+
+    [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static extern void FreeSurface(nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static extern void SetWindowIcon(nint window, nint surface);
 
     [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
     private static extern int InitSubSystem(uint flags);

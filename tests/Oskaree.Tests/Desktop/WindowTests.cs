@@ -25,8 +25,8 @@ public sealed class WindowTests
         window.Resize(1920, 1200);
         window.WaitUntil(() => window.Shows(Black, 5, 59) && window.Shows(Lapis, 5, 60) && window.Shows(Black, 5, 1140));
 
-        // The panel's edge falls between these two rows. Stretching the small picture would smear it over both.
-        window.WaitUntil(() => window.Shows(Lapis, 960, 128) && window.Shows(0xb8741a, 960, 129));
+        // The panel's edge falls between these two columns. Stretching the small picture would smear it over both.
+        window.WaitUntil(() => window.Shows(Lapis, 737, 240) && window.Shows(0xb8741a, 738, 240));
 
         window.Click(1110, 945);
         window.WaitUntil(() => window.Shows(Saffron, 1350, 945));

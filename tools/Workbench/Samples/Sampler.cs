@@ -1,4 +1,5 @@
 using Oskaree.Desktop;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Workbench.Samples;
 
@@ -28,6 +29,7 @@ internal static class Sampler
         AddSprites(root.AddChild("Sprites", 0, 2.4f));
         AddShapes(root.AddChild("Shapes"));
         AddEffects(root.AddChild("Effects", 0, -2.3f));
+        AddControls(Node.Create("Canvas").Add<Canvas>().Node);
         return world;
     }
 
@@ -62,6 +64,15 @@ internal static class Sampler
         group.Scaled(1.6f).Add<SortingGroup>();
         group.Add(new SpriteMask { Sprite = Sprite.Load(Star) });
         group.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Saffron, MaskInteraction = interaction });
+    }
+
+    private static void AddControls(Node canvas)
+    {
+        string greeting = CompletePersianFixer.Fix("به خانه خوش آمدی");
+        Node button = canvas.AddChild("Button", 50, -230).Add(new Image { Sprite = Sprite.Load(Panel), Size = new(300, 90) }).Node;
+        button.AddChild("Label").Add(new Label { Text = greeting, FontSize = 30, Size = new(280, 80), Color = Lapis });
+        Image lamp = canvas.AddChild("Lamp", 260, -230).Add(new Image { Size = new(50), Color = Saffron });
+        button.Add<Button>().Clicked += () => lamp.Color = lamp.Color == Saffron ? Turquoise : Saffron;
     }
 
     private static void AddEffects(Node row)
