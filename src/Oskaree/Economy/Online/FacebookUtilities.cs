@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Net;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Economy.Online;
@@ -15,7 +17,8 @@ public sealed class FacebookUtilities : Component
 
     public void SubmitCurrentLevel() { }
 
-    public void SendBugInfo(string report) { }
+    public void SendBugInfo(string report) => WebRequest.PostForm(
+        NetworkConfig.ErrorLogAddress, ("data", report), ("platform", "Android"), ("version", AppInfo.VersionNumber.ToText()));
 
     public void GetPictureFromUrl(Component image, string url) { }
 

@@ -1,0 +1,93 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Scenes;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
+
+namespace Oskaree.Tests.Core.Launch;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void LoadingShowsABarAndATipAndThenTheTitleWhoseBackKeyAsksToQuit()
+    {
+        using var game = new GameDriver();
+        game.Step(20);
+        var screen = InitGame.Instance.Screen;
+        Assert.InRange(screen.loadingBar.Value, 0.2f, 0.8f);
+        Assert.StartsWith("MainLoadingText", screen.loadingText.KeyString);
+        Assert.Empty(game.FindTextFaults());
+        game.PressKey(Key.Escape);
+
+        game.WaitForLaunch();
+        Assert.Equal((false, true), (screen.Loading.Active, screen.mainSceneUI.Active));
+        GlobalVariables.Current.ShowingTutorial = true;
+        game.PressKey(Key.Escape);
+        Assert.False(DialogManagerTemp.Instance.IsDialogShowing());
+
+        GlobalVariables.Current.ShowingTutorial = false;
+        game.PressKey(Key.Escape);
+        Assert.True(QuitGameDlg.Instance.Node.Active);
+    }
+
+    [Fact]
+    public void AStartSceneThatDoesNotExistLeadsToTheTitle()
+    {
+        using var game = GameDriver.InScene("Nowhere", start: new GameStart { ExpectedErrors = ["Nowhere"] });
+        Assert.True(InitGame.Instance.Screen.mainSceneUI.Active);
+    }
+
+    [Fact]
+    public void ReturningToTheLaunchSceneBehindTheCurtainLoadsAgainWithTheSameServices()
+    {
+        using var game = GameDriver.AtTitle();
+        var before = Roots();
+        var switcher = SceneTransManager.Instance;
+
+        switcher.ChangeSceneWithEffect(() => switcher.TransTo(SceneType.LoadingScene));
+        game.WaitUntil(() => InitGame.Instance.isStarting);
+        game.WaitForLaunch();
+
+        Assert.Equal(before, Roots());
+        Assert.False(switcher.BuLian.IsShowing || switcher.isReadySwitch || GlobalVariables.Current.IsMaskDialog);
+        Assert.True(InitGame.Instance.Screen.mainSceneUI.ActiveInHierarchy);
+
+        List<string> Roots() => [.. game.World.Scenes.Roots.Select(root => root.Name).Order()];
+    }
+
+    [Fact]
+    public void EachPassedDayIsReportedOnce()
+    {
+        using var game = GameDriver.AtTitle(player => player.level = 12);
+        for (var launch = 0; launch < 2; launch++)
+        {
+            game.Restart(TimeSpan.FromDays(launch == 0 ? 10 : 1));
+            game.WaitForLaunch();
+        }
+
+        var reports = game.Device.Analytics.FindAll(report => report.Name == "DayPassLevel");
+        Assert.Equal(Enumerable.Range(1, 7).Select(day => $"Day{day}PassLevel=11"), reports.Select(r => $"{r.Attribute}={r.Text}"));
+        Assert.Contains(game.Device.Analytics, report => report is { Name: "Day7PassLevel", Number: 11 });
+    }
+
+    [Fact]
+    public void OffersRunOutByTheClock()
+    {
+        using var game = GameDriver.AtTitle();
+        var player = game.Player;
+        (player.isBanking, player.BankSaleStartTM, player.BankSaleTM) = (true, LocalTime.Seconds, 5);
+        (player.isComboing, player.ComboStartTM, player.ComboTM) = (true, LocalTime.Seconds, 10);
+        GlobalVariables.Current.ComboNum = 7;
+
+        game.Wait(6);
+        Assert.Equal((false, -1L, true, 4), (player.isBanking, player.BankSaleTM, player.isComboing, GlobalVariables.Current.ComboNum));
+        game.Wait(5);
+        Assert.Equal((false, -1L, 0), (player.isComboing, player.ComboTM, GlobalVariables.Current.ComboNum));
+    }
+
+    [Theory]
+    [InlineData(-3, "00:00:00")]
+    [InlineData(86_399, "23:59:59")]
+    [InlineData(86_400, "1 Days")]
+    public void AnOffersTimeShowsAsAClockOrInDays(long seconds, string text) => Assert.Equal(text, OfferCountdown.Format(seconds));
+}

@@ -1,0 +1,92 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Notifications;
+using Oskaree.Desktop;
+using Oskaree.Desktop.Settings;
+using Oskaree.Desktop.StandIns;
+
+namespace Oskaree.Tests.Desktop;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("oskaree-settings-").FullName;
+    private readonly List<string> complaints = [];
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ABadKeyIsNamedAndCostsOnlyItself()
+    {
+        var settings = Read("""
+            {
+              "colour": "secret", "saveKey": "secret", "analyticsKey": null, "authoringData": "/no/such/secret",
+              "startScene": "GameScene", // A comment
+              "hosts": { "save": "example.org", "mars": "secret" },
+              "developer": { "startLevel": 9, "active": "secret" },
+            }
+            """);
+
+        Assert.Equal(
+            ["colour", "saveKey", "analyticsKey", "authoringData", "hosts.mars", "developer.active"],
+            complaints.Select(line => line.Split('"')[1]));
+        Assert.DoesNotContain(complaints, line => line.Contains("secret"));
+        Assert.Equal(("GameScene", "example.org", 9), (settings.StartScene, settings.Hosts.Save, settings.Developer.startLevel));
+        Assert.Equal(new GameSettings().SaveKey, settings.SaveKey);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("{ \"startScene\": secret }")]
+    [InlineData("{ \"startScene\": \"a\", \"startScene\": \"b\" }")]
+    public void AMalformedFileIsNamedAndTheDefaultsHold(string text)
+    {
+        Assert.Null(Read(text).StartScene);
+        Assert.StartsWith("settings.json: malformed", Assert.Single(complaints));
+    }
+
+    [Fact]
+    public void AuthoringTurnsTheDeveloperKeysOnAndKeepsItsOwnSave()
+    {
+        var text = Json.Write(new { authoringData = GameSession.DataFolder });
+        using var game = GameDriver.AtTitle(
+            player => player.coin = 7,
+            new GameStart { Files = into => File.WriteAllText(Path.Combine(into, SettingsFile.FileName), text) });
+
+        Assert.True(game.World.Input.DeveloperKeys);
+        Assert.Equal(GeneralConfig.InitialCoinNum, game.Saved.coin);
+    }
+
+    [Fact]
+    public void TheLogStaysBoundedAndRepeatsFailuresOnStandardError()
+    {
+        var standardError = new StringWriter();
+        var log = new GameLog(folder, standardError, TimeProvider.System, limit: 500);
+        for (var line = 0; line < 100; line++)
+            log.Write(new LogEntry(LogKind.Info, $"line {line}"));
+        log.Write(new LogEntry(LogKind.Error, "trouble"));
+
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), 450, 1000);
+        Assert.EndsWith("[Error] trouble\n", File.ReadAllText(Path.Combine(folder, GameLog.FileName)));
+        Assert.Equal("[Error] trouble", standardError.ToString().Trim());
+    }
+
+    [Fact]
+    public void TheNotificationFileKeepsWhatIsStillPending()
+    {
+        using var game = new GameDriver();
+        File.WriteAllText(Path.Combine(folder, NotificationFile.FileName), "damaged");
+        var plugin = new NotificationFile(folder);
+        foreach (var (id, delay) in new[] { (1, 1000), (2, 9000), (2, 8000), (3, 9000) })
+            plugin.SetNotification(new LocalNotification(id, delay, "title", "text", "", true, true, true, "", "", 0, ""));
+        plugin.CancelPendingNotification(3);
+        game.Clock.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal(2, Assert.Single(new NotificationFile(folder).Pending()).Id);
+    }
+
+    private GameSettings Read(string text)
+    {
+        File.WriteAllText(Path.Combine(folder, SettingsFile.FileName), text);
+        return SettingsFile.Read(folder, complaints.Add);
+    }
+}
