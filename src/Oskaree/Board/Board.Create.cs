@@ -19,7 +19,7 @@ public sealed partial class Board
         }
 
         TapEffect = PoolManager.Ins.SpawnEffect((int)EffectType.Tap, container);
-        TapEffect.SetActive(false);
+        TapEffect.Active = false;
         (MaxRow, MaxCol) = (data.height, data.width);
         colorList = GetHaveElementAndCellTool.RandomCreateElementList(this, null);
 
@@ -45,7 +45,7 @@ public sealed partial class Board
         CreateCatPaths();
 
         // A board that has yet to fill by gravity is judged at the first end of turn.
-        if (!WindowCells.Any(DropAndMoveTool.CanBeFilled))
+        if (!WindowCells.Any(cell => cell.IsVacant))
             level.IsRefeshElementByInit(this);
     }
 
@@ -56,8 +56,8 @@ public sealed partial class Board
         var code = new CellCode(fblag);
         cell.empty = !code.IsPlayable;
         cell.isPort = code.IsMarker;
-        cell.bg.Node.SetActive(row % 2 == col % 2);
-        cell.Mask.SetActive(code.IsHole);
+        cell.bg.Node.Active = row % 2 == col % 2;
+        cell.Mask.Active = code.IsHole;
         if (code.IsHole)
             cell.bg.Enabled = cell.DirTip.Enabled = false;
         else if (code.IsMarker)
@@ -77,7 +77,7 @@ public sealed partial class Board
         {
             for (int col = 0; col < MaxCol; col++)
             {
-                var cell = cells[row, col] = Assets.Instantiate(CellTemplate, container).Get<Cell>()!;
+                var cell = cells[row, col] = Template.Load(CellTemplate).Instantiate(container).Require<Cell>();
                 (cell.board, cell.row, cell.col) = (this, row, col);
                 cell.Node.Name = $"bg_{row}_{col}";
                 cell.Node.LocalPosition = cell.LocalPosition;
@@ -121,16 +121,16 @@ public sealed partial class Board
             _ => ElementType.None,
         };
         var tip = AddTip(CellAt(generator.p), GeneratorTipKey);
-        tip.GetInChildren<SpriteRenderer>()!.Picture = icon == ElementType.None ? null : GeneralConfig.ElementPictures[(int)icon];
+        tip.Require<SpriteRenderer>().Sprite = icon == ElementType.None ? null : GeneralConfig.ElementPictures[(int)icon];
     }
 
     private static Node AddTip(Cell cell, int key) =>
-        PutOnCell(Assets.Instantiate(GeneralConfig.ItemCollect[key], cell.Node), cell.pathDirection.PictureTurn());
+        PutOnCell(GeneralConfig.ItemCollect[key].Instantiate(cell.Node), cell.pathDirection.PictureTurn());
 
     private static Node PutOnCell(Node part, float angle)
     {
         part.LocalPosition = Vector3.Zero;
-        part.LocalAngle = angle;
+        part.Angle = angle;
         return part;
     }
 

@@ -98,7 +98,7 @@ public sealed partial class Board
             return;
 
         var floor = ElementGenerator.Instance.Create(this, (int)code, cell.row, cell.col, isAnim, true)!;
-        floor.Node.LocalAngle = pose.Angle;
+        floor.Node.Angle = pose.Angle;
         floor.Node.LocalScale = new Vector3(pose.ScaleX, pose.ScaleY, 1);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class Board
         foreach (var kind in OutlinePiecesAt(row, col))
         {
             var piece = PoolManager.Ins.SpawnEffect((int)kind, container);
-            piece.LocalAngle = 0;
+            piece.Angle = 0;
             piece.LocalPosition = cells[row, col].LocalPosition;
         }
     }

@@ -150,8 +150,7 @@ public sealed partial class Board : Component
         HeadCellCollect.Clear();
         FishCellDic.Clear();
         transMatList.Clear();
-        foreach (var child in container.Children.ToArray())
-            child.Destroy();
+        container.DestroyChildren();
     }
 
     private void RecolorOutOfMatch(Element piece)

@@ -72,7 +72,7 @@ public sealed class Cell : Component, IComparable<Cell>
         {
             field = value;
             if (value.IsStraight())
-                DirTip.Node.LocalAngle = value.PictureTurn();
+                DirTip.Node.Angle = value.PictureTurn();
         }
     }
 

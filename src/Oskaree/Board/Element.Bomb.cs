@@ -85,7 +85,7 @@ public sealed partial class Element
             return;
 
         Post.Bus(BusMessage.PieceTouched, board);
-        board.TapEffect.SetActive(false);
+        board.TapEffect.Active = false;
         Explode(Cell.isHavaGrass);
         GameLogic.Instance.UseMove();
     }

@@ -20,7 +20,7 @@ public sealed partial class Element
     public void CreateStandard(int code, bool isAnim, bool isUpdateTargetInfo)
     {
         bool wasThinBlackCloud = Code == ElementType.Cloud_1;
-        Sprite.Picture = GeneralConfig.ElementPictures[code];
+        Sprite.Sprite = GeneralConfig.ElementPictures[code];
         Sprite.SortingOrder = BoardOrder.Piece;
         isShowAnim = isAnim;
         color = code;
@@ -79,7 +79,7 @@ public sealed partial class Element
     public void CreateLast(int code, float scale, float angle)
     {
         img.LocalScale = new Vector3(scale);
-        img.LocalAngle = angle;
+        img.Angle = angle;
         Sprite.SortingOrder = BoardOrder.Vase;
         Collider.Enabled = false;
         TakeCode(code);
@@ -205,15 +205,15 @@ public sealed partial class Element
         Sprite.Enabled = false;
         var belt = PoolManager.Ins.SpawnEffect(color, img);
         belt.LocalPosition = Vector3.Zero;
-        belt.LocalAngle = 0;
-        board.transMatList.Add(belt.GetInChildren<BeltStrip>()!);
+        belt.Angle = 0;
+        board.transMatList.Add(belt.Require<BeltStrip>());
     }
 
     private Node Attach(string template, float angle)
     {
-        var part = Assets.Instantiate(template, Node);
+        var part = Template.Load(template).Instantiate(Node);
         part.LocalPosition = Vector3.Zero;
-        part.LocalAngle = angle;
+        part.Angle = angle;
         return part;
     }
 }

@@ -1,7 +1,7 @@
 namespace Oskaree.Boards;
 
 // Dragging a piece onto its neighbour.
-public sealed partial class Element : IPointerExit
+public sealed partial class Element : IPickTarget
 {
     private const float ShortestDrag = 0.1f;
     private const float RefusalReach = 0.2f;
@@ -13,12 +13,12 @@ public sealed partial class Element : IPointerExit
     /// <summary>The world point of the press.</summary>
     public Vector3 dragStartPos;
 
-    public void WhenPointerExits()
+    public void WhenPointerLeft()
     {
         if (!dragged || moving || !type.IsTouchable() || PerGame<GameLogic>.Live is not { isUserCanPlay: true })
             return;
 
-        board.TapEffect.SetActive(false);
+        board.TapEffect.Active = false;
         board.currentTouchElem = null;
         dragged = false;
         ProcessDrag(dragStartPos - GameLogic.PointerPosition);
@@ -54,11 +54,9 @@ public sealed partial class Element : IPointerExit
         var home = Cell.LocalPosition;
         Collider.Enabled = false;
         Node.TweenLocalMove(home + dir.ToVector() * RefusalReach, RefusalSeconds);
-        Node.TweenLocalMove(home, RefusalSeconds).SetDelay(RefusalSeconds).OnComplete(Recover).OnKill(Recover);
-
-        void Recover() => Collider.Enabled = true;
+        Node.TweenLocalMove(home, RefusalSeconds).SetDelay(RefusalSeconds).OnKill(() => Collider.Enabled = true);
     }
 
     /// <summary>The element in front at a world point; none when something else covers it.</summary>
-    public static Element? At(Vector3 point) => Picker.At(point)?.Node.Get<Element>();
+    public static Element? At(Vector3 point) => Picker.Current.At(point.XY())?.Node.Get<Element>();
 }

@@ -138,7 +138,7 @@ public sealed partial class Element : Component, IComparable<Element>
 
     public void ResetSpeed() => moveSpeed = PlayGameData.Tuning.DropSpeed;
 
-    public void SpeedUp() => moveSpeed = Math.Min(moveSpeed + Time.DeltaTime * Acceleration, moveMaxSpeed);
+    public void SpeedUp() => moveSpeed = Math.Min(moveSpeed + Time.Delta * Acceleration, moveMaxSpeed);
 
     /// <summary>1 unless this piece is the higher, else 0. Never negative, so no ordering to sort by.</summary>
     public int CompareTo(Element? other) => row <= other?.row ? 1 : 0;

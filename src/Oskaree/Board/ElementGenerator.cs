@@ -43,7 +43,7 @@ public sealed class ElementGenerator : Component
             return null;
 
         var bee = Instantiate(null);
-        bee.Sprite.Picture = GeneralConfig.ElementPictures[(int)type];
+        bee.Sprite.Sprite = GeneralConfig.ElementPictures[(int)type];
         return bee.Node;
     }
 
@@ -55,7 +55,7 @@ public sealed class ElementGenerator : Component
         copy.row = copy.col = Element.NoCell;
         copy.color = elem.color;
         copy.Node.LocalPosition = elem.Node.LocalPosition;
-        copy.Sprite.Picture = elem.Sprite.Picture;
+        copy.Sprite.Sprite = elem.Sprite.Sprite;
         copy.Sprite.SortingOrder = elem.Sprite.SortingOrder;
         copy.Collider.Enabled = false;
         return copy;
@@ -63,7 +63,7 @@ public sealed class ElementGenerator : Component
 
     protected override void SetUpOnCreate() => PerGame<ElementGenerator>.Value = this;
 
-    private static Element Instantiate(Node? parent) => Assets.Instantiate(ElementTemplate, parent).Get<Element>()!;
+    private static Element Instantiate(Node? parent) => Template.Load(ElementTemplate).Instantiate(parent).Require<Element>();
 
     private static void CreateVase(Element element, ElementType code)
     {

@@ -45,9 +45,9 @@ public static class LevelTime
     /// <summary>A routine's wait for more than <paramref name="seconds"/> of level time.</summary>
     public static Wait Pass(float seconds)
     {
-        bool passed = false;
-        After(seconds, () => passed = true);
-        return Wait.Until(() => passed);
+        float elapsed = 0;
+        EachFrame(frameTime => (elapsed += frameTime) > seconds);
+        return Wait.Until(() => elapsed > seconds);
     }
 
     private static bool RunIf(bool isDue, Action task)

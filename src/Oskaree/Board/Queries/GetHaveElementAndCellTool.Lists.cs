@@ -72,7 +72,7 @@ public static partial class GetHaveElementAndCellTool
         .LastOrDefault((int)ElementType.Standard_0);
 
     /// <summary>The picture of a target, whose id is its <see cref="TargetKind"/> plus one.</summary>
-    public static Picture? GetPicture(int tarID) => (tarID - 1) switch
+    public static Sprite? GetPicture(int tarID) => (tarID - 1) switch
     {
         var kind when TargetKind.IsColor(kind) => GeneralConfig.ElementPictures[tarID],
         TargetKind.Vase => GeneralConfig.UIPictures[UIType.Vase],
@@ -86,6 +86,6 @@ public static partial class GetHaveElementAndCellTool
     };
 
     /// <summary>The picture of a step of the win streak.</summary>
-    public static Picture? GetComboPicture(int level) =>
+    public static Sprite? GetComboPicture(int level) =>
         level is >= 1 and <= GlobalVariables.MaxComboNum ? GeneralConfig.UIPictures[UIType.ComboLevel1 + (level - 1)] : null;
 }

@@ -28,7 +28,7 @@ public static partial class GetHaveElementAndCellTool
         bool isJewelDue = GameLogic.Instance.canDropJewel && board.JewelNum == 0 && !ProcessTool.isCollectFinish((int)Jewel);
         if (kind == GeneratorKind.Jewel && isJewelDue)
             return Jewel;
-        if (Rng.Game.Value() >= generator.probability / 100f)
+        if (Rng.Game.Value >= generator.probability / 100f)
             return None;
 
         var piece = kind switch
@@ -52,7 +52,7 @@ public static partial class GetHaveElementAndCellTool
 
     private static ElementType OneOf(ElementType first, ElementType second) => Rng.Game.Range(0, 2) == 0 ? first : second;
 
-    private static ElementType OneOf(ElementType first, ElementType second, ElementType third) => Rng.Game.Value() switch
+    private static ElementType OneOf(ElementType first, ElementType second, ElementType third) => Rng.Game.Value switch
     {
         < 0.33f => first,
         < 0.66f => second,
