@@ -6,6 +6,7 @@ public static class AreaMoveTool
     private const string SlideSound = "board_moving";
     private const float SlideDelay = 1;
     private const float SlideSeconds = 1;
+    private const float PanSecondsPerArea = 2;
 
     /// <summary>For each area, the container's position that puts the area in the middle of the screen.</summary>
     public static Dictionary<int, Vector2> InitAreaPos(Board board)
@@ -17,6 +18,9 @@ public static class AreaMoveTool
             new Vector2(data.width - 1 - area.start.x - area.end.x, data.height - 1 - area.start.y - area.end.y)
             * Board.CellSize / 2;
     }
+
+    /// <summary>How long the opening pan over so many areas takes.</summary>
+    public static float PanSeconds(int areas) => (areas - 1) * PanSecondsPerArea;
 
     /// <summary>Shows an area without touching play.</summary>
     public static void SetAnchorPointByInit(Board board, int areaIndex, bool isAnim = false) =>

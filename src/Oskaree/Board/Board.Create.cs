@@ -59,7 +59,7 @@ public sealed partial class Board
         cell.bg.Node.Active = row % 2 == col % 2;
         cell.Mask.Active = code.IsHole;
         if (code.IsHole)
-            cell.bg.Enabled = cell.DirTip.Enabled = false;
+            cell.Node.GetAllInChildren<SpriteRenderer>().ForEach(picture => picture.Enabled = false);
         else if (code.IsMarker)
             Place(cell, (ElementType)fblag, "elem");
         else

@@ -187,8 +187,13 @@ public sealed partial class Element : Component, IComparable<Element>
 
     private void ReturnStandbyEffect()
     {
-        if (StandByBomb.Exists())
-            PoolManager.Ins.DeSpawnEffect(StandByBomb, 0);
+        if (!StandByBomb.Exists())
+            return;
+
+        // The pool takes it back a frame later, by when this element may have been destroyed with all under it.
+        StandByBomb.Active = false;
+        StandByBomb.SetParent(board.container);
+        PoolManager.Ins.DeSpawnEffect(StandByBomb);
         StandByBomb = null;
     }
 }

@@ -1,9 +1,145 @@
 namespace Oskaree.Core.Loop;
 
+// The logic queue: the rules' requests, turned into timed work on the board.
 public sealed partial class UpdateManager
 {
-    // PENDING
+    private const float GloveSwapSeconds = 0.5f;
+    private const float GloveSeconds = 1.2f;
+    private const float PathTipFadeSeconds = 0.15f;
+    private const float PathTipStepSeconds = 0.09f;
+
+    private readonly List<LogicMessageEvent> logicMessageList = [];
+    private readonly List<LogicMessageEvent> currentlogicMessageList = [];
+
+    private static GameLogic Level => GameLogic.Instance;
+
+    /// <summary>Queues a message for the next logic pass.</summary>
+    public void AddMessageToLogicUpdate(LogicMessageEvent message) => logicMessageList.Add(message);
+
+    public void ClearLogicList() => logicMessageList.Clear();
+
+    /// <summary>Drops the messages and routines of a level that is gone.</summary>
+    public void DropLevelWork()
+    {
+        ClearLogicList();
+        StopAllRoutines();
+    }
+
+    /// <summary>The logic pass. What its handlers post waits for the next; a handler that fails is logged and passed over.</summary>
     public void logicMessageUpdate()
     {
+        currentlogicMessageList.AddRange(logicMessageList);
+        logicMessageList.Clear();
+        foreach (var message in currentlogicMessageList)
+            Guard.Run((Manager: this, message), static call => call.Manager.Dispatch(call.message));
+        currentlogicMessageList.Clear();
+    }
+
+    /// <summary>Flashes the arrows of the window's paths from their heads on, as a wave. Play does not start it.</summary>
+    public static IEnumerable<Wait> ShowMoveDirection(Board board)
+    {
+        var wave = board.HeadCellCollect.FindAll(cell => board.InWindow(cell.row, cell.col));
+        while (wave.Count > 0)
+        {
+            foreach (var arrow in wave.Select(cell => cell.DirTip))
+            {
+                arrow.SetAlpha(0);
+                arrow.Node.Active = true;
+                arrow.DOGameTweenFade(1, PathTipFadeSeconds).SetLoops(2, LoopType.Yoyo);
+            }
+
+            wave = [.. wave.Select(cell => cell.NextCell).OfType<Cell>()];
+            yield return LevelTime.Pass(PathTipStepSeconds);
+        }
+    }
+
+    private static void Swap(SwitchMessage swap)
+    {
+        Post.Bus(BusMessage.Swap, swap.board);
+        if (Level.dropType != DropType.Glove)
+        {
+            TrySwap(isUseGlove: false);
+            return;
+        }
+
+        Post.Render(RenderMessageType.GloveMove, new GloveMove(swap.element1, swap.element2));
+        Level.DropUsed(DropType.Glove, true);
+        swap.board.HoldFor(GloveSeconds);
+        LevelTime.After(GloveSwapSeconds, () =>
+        {
+            AudioManager.Instance.PlayAudioEffect("booster6_gloves");
+            TrySwap(isUseGlove: true);
+        });
+
+        void TrySwap(bool isUseGlove)
+        {
+            if (!DealElementTool.SwitchElement(swap.board, swap.element1, swap.element2, swap.checkMatch, isUseGlove))
+                swap.element1.MoveFail(swap.dir);
+        }
+    }
+
+    private static void MoveOnIfDone(Board board, uint change, int next)
+    {
+        if (ProcessTool.targetIsZero(board))
+            Post.Bus(change, new MoveAreaInfo(board, next));
+        else
+            Post.PlayerControl(true);
+    }
+
+    private void Dispatch(LogicMessageEvent logic)
+    {
+        switch (logic.type, logic.message)
+        {
+            case (LogicMessageType.SwitchElement, SwitchMessage swap):
+                Swap(swap);
+                break;
+            case (LogicMessageType.DoAreaChange, Board { canCheckAreaChange: false } board):
+                MoveOnIfDone(board, BusMessage.MoveArea, board.currArea + 1);
+                break;
+            case (LogicMessageType.DoMapChange, _) when !Level.currentBoard.canCheckMapChange:
+                MoveOnIfDone(Level.currentBoard, BusMessage.MoveMap, Level.currMap + 1);
+                break;
+            case (LogicMessageType.RemoveElementList, RemoveElementListMessage removal):
+                StartNextFrame(DealElment(removal));
+                break;
+            case (LogicMessageType.RemoveElementListToCreateBomb, RemoveElementListToBombMessage merge):
+                StartNextFrame(DealElmentToCreateBomb(merge));
+                break;
+            case (LogicMessageType.CreateBombWhenFinish, CreateBombWhenFinish bonus):
+                StartNextFrame(CreateBombWhenFinish(bonus));
+                break;
+            case (LogicMessageType.GoldFlyToTarget, GoldFlyToTargetMessage coins):
+                StartNextFrame(CreateGold(coins));
+                break;
+            case (LogicMessageType.ButterFlyToTarget, ButterFlyToTargetMessage butterfly):
+                FlyButterfly(butterfly);
+                break;
+            case (LogicMessageType.ShowAllArea, Board board):
+                PanOverAreas(board);
+                break;
+            case (LogicMessageType.ShowAllMap, _):
+                var maps = Level.BoardParent;
+                var back = Vector3.UnitX * (Level.boardArray.Length - 1) * GameLogic.MapSpacing;
+                maps.DOGameTweenLocalMove(maps.LocalPosition + back, GameLogic.MapSlideSeconds);
+                break;
+            case (LogicMessageType.UnLock, UnLock booster):
+                UserDataManager.Instance.UnlockDrop(booster.type, booster.isUnLock);
+                break;
+            case (LogicMessageType.Match, Cell { element: { } piece } cell):
+                if ((Level.RemoveTrue = RemoveMatchTool.RemoveMatch(cell.board, piece)) == ElementType.None)
+                    AddSequenceToList(DropAndMoveTool.Bounce(piece));
+                break;
+            case (LogicMessageType.ProcessDoubleClick, ProcessDoubleClick tap):
+                tap.elem.ProcessDoubleClick();
+                break;
+        }
+    }
+
+    private void StartNextFrame(IEnumerable<Wait> steps) => LevelTime.NextFrame(() => StartRoutine(steps));
+
+    private void PanOverAreas(Board board)
+    {
+        Vector3[] anchors = [.. board.AreaPosDic.OrderByDescending(area => area.Key).Select(area => area.Value.WithZ())];
+        AddTweenToList(board.container.TweenLocalPath(anchors, AreaMoveTool.PanSeconds(anchors.Length)));
     }
 }

@@ -1,0 +1,90 @@
+namespace Oskaree.Boards.Levels;
+
+// Whether the targets and the maps agree.
+public static partial class LevelCheck
+{
+    /// <summary>The things that fly to a counter, and have no other way off the board.</summary>
+    private static readonly int[] CounterBoundKinds = [TargetKind.Vase, TargetKind.Butterfly, TargetKind.Jewel, TargetKind.Cat];
+
+    /// <summary>The targets that hold play in a window until its share of them is done.</summary>
+    private static readonly int[] GateKinds = [TargetKind.Vase, TargetKind.Grass, TargetKind.Butterfly];
+
+    private static IEnumerable<string> TargetFaults(LevelData level)
+    {
+        for (int kind = 0; kind < TargetKind.Count; kind++)
+        {
+            int supply = Supply(level, kind);
+
+            // Play counts the grass and the clouds itself, so there any number only switches the target on.
+            int wanted = kind is TargetKind.Grass or TargetKind.Cloud ? Math.Min(Wanted(level, kind), 1) : Wanted(level, kind);
+            if (wanted > supply)
+                yield return Fault($"targetList[{kind}]", $"asks for {wanted}, and the level offers {supply}");
+            if (wanted == 0 && supply > 0 && CounterBoundKinds.Contains(kind))
+                yield return Fault($"targetList[{kind}]", "must be a target, since the level has such things");
+        }
+
+        foreach (string fault in EachMap(level, map => ReachFaults(level, map)))
+            yield return fault;
+    }
+
+    private static int Wanted(LevelData level, int kind) => level.targetList.ElementAtOrDefault(kind);
+
+    /// <summary>How many of a kind the level can give.</summary>
+    private static int Supply(LevelData level, int kind)
+    {
+        var generators = level.boardData.SelectMany(map => map.createrList);
+        bool isEndless = kind switch
+        {
+            TargetKind.Jewel => generators.Any(generator => generator.index == (int)GeneratorKind.Jewel),
+            TargetKind.Treasure => generators.Any(generator => generator is { index: (int)GeneratorKind.Treasure, probability: > 0 }),
+            _ => TargetKind.IsColor(kind) && level.probabilityList.ElementAtOrDefault(kind) > 0,
+        };
+        return isEndless ? int.MaxValue : level.boardData.Sum(map => Holders(map, kind).Count());
+    }
+
+    /// <summary>The cells that start with something of a kind.</summary>
+    private static IEnumerable<Pos> Holders(BoardData map, int kind) => CellsOf(map)
+        .Where(cell => map.CodeAt(cell) is var code && new[] { code.Middle, code.Bottom, code.Last }.Any(c => TargetKind.Of(c) == kind))
+        .Concat(kind == TargetKind.Cat ? (map.catPathList ?? []).SelectMany(path => path.v.TakeLast(1)) : []);
+
+    private static IEnumerable<(string, string)> ReachFaults(LevelData level, BoardData map)
+    {
+        bool isLastMap = map == level.boardData[^1];
+        bool followsJewel = Wanted(level, TargetKind.Jewel) > 0;
+        if (!isLastMap && (map.areaList.Length > 1 || followsJewel))
+            yield return ("areaList", "is left for the next map too early or never: only the last map can have jewels or several areas");
+
+        foreach (var (index, area) in map.areaList.Index())
+        {
+            bool isLast = isLastMap && index == map.areaList.Length - 1;
+            bool isGated = GateKinds.Any(kind => Wanted(level, kind) > 0 && Holders(map, kind).Any(cell => Inside(area, cell)));
+            if (!isLast && !isGated && !followsJewel)
+                yield return ($"areaList[{index}]", "has no grass, butterfly, vase or jewel target to keep play in it");
+            if (Wanted(level, TargetKind.Grass) > 0 && !Holders(map, TargetKind.Grass).Any(cell => Inside(area, cell)))
+                yield return ($"areaList[{index}]", "has no grass to spread from");
+        }
+
+        var goals = Enumerable.Range(TargetKind.Vase, TargetKind.Count - TargetKind.Vase)
+            .Where(kind => Wanted(level, kind) > 0)
+            .SelectMany(kind => kind switch
+            {
+                TargetKind.Grass => CellsOf(map).Where(cell => map.CodeAt(cell).IsPlayable),
+                TargetKind.Vase => Vases(map).SelectMany(vase => Footprint(map, vase)),
+                TargetKind.Jewel or TargetKind.Treasure => [],
+                _ => Holders(map, kind),
+            });
+        foreach (var cell in goals.Where(cell => !map.areaList.Any(area => Inside(area, cell))))
+            yield return ("areaList", $"leaves out the target at {At(cell)}");
+
+        var jewelSources = Holders(map, TargetKind.Jewel)
+            .Concat(map.createrList.Where(generator => generator.index == (int)GeneratorKind.Jewel).Select(generator => generator.p));
+        foreach (var source in jewelSources)
+        {
+            var way = map.pathList.SelectMany(path => path.v.SkipWhile(cell => cell != source)).ToList();
+            if (!way.TrueForAll(cell => map.CodeAt(cell).IsPlayable && map.areaList.Any(area => Inside(area, cell))))
+                yield return ("pathList", $"does not bring the jewel from {At(source)} to an exit through the areas");
+        }
+    }
+
+    private static bool Inside(Area area, Pos cell) => area.Contains(cell.y, cell.x);
+}

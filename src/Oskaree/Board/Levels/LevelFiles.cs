@@ -1,0 +1,47 @@
+namespace Oskaree.Boards.Levels;
+
+/// <summary>Finds a level's file: a downloaded one if there is one that can be played, else the built-in one.</summary>
+public static class LevelFiles
+{
+    public static string ResourcePath(int level) => $"Levels/Level_{level}";
+
+    /// <summary>A fresh record of the level, or null, with the reason logged, when it has no usable file.</summary>
+    public static LevelData? Load(int level)
+    {
+        DebugUtils.Log(DebugType.Other, ResourcePath(level));
+        if (HotFixScript.Instance.LoadLevelData(level) is { } document
+            && Parse(document.ToJsonString(), level, "The downloaded") is { } downloaded)
+        {
+            DebugUtils.Log(DebugType.Other, "levelDataLoadFrom ab");
+            return downloaded;
+        }
+
+        DebugUtils.Log(DebugType.Other, "levelDataLoadFrom local");
+        if (Assets.FindText(ResourcePath(level)) is { } text)
+            return Parse(text, level, "The built-in");
+
+        DebugUtils.LogError(DebugType.Other, $"Level file not found: Level_{level}");
+        return null;
+    }
+
+    private static LevelData? Parse(string text, int level, string origin)
+    {
+        DebugUtils.Log(DebugType.Other, text);
+        string? fault;
+        try
+        {
+            var data = LevelReader.Read(text);
+            data.level = level;
+            fault = LevelCheck.StructuralFaults(data).FirstOrDefault();
+            if (fault is null)
+                return data;
+        }
+        catch (FormatException error)
+        {
+            fault = error.Message;
+        }
+
+        DebugUtils.LogError(DebugType.IO, $"{origin} file of level {level} cannot be used: {fault}");
+        return null;
+    }
+}

@@ -1,0 +1,188 @@
+namespace Oskaree.Rules;
+
+// The moves, and the two ways in which a level ends.
+public sealed partial class GameLogic
+{
+    private const float LoseAfterStillSeconds = 1.5f;
+    private const float PieceFadeSeconds = 0.5f;
+    private const float EffectFadeSeconds = 0.3f;
+    private const float WinDialogDelay = 0.35f;
+    private const int HardDifficulty = 2;
+
+    /// <summary>Every target has been reached.</summary>
+    public bool isFinish;
+
+    /// <summary>The end bonus has begun.</summary>
+    public bool isFinishing;
+
+    /// <summary>Special pieces pay coins when they fire.</summary>
+    public bool BombToGold;
+
+    /// <summary>The moves used. Play goes through <see cref="TotleMoveCount"/>.</summary>
+    public int totleMoveCount;
+
+    /// <summary>How often the lose dialog has opened in this level.</summary>
+    public int continueNum;
+
+    /// <summary>The coins, scrolls and piggy-bank coins from before the settlement.</summary>
+    public int initCoinsNum, initScrollNum, initBankNum;
+
+    /// <summary>What the first four targets still needed at the first loss.</summary>
+    public readonly int[] target = new int[4];
+
+    /// <summary>The moves left at a win that no loss came before.</summary>
+    public int stepCount;
+
+    /// <summary>Special pieces fire by themselves, as they do in the end bonus.</summary>
+    public bool BombAutoBomb { get; set; }
+
+    public int MovesLeft => levelData.move - totleMoveCount;
+
+    /// <summary>The moves used. Using up the last one loses the level, unless the turn still reaches the targets.</summary>
+    public int TotleMoveCount
+    {
+        get => totleMoveCount;
+        set
+        {
+            totleMoveCount = value;
+            GameSceneUIManager.Instance.SetMoveText(MovesLeft);
+            coroutin?.Stop();
+            if (MovesLeft > 0)
+            {
+                isDestroyAnyThing = true;
+            }
+            else if (!isFinish)
+            {
+                // The turn stays open while a fish or a skill has yet to act, and either may still win the level.
+                Post.PlayerControl(false);
+                LevelTime.AfterStill(currentBoard, LoseAfterStillSeconds, () => LevelTime.When(() => IsTurnClosed, Lose));
+            }
+        }
+    }
+
+    /// <summary>The player has made a move.</summary>
+    public void UseMove()
+    {
+        TotleMoveCount++;
+        isMoveCountReduce = true;
+    }
+
+    /// <summary>Books a won level, with the coins that the end bonus is going to show.</summary>
+    /// <param name="cellList">The cells with a special piece.</param>
+    /// <param name="typeList">The special pieces that the moves left will become.</param>
+    public void SettleAccounts(List<Cell>? cellList = null, List<ElementType>? typeList = null)
+    {
+        var (saves, tuning, shared) = (UserDataManager.Instance, PlayGameData.Tuning, GlobalVariables.Current);
+        if (continueNum == 0)
+            stepCount = MovesLeft;
+        (initCoinsNum, initScrollNum, initBankNum) = (saves.GetCoin(), saves.GetScrollNum(), saves.GetBankNum());
+        DebugUtils.Log(DebugType.Other, $"Game Win Level {saves.GetProgress()}");
+
+        int coins = (levelData.hard == 0 ? tuning.normalCoinNum : tuning.hardCoinNum)
+            + ProcessTool.GetAllCoin(typeList ?? [])
+            + ProcessTool.GetAllCoin(cellList ?? []);
+        Player.coin += coins;
+        Player.scrollNum += levelData.hard == HardDifficulty ? tuning.hardBookNum : tuning.normalBookNum;
+        saves.SetBankNum(initBankNum + coins * tuning.BankSaleMultiple);
+
+        if (!shared.UseAddStep)
+            StartAnalyticsIEnumerator((int)LevelResult.Win);
+        if (saves.GetIsComboing())
+            shared.ComboNum++;
+        saves.IncreaseLevel();
+        ReturnEntryLife();
+        if (Player.tutorialProgress == TutorialStage.FirstLevelPending)
+            Player.tutorialProgress = TutorialStage.FirstLevelWon;
+        saves.Save();
+        shared.LevelFirstPass = true;
+
+        // The player may leave during the bonus, and never see the level's end.
+        ForgetAttempts();
+    }
+
+    /// <summary>Ends a won level: the board fades, and the win dialog opens.</summary>
+    public void GameEnd(uint message, object? argument)
+    {
+        UpdateManager.Instance.PauseGame();
+        GameSceneUIManager.Instance.isCanSkipFinish = false;
+        Post.PlayerControl(false);
+        ForgetAttempts();
+        if (Analytics.HasPlausibleWealth)
+        {
+            Analytics.FinishLevel(Player.level);
+            Analytics.SetPlayerLevel(Player.level);
+        }
+
+        var restoreColors = FadeOut(currentBoard.Node);
+        UpdateManager.Instance.AddNormalUpdateToManager(ActionUpdate.After(WinDialogDelay, () =>
+        {
+            restoreColors();
+            if (!this.Exists())
+                return;
+
+            Array.ForEach(boardArray, board => board.Node.Active = false);
+            DialogManagerTemp.Instance.CloseAllDialogs();
+            DialogManagerTemp.Instance.ShowDialog(DialogType.GameWinDlg);
+        }));
+    }
+
+    /// <returns>What undoes the fade. The board's pooled effects will be used again.</returns>
+    private static Action FadeOut(Node board)
+    {
+        var fades = board.GetAllInChildren<Renderer>().ConvertAll(renderer =>
+            (renderer, renderer.Color, renderer.TweenFade(0, renderer is SpriteRenderer ? PieceFadeSeconds : EffectFadeSeconds)));
+        return () =>
+        {
+            foreach (var (renderer, color, fade) in fades)
+            {
+                fade.Kill();
+                renderer.Color = color;
+            }
+        };
+    }
+
+    private static void ForgetAttempts()
+    {
+        GlobalVariables.Current.ChallenageNum = -1;
+        GlobalVariables.Current.probabilityList = null;
+    }
+
+    private static void ReturnEntryLife()
+    {
+        if (!Player.unlimitedLife)
+            LifeManager.Instance.AddUserLife(1, false);
+    }
+
+    private void Lose()
+    {
+        if (isFinish)
+            return;
+
+        DebugUtils.Log(DebugType.Other, $"Game Lose Level {UserDataManager.Instance.GetProgress()}");
+        if (continueNum == 0)
+        {
+            foreach (var (index, kind) in tarIDArray.Skip(1).Take(target.Length).Index())
+                target[index] = levelData.targetList[kind];
+        }
+
+        StartAnalyticsIEnumerator((int)LevelResult.Lose);
+        if (Analytics.HasPlausibleWealth)
+            ReportLoss();
+        continueNum++;
+        DialogManagerTemp.Instance.ShowDialog(DialogType.GameLoseDlg);
+    }
+
+    private void ReportLoss()
+    {
+        if (Player is { life: <= 0, NoLifeLevelSend: false })
+        {
+            Analytics.Event("NoLifeLevel", "NoLifeLevel", Player.level.ToText());
+            Analytics.Event("NoLifeLevelCalculate", "NoLifeLevel", Player.level.ToText(), Player.level);
+            Player.NoLifeLevelSend = true;
+            UserDataManager.Instance.Save();
+        }
+
+        if (continueNum == 0)
+            Analytics.FailLevel(Player.level);
+    }
+}
