@@ -1,3 +1,9 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Audio;
+using Oskaree.Rules;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Boards;
 
 /// <summary>Slides a board to another of its areas, and the row of boards to another map.</summary>

@@ -1,3 +1,13 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Pools;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Boards;
 
 // Building a board from its map.

@@ -1,3 +1,5 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Logging;
 using static Oskaree.Boards.Direction;
 
 namespace Oskaree.Boards;

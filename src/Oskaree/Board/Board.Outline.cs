@@ -1,3 +1,5 @@
+using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
 using static Oskaree.Level.Effects.EffectType;
 
 namespace Oskaree.Boards;

@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Boards;
 
 // A look-out for shapes of five. Play takes its hints from GameLogic.isDie and uses none of this.

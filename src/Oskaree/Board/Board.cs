@@ -1,3 +1,9 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Rules;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Boards;
 
 /// <summary>One map of a level: a grid of cells, the window of it that is being played, and whether anything moves.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Core.Logging;
+using Oskaree.Rules;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Boards;
 
 /// <summary>One square of a board: up to four layers, and its links along the gravity, conveyor and cat paths.</summary>

@@ -1,3 +1,12 @@
+using Oskaree.Core.Bus;
+using Oskaree.Level;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Boards;
 
 // Special pieces: making and firing them.

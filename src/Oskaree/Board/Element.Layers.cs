@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Pools;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
 using static Oskaree.Boards.GetHaveElementAndCellTool;
 
 namespace Oskaree.Boards;

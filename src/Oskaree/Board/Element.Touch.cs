@@ -1,3 +1,6 @@
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Boards;
 
 // Dragging a piece onto its neighbour.

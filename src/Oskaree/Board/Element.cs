@@ -1,3 +1,9 @@
+using Oskaree.Core.Pools;
+using Oskaree.Level;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Boards;
 
 /// <summary>One object on a board: a cell's piece, or one of the layers under and over it.</summary>

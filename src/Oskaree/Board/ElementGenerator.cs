@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+
 namespace Oskaree.Boards;
 
 /// <summary>Makes the objects of a board from their codes.</summary>

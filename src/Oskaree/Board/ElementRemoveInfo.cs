@@ -1,3 +1,5 @@
+using Oskaree.Rules;
+
 namespace Oskaree.Boards;
 
 /// <summary>One queued hit on a cell. Two hits on the same cell are two entries, so entries compare by identity.</summary>

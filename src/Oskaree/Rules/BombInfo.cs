@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Rules;
 
 /// <summary>The blast behind a removal: a line, or a square whose corners are given as (row, column).</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Rules;
 
 /// <summary>Special pieces of one kind that a level starts with.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Core.Logging;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Rules;
 
 // Help for a player who keeps failing: on some attempts the refill leans towards the colours that the targets need.

@@ -1,3 +1,16 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Lives;
+using Oskaree.Level;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Rules;
 
 // The moves, and the two ways in which a level ends.

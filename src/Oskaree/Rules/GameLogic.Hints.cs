@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Rules;
 
 // The search for a move, and what it serves: the reshuffle of a dead board, the hint, and automatic play.

@@ -1,3 +1,11 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Removal;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Rules;
 
 // Presses on the board: selecting, swapping by two taps, firing, and the hammer and the spoon. Drags are the piece's own.

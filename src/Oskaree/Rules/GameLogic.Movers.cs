@@ -1,3 +1,11 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Loop;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Rules;
 
 // What moves by itself at the end of a turn: the fish, then the belts. Both keep the board busy while they do.

@@ -1,3 +1,12 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Level;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Rules;
 
 // The end of a turn, and the moves to another area or map that may follow it.

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Oskaree.Core.Config;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves;
 
 namespace Oskaree.Rules;
 

@@ -1,3 +1,17 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.Level;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Rules;
 
 /// <summary>

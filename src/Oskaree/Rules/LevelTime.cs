@@ -1,3 +1,6 @@
+using Oskaree.Boards;
+using Oskaree.Core.Loop;
+
 namespace Oskaree.Rules;
 
 /// <summary>Timed work of the level being played. It stands still while the level is paused, and ends with the level.</summary>

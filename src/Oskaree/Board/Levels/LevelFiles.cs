@@ -1,3 +1,6 @@
+using Oskaree.Core.HotFix;
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Boards.Levels;
 
 /// <summary>Finds a level's file: a downloaded one if there is one that can be played, else the built-in one.</summary>

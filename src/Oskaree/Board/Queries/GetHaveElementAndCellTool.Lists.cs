@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Level.Registries;
+
 namespace Oskaree.Boards;
 
 /// <summary>Two cells that share a side.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Rules;
+using Oskaree.Rules.Progress;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Boards;

@@ -1,3 +1,6 @@
+using Oskaree.Core.Logging;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Boards;
 
 /// <summary>Questions about a board. This file has those about a cell's neighbours.</summary>

@@ -1,3 +1,15 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Pools;
+using Oskaree.Level;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Core.Loop;
 
 // Flights that the rules wait for: butterflies, coins, and the moves left at a win.

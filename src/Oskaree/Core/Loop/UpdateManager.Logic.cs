@@ -1,3 +1,14 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Saves;
+using Oskaree.Rules;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Core.Loop;
 
 // The logic queue: the rules' requests, turned into timed work on the board.

@@ -1,3 +1,11 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Level;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Core.Loop;
 
 // The routines that carry out the rules' removals.

@@ -1,3 +1,8 @@
+using Oskaree.Boards;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Progress;
 using static Oskaree.Boards.GetHaveElementAndCellTool;
 
 namespace Oskaree.Rules.Falling;

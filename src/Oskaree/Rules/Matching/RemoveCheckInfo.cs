@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Rules.Matching;
 
 /// <summary>A possible move: what it makes, and with which pieces. It can show itself as a hint, or play itself.</summary>

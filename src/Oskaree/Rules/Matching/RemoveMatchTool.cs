@@ -1,3 +1,6 @@
+using Oskaree.Boards;
+using Oskaree.Level;
+using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Matching;

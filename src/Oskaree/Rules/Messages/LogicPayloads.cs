@@ -1,3 +1,6 @@
+using Oskaree.Boards;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Rules.Messages;
 
 /// <summary>A swap of <c>element1</c>, which the player moves, with its neighbour. The swap back has no <c>checkMatch</c>.</summary>

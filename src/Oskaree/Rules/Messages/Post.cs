@@ -1,3 +1,8 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Render;
+
 namespace Oskaree.Rules.Messages;
 
 /// <summary>The rules' outbox. They never wait and never draw: both go through a queue that the main loop drains.</summary>

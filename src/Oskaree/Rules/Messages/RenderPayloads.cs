@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Rules.Messages;
 
 // Positions are in world space unless their name or comment says local. A parent is the node under which effects appear.

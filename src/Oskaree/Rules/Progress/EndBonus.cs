@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Rules.Progress;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Core.Logging;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Progress;

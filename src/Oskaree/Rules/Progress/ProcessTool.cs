@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Logging;
+using Oskaree.Level;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Progress;

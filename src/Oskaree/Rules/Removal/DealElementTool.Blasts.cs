@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Removal;

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Level;
+using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Removal;

@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Rules.Falling;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Removal;

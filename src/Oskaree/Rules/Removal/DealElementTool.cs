@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Core.Logging;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Rules.Removal;
