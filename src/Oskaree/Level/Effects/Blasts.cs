@@ -1,0 +1,124 @@
+using static Oskaree.Level.Effects.Sparks;
+
+namespace Oskaree.Level.Effects;
+
+/// <summary>The blast of each special piece and combination, and the flourishes when one is made.</summary>
+internal static class Blasts
+{
+    private const float RocketSpeed = 15;
+
+    /// <summary>Two rockets that part along a line, given as degrees from the right.</summary>
+    public static Particles[] Line(float angle) =>
+    [
+        Lane(angle, Tints.Rocket, 3.4f), Lane(angle, Color.White, 1.1f), Flash(Tints.Gold, 2), Wave(Color.White, 1.7f),
+        .. Rocket(angle), .. Rocket(angle + 180),
+    ];
+
+    public static Particles[] Area() => Explosion(2);
+
+    public static Particles[] DoubleArea() =>
+    [
+        .. Explosion(3), Rosette(Tints.Gold, 7.5f, 0.7f), Confetti(30, 3),
+        .. After(0.14f, Wave(Tints.Fire, 9, 0.55f), Glints(30, 3.6f, Tints.Gold, Color.White)),
+    ];
+
+    /// <summary>An area bomb with a line bomb: a broad cross, under the rockets of its six lines.</summary>
+    public static Particles[] Cross() =>
+    [
+        Lane(0, Tints.Fire, 7.5f) with { Life = 0.7f }, Lane(90, Tints.Fire, 7.5f) with { Life = 0.7f }, .. Explosion(1.4f),
+        Rosette(Tints.Rocket, 5.5f, 0.6f),
+    ];
+
+    /// <summary>Two colour bombs: every colour rolls over the whole board.</summary>
+    public static Particles[] Rainbow() =>
+    [
+        Flash(Color.White, 15, 0.6f), Rays(Tints.Gold, 14, 1.1f), Rosette(Color.White, 10, 1),
+        .. Tints.Pieces.Select((tint, i) => Wave(tint, 13, 0.8f) with { Delay = i * 0.07f }),
+        Streaks(36, 6, Tints.Pieces), Confetti(90, 5.5f),
+    ];
+
+    public static Particles[] Swarm() =>
+    [
+        Flash(Tints.Honey, 3, 0.35f), Rosette(Tints.Gold, 3.2f),
+        Debris(Petal, 18, Tints.Gold, Color.White, Tints.Honey) with { Speed = (2, 5), Drag = 3, Gravity = 1, Orbit = 220, Life = 0.9f },
+    ];
+
+    /// <summary>The light around a colour bomb for as long as it throws bolts.</summary>
+    public static Particles[] Charge() =>
+    [
+        Halo(Color.White, 2.4f) with { Rate = 4 },
+        Rays(Tints.Gold, 3, 0.8f) with { Burst = 0, Rate = 3, Loop = true, Colors = Tints.Pieces },
+        Glints(0, 1.1f, Tints.Pieces) with { Rate = 40, Loop = true },
+    ];
+
+    public static Particles[] Discharge() =>
+        [Flash(Color.White, 3.2f), Rosette(Tints.Gold, 3.6f), Streaks(14, 1.8f, Tints.Pieces), Confetti(18, 1.8f) with { Life = 0.9f }];
+
+    /// <summary>Marks a piece that a bolt has struck, until it goes.</summary>
+    public static Particles[] Struck() =>
+    [
+        Flash(Color.White, 1.2f), Wave(Tints.Ice, 1.05f, 0.4f) with { Loop = true, Duration = 0.25f },
+        Twinkle(8, Color.White, Tints.Ice),
+    ];
+
+    /// <summary>A bee leaves; its colour tells what it carries.</summary>
+    public static Particles[] TakeOff(Color color) =>
+        [Flash(color, 1.8f), Wave(color, 2.2f), Debris(Petal, 8, color, Color.White) with { Gravity = 2, Drag = 3, Orbit = 160 }];
+
+    public static Particles[] Landing(Color color, float reach) =>
+        [Flash(color, reach * 2), Wave(Color.White, reach * 1.8f), Streaks(8, reach, color), Debris(Star, 6, color, Tints.Gold)];
+
+    /// <summary>Matched pieces melt into a special one.</summary>
+    public static Particles[] Forming() =>
+    [
+        Gather(Spark, 10, 0.9f, Tints.Gold) with { Life = 0.2f, Speed = -4, Additive = true },
+        .. After(0.16f, Flash(Color.White, 1.9f), Rays(Tints.Gold, 2.3f), Rosette(Tints.Gold, 1.7f), Glints(8, 0.9f, Tints.Gold)),
+    ];
+
+    /// <summary>A special piece arrives as a gift.</summary>
+    public static Particles[] Gift(float size) =>
+        [Flash(Tints.Gold, size), Rays(Color.White, size * 1.2f, 0.55f), Wave(Tints.Gold, size), Glints(9, size / 2, Tints.Gold)];
+
+    /// <summary>Two glints that pass each other along the node's up axis. Played at four times the speed.</summary>
+    public static Particles[] Swap() =>
+    [
+        new(Beam) { Burst = 1, Life = 1, Size = 1.7f, Rotation = 90, Fade = [0, 0.5f, 0], Additive = true },
+        Twinkle(0, Tints.Gold, Color.White) with { Burst = 6, Loop = false, Life = (0.9f, 1.5f), Area = new Vector2(0.5f, 1.3f) },
+    ];
+
+    private static Particles[] Explosion(float reach) =>
+    [
+        Smoke(12, reach, reach * 0.5f, Tints.Smoke) with { Life = (0.55f, 0.8f) },
+        Smoke(10, reach * 0.7f, reach * 0.55f, Color.White) with { Tint = [Color.White, Tints.Gold, Tints.Fire, Tints.Rocket] },
+        Flash(Tints.Fire, reach * 3, 0.4f), Flash(Color.White, reach * 1.8f, 0.2f), Wave(Tints.Gold, reach * 2.4f, 0.42f),
+        Streaks(14, reach * 1.1f, Tints.Gold, Tints.Fire), Glints(16, reach, Tints.Gold, Color.White),
+    ];
+
+    /// <summary>A band of light through the centre, right across the board.</summary>
+    private static Particles Lane(float angle, Color color, float size) =>
+        new(Beam)
+        {
+            Burst = 1, Life = 0.5f, Size = size, Stretch = 18 / size, Rotation = angle, Grow = [0.3f, 1, 1, 0.8f],
+            Fade = [1, 1, 0.5f, 0], Colors = [color], Additive = true,
+        };
+
+    private static Particles[] Rocket(float angle) =>
+    [
+        // Slower sparks strung out behind the rocket make its tail.
+        new(Spark, Star)
+        {
+            Burst = 26, Life = (0.3f, 0.7f), Direction = (angle - 2, angle + 2), Speed = (1, RocketSpeed), Area = new Vector2(0.3f),
+            Size = (0.14f, 0.34f), Grow = [1, 1, 0], Spin = (-300, 300), Colors = [Tints.Gold, Color.White], Additive = true,
+        },
+        new(Beam)
+        {
+            Burst = 1, Life = 0.6f, Direction = angle, Radius = -0.5f, Speed = RocketSpeed, Size = 2, Align = true,
+            Fade = [1, 1, 1, 0], Colors = [Tints.Fire], Additive = true,
+        },
+        new("Textures/Pieces/rocket")
+        {
+            Burst = 1, Life = 0.6f, Direction = angle, Radius = 0.15f, Speed = RocketSpeed, Size = 0.9f, Align = true,
+            Fade = [1, 1, 1, 1, 0],
+        },
+    ];
+}
