@@ -7,7 +7,7 @@ internal static class EffectParts
     public const string Pieces = "Textures/Pieces/";
 
     /// <summary>An effect of nothing but particles, the later layers in front.</summary>
-    public static Node Emitter(params Particles[] layers) => new Node().Emit(BoardOrder.Effect, layers);
+    public static Node Emitter(params Particles[] layers) => new Node().Emit(DecorOrder.Effect, layers);
 
     public static Node Emit(this Node node, int order, params Particles[] layers)
     {

@@ -23,7 +23,7 @@ internal static class Fittings
         var root = new Node();
         var turned = root.AddChild("side").Turned(side);
         foreach (var half in halves)
-            turned.Picture("edge", Frames + "edge", BoardOrder.Frame).At(half * Half / 2, Half).Turned(inHole ? 180 : 0);
+            turned.Picture("edge", Frames + "edge", DecorOrder.Frame).At(half * Half / 2, Half).Turned(inHole ? 180 : 0);
         return root;
     }
 
@@ -31,7 +31,7 @@ internal static class Fittings
     public static Node Corner(float side, bool inHole)
     {
         var root = new Node();
-        root.AddChild("side").Turned(side).Picture("corner", Frames + (inHole ? "inner" : "outer"), BoardOrder.Frame + 1).At(-Half, Half);
+        root.AddChild("side").Turned(side).Picture("corner", Frames + (inHole ? "inner" : "outer"), DecorOrder.Frame + 1).At(-Half, Half);
         return root;
     }
 
@@ -39,15 +39,15 @@ internal static class Fittings
     public static Node Portal()
     {
         var root = new Node();
-        root.Picture("slit", Pieces + "portal", BoardOrder.Fitting).At(0, Half)
-            .Emit(BoardOrder.Fitting, Twinkle(5, Tints.Magic, Tints.Ice) with { Area = new Vector2(0.62f, 0.14f) });
+        root.Picture("slit", Pieces + "portal", DecorOrder.Fitting).At(0, Half)
+            .Emit(DecorOrder.Fitting, Twinkle(5, Tints.Magic, Tints.Ice) with { Area = new Vector2(0.62f, 0.14f) });
         return root.Playing(Loop(1.2f).ScaleY("slit", (0, 0.9f), (0.6f, 1.12f), (1.2f, 0.9f)));
     }
 
     public static Node Belt()
     {
         var root = new Node();
-        var strip = root.Picture("strip", Elements + "trans2", BoardOrder.Belt).Require<SpriteRenderer>();
+        var strip = root.Picture("strip", Elements + "trans2", BoardOrder.Bottom).Require<SpriteRenderer>();
         strip.Size = new Vector2(Board.CellSize + 0.005f);
         strip.Material = BeltStrip.Weave;
         root.Add<BeltStrip>();
@@ -57,14 +57,14 @@ internal static class Fittings
     public static Node BeltCorner()
     {
         var root = new Node();
-        root.Picture("corner", Elements + "trans1", BoardOrder.Belt).Scaled(0.95f);
+        root.Picture("corner", Elements + "trans1", BoardOrder.Bottom).Scaled(0.95f);
         return root;
     }
 
     public static Node Selection()
     {
         var root = new Node();
-        root.Picture("marker", Pieces + "selection", BoardOrder.Fitting);
+        root.Picture("marker", Pieces + "selection", DecorOrder.Fitting);
         return root.Playing(Loop(0.7f).Scale("marker", (0, 1.14f), (0.35f, 1.02f), (0.7f, 1.14f)));
     }
 
@@ -72,7 +72,7 @@ internal static class Fittings
     public static Node Arrow(float angle)
     {
         var root = new Node();
-        root.AddChild("way").Turned(angle).Picture("arrow", Pieces + "arrow", BoardOrder.Effect).Scaled(0.6f);
+        root.AddChild("way").Turned(angle).Picture("arrow", Pieces + "arrow", DecorOrder.Effect).Scaled(0.6f);
         return root.Playing(Loop(0.6f).MoveY("way/arrow", (0, 0.08f), (0.3f, -0.08f), (0.6f, 0.08f)));
     }
 }

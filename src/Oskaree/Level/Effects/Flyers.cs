@@ -11,10 +11,10 @@ internal static class Flyers
     public static Node Bee(string? cargo, Color wake)
     {
         var root = new Node();
-        var body = root.AddChild("mid").Emit(BoardOrder.Flight - 1, Wake(wake, Color.White)).AddChild("body");
+        var body = root.AddChild("mid").Emit(DecorOrder.Flight - 1, Wake(wake, Color.White)).AddChild("body");
         if (cargo is not null)
-            body.Picture("cargo", Elements + cargo, BoardOrder.Flight).At(0, -0.4f).Scaled(0.75f);
-        Standbys.AddBee(body, BoardOrder.Flight, 0.08f);
+            body.Picture("cargo", Elements + cargo, DecorOrder.Flight).At(0, -0.4f).Scaled(0.75f);
+        Standbys.AddBee(body, DecorOrder.Flight, 0.08f);
         if (AudioClip.Find("Audio/Sound/bee_wings") is { } hum)
             root.Add(new AudioSource(hum));
         root.Add<PlayBeeAudio>();
@@ -23,17 +23,17 @@ internal static class Flyers
 
     public static Node Butterfly()
     {
-        var root = new Node().Emit(BoardOrder.Flight - 1, Wake(Tints.Magic, Tints.Rocket));
-        root.Picture("wings", Elements + "butterfly", BoardOrder.Flight);
+        var root = new Node().Emit(DecorOrder.Flight - 1, Wake(Tints.Magic, Tints.Rocket));
+        root.Picture("wings", Elements + "butterfly", DecorOrder.Flight);
         return root.Playing(Loop(0.18f).ScaleX("wings", (0, 1.1f), (0.09f, 0.35f), (0.18f, 1.1f))).OverScreen();
     }
 
     public static Node Lightning()
     {
         var root = new Node();
-        var line = root.Picture("line", Sparks.Bolt, BoardOrder.Effect).Require<SpriteRenderer>();
+        var line = root.Picture("line", Sparks.Bolt, DecorOrder.Effect).Require<SpriteRenderer>();
         line.Additive = true;
-        var tip = root.AddChild("AAA").Emit(BoardOrder.Effect, Halo(Tints.Ice, 0.9f) with { Rate = 4 });
+        var tip = root.AddChild("AAA").Emit(DecorOrder.Effect, Halo(Tints.Ice, 0.9f) with { Rate = 4 });
         root.Add(new Bolt { Tip = tip, Line = line });
         return root.Playing(new AnimationClip("flare", 0.8f).Fade("line", (0, 1), (0.55f, 1), (0.8f, 0)));
     }
@@ -42,9 +42,9 @@ internal static class Flyers
     public static Node Comet(Color color, float size)
     {
         var root = new Node();
-        root.Add(new SpriteRenderer { Sprite = Sprite.Load(Spark), Size = new Vector2(size), SortingOrder = BoardOrder.Flight });
+        root.Add(new SpriteRenderer { Sprite = Sprite.Load(Spark), Size = new Vector2(size), SortingOrder = DecorOrder.Flight });
         AddTail(root, color, size * 0.4f);
-        return root.Emit(BoardOrder.Flight - 1, Wake(color)).OverScreen();
+        return root.Emit(DecorOrder.Flight - 1, Wake(color)).OverScreen();
     }
 
     /// <summary>A coin or a scroll, spinning if it is a coin.</summary>
@@ -52,7 +52,7 @@ internal static class Flyers
     {
         var root = new Node();
         AddTail(root, Tints.Gold, size * 0.45f);
-        root.Picture("face", picture, BoardOrder.Flight).Require<SpriteRenderer>().Size = new Vector2(size);
+        root.Picture("face", picture, DecorOrder.Flight).Require<SpriteRenderer>().Size = new Vector2(size);
         if (spins)
             root.Playing(Loop(0.4f).ScaleX("face", (0, 1), (0.2f, 0.3f), (0.4f, 1)));
         root.Add(new SortingGroup { SortingLayer = SortingLayer.Overlay });
@@ -61,8 +61,8 @@ internal static class Flyers
 
     public static Node Pearl()
     {
-        var root = new Node().Emit(BoardOrder.Flight - 1, Halo(Color.White, 1.3f), Wake(Tints.Magic, Color.White) with { Rate = 20 });
-        root.Picture("pearl", Elements + "pearl", BoardOrder.Flight);
+        var root = new Node().Emit(DecorOrder.Flight - 1, Halo(Color.White, 1.3f), Wake(Tints.Magic, Color.White) with { Rate = 20 });
+        root.Picture("pearl", Elements + "pearl", DecorOrder.Flight);
         return root.OverScreen();
     }
 
@@ -70,6 +70,6 @@ internal static class Flyers
         node.Add(new TrailRenderer
         {
             Seconds = 0.2f, Width = [width, 0], Colors = [color, color.WithAlpha(0)], Additive = true,
-            SortingOrder = BoardOrder.Flight - 1,
+            SortingOrder = DecorOrder.Flight - 1,
         });
 }

@@ -29,7 +29,7 @@ public sealed class StandByTreasureItem : Component
         Peral.LocalScale = Vector3.Zero;
         Peral.Active = true;
         var clock = 0f;
-        LevelTimer.EachFrame(frameTime =>
+        LevelTime.EachFrame(frameTime =>
         {
             Peral.Scaled(clock / PearlGrowSeconds);
             var grown = clock > PearlGrowSeconds;
@@ -39,7 +39,7 @@ public sealed class StandByTreasureItem : Component
     }
 
     /// <summary>Hides the pearl once the closing lid covers it.</summary>
-    public void HidePearl() => LevelTimer.After(LidShutSeconds, () => PeralActive(false));
+    public void HidePearl() => LevelTime.After(LidShutSeconds, () => PeralActive(false));
 
     public void PeralActive(bool isActive) => Peral.Active = isActive;
 

@@ -19,7 +19,7 @@ internal static class Tools
     public static Node Glove()
     {
         var root = new Node();
-        root.Picture("glove", Pictures + "Glove", BoardOrder.Flight).At(0.05f, -0.14f).Scaled(1.15f);
+        root.Picture("glove", Pictures + "Glove", DecorOrder.Flight).At(0.05f, -0.14f).Scaled(1.15f);
         return root;
     }
 
@@ -28,7 +28,7 @@ internal static class Tools
     {
         var root = Emitter([Wave(Color.White, 1.2f, 0.4f) with { Grow = [1.4f, 0.7f] }, .. After(Impact, impact)]);
         root.AddChild("arm", 0.55f * scale, 0.2f * scale)
-            .Picture("tool", Pictures + picture, BoardOrder.Flight).At(-0.22f * scale, 0.3f * scale).Scaled(scale);
+            .Picture("tool", Pictures + picture, DecorOrder.Flight).At(-0.22f * scale, 0.3f * scale).Scaled(scale);
         return root.Playing(new AnimationClip("swing", 1.4f)
             .Scale("arm", (0, 0), (0.2f, 1.1f), (0.3f, 1))
             .Turn("arm", (0, 10), (0.25f, 0), (0.7f, -60), (0.76f, -62), (Impact, 58), (1, 40), (1.15f, 48))

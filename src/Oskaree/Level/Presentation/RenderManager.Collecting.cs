@@ -1,0 +1,85 @@
+namespace Oskaree.Level.Presentation;
+
+// Collected things on their way to the target counters.
+public sealed partial class RenderManager
+{
+    private const float ArrivalDistance = 0.5f;
+
+    /// <summary>How long a vase or a pearl is shown off before it flies.</summary>
+    private const float ShowOffSeconds = 0.95f;
+
+    /// <summary>A collected piece's step each frame, by its age. Below twice the arrival distance, so it cannot overshoot.</summary>
+    private static readonly Curve curve = new((0, 0.012f), (0.35f, 0.03f), (0.55f, 0.16f), (0.75f, 0.42f), (1, 0.55f));
+
+    /// <summary>A collected piece's scale, by its age.</summary>
+    private static readonly Curve curveScale = new((0, 1), (0.18f, 1.25f), (0.5f, 1.05f), (1, 0.8f));
+
+    private static void FlyPiece(CollectStandardElement flight)
+    {
+        var piece = FreeCopy(flight.board, flight.type, flight.InitPos);
+        Lift(piece.Node, flight.layer);
+        var (copy, end, kind) = (piece.Node, flight.EndPos.WithZ(0), flight.type - 1);
+
+        // The rules must know at take-off whether this piece completes the targets.
+        GameLogic.Instance.isFinish = ProcessTool.isFinishCheck(flight.board, kind);
+
+        var age = 0f;
+        LevelTime.EachFrame(frameTime =>
+        {
+            if (!copy.Exists())
+                return true;
+
+            // It drifts off to the right, and swings round to its counter during the first second.
+            var heading = Vector3.Lerp(Vector3.UnitX, (end - copy.Position).Normalized(), Mathx.Clamp01(age));
+            copy.Scaled(curveScale.Evaluate(age));
+            copy.Position += heading * curve.Evaluate(age);
+            age += frameTime;
+            if (Vector3.Distance(copy.Position, end) >= ArrivalDistance)
+                return false;
+
+            ProcessTool.Statements(flight.board, kind);
+            copy.Destroy();
+            return true;
+        });
+    }
+
+    private static void FlyVase(CollectVaseElement flight)
+    {
+        var vase = flight.vase;
+        vase.Active = true;
+        vase.Require<Collider>().Enabled = false;
+        vase.Require<SpriteRenderer>().Node.LocalEuler = Vector3.Zero;
+        Lift(vase, order: 1);
+        ShowOffAndFly(vase, flight, vase.Destroy);
+    }
+
+    private static void FlyPearl(CollectVaseElement flight)
+    {
+        var pearl = Spawn(EffectType.StandByPearl, flight.board.Node, flight.vase.Position).Scaled(1);
+        ShowOffAndFly(pearl, flight, () => Release(pearl));
+    }
+
+    private static void ShowOffAndFly(Node prize, CollectVaseElement flight, Action arrive)
+    {
+        Sound("collect_vase", SoundCooldown);
+        prize.TweenMove(prize.Position + Vector3.UnitY, 0.2f).InLevel();
+        prize.TweenScale(PlayGameData.Tuning.rate, 0.2f).InLevel();
+        prize.TweenPunchRotation(new Vector3(0, 0, 20), 1.4f, vibrato: 4).SetDelay(0.1f).InLevel();
+        prize.TweenMove(flight.EndPos, flight.delay).SetEase(Ease.InCubic).SetDelay(ShowOffSeconds).InLevel();
+        prize.TweenScale(flight.para, flight.delay).SetEase(Ease.InBack).SetDelay(ShowOffSeconds).InLevel();
+        LevelTime.After(flight.delay + ShowOffSeconds, () =>
+        {
+            if (prize.Exists())
+                arrive();
+            else
+                DebugUtils.Log(DebugType.Other, new string('@', 19));
+        });
+    }
+
+    /// <summary>Draws a piece, and any figure that stands in for it, over the level screen and free of the board's masks.</summary>
+    private static void Lift(Node piece, int order)
+    {
+        piece.Add(new SortingGroup { SortingLayer = SortingLayer.UI, SortingOrder = order });
+        piece.Require<SpriteRenderer>().MaskInteraction = MaskInteraction.None;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Oskaree.Level.Skills;
+
+/// <summary>Answers a full skill meter: opens the book, throws the level's skill bombs onto plain cells, and closes it.</summary>
+public sealed class SkillManager : Component
+{
+    private const float BookSeconds = 1;
+    private const float AttackInterval = 0.2f;
+    private const float BombSpeed = 14;
+    private const float RefillDelay = 0.2f;
+
+    public static SkillManager Instance => PerGame<SkillManager>.Value;
+
+    /// <summary>Full meters not yet served.</summary>
+    public int requestNum { get; private set; }
+
+    public bool isOpeningBook { get; private set; }
+
+    public bool isClosingBook { get; private set; }
+
+    /// <summary>True from the book's opening to the end of its closing. The turn does not end meanwhile.</summary>
+    public bool isSkilling { get; private set; }
+
+    public bool GetIsSkilling() => isSkilling;
+
+    public void ActiveSkill(uint message, object? argument) => requestNum++;
+
+    protected override void SetUpOnCreate() => PerGame<SkillManager>.Value = this;
+
+    protected override void SetUpOnFirstFrame() => MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
+
+    protected override void WhenDestroyed() => MessageDispatcher.Instance.UnRegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
+
+    protected override void Tick(float frameTime)
+    {
+        if (requestNum > 0 && !isSkilling && !UpdateManager.Instance.isPause)
+            OpenBook();
+    }
+
+    private static void Attack()
+    {
+        var board = GameLogic.Instance.currentBoard;
+        var pairs = GetHaveElementAndCellTool.GetTwoNormalCellNear(board, out var cells);
+        if (cells.Count == 0)
+        {
+            DebugUtils.LogError(DebugType.Other, "场景中没有可以放置炸弹的位置");
+            return;
+        }
+
+        ProcessTool.ListRandom(cells);
+        ProcessTool.ListRandom(pairs);
+        List<ElementType> bombs = [];
+        foreach (var kind in ProcessTool.GetSkillInfo().SelectMany(skill => Enumerable.Repeat(skill.boomType, skill.num)))
+        {
+            ElementType[] set = kind switch
+            {
+                ElementType.VH3Bomb => [ElementType.AreaBomb, ElementType.VerticalBomb],
+                ElementType.DoubleFlyBomb => [ElementType.FlyBomb, ElementType.FlyBomb],
+                _ => [kind],
+            };
+            bombs.AddRange(set);
+
+            // Two bombs that are meant to be combined land side by side, where the board allows it.
+            if (set.Length > 1 && pairs is [var pair, ..])
+                cells = [.. new[] { pair.cell2, pair.cell1 }.Union(cells)];
+        }
+
+        foreach (var (cell, bomb) in cells.Zip(bombs))
+            Throw(bomb, cell);
+    }
+
+    private static void Throw(ElementType bomb, Cell cell)
+    {
+        AudioManager.Instance.PlayAudioEffect("moves_to_booster_fly");
+        var start = GameSceneUIManager.Instance.LaunchPointOf(bomb).Position;
+        var end = cell.Node.Position.WithZ(0);
+        var seconds = Vector3.Distance(start, end) / BombSpeed;
+        Post.Render(RenderMessageType.ActiveSkill, new CollectSkillPower(start, end, seconds));
+        cell.board.HoldFor(seconds, () => DealElementTool.RemoveElement(cell.board, cell, bomb, RefillDelay));
+    }
+
+    private void OpenBook()
+    {
+        AudioManager.Instance.PlayAudioEffect("book_open");
+        Post.Render(RenderMessageType.ControllBook, true);
+        isOpeningBook = true;
+        isSkilling = true;
+        LevelTime.After(BookSeconds, () =>
+        {
+            isOpeningBook = false;
+            ServeRequests();
+        });
+    }
+
+    private void ServeRequests()
+    {
+        if (requestNum <= 0)
+        {
+            CloseBook();
+            return;
+        }
+
+        LevelTime.After(AttackInterval, () =>
+        {
+            requestNum--;
+            ServeRequests();
+            Attack();
+        });
+    }
+
+    private void CloseBook()
+    {
+        AudioManager.Instance.PlayAudioEffect("book_close");
+        Post.Render(RenderMessageType.ControllBook, false);
+        isClosingBook = true;
+        LevelTime.After(BookSeconds, () =>
+        {
+            isClosingBook = false;
+            isSkilling = false;
+        });
+    }
+}
