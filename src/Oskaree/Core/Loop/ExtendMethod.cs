@@ -34,5 +34,6 @@ public static class ExtendMethod
     public static Tween DOGameLocalShakeScale(this Node node, float duration, float strength, int vibrato = 10) =>
         InLevel(node.TweenShakeScale(strength, duration, vibrato));
 
-    private static Tween InLevel(Tween tween) => UpdateManager.Instance.AddTweenToList(tween);
+    /// <summary>Lets any tween pause and resume with the level.</summary>
+    public static Tween InLevel(this Tween tween) => UpdateManager.Instance.AddTweenToList(tween);
 }

@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // Collected things on their way to the target counters.
 public sealed partial class RenderManager

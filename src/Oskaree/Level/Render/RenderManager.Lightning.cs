@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // The colour bomb: a bolt to each piece of its colour, which in a combination turns that piece into a bomb.
 public sealed partial class RenderManager

@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // How pieces look as they change, vanish, merge and are reshuffled.
 public sealed partial class RenderManager

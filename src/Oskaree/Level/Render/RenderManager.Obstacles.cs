@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // Hits on obstacles. By the time one is played, the rules have already lowered the obstacle's code.
 public sealed partial class RenderManager

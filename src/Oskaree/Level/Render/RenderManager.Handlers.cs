@@ -1,6 +1,6 @@
 using Message = Oskaree.Rules.Messages.RenderMessageType;
 
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // Which handler plays which message, and with what payload. A message without a row shows nothing.
 public sealed partial class RenderManager

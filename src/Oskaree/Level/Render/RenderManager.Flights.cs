@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // Bees, comets and the glove.
 public sealed partial class RenderManager

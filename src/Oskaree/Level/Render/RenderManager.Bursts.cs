@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Presentation;
+namespace Oskaree.Level.Render;
 
 // The steps that all handlers share, and the handlers that are one burst of light and sound.
 public sealed partial class RenderManager

@@ -1,0 +1,9 @@
+namespace Oskaree.Level.Dialogs;
+
+// PENDING
+public static class AddMovesConfig
+{
+    public static void Load()
+    {
+    }
+}
