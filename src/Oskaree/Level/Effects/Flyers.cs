@@ -15,7 +15,7 @@ internal static class Flyers
         if (cargo is not null)
             body.Picture("cargo", Elements + cargo, DecorOrder.Flight).At(0, -0.4f).Scaled(0.75f);
         Standbys.AddBee(body, DecorOrder.Flight, 0.08f);
-        if (AudioClip.Find("Audio/Sound/bee_wings") is { } hum)
+        if (AudioClip.Find("Sound/bee_wings") is { } hum)
             root.Add(new AudioSource(hum));
         root.Add<PlayBeeAudio>();
         return root;

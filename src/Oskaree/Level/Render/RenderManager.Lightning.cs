@@ -60,7 +60,9 @@ public sealed partial class RenderManager
             : Rng.Game.Range(0, 2) == 0 ? ElementType.VerticalBomb : ElementType.HorizontalBomb;
         piece.moving = false;
         piece.removed = false;
-        DealElementTool.RemoveElement(bomb.board, cell, made, PlayGameData.Tuning.DropdelayTime);
+        DealElementTool.RemoveElement(
+            bomb.board, cell, delay: PlayGameData.Tuning.DropdelayTime, changeToBomb: made, removeFrom: ElementType.ColorBomb,
+            isCollect: true);
 
         // The new bomb stays where it is until the rules fire all of them together.
         if (!cell.HaveBramble() && cell.element is { } result && result.type == bomb.type)

@@ -11,9 +11,6 @@ public sealed partial class RenderManager : Component
 
     public static RenderManager Instance => PerGame<RenderManager>.Value;
 
-    /// <summary>The instance, or null outside the level scene.</summary>
-    public static RenderManager? Live => PerGame<RenderManager>.Live;
-
     public void AddMessageToRenderList(RenderMessageEvent message) => renderMessageList.Add(message);
 
     /// <summary>Plays the queue. What a handler posts waits for the next pass, and one that fails does not stop the rest.</summary>

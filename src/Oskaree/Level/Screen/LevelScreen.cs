@@ -56,8 +56,8 @@ internal static class LevelScreen
             ElementNum = tip.AddValue("", -28, 2, 52, 32),
             BombTip = tip.AddIcon(null, 78, 2, 76),
             Right = root.AddChild("Right", BoostersX, 0),
-            settingPanel = root.AddChild(Template.Load("Prefabs/UI/SettingPanel").Build()).At(BoostersX, -300),
             btnSetting = root.AddRoundButton("Settings", Icons.Gear, BoostersX, -300, ButtonColor.Teal),
+            settingPanel = SettingPanel.AddTo(root, BoostersX, -300, Vector2.UnitY).Node,
             PingYu = Notices.AddPraise(root),
             DoubleBeeSign = Notices.AddDoubleBee(root, new Vector2(BoostersX, 295)),
             TapToSkip = Notices.AddTapToSkip(root),
@@ -70,7 +70,7 @@ internal static class LevelScreen
         developer.AddRoundButton("Pass", KitArt.Tick, 0, 35, ButtonColor.Green, 44).Clicked += screen.BtnPassClicked;
         developer.AddRoundButton("Fail", Icons.Exit, 0, -12, ButtonColor.Red, 44).Clicked += screen.BtnFailClicked;
         developer.Active = TestConfig.Current.active;
-        foreach (var hidden in (Node[])[skill.Node, glow, tip, screen.GoldGrid, screen.settingPanel, screen.Mask])
+        foreach (var hidden in (Node[])[skill.Node, glow, tip, screen.GoldGrid, screen.Mask])
             hidden.Active = false;
         return root;
     }

@@ -75,7 +75,8 @@ public sealed class SkillManager : Component
         var end = cell.Node.Position.WithZ(0);
         var seconds = Vector3.Distance(start, end) / BombSpeed;
         Post.Render(RenderMessageType.ActiveSkill, new CollectSkillPower(start, end, seconds));
-        cell.board.HoldFor(seconds, () => DealElementTool.RemoveElement(cell.board, cell, bomb, RefillDelay));
+        cell.board.HoldFor(seconds, () => DealElementTool.RemoveElement(
+            cell.board, cell, delay: RefillDelay, changeToBomb: bomb, removeFrom: ElementType.ColorBomb, isCollect: true));
     }
 
     private void OpenBook()
