@@ -1,5 +1,6 @@
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Audio;
+using Oskaree.Core.Loop;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;

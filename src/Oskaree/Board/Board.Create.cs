@@ -135,7 +135,7 @@ public sealed partial class Board
     }
 
     private static Node AddTip(Cell cell, int key) =>
-        PutOnCell(GeneralConfig.ItemCollect[key].Instantiate(cell.Node), cell.pathDirection.PictureTurn());
+        PutOnCell(GeneralConfig.ItemCollect[key]!.Instantiate(cell.Node), cell.pathDirection.PictureTurn());
 
     private static Node PutOnCell(Node part, float angle)
     {

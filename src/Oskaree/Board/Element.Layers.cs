@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;

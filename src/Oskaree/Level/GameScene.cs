@@ -1,3 +1,14 @@
+using Oskaree.Boards;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Guides;
+using Oskaree.Level.Render;
+using Oskaree.Level.Screen;
+using Oskaree.Level.Skills;
+using Oskaree.Rules;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level;
 
 /// <summary>Builds the level scene.</summary>

@@ -1,3 +1,9 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Screen;
+
 namespace Oskaree.Level;
 
 /// <summary>Ties the level scene to the scene switcher, starts its music, and takes the level screen away with it.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Rules;
+
 namespace Oskaree.Level;
 
 /// <summary>The tuning values of level play, the weights that rank cells, and the rewards of a win streak.</summary>

@@ -2,6 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Level;
+using Oskaree.Level.Skills;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;

@@ -1,3 +1,7 @@
+using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Registries;
+
 namespace Oskaree.Core.Config;
 
 // The lookup tables of pictures and templates, and the pools of the level's effects.

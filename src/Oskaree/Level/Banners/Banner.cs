@@ -1,3 +1,7 @@
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Level.Banners;
 
 /// <summary>A dialog that is one band across the screen. It drops in, and leaves by itself or at a tap.</summary>

@@ -1,3 +1,13 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Banners;
 
 /// <summary>Cheers the last target. A while after it has left, the player may be offered to skip the end bonus.</summary>

@@ -1,3 +1,13 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Logging;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Banners;
 
 /// <summary>Shows the level's first two targets. Play begins when it has left.</summary>

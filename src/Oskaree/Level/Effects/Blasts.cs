@@ -1,3 +1,4 @@
+using Oskaree.Boards.Levels;
 using static Oskaree.Level.Effects.Sparks;
 
 namespace Oskaree.Level.Effects;

@@ -1,3 +1,6 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Level.Screen;
 using static Oskaree.Level.Effects.EffectParts;
 using static Oskaree.Level.Effects.Fittings;
 

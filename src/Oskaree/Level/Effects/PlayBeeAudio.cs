@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Level.Effects;
 
 /// <summary>Plays the hum of a flying bee each time the bee is shown, unless the player has turned sound off.</summary>

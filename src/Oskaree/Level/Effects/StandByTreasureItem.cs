@@ -1,3 +1,5 @@
+using Oskaree.Rules;
+
 namespace Oskaree.Level.Effects;
 
 /// <summary>The chest that shows a treasure piece, with the pearl inside it.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Level.Registries;
 
 /// <summary>The pictures and templates that the board and the screens look up by code.</summary>

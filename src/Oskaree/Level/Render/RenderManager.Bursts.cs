@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Render;
 
 // The steps that all handlers share, and the handlers that are one burst of light and sound.

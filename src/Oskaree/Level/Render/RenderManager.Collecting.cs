@@ -1,3 +1,10 @@
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Effects;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+
 namespace Oskaree.Level.Render;
 
 // Collected things on their way to the target counters.

@@ -1,3 +1,9 @@
+using Oskaree.Boards;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Effects;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Render;
 
 // Bees, comets and the glove.

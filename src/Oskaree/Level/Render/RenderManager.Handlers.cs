@@ -1,3 +1,6 @@
+using Oskaree.Boards;
+using Oskaree.Level.Effects;
+using Oskaree.Rules.Messages;
 using Message = Oskaree.Rules.Messages.RenderMessageType;
 
 namespace Oskaree.Level.Render;

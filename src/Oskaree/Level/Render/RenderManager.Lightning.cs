@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Effects;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Level.Render;
 
 // The colour bomb: a bolt to each piece of its colour, which in a combination turns that piece into a bomb.

@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Effects;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Render;
 
 // Hits on obstacles. By the time one is played, the rules have already lowered the obstacle's code.

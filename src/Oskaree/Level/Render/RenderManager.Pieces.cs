@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Render;
 
 // How pieces look as they change, vanish, merge and are reshuffled.

@@ -1,3 +1,5 @@
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Render;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Oskaree.Core.Saves;
+using Oskaree.Rules;
+
 namespace Oskaree.Level.Screen;
 
 // PENDING: the booster bar, whose slots go under Right (a column 130 wide, y from -200 to 220).

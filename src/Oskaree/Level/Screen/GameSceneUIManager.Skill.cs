@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Level.Skills;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Level.Screen;
 
 // The skill meter, the book above it and the bubble that explains them.

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Rules;
+
 namespace Oskaree.Level.Screen;
 
 // The target counters, and the coin counter that takes their place once they are all reached.

@@ -1,3 +1,16 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Economy.Ads;
+using Oskaree.Level.Dialogs;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.UI;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Screen;
 
 /// <summary>The screen laid over the board: moves, targets, coins, the skill meter, praise and the end of the level.</summary>

@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Skills;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Settings;
+
 namespace Oskaree.Level.Screen;
 
 /// <summary>Lays out the level screen: the widest board leaves about 220 pixels on either side.</summary>

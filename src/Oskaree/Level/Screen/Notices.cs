@@ -1,3 +1,6 @@
+using Oskaree.Level.Effects;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Screen;
 
 /// <summary>The signs that appear over the board for a moment. Each starts hidden, and plays when it is shown.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Level.Effects;
+
 namespace Oskaree.Level.Screen;
 
 /// <summary>One target on the level screen: its picture, and how many are still wanted or a tick.</summary>

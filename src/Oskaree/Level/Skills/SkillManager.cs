@@ -1,3 +1,14 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Level.Skills;
 
 /// <summary>Answers a full skill meter: opens the book, throws the level's skill bombs onto plain cells, and closes it.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Level.Templates;
 
 /// <summary>Masks a band around a board's grid, so that new pieces slide in from under the frame.</summary>

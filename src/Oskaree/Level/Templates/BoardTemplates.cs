@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+using Oskaree.Level.Effects;
 using static Oskaree.Level.Effects.EffectParts;
 
 namespace Oskaree.Level.Templates;

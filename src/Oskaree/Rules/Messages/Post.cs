@@ -24,7 +24,8 @@ public static class Post
     public static void Removal(RemoveElementListMessage removal) => Logic(LogicMessageType.RemoveElementList, removal);
 
     /// <summary>Hits the cells all at once.</summary>
-    public static void Removal(Board board, params IEnumerable<ElementRemoveInfo> hits) => Removal(new([.. hits], 0, board));
+    public static void Removal(Board board, params IEnumerable<ElementRemoveInfo> hits) =>
+        Removal(new RemoveElementListMessage([.. hits], 0, board));
 
     public static void Swap(Element moved, Element other, bool checkMatch, Direction direction) =>
         Logic(LogicMessageType.SwitchElement, new SwitchMessage(moved.board, moved, other, checkMatch, direction));

@@ -38,7 +38,7 @@ public static class EndBonus
     {
         Level.BombAutoBomb = true;
         var hits = cells.ConvertAll(cell => new ElementRemoveInfo(cell, RemoveFrom: ElementType.ColorBomb));
-        Post.Removal(new(hits, FireInterval, board, action: then));
+        Post.Removal(new RemoveElementListMessage(hits, FireInterval, board, action: then));
     }
 
     /// <summary>Ends the level once the board has been still for a while.</summary>

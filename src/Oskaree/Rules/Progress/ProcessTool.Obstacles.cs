@@ -143,7 +143,7 @@ public static partial class ProcessTool
                 continue;
 
             cell.DestroyBlock = cell.element.isReadyToRemove = true;
-            Post.Removal(new([new ElementRemoveInfo(cell)], ButtonChainInterval, board));
+            Post.Removal(new RemoveElementListMessage([new ElementRemoveInfo(cell)], ButtonChainInterval, board));
         }
 
         foreach (var rope in (ReadOnlySpan<Node?>)[button.LeftXian, button.RightXian, button.UpXian, button.DownXian])

@@ -118,7 +118,7 @@ public static partial class DealElementTool
                 piece.moving &= hits.Exists(hit => hit.cell == piece.Cell);
             }
 
-            Post.Removal(new(hits, converts ? ConvertedFireInterval : 0, board, action: () => Post.PlayerControl(true)));
+            Post.Removal(new RemoveElementListMessage(hits, converts ? ConvertedFireInterval : 0, board, action: () => Post.PlayerControl(true)));
         });
     }
 
@@ -176,7 +176,7 @@ public static partial class DealElementTool
 
         // The two sides take turns, from the inside out.
         hits.AddRange(Side(-1).Index().Concat(Side(1).Index()).OrderBy(hit => hit.Index).Select(hit => hit.Item));
-        Post.Removal(new(hits, LineCellInterval, board, LineStartDelay, removeFromType: source));
+        Post.Removal(new RemoveElementListMessage(hits, LineCellInterval, board, LineStartDelay, removeFromType: source));
 
         IEnumerable<ElementRemoveInfo> Side(int step)
         {

@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
+using Oskaree.Core.Loop;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;
