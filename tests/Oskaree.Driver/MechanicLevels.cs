@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
 using static Oskaree.Driver.LevelSketch;
 
 namespace Oskaree.Driver;

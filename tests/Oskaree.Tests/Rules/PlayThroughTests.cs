@@ -1,3 +1,5 @@
+using Oskaree.Boards.Levels;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class PlayThroughTests
