@@ -57,6 +57,7 @@ public sealed partial class InitGame
         yield return BarStep();
 
         DayPassReport.Send();
+        GeneralConfig.Load(); // PENDING: EnterGameDlg does this when it is created
         Preload();
         foreach (var type in Enum.GetValues<DialogType>().Except([DialogType.UpdateDlg, DialogType.ForceUpdateDlg]))
         {

@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 // PENDING: the three dialogs that a level needs around it.
