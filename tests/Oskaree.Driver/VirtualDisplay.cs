@@ -17,7 +17,10 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         string[] arguments =
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", frameBuffer.FullName, "-nolisten", "tcp", "-noreset"];
+        [
+            "-displayfd", "1", "-nolisten", "tcp", "-noreset",
+            "-screen", "0", $"{Width}x{Height}x24", "-fbdir", frameBuffer.FullName,
+        ];
         var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         server = Process.Start(start)!;
         Name = server.StandardOutput.ReadLine() is { } number

@@ -63,7 +63,8 @@ public sealed class WindowDriver : IDisposable
     /// <summary>Presses and releases with no time in between.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", x, y, "click", "--delay", 0, 1);
 
-    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", window, width, height, "windowmove", window, 0, 0);
+    public void Resize(int width, int height) =>
+        Xdotool("windowsize", "--sync", window, width, height, "windowmove", window, 0, 0);
 
     /// <summary>Waits for a condition, and fails, naming it, if the program ends or hangs first.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")

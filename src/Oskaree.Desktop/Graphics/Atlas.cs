@@ -3,7 +3,9 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Oskaree.Desktop.Graphics;
 
-/// <summary>Texture memory. Small rasters share pages, so that they draw in one batch; a large one has a texture to itself.</summary>
+/// <summary>
+/// Texture memory. Small rasters share pages, so that they draw in one batch; a large one has a texture to itself.
+/// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSide = 2048;

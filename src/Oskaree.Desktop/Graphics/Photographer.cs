@@ -4,7 +4,9 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Oskaree.Desktop.Graphics;
 
-/// <summary>Takes still pictures of the current world through the real renderer. Needs a display, but shows nothing on it.</summary>
+/// <summary>
+/// Takes still pictures of the current world through the real renderer. Needs a display, but shows nothing on it.
+/// </summary>
 public sealed class Photographer : IDisposable
 {
     private readonly Xna.Game host = new();

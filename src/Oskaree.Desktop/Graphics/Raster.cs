@@ -7,7 +7,9 @@ namespace Oskaree.Desktop.Graphics;
 /// <summary>One picture at one scale, on its way from a request through pixels to a place in the atlas.</summary>
 internal sealed class Raster
 {
-    /// <summary>A copy of the edge all round keeps filtering from reaching a neighbour, and lets tiles meet without a seam.</summary>
+    /// <summary>
+    /// A copy of the edge all round keeps filtering from reaching a neighbour, and lets tiles meet without a seam.
+    /// </summary>
     private const int Rim = 1;
 
     private static readonly ArrayPool<uint> Buffers = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 4);

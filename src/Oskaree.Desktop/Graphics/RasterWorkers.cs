@@ -33,7 +33,8 @@ internal sealed class RasterWorkers : IDisposable
         }
     }
 
-    public bool TryTakeFinished(TimeSpan patience, [NotNullWhen(true)] out Raster? raster) => finished.TryTake(out raster, patience);
+    public bool TryTakeFinished(TimeSpan patience, [NotNullWhen(true)] out Raster? raster) =>
+        finished.TryTake(out raster, patience);
 
     /// <summary>Waits for the workers, so that none is inside Skia while the process ends.</summary>
     public void Dispose()

@@ -3,7 +3,9 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Oskaree.Desktop.Graphics;
 
-/// <summary>The device states for masking. Each set of masks is written with a new number, which saves clearing in between.</summary>
+/// <summary>
+/// The device states for masking. Each set of masks is written with a new number, which saves clearing in between.
+/// </summary>
 internal sealed class Stencil(GraphicsDevice device) : IDisposable
 {
     private readonly BlendState noColor = new() { ColorWriteChannels = ColorWriteChannels.None };

@@ -14,7 +14,9 @@ public sealed class GameWindow : Xna.Game
 
     private const string Icon = "Textures/GameElements/red";
 
-    /// <summary>After a stall the game makes up at most so many steps, rather than racing through what the player missed.</summary>
+    /// <summary>
+    /// After a stall the game makes up at most so many steps, rather than racing through what the player missed.
+    /// </summary>
     private const int MaxCatchUpSteps = 5;
 
     private readonly DrawList drawList = new();

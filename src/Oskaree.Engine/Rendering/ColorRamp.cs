@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>A colour that changes from 0 to 1 through evenly spaced stops: <c>[white, orange, red]</c>, or just one colour.</summary>
+/// <summary>
+/// A colour that changes from 0 to 1 through evenly spaced stops: <c>[white, orange, red]</c>, or just one colour.
+/// </summary>
 [CollectionBuilder(typeof(ColorRamp), nameof(Of))]
 public sealed class ColorRamp
 {

@@ -1,6 +1,8 @@
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>A component that changes how its node and all below it are drawn: a canvas, a fade, a clip, a sorting group.</summary>
+/// <summary>
+/// A component that changes how its node and all below it are drawn: a canvas, a fade, a clip, a sorting group.
+/// </summary>
 public abstract class DrawScope : Component
 {
     /// <summary>

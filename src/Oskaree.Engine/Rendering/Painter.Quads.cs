@@ -37,7 +37,9 @@ public sealed partial class Painter
         list.AddQuad(new Quad(a, b, c, d), box);
     }
 
-    /// <summary>The vertex colour for <paramref name="color"/> under the renderer's colour, its blending and its scopes.</summary>
+    /// <summary>
+    /// The vertex colour for <paramref name="color"/> under the renderer's colour, its blending and its scopes.
+    /// </summary>
     public uint Shade(Color color)
     {
         Vector4 straight = Vector4.Clamp(ToVector(color) * tint, Vector4.Zero, Vector4.One);

@@ -16,7 +16,8 @@ public sealed partial class Painter
         foreach (SpritePiece piece in pieces)
         {
             Use(piece, unitsPerPixel);
-            AddRectangle(area.Min + piece.Min * unitsPerPixel, area.Min + piece.Max * unitsPerPixel, Vector2.Zero, Vector2.One, shade);
+            Vector2 min = area.Min + piece.Min * unitsPerPixel;
+            AddRectangle(min, area.Min + piece.Max * unitsPerPixel, Vector2.Zero, Vector2.One, shade);
         }
     }
 
@@ -53,7 +54,9 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Stretches the middle of a sprite and keeps its border, which shrinks only where the area is too small for it.</summary>
+    /// <summary>
+    /// Stretches the middle of a sprite and keeps its border, which shrinks only where the area is too small for it.
+    /// </summary>
     /// <param name="sprite">A sprite with a <see cref="Sprite.Border"/>.</param>
     /// <param name="area">What to cover.</param>
     /// <param name="unitsPerPixel">Local units per pixel of the border: 1 on a canvas.</param>
@@ -85,7 +88,9 @@ public sealed partial class Painter
         static Vector2 Pick(ReadOnlySpan<Vector2> lines, int column, int row) => new(lines[column].X, lines[row].Y);
     }
 
-    /// <summary>Repeats a picture <paramref name="repeats"/> times across the area, starting <paramref name="offset"/> pictures in.</summary>
+    /// <summary>
+    /// Repeats a picture <paramref name="repeats"/> times across the area, starting <paramref name="offset"/> pictures in.
+    /// </summary>
     public void DrawTiled(Picture shown, Rect area, Vector2 repeats, Vector2 offset, Color color)
     {
         const float MaxTiles = 10_000;
@@ -109,7 +114,9 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Shows the sector of a picture that a clock's hand has swept after <paramref name="amount"/> of a turn from the top.</summary>
+    /// <summary>
+    /// Shows the sector of a picture that a clock's hand has swept after <paramref name="amount"/> of a turn from the top.
+    /// </summary>
     public void DrawRadial(Picture shown, Rect area, float amount, bool clockwise, Color color)
     {
         // An eighth of a turn never passes a corner, so each is one triangle.

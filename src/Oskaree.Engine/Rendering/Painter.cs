@@ -37,7 +37,9 @@ public sealed partial class Painter
     /// <summary>For a scope: multiplies the opacity of the subtree.</summary>
     public void Fade(float alpha) => scope.Tint.W *= alpha;
 
-    /// <summary>For a scope: cuts the subtree to the upright screen rectangle around <paramref name="area"/>. Clips nest.</summary>
+    /// <summary>
+    /// For a scope: cuts the subtree to the upright screen rectangle around <paramref name="area"/>. Clips nest.
+    /// </summary>
     public void Clip(Rect area) => scope.Clip = scope.Clip.Intersect(ScreenBox.Around(area, Transform));
 
     /// <summary>For a scope: cuts the subtree to a polygon. Of several shaped clips the innermost holds.</summary>
@@ -62,7 +64,9 @@ public sealed partial class Painter
         scope.FixedRank = null;
     }
 
-    /// <summary>Makes the picture a mask for the renderers of this group ranked above <paramref name="back"/>, up to the front.</summary>
+    /// <summary>
+    /// Makes the picture a mask for the renderers of this group ranked above <paramref name="back"/>, up to the front.
+    /// </summary>
     internal void AddSpriteMask(Picture shape, Rect area, int back, int front)
     {
         int first = BeginMask();

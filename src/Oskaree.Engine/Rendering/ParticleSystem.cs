@@ -100,8 +100,8 @@ public sealed partial class ParticleSystem : Renderer
         {
             for (int i = 0; i < d.Burst; i++)
             {
-                float direction = d.Evenly ? float.Lerp(d.Direction.Min, d.Direction.Max, (i + 0.5f) / d.Burst) : d.Direction.Pick();
-                Spawn(startedAt + bursts * d.Duration, direction);
+                float spaced = float.Lerp(d.Direction.Min, d.Direction.Max, (i + 0.5f) / d.Burst);
+                Spawn(startedAt + bursts * d.Duration, d.Evenly ? spaced : d.Direction.Pick());
             }
         }
 

@@ -1,6 +1,8 @@
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>One closed path that may cross itself. A point is inside when a ray from it crosses the path an odd number of times.</summary>
+/// <summary>
+/// One closed path that may cross itself. A point is inside when a ray from it crosses the path an odd number of times.
+/// </summary>
 public sealed class Polygon(IEnumerable<Vector2> points)
 {
     private readonly Vector2[] points = [.. points];
@@ -14,7 +16,9 @@ public sealed class Polygon(IEnumerable<Vector2> points)
 
     private Edge EdgeFrom(int index) => new(points[index], points[(index + 1) % points.Length]);
 
-    /// <summary>Cuts the plane into level bands in which no edge ends or crosses another, and pairs off the edges of each.</summary>
+    /// <summary>
+    /// Cuts the plane into level bands in which no edge ends or crosses another, and pairs off the edges of each.
+    /// </summary>
     private Trapezoid[] Decompose()
     {
         Edge[] edges = [.. Enumerable.Range(0, points.Length).Select(EdgeFrom)];

@@ -20,7 +20,8 @@ public sealed class Sprite : Picture
     }
 
     /// <summary>A plain square, one unit wide, to tint and stretch.</summary>
-    public static Sprite White { get; } = BuiltIn("White", 4, """<rect x="-1" y="-1" width="3" height="3" fill="#fff"/>""", maxScale: 1);
+    public static Sprite White { get; } =
+        BuiltIn("White", 4, """<rect x="-1" y="-1" width="3" height="3" fill="#fff"/>""", maxScale: 1);
 
     /// <summary>A soft white dot of light, one unit wide.</summary>
     public static Sprite Glow { get; } = BuiltIn("Glow", 64, """
@@ -89,10 +90,11 @@ public sealed class Sprite : Picture
 
     private static Sprite Read(ResourceFile file)
     {
-        if (file.Extension != ".svg")
-            return FromBytes(File.ReadAllBytes(file.FullPath), file.Path) ?? throw new InvalidDataException($"{file.Path} is not an image.");
+        if (file.Extension == ".svg")
+            return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText()));
 
-        return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText()));
+        return FromBytes(File.ReadAllBytes(file.FullPath), file.Path)
+            ?? throw new InvalidDataException($"{file.Path} is not an image.");
     }
 
     private static Sprite BuiltIn(string name, int side, string shapes, float maxScale)

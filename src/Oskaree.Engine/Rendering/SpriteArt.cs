@@ -3,7 +3,9 @@ using Svg.Skia;
 
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>Turns a picture file into Skia's recorded drawing, which is small and can be played at any scale on any thread.</summary>
+/// <summary>
+/// Turns a picture file into Skia's recorded drawing, which is small and can be played at any scale on any thread.
+/// </summary>
 internal static class SpriteArt
 {
     public static SKPicture OfSvg(string text)

@@ -21,7 +21,9 @@ internal sealed record SpriteHeader(Vector2 PixelSize)
 
     public float MaxScale { get; init; } = float.MaxValue;
 
-    /// <summary>Reads the root's <c>width</c>, <c>height</c>, <c>data-pivot</c>, <c>data-border</c> and <c>data-ppu</c>.</summary>
+    /// <summary>
+    /// Reads the root's <c>width</c>, <c>height</c>, <c>data-pivot</c>, <c>data-border</c> and <c>data-ppu</c>.
+    /// </summary>
     public static SpriteHeader OfSvg(ResourceFile file)
     {
         try

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>A rectangle of a very large sprite. Only the pieces in view are rasterised, so a close zoom stays sharp and small.</summary>
+/// <summary>
+/// A rectangle of a very large sprite. Only the pieces in view are rasterised, so a close zoom stays sharp and small.
+/// </summary>
 internal sealed class SpritePiece(Sprite whole, Vector2 min, Vector2 max) : Picture
 {
     /// <summary>Sprites up to this many pixels on each side stay whole.</summary>

@@ -9,7 +9,9 @@ public sealed class Tilemap : Renderer
     private readonly Dictionary<(int X, int Y), Sprite> tiles = [];
     private (Vector2 Corner, Sprite Tile)[]? drawOrder;
 
-    /// <summary>The step from a cell to the next column, in local units. Slant the two steps for a dimetric floor or wall.</summary>
+    /// <summary>
+    /// The step from a cell to the next column, in local units. Slant the two steps for a dimetric floor or wall.
+    /// </summary>
     public Vector2 ColumnStep { get; init; } = Vector2.UnitX;
 
     /// <summary>The step from a cell to the next row.</summary>

@@ -69,7 +69,8 @@ internal static class Sampler
     private static void AddControls(Node canvas)
     {
         string greeting = CompletePersianFixer.Fix("به خانه خوش آمدی");
-        Node button = canvas.AddChild("Button", 50, -230).Add(new Image { Sprite = Sprite.Load(Panel), Size = new(300, 90) }).Node;
+        Node button = canvas.AddChild("Button", 50, -230);
+        button.Add(new Image { Sprite = Sprite.Load(Panel), Size = new(300, 90) });
         button.AddChild("Label").Add(new Label { Text = greeting, FontSize = 30, Size = new(280, 80), Color = Lapis });
         Image lamp = canvas.AddChild("Lamp", 260, -230).Add(new Image { Size = new(50), Color = Saffron });
         button.Add<Button>().Clicked += () => lamp.Color = lamp.Color == Saffron ? Turquoise : Saffron;
@@ -79,7 +80,8 @@ internal static class Sampler
     {
         row.AddChild("Fountain", -5, -0.8f).AddParticles(new(Star)
         {
-            Rate = 14, Loop = true, Life = 1.2f, Direction = (70, 110), Speed = (3, 4.5f), Gravity = 6, Spin = (-200, 200), Size = 0.3f,
+            Rate = 14, Loop = true, Life = 1.2f, Size = 0.3f,
+            Direction = (70, 110), Speed = (3, 4.5f), Gravity = 6, Spin = (-200, 200),
         });
         row.AddChild("Rays", -3).AddParticles(new()
         {
@@ -88,7 +90,8 @@ internal static class Sampler
         });
 
         Node orbit = row.AddChild("Orbit", 5);
-        orbit.AddChild("Comet", 0.9f).Add(new TrailRenderer { Seconds = 0.6f, Width = [0.3f, 0], Colors = [Color.White, Turquoise] });
+        orbit.AddChild("Comet", 0.9f)
+            .Add(new TrailRenderer { Seconds = 0.6f, Width = [0.3f, 0], Colors = [Color.White, Turquoise] });
         orbit.TweenLocalRotate(new Vector3(0, 0, 170), 0.7f).SetLoops(-1, LoopType.Yoyo);
     }
 }

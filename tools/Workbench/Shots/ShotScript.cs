@@ -14,7 +14,9 @@ internal abstract class ShotScript
 
     internal void Prepare(Photographer camera, string outputFolder) => (photographer, folder) = (camera, outputFolder);
 
-    /// <summary>Writes what the game shows now to NAME.png, as a window of <paramref name="scale"/> times the layout would.</summary>
+    /// <summary>
+    /// Writes what the game shows now to NAME.png, as a window of <paramref name="scale"/> times the layout would.
+    /// </summary>
     protected void Save(string name, float scale = 1)
     {
         string file = Path.Combine(folder, name + ".png");

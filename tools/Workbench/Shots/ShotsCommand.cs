@@ -19,7 +19,8 @@ internal sealed class ShotsCommand : ICommand
         }
 
         string filter = args.ElementAtOrDefault(1) ?? "";
-        List<MethodInfo> scripts = [.. Scripts().Where(script => NameOf(script).Contains(filter, StringComparison.OrdinalIgnoreCase))];
+        List<MethodInfo> scripts =
+            [.. Scripts().Where(script => NameOf(script).Contains(filter, StringComparison.OrdinalIgnoreCase))];
         if (scripts.Count == 0)
         {
             Console.Error.WriteLine($"No script matches. There are: {string.Join(", ", Scripts().Select(NameOf))}");
