@@ -72,7 +72,13 @@ public sealed class Sprite : Picture
     internal SpritePiece[]? Pieces { get; }
 
     /// <summary>The SVG or PNG resource of a path, or null when there is none.</summary>
-    public static Sprite? Find(string path) => Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
+    public static Sprite? Find(string path)
+    {
+        Sprite? sprite = Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
+        if (sprite is not null)
+            PerGame<SpritePreloader>.Live?.Add(sprite);
+        return sprite;
+    }
 
     /// <summary>The SVG or PNG resource of a path; a missing one is an error that names the path.</summary>
     public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
@@ -84,9 +90,12 @@ public sealed class Sprite : Picture
     /// <summary>The rectangle of a size that has the pivot at the origin.</summary>
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(art.Value);
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Parse());
 
     public override string ToString() => Path;
+
+    /// <summary>Reads the whole file, the first time only. Runs on any thread.</summary>
+    internal SKPicture Parse() => art.Value;
 
     private static Sprite Read(ResourceFile file)
     {
