@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Oskaree.Castle.Layout;
+
+/// <summary>A named place for a character, in world coordinates.</summary>
+/// <param name="Facing">The turn about the vertical, in degrees.</param>
+public readonly record struct Spot(Vector3 Position, float Facing);
+
+/// <summary>The estate as the files of data/Castle describe it.</summary>
+public sealed class CastleLayout
+{
+    /// <exception cref="JsonException">A file is malformed. The message names it, and the field.</exception>
+    public CastleLayout()
+    {
+        Estate = Read<EstateData>("Estate");
+        Rooms = [.. Estate.Rooms.Select(Read<RoomData>)];
+    }
+
+    public static CastleLayout Current => PerGame.Lazy<CastleLayout>();
+
+    public EstateData Estate { get; }
+
+    public IReadOnlyList<RoomData> Rooms { get; }
+
+    public IEnumerable<AreaData> Areas => [Estate, .. Rooms];
+
+    /// <summary>The outlines, in floor coordinates, whose union characters may walk.</summary>
+    public IEnumerable<Vector2[]> Walkable =>
+        Areas.SelectMany(area => area.Walk.Select(shape => Shapes.Outline(shape, area.Place.Origin)));
+
+    /// <summary>The outlines that characters walk around. An item blocks its place whether it is built or not.</summary>
+    public IEnumerable<Vector2[]> Obstacles => Areas.SelectMany(area =>
+        area.Block.Select(shape => Shapes.Outline(shape, area.Place.Origin))
+            .Concat(PiecesOf(area).SelectMany(area.Place.Footprints)));
+
+    public NavMesh BuildNavMesh() => new(Walkable, Obstacles);
+
+    /// <summary>A spot by its area's name and its own, or null when there is none.</summary>
+    public Spot? FindSpot(string areaName, string spotName) =>
+        Areas.FirstOrDefault(area => area.Name == areaName) is { } found && found.Spots.TryGetValue(spotName, out var spot)
+            ? new Spot(CastleGeometry.FloorToWorld(found.Place.Origin + Shapes.Point(spot)), spot.ElementAtOrDefault(2))
+            : null;
+
+    /// <summary>The camera position and size from which to watch the item at these list positions being built.</summary>
+    public (Vector3 Position, float Size) ViewOf(int roomIndex, int itemIndex)
+    {
+        var room = Rooms[roomIndex];
+        var item = room.Items[itemIndex] ?? throw new ArgumentException("That entry of the room is empty.", nameof(itemIndex));
+        var size = item.Camera is [_, _, var given] ? given : GeneralConfig.StartCameraSize;
+        return (CastleGeometry.CameraOver(item.CameraTarget(room.Place)), size);
+    }
+
+    private static IEnumerable<PieceData> PiecesOf(AreaData area) => area is RoomData room
+        ? room.Scenery.Concat(room.Items.OfType<ItemData>().SelectMany(PiecesOf))
+        : area.Scenery;
+
+    private static IEnumerable<PieceData> PiecesOf(ItemData item) =>
+        [item, .. item.Pieces, .. item.Clutter, .. item.Members, .. item.Members.SelectMany(member => member.Pieces)];
+
+    private static T Read<T>(string name) where T : AreaData
+    {
+        try
+        {
+            var area = Json.Parse<T>(Assets.LoadText($"Castle/{name}"), Json.Strict);
+            area.Name = name;
+            return area;
+        }
+        catch (JsonException exception)
+        {
+            throw new JsonException($"Castle/{name}.json: {exception.Path}: {exception.Message}", exception);
+        }
+    }
+}
