@@ -19,9 +19,6 @@ public sealed class CastleManager : Component
 
     public required IReadOnlyList<RoomManager?> rooms { get; init; }
 
-    /// <summary>The floor that characters walk.</summary>
-    public required NavMesh NavMesh { get; init; }
-
     public IEnumerable<ItemAnim> Items => rooms.SelectMany(room => room?.items ?? []).OfType<ItemAnim>();
 
     public RoomManager? GetRoom(int roomIndex) => rooms.ElementAtOrDefault(roomIndex);

@@ -40,6 +40,7 @@ public sealed class RoomManager : Component
 
     public void FadeToUnlocked()
     {
+        AudioManager.Instance.PlayAudioEffect("room_unlock");
         foreach (var sprite in Node.ShownSprites())
             sprite.TweenColor(sprite.Node.IsWithin(Cover) ? Color.White.WithAlpha(0) : Color.White, SpriteFadeSeconds);
         foreach (var tilemap in Node.GetAllInChildren<Tilemap>(includeInactive: false))

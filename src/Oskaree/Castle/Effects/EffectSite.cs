@@ -14,7 +14,7 @@ public sealed class EffectSite
     private const string Glow = Folder + "Glow";
     private const float LingerSeconds = 1.5f;
 
-    private static readonly Particles Twinkle = new(Star)
+    public static readonly Particles Twinkle = new(Star)
     {
         Life = (0.5f, 0.8f),
         Size = (0.18f, 0.42f),

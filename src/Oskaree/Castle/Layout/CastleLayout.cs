@@ -33,8 +33,6 @@ public sealed class CastleLayout
         area.Block.Select(shape => Shapes.Outline(shape, area.Place.Origin))
             .Concat(PiecesOf(area).SelectMany(area.Place.Footprints)));
 
-    public NavMesh BuildNavMesh() => new(Walkable, Obstacles);
-
     /// <summary>A spot by its area's name and its own, or null when there is none.</summary>
     public Spot? FindSpot(string areaName, string spotName) =>
         Areas.FirstOrDefault(area => area.Name == areaName) is { } found && found.Spots.TryGetValue(spotName, out var spot)

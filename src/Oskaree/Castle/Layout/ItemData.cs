@@ -32,6 +32,9 @@ public enum MemberKind
 /// <summary>A decoration item as its room's file describes it. See docs/castle-data.md.</summary>
 public sealed class ItemData : FigureData
 {
+    /// <summary>As the effect of tiles: they switch at once.</summary>
+    public const string NoEffect = "none";
+
     public string Name { get; init; } = "";
 
     public ItemClass Class { get; init; }
@@ -63,6 +66,26 @@ public sealed class ItemData : FigureData
     public bool IsGroup => Class is ItemClass.Group or ItemClass.SelectGroup or ItemClass.StagedGroup;
 
     public bool IsChoosable => Class >= ItemClass.Select && Class != ItemClass.Group;
+
+    /// <summary>Whether it has a node for each look, rather than members or a surface whose pictures are swapped.</summary>
+    public bool HasOwnLooks => !IsGroup && Class is not (ItemClass.Wall or ItemClass.Tiles);
+
+    /// <summary>How many looks it has besides the unbuilt one.</summary>
+    public int LookCount(Placement place) => Class switch
+    {
+        ItemClass.Clear => 0,
+        ItemClass.Stages => PlacementsIn(place).Any(piece => piece.SpriteOf(2) is not null) ? 3 : 2,
+        ItemClass.StagedGroup => 2 * ItemAnim.Designs,
+        _ => IsChoosable ? ItemAnim.Designs : 1,
+    };
+
+    /// <summary>Everything of the item that has looks: its pieces, those of its members and its tile sets.</summary>
+    public IEnumerable<Placement> PlacementsIn(Placement place) =>
+    [
+        .. AllPieces().Select(place.With),
+        .. Members.SelectMany(member => member.AllPieces().Select(place.With(member).With)),
+        .. Tiles.Select(set => place.Showing(set.Pic)),
+    ];
 
     /// <summary>The item's place in a room, from which its pieces and members inherit.</summary>
     public Placement PlaceIn(Placement room) => (Class switch

@@ -11,9 +11,11 @@ public sealed record Placement(string Folder, Vector2 Origin)
     /// <summary>How far from 0 an order may be outside <see cref="PieceLayer.Depth"/> without leaving its layer.</summary>
     public const int MaxFlatOrder = 999;
 
-    // The flat layers share one sorting layer. Their orders are spread out to leave room for effects in between.
+    /// <summary>The flat layers share one sorting layer, in which each has a band of so many orders.</summary>
+    public const int FlatBand = 2 * (MaxFlatOrder + 1) * FlatStep;
+
+    // Orders are spread out to leave room for effects in between.
     private const int FlatStep = 100;
-    private const int FlatBand = 2 * (MaxFlatOrder + 1) * FlatStep;
 
     /// <summary>The resource path, which for a piece of an item still lacks the look's suffix.</summary>
     public string Picture { get; init; } = "";

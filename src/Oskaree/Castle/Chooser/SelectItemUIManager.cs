@@ -1,0 +1,128 @@
+namespace Oskaree.Castle.Chooser;
+
+/// <summary>The design chooser: three previews, confirm and cancel. It serves both a first build and a later change of mind.</summary>
+public sealed class SelectItemUIManager : Component
+{
+    private const float CardSpacing = 150;
+    private const float RiseSeconds = 0.3f;
+
+    private static readonly AnimationClip Rising = new AnimationClip("rise", RiseSeconds).MoveY("", (0, -200), (0.2f, 8), (RiseSeconds, 0));
+
+    private readonly List<Card> cards = [];
+
+    /// <summary>The item being chosen for; null while the chooser is on its way to another.</summary>
+    public ChoosableItem? selectItem { get; private set; }
+
+    /// <summary>The design last tapped.</summary>
+    public int selectedIndex { get; private set; }
+
+    private static CastleSceneUIManager Screen => CastleSceneUIManager.Instance;
+
+    public static SelectItemUIManager AddTo(Node screen)
+    {
+        var root = screen.AddChild("Chooser", 0, -284);
+        root.Active = false;
+        root.Add(new Animator(Rising));
+        var chooser = root.Add<SelectItemUIManager>();
+        root.AddPanel(0, -8, 720, 128, KitArt.PanelLapis);
+        for (var design = 0; design < ItemAnim.Designs; design++)
+            chooser.AddCard(design);
+        root.AddPictureButton("Cancel", CastleScreenBuilder.Art + "Cancel", -286, -10, 80).Clicked += chooser.CancelBtnClick;
+        root.AddPictureButton("Confirm", CastleScreenBuilder.Art + "Confirm", 286, -10, 80).Clicked += chooser.ConfirmBtnClick;
+        return chooser;
+    }
+
+    /// <summary>Opens the panel on the design that an item is previewing.</summary>
+    public void Show(ChoosableItem item)
+    {
+        DebugUtils.Log(DebugType.Other, "SelectItemUIManager Show");
+        Node.Active = true;
+        selectItem = item;
+        foreach (var (design, card) in cards.Index())
+            card.Picture.Sprite = item.iconImageArray[design];
+        ImageClick(Math.Max(item.Design, 0));
+    }
+
+    /// <summary>Ignores the buttons until the next <see cref="Show"/>, so that they cannot act on an item that was left.</summary>
+    public void WaitForNextItem() => selectItem = null;
+
+    public void ImageClick(int index)
+    {
+        if (selectItem is null)
+            return;
+
+        selectedIndex = index;
+        selectItem.SelectShowImage(index, notShowSelectAnim: false);
+        foreach (var (design, card) in cards.Index())
+            (card.Highlight.Active, card.Name.Node.Active) = (design == index, false);
+    }
+
+    /// <summary>Keeps the design. A change of mind is saved at once; a first build, by the end of its cut-scene.</summary>
+    public void ConfirmBtnClick()
+    {
+        if (selectItem is not { } item)
+            return;
+
+        item.ShowImage(item.LookOf(selectedIndex));
+        if (item.SavedLook != ItemAnim.Unbuilt)
+        {
+            UserDataManager.Instance.AddUnlockItemInfo(item.roomID, item.itemID, item.selectImage);
+            UserDataManager.Instance.Save();
+        }
+        else if (Analytics.HasPlausibleCoins)
+        {
+            Analytics.Event(Invariant.Format($"Build_{item.roomID - 1}_{item.itemID - 1}_ItemSelectIndex"), "SelectIndex", selectedIndex.ToText());
+        }
+
+        BuildManager.Instance.SelectFinish();
+        Screen.CloseChooser();
+        if (PlotManager.Instance.isPlotFinish)
+            Screen.ShowAllBtn();
+        CastleSceneUIManager.FinishShowingTutorial();
+    }
+
+    /// <summary>Goes back to the saved look. In a cut-scene it drops the whole cut-scene, and so whatever that has built.</summary>
+    public void CancelBtnClick()
+    {
+        if (selectItem is not { } item)
+            return;
+
+        var wasBuilding = !BuildManager.Instance.isStepFinished;
+        BuildManager.Instance.CancelBuild();
+        PlotManager.Instance.CancelAllStep();
+        foreach (var changed in CastleManager.Instance.Items.Where(other => other == item || (wasBuilding && other.HasAppeared)))
+        {
+            changed.StopAllAni();
+            changed.DealItemUnlock();
+        }
+
+        CastleSceneUIManager.FinishShowingTutorial();
+        Screen.SelectItemCancelBtnClick();
+    }
+
+    /// <summary>Names the designs on their cards, until the next tap.</summary>
+    public void ShowAllText()
+    {
+        if (selectItem is null)
+            return;
+
+        var keys = PlotItemAniManager.Instance.GetItemNameWithID(selectItem.roomID - 1, selectItem.itemID - 1).Split(';');
+        foreach (var (card, key) in cards.Zip(keys))
+        {
+            card.Name.SetKeyString(key);
+            card.Name.Node.Active = true;
+        }
+    }
+
+    private void AddCard(int design)
+    {
+        var button = Node.AddPictureButton($"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 14, 140);
+        button.Clicked += () => ImageClick(design);
+        cards.Add(new Card(
+            button.Node.AddIcon(null, 0, -11, 102),
+            button.Node.AddImage(CastleScreenBuilder.Art + "CardLit", 0, 0, 161).Node,
+            button.Node.AddLabel("", 0, -56, 110, 18, TextStyle.Light)));
+    }
+
+    private sealed record Card(Image Picture, Node Highlight, LocalizationText Name);
+}

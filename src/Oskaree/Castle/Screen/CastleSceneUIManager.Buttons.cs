@@ -1,0 +1,83 @@
+namespace Oskaree.Castle.Screen;
+
+public sealed partial class CastleSceneUIManager
+{
+    private const int AdvertCoins = 200;
+
+    public void TaskBtnClick()
+    {
+        Dialogs.ShowDialog(DialogType.TaskAndRoleDlg, BaseDialog.HideDown);
+        FinishShowingTutorial();
+    }
+
+    public void TransBtnClick()
+    {
+        if (isNoMap)
+            Replay(comingTip);
+        else
+            Dialogs.ShowDialog(User.life > 0 || User.unlimitedLife ? DialogType.EnterGameDlg : DialogType.GetLifeDlg);
+    }
+
+    public void LifeBtnClick() => Dialogs.ShowDialog(DialogType.GetLifeDlg);
+
+    public void SettingBtnClick() => Dialogs.ShowDialog(DialogType.SettingDlg);
+
+    public void GoldBtnClick() => Dialogs.OpenShopDlg("BuyInCastleScene");
+
+    public void ScrollBtnClick() => Dialogs.ShowDialog(DialogType.HelpDlg);
+
+    public void InboxBtnClick() => Dialogs.ShowDialog(DialogType.InboxDlg);
+
+    public void SaleBtnClick() => Dialogs.OpenSaleDlg(0, false);
+
+    public void BankBtnClick() => Dialogs.OpenBankDlg(0, true);
+
+    public void ComboBtnClick() => Dialogs.OpenComboDlg(0, true);
+
+    /// <summary>Shows a rewarded advertisement, and pays its coins if it is watched to the end.</summary>
+    public void TestRewardedVideoBtnClicked()
+    {
+        Note("Rewarded ad button clicked");
+        RewardedAdButton.Interactable = false;
+        AdiveryManager.Instance.ShowRewardedAdForFreeCoins(GrantAdvertCoins, () =>
+        {
+            Note("Rewarded ad failed or cancelled");
+            RewardedAdButton.Interactable = true;
+            Note("Ad not available. Please try again later.");
+        });
+    }
+
+    private static void Note(string text) => Log.Info($"[{nameof(CastleSceneUIManager)}] {text}");
+
+    /// <summary>Starts a tip's animation again.</summary>
+    private static void Replay(Node tip)
+    {
+        tip.Active = false;
+        tip.Active = true;
+    }
+
+    private void GrantAdvertCoins()
+    {
+        Note($"Rewarded ad success - granting {AdvertCoins} coins");
+        User.coin += AdvertCoins;
+        UserDataManager.Instance.Save();
+        GoldImageScale();
+        Note($"{AdvertCoins} coins granted successfully! New total: {User.coin}");
+        RewardedAdButton.Interactable = true;
+    }
+
+    private void BindButtons()
+    {
+        taskBtn.Clicked += TaskBtnClick;
+        enterGameBtn.Clicked += TransBtnClick;
+        lifeBtn.Clicked += LifeBtnClick;
+        settingBtn.Clicked += SettingBtnClick;
+        glodBtn.Clicked += GoldBtnClick;
+        scrollBtn.Clicked += ScrollBtnClick;
+        inboxBtn.Clicked += InboxBtnClick;
+        SaleBtn.Clicked += SaleBtnClick;
+        BankBtn.Clicked += BankBtnClick;
+        ComboBtn.Clicked += ComboBtnClick;
+        RewardedAdButton.Clicked += TestRewardedVideoBtnClicked;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+
+namespace Oskaree.Castle.Screen;
+
+public sealed partial class CastleSceneUIManager
+{
+    private const string FullKey = "UI_Full";
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+
+    // The countdowns are asked for in every frame, but written only when they change.
+    private long? shownLifeSeconds;
+    private long? shownSaleSeconds;
+
+    public required LocalizationText scrollNumText { get; init; }
+
+    public required LocalizationText coinNumText { get; init; }
+
+    public required LocalizationText levelNumText { get; init; }
+
+    public required LocalizationText lifeText { get; init; }
+
+    public required LocalizationText lifeRecoveTimeText { get; init; }
+
+    public required Image unlimitLifeImage { get; init; }
+
+    public required LocalizationText SaleTimeText { get; init; }
+
+    /// <summary>Written by the launch controller, which counts the offer down in every scene.</summary>
+    public required LocalizationText BankTime { get; init; }
+
+    /// <inheritdoc cref="BankTime"/>
+    public required LocalizationText ComboTime { get; init; }
+
+    /// <summary>The player has won every level that there is.</summary>
+    public bool isNoMap { get; private set; }
+
+    public void UpdateBtnText()
+    {
+        scrollNumText.text = User.scrollNum.ToText();
+        coinNumText.text = User.coin.ToText();
+        levelNumText.text = UserDataManager.Instance.GetProgress().ToText();
+        UpdateLifeNumberText();
+    }
+
+    public void UpdateLifeNumberText() => lifeText.text = User.life.ToText();
+
+    /// <summary>Shows the time left of unlimited lives, or else until the next life.</summary>
+    public void UpdateTimeText()
+    {
+        var isFull = User.life >= GeneralConfig.LifeTotal;
+        unlimitLifeImage.Enabled = !isFull && User.unlimitedLife;
+        lifeText.Enabled = !unlimitLifeImage.Enabled;
+        if (isFull)
+            ShowLifeTime(0);
+        else if (User.unlimitedLife)
+            ShowLifeTime(LocalTime.Remaining(User.unlimitedLifeStartTM, User.unlimitedLifeTM));
+        else if (User.lifeConsumeTime != -1)
+            ShowLifeTime(LocalTime.Remaining(User.lifeConsumeTime, GeneralConfig.LifeRecoverTime));
+    }
+
+    /// <summary>Shows the sale's button while a sale runs and can be bought, and ends the sale when its time is up.</summary>
+    public void UpdateSaleTimeText()
+    {
+        var isOffered = User.isSaling && DeviceServices.Current.IsOnline && Purchaser.Instance.IsInitialized();
+        var left = isOffered ? LocalTime.Remaining(User.SaleStartTM, User.SaleTM) : 0;
+        SaleBtn.Node.Active = left > 0;
+        if (isOffered && left <= 0)
+            (User.isSaling, User.SaleTM, User.SaleStartTM) = (false, -1, -1);
+        else if (isOffered && left != shownSaleSeconds)
+            SaleTimeText.text = Invariant.Format($"{left / Hour:00}:{left % Hour / Minute:00}:{left % Minute:00}");
+        shownSaleSeconds = left;
+    }
+
+    /// <summary>Colours the enter button by the next level's difficulty.</summary>
+    public void UpdateBtnSprite()
+    {
+        var level = UserDataManager.Instance.GetProgress();
+        var data = HotFixScript.Instance.LoadLevelData(level)
+            ?? (Assets.FindText($"Levels/Level_{level.ToText()}") is { } text ? JsonNode.Parse(text) : null);
+        isNoMap = data is null;
+        if (data is null)
+            return;
+
+        UIType[] looks = [UIType.Easy_buttonRuZhan, UIType.Normal_buttonRuZhan, UIType.Hard_buttonRuZhan];
+        if (((int?)data["hard"] ?? 0) is >= 0 and var hard && hard < looks.Length)
+            enterGameBtn.Image!.Sprite = GeneralConfig.UIPictures[looks[hard]];
+        UserDataManager.Instance.Save();
+    }
+
+    /// <summary>Shows a text, or for null the word for "full" in whatever language is chosen.</summary>
+    private static void ShowOrFull(LocalizationText label, string? text)
+    {
+        label.IsOpenLocalize = text is null;
+        label.SetKeyString(text is null ? FullKey : "");
+        if (text is not null)
+            label.text = text;
+    }
+
+    private void ShowLifeTime(long seconds)
+    {
+        if (seconds == shownLifeSeconds)
+            return;
+
+        shownLifeSeconds = seconds;
+        var shown = seconds >= Hour ? seconds / Minute : seconds;
+        ShowOrFull(lifeRecoveTimeText, seconds > 0 ? Invariant.Format($"{shown / Minute:00}:{shown % Minute:00}") : null);
+    }
+}
