@@ -1,3 +1,9 @@
+using Oskaree.Castle.Items;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle;
 
 /// <summary>An item by its 0-based list positions.</summary>

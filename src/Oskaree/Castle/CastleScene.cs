@@ -1,3 +1,13 @@
+using Oskaree.Castle.Building;
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Chooser;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Props;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+using Oskaree.Story;
+
 namespace Oskaree.Castle;
 
 /// <summary>Builds the castle scene from <see cref="CastleLayout"/>.</summary>

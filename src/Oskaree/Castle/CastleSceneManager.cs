@@ -1,4 +1,16 @@
 using System.Globalization;
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Notifications;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Castle;
 

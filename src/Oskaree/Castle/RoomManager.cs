@@ -1,3 +1,8 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle;
 
 /// <summary>One room and its items. It is built tinted, and stays so until it is unlocked.</summary>

@@ -42,5 +42,7 @@ namespace Oskaree.Story.Conversations
 }
 namespace Oskaree.Story.Tasks
 {
+    public sealed class TaskAndRoleDlg : Component { public static TaskAndRoleDlg Instance => PerGame.Lazy<TaskAndRoleDlg>(); public void HideSelf() { } }
+    public sealed class TaskPanelManager : Component { public static TaskPanelManager Instance => PerGame.Lazy<TaskPanelManager>(); public Button rewardBtn = null!; }
     public sealed class TaskManager : Component { public static TaskManager Instance => PerGame.Lazy<TaskManager>(); public void DealStageTask() { } }
 }

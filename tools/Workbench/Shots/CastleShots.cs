@@ -1,3 +1,11 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Groups;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Workbench.Shots;
 
 internal sealed class CastleShots : ShotScript
@@ -7,7 +15,7 @@ internal sealed class CastleShots : ShotScript
     {
         foreach (var design in new[] { ItemAnim.Unbuilt, 0 })
         {
-            using var game = Renovated(design);
+            using var game = Renovated(design, unlocked: design != ItemAnim.Unbuilt);
             var pan = CastleLayout.Current.Estate.PanArea;
             Look(game, pan.Center, Math.Max(pan.Height, pan.Width * View.Height / View.Width) / 2 + 2);
             Save($"castle/estate-{(design == ItemAnim.Unbuilt ? "before" : "after")}", 2);
@@ -28,20 +36,19 @@ internal sealed class CastleShots : ShotScript
         }
     }
 
-    private static GameDriver Renovated(int design, bool unlocked = false) => GameDriver.InCastle(player =>
+    private static GameDriver Renovated(int design, bool unlocked)
     {
-        foreach (var (roomIndex, room) in CastleLayout.Current.Rooms.Index())
+        var game = GameDriver.InCastle();
+        for (var room = 0; unlocked && room < CastleManager.Instance.rooms.Count; room++)
+            CastleManager.Instance.ShowRoom(room);
+        foreach (var item in design == ItemAnim.Unbuilt ? [] : CastleManager.Instance.Items)
         {
-            if (unlocked || design != ItemAnim.Unbuilt)
-                player.UnlockRoomIDList.Add(roomIndex);
-            foreach (var (itemIndex, item) in design == ItemAnim.Unbuilt ? [] : room.Items.Index())
-            {
-                // Staged items show their last stage in the last design's picture, and their earlier ones before it.
-                var look = item?.Class == ItemClass.StagedGroup ? design + ItemAnim.Designs : design;
-                player.unlockItemInfo.Add(new ItemUnlockInfo { roomID = roomIndex + 1, itemID = itemIndex + 1, selectIndex = look });
-            }
+            UserDataManager.Instance.AddUnlockItemInfo(item.roomID, item.itemID, item is Item_Select_GroupWIthStage ? design + ItemAnim.Designs : design);
+            item.DealItemUnlock();
         }
-    });
+
+        return game;
+    }
 
     /// <summary>Frames a part of the sheet, beyond the player's limits if need be, with the screen out of the way.</summary>
     private static void Look(GameDriver game, Vector2 middle, float size)

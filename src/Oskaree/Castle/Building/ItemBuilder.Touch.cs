@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Layout;
+
 namespace Oskaree.Castle.Building;
 
 // All touch areas lie in the sheet, so where they overlap their order decides; it follows the order of drawing.

@@ -1,3 +1,11 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Items.Groups;
+using Oskaree.Castle.Items.Plain;
+using Oskaree.Castle.Items.Scripts;
+using Oskaree.Castle.Layout;
+
 namespace Oskaree.Castle.Building;
 
 /// <summary>Builds one item of a room from its data, filling in the defaults of its class.</summary>

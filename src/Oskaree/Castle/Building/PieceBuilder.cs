@@ -1,3 +1,7 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Props;
+
 namespace Oskaree.Castle.Building;
 
 /// <summary>Turns placements into sprites. Parents must hang under the rig, unturned and unscaled.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Props;
+
 namespace Oskaree.Castle.Building;
 
 public static class RoomBuilder

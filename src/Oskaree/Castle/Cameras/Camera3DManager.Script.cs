@@ -1,3 +1,6 @@
+using Oskaree.Castle.Chooser;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle.Cameras;
 
 public sealed partial class Camera3DManager

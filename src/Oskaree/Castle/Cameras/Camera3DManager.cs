@@ -1,3 +1,7 @@
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Castle.Cameras;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Castle.Cameras;
 
 /// <summary>What the rest of the game asks of the castle camera.</summary>

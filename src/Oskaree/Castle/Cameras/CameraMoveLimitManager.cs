@@ -1,3 +1,6 @@
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle.Cameras;
 
 /// <summary>Four world points that keep the view over the grounds. All four bound the view's bottom left corner.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Screen;
+
 namespace Oskaree.Castle.Chooser;
 
 /// <summary>A row of the build table, which placed the camera for the builds of table-driven items.</summary>

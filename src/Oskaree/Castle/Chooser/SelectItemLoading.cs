@@ -1,3 +1,5 @@
+using Oskaree.Castle.Screen;
+
 namespace Oskaree.Castle.Chooser;
 
 /// <summary>The ring that fills while an item is held.</summary>
@@ -25,7 +27,7 @@ public sealed class SelectItemLoading(Image progressImage) : Component
         var root = new Node(nameof(SelectItemLoading));
         root.AddImage(CastleScreenBuilder.Art + "Ring");
         var fill = root.AddImage(CastleScreenBuilder.Art + "RingFill");
-        (fill.Type, fill.FillAmount) = (ImageType.RadialFill, 0);
+        (fill.Type, fill.FillAmount) = (ImageType.FilledRadial, 0);
         return root.Add(new SelectItemLoading(fill)).Node;
     }
 }

@@ -1,3 +1,13 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Castle.Chooser;
 
 /// <summary>The design chooser: three previews, confirm and cancel. It serves both a first build and a later change of mind.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Audio;
+
 namespace Oskaree.Castle.Effects;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items;
+using Oskaree.Story.Figures;
+
 namespace Oskaree.Castle.Effects;
 
 /// <summary>

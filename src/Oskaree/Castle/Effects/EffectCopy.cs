@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+
 namespace Oskaree.Castle.Effects;
 
 /// <summary>A picture for an effect to show, and where.</summary>

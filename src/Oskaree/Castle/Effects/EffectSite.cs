@@ -1,3 +1,5 @@
+using Oskaree.Castle.Layout;
+
 namespace Oskaree.Castle.Effects;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Chooser;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Castle.Items;
 
 // Holding a built, choosable item shows a ring that fills, and then opens the design chooser.

@@ -1,3 +1,8 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle.Items;
 
 public enum BuildType

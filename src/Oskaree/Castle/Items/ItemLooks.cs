@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items;
 
 /// <summary>The pictures of an item or of a group's member: the unbuilt look, a node per design, and the effects over them.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Oskaree.Core.Config;
 
 namespace Oskaree.Castle.Layout;
 

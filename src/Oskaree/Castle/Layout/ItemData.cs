@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Castle.Items;
+
 namespace Oskaree.Castle.Layout;
 
 public enum ItemClass

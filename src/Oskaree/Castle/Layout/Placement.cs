@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Props;
+
 namespace Oskaree.Castle.Layout;
 
 /// <summary>A piece with everything filled in that it inherits, in the floor coordinates of the whole estate.</summary>

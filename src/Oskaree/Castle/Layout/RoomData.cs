@@ -1,3 +1,5 @@
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle.Layout;
 
 /// <summary>What the grounds and the rooms share. See docs/castle-data.md.</summary>

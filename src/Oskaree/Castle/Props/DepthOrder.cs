@@ -1,3 +1,5 @@
+using Oskaree.Castle.Cameras;
+
 namespace Oskaree.Castle.Props;
 
 /// <summary>The castle's draw order: what stands lower on the screen draws in front.</summary>

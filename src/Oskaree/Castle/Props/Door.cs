@@ -1,3 +1,6 @@
+using Oskaree.Core.Audio;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Castle.Props;
 
 /// <summary>A doorway that stands open while a character is near its node.</summary>

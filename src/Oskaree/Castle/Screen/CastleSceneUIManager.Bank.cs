@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Economy.Bank;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Castle.Screen;
 
 // The coins that the last level put into the piggy bank fly from the enter button to the bank's.

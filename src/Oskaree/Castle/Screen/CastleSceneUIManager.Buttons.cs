@@ -1,3 +1,7 @@
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Ads;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Castle.Screen;
 
 public sealed partial class CastleSceneUIManager

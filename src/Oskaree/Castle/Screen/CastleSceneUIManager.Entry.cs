@@ -1,3 +1,11 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Bank;
+using Oskaree.Level;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Castle.Screen;
 
 // What the player is offered on entering the castle. The screen is masked until the first offer opens, or none is due.

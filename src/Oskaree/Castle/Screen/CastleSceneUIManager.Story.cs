@@ -1,3 +1,14 @@
+using Oskaree.Castle.Chooser;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Core.Config;
+using Oskaree.Level.Dialogs;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Castle.Screen;
 
 // What cut-scenes, the task panel and the items ask of the screen.

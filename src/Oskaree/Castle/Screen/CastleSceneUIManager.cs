@@ -1,3 +1,14 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Ads;
+using Oskaree.Economy.Shop;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story.Plots;
+using Oskaree.UI;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Castle.Screen;
 
 /// <summary>The screen over the castle: its counters, and the buttons that slide away while a dialog or a cut-scene shows.</summary>

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Chooser;
+using Oskaree.Story.Conversations;
+using Oskaree.UI;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Castle.Screen;
 
 /// <summary>The layout of the castle screen.</summary>

@@ -1,3 +1,12 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Castle.Screen;
 
 /// <summary>Celebrates the end of a chapter with the emblem and name of what was renovated. The story waits for it to close.</summary>

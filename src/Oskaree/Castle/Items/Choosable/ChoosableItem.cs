@@ -1,3 +1,5 @@
+using Oskaree.Castle.Chooser;
+
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <summary>An item whose build stops for the player to choose one of three designs, and whose design can be changed later.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <summary>A stretch of wall whose sprites all show the same picture.</summary>

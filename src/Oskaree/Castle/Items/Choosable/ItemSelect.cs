@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <summary>A choosable item with an effect copy for every picture of the chosen design.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <param name="tiles">The unbuilt tile, then one for each design.</param>

@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Oskaree.Castle.Items.Choosable;
+
 namespace Oskaree.Castle.Items.Groups;
 
 /// <summary>A choosable grouped item. Every member takes the chosen design.</summary>

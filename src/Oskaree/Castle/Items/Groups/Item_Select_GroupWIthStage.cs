@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items.Groups;
 
 /// <summary>A choosable grouped item with a second stage, at which design k has the look k + 3.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items.Scripts;
+
 namespace Oskaree.Castle.Items.Plain;
 
 /// <summary>An item whose old look runs a script, by default a squash and stretch, and then turns new.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items.Scripts;
+
 namespace Oskaree.Castle.Items.Plain;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Oskaree.Castle.Effects;
+
 namespace Oskaree.Castle.Items.Plain;
 
 /// <summary>An item that is renovated over several cut-scenes. What is saved as its design is the stage reached.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Core.Audio;
+
 namespace Oskaree.Castle.Items.Scripts;
 
 /// <summary>Sounds that an item's animation plays by number.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle.Items.Scripts;
 
 /// <summary>Plays an <see cref="AnimScript"/> on its node.</summary>
