@@ -1,5 +1,9 @@
+using System.Globalization;
 using Oskaree.Desktop;
 using Oskaree.Desktop.Window;
+
+// A safety net: a Persian locale would change the digits, the minus sign and the calendar of any text formatted without care.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 var folder = GameSession.UserFolder;
 return GameWindow.Play(sound => GameSession.Start(

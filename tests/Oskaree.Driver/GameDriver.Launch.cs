@@ -99,7 +99,7 @@ public sealed partial class GameDriver
         var player = UserData.NewPlayer(Clock.GetLocalNow().DateTime);
         start.Player(player);
         var cipher = new DesEncryption((start.Settings ?? new GameSettings()).SaveKey);
-        File.WriteAllBytes(System.IO.Path.Combine(Folder, UserDataManager.DataFileName), cipher.Encrypt(NrbfWriter.Write(player)));
+        File.WriteAllBytes(Path.Combine(Folder, UserDataManager.DataFileName), cipher.Encrypt(NrbfWriter.Write(player)));
     }
 
     private World Launch()

@@ -3,6 +3,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
 using Oskaree.Core.Notifications;
+using Oskaree.Core.Pools;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level;
@@ -57,7 +58,8 @@ public sealed partial class InitGame
         yield return BarStep();
 
         DayPassReport.Send();
-        GeneralConfig.Load(); // PENDING: EnterGameDlg does this when it is created
+        if (PoolManager.Ins.PoolScriptsDic.Count == 0)
+            GeneralConfig.Load(); // PENDING: EnterGameDlg does this when it is created
         Preload();
         foreach (var type in Enum.GetValues<DialogType>().Except([DialogType.UpdateDlg, DialogType.ForceUpdateDlg]))
         {

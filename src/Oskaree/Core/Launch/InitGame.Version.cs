@@ -16,7 +16,7 @@ public sealed partial class InitGame
     /// <summary>The version check, or the player's answer to its dialog, lets the download go on.</summary>
     public bool CanContinue { get; private set; }
 
-    /// <summary>Holds the ordinary loading back, and runs the version check and the download first. No launch does so yet.</summary>
+    /// <summary>Holds the loading back, and runs the version check and the download first. No launch does so yet.</summary>
     public void CheckForUpdates()
     {
         loading?.Stop();

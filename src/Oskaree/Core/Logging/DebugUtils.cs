@@ -59,8 +59,11 @@ public static class DebugUtils
 
     public static void LogOnScreen(string message, LogKind kind, string stackTrace)
     {
-        if (message != "" && TestConfig.Current.isShowBugWindow)
-            DebugToScreen.PostException($"[{kind}]:{Stamped(message)}'\n'{(stackTrace == "" ? Environment.StackTrace : stackTrace)}");
+        if (message == "" || !TestConfig.Current.isShowBugWindow)
+            return;
+
+        var stack = stackTrace == "" ? Environment.StackTrace : stackTrace;
+        DebugToScreen.PostException($"[{kind}]:{Stamped(message)}'\n'{stack}");
     }
 
     private static string Stamped(string message) => $"{Clock.Now.ToText(TimeFormat)}:{message}";

@@ -18,7 +18,8 @@ public static class NotificationHelper
     {
         Log.Info($"register nogification id {id} {delayMs}");
         DeviceServices.Current.Notifications.SetNotification(new LocalNotification(
-            id, delayMs, title, message, message, sound, vibrate, lights, bigIcon, SmallIcon, bgColor, GeneralConfig.PackageName));
+            id, delayMs, title, message, message, sound, vibrate, lights,
+            bigIcon, SmallIcon, bgColor, GeneralConfig.PackageName));
         return id;
     }
 

@@ -32,7 +32,7 @@ public sealed class PoolManager
     public Node SpawnEffect(int number, bool active = true) =>
         (PoolScriptsDic.GetValueOrDefault(number) ?? throw new KeyNotFoundException($"There is no pool {number}.")).Spawn(active);
 
-    /// <summary>Takes a copy and puts it under a parent, with its local pose. While the level is paused, so is the copy.</summary>
+    /// <summary>Takes a copy to a parent, keeping its local pose. While the level is paused, so is the copy.</summary>
     public Node SpawnEffect(int number, Node? parent, bool active = true)
     {
         var copy = SpawnEffect(number, active);

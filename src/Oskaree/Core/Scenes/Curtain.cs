@@ -63,7 +63,11 @@ public sealed class Curtain : Component
         TipCard.Add(tip, -260);
         cloth.Active = tip.Active = false;
 
-        var curtain = root.Add(new Curtain { Cloth = cloth.Add(new Animator(ClothMotion)), Tip = tip.Add(new Animator(TipMotion)) });
+        var curtain = root.Add(new Curtain
+        {
+            Cloth = cloth.Add(new Animator(ClothMotion)),
+            Tip = tip.Add(new Animator(TipMotion)),
+        });
         parent.AddChild(root);
         return curtain;
     }

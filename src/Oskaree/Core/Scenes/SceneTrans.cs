@@ -4,7 +4,7 @@ using Oskaree.Core.Loop;
 
 namespace Oskaree.Core.Scenes;
 
-/// <summary>The switch scene: waits a moment behind the closed curtain, and goes on to the target scene. No switch uses it yet.</summary>
+/// <summary>A scene that waits behind the curtain and then goes on to the target scene. No switch uses it yet.</summary>
 public sealed class SceneTrans : Component
 {
     private const float WaitSeconds = 2;

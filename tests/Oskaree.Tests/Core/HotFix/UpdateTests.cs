@@ -1,11 +1,12 @@
 using System.IO.Compression;
 using System.Text;
-using SkiaSharp;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.HotFix;
 using Oskaree.Core.Launch;
+using Oskaree.Core.Scenes;
 using Oskaree.UI.Dialogs;
+using SkiaSharp;
 
 namespace Oskaree.Tests.Core.HotFix;
 
@@ -91,6 +92,18 @@ public sealed class UpdateTests : IDisposable
         Assert.Empty(BundlesFetchedByTheNextLaunch());
         File.Delete(Path.Combine(HotFixFolders.Bundles, BundleManifest.ScriptBundle));
         Assert.Equal(["script.ab"], BundlesFetchedByTheNextLaunch());
+    }
+
+    [Fact]
+    public void ADownloadedLevelPlaysInPlaceOfTheBuiltInOne()
+    {
+        var level = MechanicLevels.Named(MechanicLevels.Names.First()).Moves(77);
+        Publish((Levels, Zip(("level_1.txt", level.ToJson()))));
+        RunUpdate();
+
+        SceneTransManager.Instance.TransTo(SceneType.GameScene);
+        game.WaitForPlay();
+        Assert.Equal(77, game.Level.MovesLeft);
     }
 
     [Theory]

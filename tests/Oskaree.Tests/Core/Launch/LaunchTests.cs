@@ -66,7 +66,9 @@ public sealed class LaunchTests
         }
 
         var reports = game.Device.Analytics.FindAll(report => report.Name == "DayPassLevel");
-        Assert.Equal(Enumerable.Range(1, 7).Select(day => $"Day{day}PassLevel=11"), reports.Select(r => $"{r.Attribute}={r.Text}"));
+        Assert.Equal(
+            Enumerable.Range(1, 7).Select(day => $"Day{day}PassLevel=11"),
+            reports.Select(r => $"{r.Attribute}={r.Text}"));
         Assert.Contains(game.Device.Analytics, report => report is { Name: "Day7PassLevel", Number: 11 });
     }
 
@@ -80,7 +82,8 @@ public sealed class LaunchTests
         GlobalVariables.Current.ComboNum = 7;
 
         game.Wait(6);
-        Assert.Equal((false, -1L, true, 4), (player.isBanking, player.BankSaleTM, player.isComboing, GlobalVariables.Current.ComboNum));
+        Assert.Equal((false, -1L), (player.isBanking, player.BankSaleTM));
+        Assert.Equal((true, 4), (player.isComboing, GlobalVariables.Current.ComboNum));
         game.Wait(5);
         Assert.Equal((false, -1L, 0), (player.isComboing, player.ComboTM, GlobalVariables.Current.ComboNum));
     }
@@ -89,5 +92,6 @@ public sealed class LaunchTests
     [InlineData(-3, "00:00:00")]
     [InlineData(86_399, "23:59:59")]
     [InlineData(86_400, "1 Days")]
-    public void AnOffersTimeShowsAsAClockOrInDays(long seconds, string text) => Assert.Equal(text, OfferCountdown.Format(seconds));
+    public void AnOffersTimeShowsAsAClockOrInDays(long seconds, string text) =>
+        Assert.Equal(text, OfferCountdown.Format(seconds));
 }

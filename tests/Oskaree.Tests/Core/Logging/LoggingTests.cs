@@ -43,7 +43,8 @@ public sealed class LoggingTests
         Fail("error three");
         game.WaitForNetwork(() => server.Requests.Count == 2);
 
-        Assert.Matches(@"^\[Exception\]:2026-03-21 10:00:\d\d,\d{3}:.*error one\n(.|\n)*Gold : 1000\n", server.Requests[0]["data"]);
+        Assert.Matches(
+            @"^\[Exception\]:2026-03-21 10:00:\d\d,\d{3}:.*error one\n(.|\n)*Gold : 1000\n", server.Requests[0]["data"]);
         Assert.Contains("error three", server.Requests[1]["data"]);
 
         static void Fail(string message) => Guard.Run(() => throw new InvalidOperationException(message));

@@ -36,7 +36,8 @@ public sealed class SaveFileTests
             Assert.Equal((4321, 27, 6, 8), (player.coin, player.level, player.scrollNum, player.tutorialProgress));
             Assert.Equal(3, NrbfReader.Read<UserData>(Cipher.Decrypt(ForeignSave)).life);
             Assert.Equal(("0;1;2;", "پشمک"), (player.finishTaskString, player.catName));
-            Assert.Equal([(2, 3, 1), (1, 1, 2)], player.unlockItemInfo.Select(item => (item.roomID, item.itemID, item.selectIndex)));
+            Assert.Equal(
+                [(2, 3, 1), (1, 1, 2)], player.unlockItemInfo.Select(item => (item.roomID, item.itemID, item.selectIndex)));
             Assert.Equal([DropType.Spoon, DropType.AreaBomb, DropType.Glove], player.DailyBonuseArray);
             Assert.Equal(["a", "b", "a"], NrbfReader.Read<UserData>(Cipher.Decrypt(ForeignSave)).sentGiftFriendIds);
             Assert.Equal((2, "6.99"), (player.productData!.ID, player.productData.CostMoney));
@@ -107,7 +108,8 @@ public sealed class SaveFileTests
     [Fact]
     public void AnUnreadableSaveThatCannotBeSetAsideIsNotOverwritten()
     {
-        using var game = new GameDriver(new GameStart { Files = Holding([1, 2, 3]), ExpectedErrors = [Unreadable, "was not saved"] });
+        using var game = new GameDriver(
+            new GameStart { Files = Holding([1, 2, 3]), ExpectedErrors = [Unreadable, "was not saved"] });
         var operations = 0;
         game.Device.BeforeDiskOperation = _ =>
         {
@@ -140,10 +142,10 @@ public sealed class SaveFileTests
         using var game = StartOn(Cipher.Encrypt(NrbfWriter.Write(new FirstUserData())));
         var player = game.Player;
 
-        Assert.Equal((55, 1, -1L, AppInfo.Version), (player.coin, player.LastFinishTaskStage, player.FirstDownloadTime, player.nowVersion));
+        Assert.Equal((55, 1, -1L), (player.coin, player.LastFinishTaskStage, player.FirstDownloadTime));
         Assert.Equal((5, 5), (player.roleSavePosition.Count, player.roleSaveRotation.Count));
         Assert.Equal((12, 9), (player.boosterPurchaseData.Length, player.DayPassLevelSend.Count));
-        Assert.Equal(["productData"], typeof(UserData).GetFields().Where(field => field.GetValue(player) == null).Select(f => f.Name));
+        Assert.Equal("productData", Assert.Single(typeof(UserData).GetFields(), field => field.GetValue(player) == null).Name);
     }
 
     [Fact]

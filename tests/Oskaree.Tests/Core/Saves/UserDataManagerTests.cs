@@ -45,7 +45,8 @@ public sealed class UserDataManagerTests
     public void ALoadRestartsTheFirstCastleTutorialAndNotesAnUpdate(int stored, int loaded)
     {
         using var game = GameDriver.AtTitle(player => (player.tutorialProgress, player.nowVersion) = (stored, "0.9.1"));
-        Assert.Equal((loaded, "0.9.1", AppInfo.Version), (game.Saved.tutorialProgress, game.Saved.lastVersion, game.Saved.nowVersion));
+        var saved = game.Saved;
+        Assert.Equal((loaded, "0.9.1", AppInfo.Version), (saved.tutorialProgress, saved.lastVersion, saved.nowVersion));
     }
 
     [Fact]
@@ -59,7 +60,8 @@ public sealed class UserDataManagerTests
 
         manager.AddUnlockItemInfo(2, 3, 0);
         manager.AddUnlockItemInfo(2, 3, 2);
-        Assert.Equal((2, -1, 1), (manager.GetItemUnlockInfo(2, 3), manager.GetItemUnlockInfo(3, 2), game.Player.unlockItemInfo.Count));
+        Assert.Equal((2, -1), (manager.GetItemUnlockInfo(2, 3), manager.GetItemUnlockInfo(3, 2)));
+        Assert.Single(game.Player.unlockItemInfo);
 
         bool[] unlocks = [true, true, false, true];
         Assert.Equal([true, false, false, true], unlocks.Select(unlock => manager.UnlockDrop(DropType.Spoon, unlock)));

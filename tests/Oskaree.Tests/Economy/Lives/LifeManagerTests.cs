@@ -45,6 +45,17 @@ public sealed class LifeManagerTests
         Assert.True(game.Saved is { life: 3, unlimitedLife: false, unlimitedLifeTM: -1, unlimitedLifeStartTM: -1 });
     }
 
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(3, 5)]
+    public void InALevelTheLastMissingLifeWaitsUnlessOthersAreDueWithIt(int lives, int expected)
+    {
+        using var game = GameDriver.InLevel(1);
+        (game.Player.life, game.Player.lifeConsumeTime) = (lives, LocalTime.Seconds - 3600);
+        game.Step(2);
+        Assert.Equal(expected, game.Player.life);
+    }
+
     [Fact]
     public void AReturnedLifeLeavesTheClockAloneUntilLivesAreFull()
     {
