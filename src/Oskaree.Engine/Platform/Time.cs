@@ -13,18 +13,23 @@ public static class Time
     public static double Now => World.Current.FrameClock.Now;
 
     public static long Frame => World.Current.FrameClock.Frame;
+
+    /// <summary>How fast game time runs: at 0 frames still come, but cover no time.</summary>
+    public static ref float Scale => ref World.Current.FrameClock.Scale;
 }
 
 internal sealed class FrameClock
 {
+    public float Scale = 1;
+
     public float Delta { get; private set; } = Time.FixedStep;
     public double Now { get; private set; }
     public long Frame { get; private set; }
 
     public void Advance(float seconds)
     {
-        Delta = seconds;
-        Now += seconds;
+        Delta = seconds * Scale;
+        Now += Delta;
         Frame++;
     }
 }
