@@ -1,3 +1,4 @@
+using Oskaree.Story.Roles;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
@@ -45,6 +46,9 @@ public class BaseDialog : BaseUI
 
     /// <summary>The castle screen, while there is one.</summary>
     protected static CastleSceneUIManager? CastleScreen => PerGame<CastleSceneUIManager>.Live;
+
+    /// <summary>The castle's characters, while there are any.</summary>
+    protected static RoleManager? Characters => PerGame<RoleManager>.Live;
 
     /// <summary>Shows the dialog again after it was covered.</summary>
     public virtual void Show() => Open();

@@ -9,6 +9,9 @@ namespace Oskaree.UI.Kit;
 /// </summary>
 public sealed class DialogFrame
 {
+    /// <summary>Where the buttons of <see cref="ForMessage"/>'s frame go.</summary>
+    public const float MessageButtonsY = -128;
+
     private const float Seconds = 0.25f;
     private const string WindowName = "Window";
 
@@ -47,6 +50,15 @@ public sealed class DialogFrame
     public Node Window { get; }
 
     public LocalizationText? Title { get; }
+
+    /// <summary>A frame with an icon in a niche beside a few sentences, and room for one or two buttons below.</summary>
+    public static DialogFrame ForMessage(string titleKey, string iconPath, string textKey)
+    {
+        var frame = new DialogFrame(titleKey, 720, 470);
+        frame.Window.AddNiche(iconPath, -180, 46);
+        frame.Window.AddParagraph(textKey, 105, 40, 340, 190, 30);
+        return frame;
+    }
 
     /// <summary>Puts a dialog on a node with an animator that plays one clip for opening and another for closing.</summary>
     public static T Animate<T>(Node root, T dialog, AnimationClip showing, AnimationClip hiding) where T : BaseDialog

@@ -3,6 +3,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Economy.Lives;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 
@@ -65,7 +66,12 @@ public sealed class SettingPanel : BaseUI
     public void ExitBtnClick()
     {
         Node.Active = false;
-        // PENDING: ask first when the level was touched.
+        if (GameLogic.Instance is not { totleMoveCount: 0, DropUseNum: 0 })
+        {
+            DialogManagerTemp.Instance.ShowDialog(DialogType.QuitLevelDlg);
+            return;
+        }
+
         GlobalVariables.Current.ChallenageNum--;
         if (!UserDataManager.Instance.GetService().unlimitedLife)
             LifeManager.Instance.AddUserLife(1, false);

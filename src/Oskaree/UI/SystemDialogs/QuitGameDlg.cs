@@ -25,7 +25,7 @@ public sealed class QuitGameDlg : BaseDialog<QuitGameDlg>
         var frame = new DialogFrame("QuitGameDlg_Title", 720, 470);
         QuitGameDlg dialog = frame.Attach(new QuitGameDlg());
         Node window = frame.Window;
-        window.AddNiche("Textures/Role/Deza_Sad", -180, 46);
+        window.AddImage(KitArt.Niche, -180, 46).Node.AddImage("Textures/Role/Deza_Sad", 0, 2, 158);
         window.AddParagraph("QuitGameDlg_Text", 105, 40, 340, 190, 32);
         window.AddButton("Quit", "QuitGameDlg_Quit", -130, -128, ButtonColor.Red).Clicked += dialog.QuitBtnClick;
         window.AddButton("Stay", "QuitGameDlg_Stay", 130, -128).Clicked += dialog.CloseBtnClick;

@@ -3,10 +3,7 @@ using Oskaree.UI.Kit;
 namespace Oskaree.UI.Title;
 
 /// <summary>The mansion at dusk under the game's logo: the picture behind loading and the title screen.</summary>
-/// <param name="Picture">The full-screen picture.</param>
-/// <param name="Animations">The parent of the twinkling stars and flickering lamps.</param>
-/// <param name="Logo">The logo.</param>
-public sealed record TitleScenery(Node Picture, Node Animations, Node Logo)
+public sealed record TitleScenery(Node Logo)
 {
     private static readonly Color LampLight = Color.Hex(0xffb347);
 
@@ -19,18 +16,17 @@ public sealed record TitleScenery(Node Picture, Node Animations, Node Logo)
     public static TitleScenery AddTo(Node parent)
     {
         Node picture = parent.AddImage("UI/Title/Background").Node;
-        Node animations = picture.AddChild("Animations");
         foreach ((int index, Vector2 at) in Glints.Index())
-            Flicker(animations.AddImage(KitArt.Sparkle, at.X, at.Y, 26), 1.7f + index * 0.37f, dimmest: 0, brightest: 1);
+            Flicker(picture.AddImage(KitArt.Sparkle, at.X, at.Y, 26), 1.7f + index * 0.37f, dimmest: 0, brightest: 1);
 
         foreach ((int index, Vector2 at) in Lamps.Index())
         {
-            Image glow = animations.AddImage(KitArt.Glow, at.X, at.Y, 120);
+            Image glow = picture.AddImage(KitArt.Glow, at.X, at.Y, 120);
             (glow.Color, glow.Additive) = (LampLight, true);
             Flicker(glow, 1.1f + index * 0.45f, dimmest: 0.08f, brightest: 0.3f);
         }
 
-        return new TitleScenery(picture, animations, parent.AddImage("UI/Title/Logo", -352, 204, 528).Node.Bob(6, 4));
+        return new TitleScenery(parent.AddImage("UI/Title/Logo", -352, 204, 528).Node.Bob(6, 4));
     }
 
     private static void Flicker(Image light, float seconds, float dimmest, float brightest) => light.Node.Add(new Animator(

@@ -1,0 +1,32 @@
+using Oskaree.Core.Logging;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.UI.SystemDialogs;
+
+/// <summary>Says that there is no connection.</summary>
+public sealed class LostNetworkDlg : BaseDialog<LostNetworkDlg>
+{
+    public required Button okButton { get; init; }
+
+    public void BtnCloseClicked() => Close(false);
+
+    public void Close(bool isAnim)
+    {
+        DebugUtils.Log(DebugType.NetWork, "NetWork Faile! ");
+        CloseThroughManager();
+    }
+
+    public override void PressEsc(uint iMessageType, object? arg) => Close(false);
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(LostNetworkDlg))]
+    private static Node Build()
+    {
+        DialogFrame frame = DialogFrame.ForMessage("LostNetworkDlg_Title", Icons.NoNetwork, "LostNetworkDlg_Text");
+        Button ok = frame.Window.AddButton("OKButton", "Dlg_OK", 0, DialogFrame.MessageButtonsY);
+        LostNetworkDlg dialog = frame.Attach(new LostNetworkDlg { okButton = ok });
+        ok.Clicked += dialog.BtnCloseClicked;
+        frame.AddClose(dialog.BtnCloseClicked);
+        return frame.Root;
+    }
+}
