@@ -11,6 +11,7 @@ public abstract class FriendRow : BaseUI
     protected const float Height = 84;
 
     private string url = "";
+    private string name = "";
 
     public required Image Head { get; init; }
 
@@ -33,9 +34,9 @@ public abstract class FriendRow : BaseUI
         FacebookUtilities.Instance.GetPictureFromUrl(Head, url);
     }
 
-    public string GetName() => nameText.text;
+    public string GetName() => name;
 
-    public void SetName(string name) => nameText.text = name;
+    public void SetName(string friendName) => nameText.text = name = friendName;
 
     public string GetId() => id;
 

@@ -99,7 +99,7 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
         if (sendLifedic.Count + askLifedic.Count == 0)
         {
             ShowOnly(noMessage);
-            // PENDING: CastleScreen?.ShakeInBoxBtn(false);
+            CastleScreen?.ShakeInBoxBtn(false);
         }
     }
 
