@@ -14,13 +14,24 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private readonly Dictionary<Texture2D, ShelfPacker?> textures = [];
 
+    /// <summary>The device takes only arrays, so pixels pass through this one, some rows at a time.</summary>
+    private readonly byte[] staging = new byte[2 << 20];
+
     /// <summary>The memory that the stored rasters take.</summary>
     public long Bytes { get; private set; }
 
-    public AtlasRegion Store(uint[] pixels, int width, int height)
+    public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height)
     {
         AtlasRegion region = Reserve(width, height);
-        region.Texture.SetData(0, region.Area, pixels, 0, width * height);
+        int rowBytes = width * sizeof(uint);
+        for (int row = 0, rows; row < height; row += rows)
+        {
+            rows = Math.Min(staging.Length / rowBytes, height - row);
+            pixels.Slice(row * rowBytes, rows * rowBytes).CopyTo(staging);
+            Rectangle band = region.Area with { Y = region.Area.Y + row, Height = rows };
+            region.Texture.SetData(0, band, staging, 0, rows * rowBytes);
+        }
+
         Bytes += region.Bytes;
         return region;
     }

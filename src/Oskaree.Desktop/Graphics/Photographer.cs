@@ -33,6 +33,9 @@ public sealed class Photographer : IDisposable
         target.GetData(pixels);
         var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         pixels.CopyTo(picture.GetPixelSpan());
+
+        // The device frees disposed textures only when it presents.
+        device.Present();
         return picture;
     }
 

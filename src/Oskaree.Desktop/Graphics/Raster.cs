@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,14 +11,12 @@ internal sealed class Raster
     /// </summary>
     private const int Rim = 1;
 
-    private static readonly ArrayPool<uint> Buffers = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 4);
-
     private readonly int width;
     private readonly int height;
 
     /// <summary>The pixels that the picture covers. Text keeps its exact scale; the rest is stretched to whole pixels.</summary>
     private readonly Vector2 extent;
-    private uint[]? pixels;
+    private SKBitmap? pixels;
     private Exception? failure;
 
     public Raster(Picture picture, float scale)
@@ -45,6 +42,11 @@ internal sealed class Raster
 
     public int LastUsedFrame { get; set; }
 
+    public int FramesWanted { get; set; }
+
+    /// <summary>It is being painted, or has been.</summary>
+    public bool IsOrdered { get; set; }
+
     /// <summary>The frame is waiting for this raster: nothing else can stand in for it.</summary>
     public bool IsUrgent { get; set; }
 
@@ -55,26 +57,21 @@ internal sealed class Raster
     /// <summary>Makes the pixels. Runs on any thread.</summary>
     public void Paint()
     {
-        pixels = Buffers.Rent(Stride * Rows);
-        Array.Clear(pixels, 0, Stride * Rows);
-        using (var pin = new PinnedGCHandle<uint[]>(pixels))
+        pixels = new SKBitmap(Stride, Rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(pixels.Info.WithSize(width, height), pixels.GetAddress(Rim, Rim), pixels.RowBytes);
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(extent.X / Picture.PixelSize.X, extent.Y / Picture.PixelSize.Y);
+        try
         {
-            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            nint inside = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, Rim * Stride + Rim);
-            using var surface = SKSurface.Create(format, inside, Stride * sizeof(uint));
-            surface.Canvas.Scale(extent.X / Picture.PixelSize.X, extent.Y / Picture.PixelSize.Y);
-            try
-            {
-                Picture.Paint(surface.Canvas);
-            }
-            catch (Exception error)
-            {
-                // The log belongs to the game's thread, so the report waits for the upload.
-                failure = error;
-            }
+            Picture.Paint(surface.Canvas);
+        }
+        catch (Exception error)
+        {
+            // The log belongs to the game's thread, so the report waits for the upload.
+            failure = error;
         }
 
-        CopyEdgesToRim(pixels);
+        CopyEdgesToRim(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
     }
 
     /// <summary>Moves the painted pixels into the atlas.</summary>
@@ -83,8 +80,8 @@ internal sealed class Raster
         if (failure is not null)
             Log.Exception(new InvalidDataException($"The picture {Picture} cannot be painted.", failure));
 
-        Region = atlas.Store(pixels!, Stride, Rows);
-        Buffers.Return(pixels!);
+        Region = atlas.Store(pixels!.GetPixelSpan(), Stride, Rows);
+        pixels.Dispose();
         pixels = null;
         ToTexture = new Matrix3x2(extent.X, 0, 0, -extent.Y, Region.Area.X + Rim, Region.Area.Y + Rim + extent.Y)
             * Matrix3x2.CreateScale(1f / Region.Texture.Width, 1f / Region.Texture.Height);

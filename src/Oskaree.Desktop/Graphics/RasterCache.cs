@@ -15,7 +15,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const int LargestStep = 6;
     private const float LongestSide = 4000;
     private const long BudgetBytes = 64 << 20;
-    private const int SweepFrames = 120;
+    private const int SweepFrames = 15;
+
+    /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
+    private const int SettleFrames = 15;
+
+    /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
+    private const float MaxStretch = 1.5f;
 
     /// <summary>A frame that would lack more than this share of the screen is a new screen, better late than in pieces.</summary>
     private const float NewScreenShare = 0.25f;
@@ -104,13 +110,19 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     {
         List<Raster> known = CollectionsMarshal.GetValueRefOrAddDefault(rasters, command.Picture, out _) ??= [];
         float scale = ScaleFor(command);
-        Raster raster = WithScale(known, scale) ?? Order(known, command.Picture, scale);
+        Raster raster = AtScale(known, command.Picture, scale);
+        if (raster.LastUsedFrame != frame)
+            raster.FramesWanted++;
         raster.LastUsedFrame = frame;
         if (raster.Region is not null)
             return 0;
 
         ScreenBox seen = command.Bounds.Intersect(ScreenBox.Screen);
-        if (seen.IsEmpty || (!Exact && Nearest(known, scale) is not null))
+        Raster? standIn = Exact ? null : Nearest(known, scale);
+        bool settled = raster.FramesWanted >= SettleFrames;
+        if (standIn is null || (!seen.IsEmpty && (settled || scale > standIn.Scale * MaxStretch)))
+            Order(raster, isFirst: standIn is null);
+        if (seen.IsEmpty || standIn is not null || raster.Region is not null)
             return 0;
 
         raster.IsUrgent = true;
@@ -118,7 +130,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         return (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
     }
 
-    private static Raster? WithScale(List<Raster> known, float scale)
+    private static Raster AtScale(List<Raster> known, Picture picture, float scale)
     {
         foreach (Raster raster in known)
         {
@@ -126,16 +138,18 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                 return raster;
         }
 
-        return null;
+        known.Add(new Raster(picture, scale));
+        return known[^1];
     }
 
-    private Raster Order(List<Raster> known, Picture picture, float scale)
+    private void Order(Raster raster, bool isFirst)
     {
-        var raster = new Raster(picture, scale);
-        known.Add(raster);
+        if (raster.IsOrdered)
+            return;
+        raster.IsOrdered = true;
 
         // New text is quick to paint, and a counter must not blink because the workers are busy.
-        if (picture.SnapsToPixels && known.Count == 1)
+        if (isFirst && raster.Picture.SnapsToPixels)
         {
             raster.Paint();
             raster.Upload(atlas);
@@ -144,8 +158,6 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         {
             workers.Add(raster);
         }
-
-        return raster;
     }
 
     private void Collect(TimeSpan patience)
@@ -167,23 +179,26 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Drops text that is no longer shown and, while over the budget, the pictures that were seen longest ago.</summary>
     private void Sweep()
     {
+        float budget = BudgetBytes * MathF.Max(1, WindowScale * WindowScale / 2);
+        bool overBudget = atlas.Bytes > budget;
         foreach (List<Raster> known in rasters.Values)
         {
             foreach (Raster raster in known)
             {
-                if (raster.Region is not null && raster.LastUsedFrame < frame - SweepFrames)
+                if (raster.LastUsedFrame < frame - SweepFrames && (overBudget || raster.Picture.SnapsToPixels))
                     unused.Add(raster);
             }
         }
 
         unused.Sort(static (a, b) => a.LastUsedFrame - b.LastUsedFrame);
-        float budget = BudgetBytes * MathF.Max(1, WindowScale * WindowScale / 2);
         foreach (Raster raster in unused)
         {
-            if (atlas.Bytes <= budget && !raster.Picture.SnapsToPixels)
+            bool isBeingPainted = raster is { IsOrdered: true, Region: null };
+            if (isBeingPainted || (atlas.Bytes <= budget && !raster.Picture.SnapsToPixels))
                 continue;
 
-            atlas.Release(raster.Region!);
+            if (raster.Region is not null)
+                atlas.Release(raster.Region);
             List<Raster> known = rasters[raster.Picture];
             known.Remove(raster);
             if (known.Count == 0)
