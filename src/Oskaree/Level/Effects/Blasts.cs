@@ -6,12 +6,12 @@ namespace Oskaree.Level.Effects;
 /// <summary>The blast of each special piece and combination, and the flourishes when one is made.</summary>
 internal static class Blasts
 {
-    private const float RocketSpeed = 15;
+    private const float RocketSpeed = 13;
 
     /// <summary>Two rockets that part along a line, given as degrees from the right.</summary>
     public static Particles[] Line(float angle) =>
     [
-        Lane(angle, Tints.Rocket, 3.4f), Lane(angle, Color.White, 1.1f), Flash(Tints.Gold, 2), Wave(Color.White, 1.7f),
+        Lane(angle, Tints.Rocket.WithAlpha(0.7f), 3.4f), Lane(angle, Tints.Gold, 0.7f), Flash(Tints.Gold, 2), Wave(Tints.Gold, 1.7f),
         .. Rocket(angle), .. Rocket(angle + 180),
     ];
 
@@ -33,8 +33,8 @@ internal static class Blasts
     /// <summary>Two colour bombs: every colour rolls over the whole board.</summary>
     public static Particles[] Rainbow() =>
     [
-        Flash(Color.White, 15, 0.6f), Rays(Tints.Gold, 14, 1.1f), Rosette(Color.White, 10, 1),
-        .. Tints.Pieces.Select((tint, i) => Wave(tint, 13, 0.8f) with { Delay = i * 0.07f }),
+        Flash(Color.White, 9, 0.3f), Rays(Tints.Gold.WithAlpha(0.35f), 14, 1.1f), Rosette(Tints.Gold, 10, 1),
+        .. Tints.Pieces.Select((tint, i) => Wave(tint, 13, 0.9f) with { Delay = i * 0.09f, Additive = false }),
         Streaks(36, 6, Tints.Pieces), Confetti(90, 5.5f),
     ];
 
@@ -47,9 +47,11 @@ internal static class Blasts
     /// <summary>The light around a colour bomb for as long as it throws bolts.</summary>
     public static Particles[] Charge() =>
     [
-        Halo(Color.White, 2.4f) with { Rate = 4 },
         Rays(Tints.Gold, 3, 0.8f) with { Burst = 0, Rate = 3, Loop = true, Colors = Tints.Pieces },
-        Glints(0, 1.1f, Tints.Pieces) with { Rate = 40, Loop = true },
+        Glints(0, 1.3f, Tints.Pieces) with { Rate = 30, Loop = true },
+
+        // The orb itself, swollen and spinning, over the roots of its bolts.
+        new("Textures/GameElements/color_bomb") { Burst = 1, Life = 10, Size = 1.1f, Spin = -420, Fade = 1 },
     ];
 
     public static Particles[] Discharge() =>
@@ -58,8 +60,8 @@ internal static class Blasts
     /// <summary>Marks a piece that a bolt has struck, until it goes.</summary>
     public static Particles[] Struck() =>
     [
-        Flash(Color.White, 1.2f), Wave(Tints.Ice, 1.05f, 0.4f) with { Loop = true, Duration = 0.25f },
-        Twinkle(8, Color.White, Tints.Ice),
+        Flash(Tints.Ice.WithAlpha(0.6f), 1.1f), Rosette(Tints.Gold, 1.1f, 0.5f) with { Loop = true, Duration = 0.3f },
+        Twinkle(5, Color.White, Tints.Ice),
     ];
 
     /// <summary>A bee leaves; its colour tells what it carries.</summary>
@@ -91,7 +93,7 @@ internal static class Blasts
     [
         Smoke(12, reach, reach * 0.5f, Tints.Smoke) with { Life = (0.55f, 0.8f) },
         Smoke(10, reach * 0.7f, reach * 0.55f, Color.White) with { Tint = [Color.White, Tints.Gold, Tints.Fire, Tints.Rocket] },
-        Flash(Tints.Fire, reach * 3, 0.4f), Flash(Color.White, reach * 1.8f, 0.2f), Wave(Tints.Gold, reach * 2.4f, 0.42f),
+        Flash(Tints.Fire.WithAlpha(0.5f), reach * 3, 0.35f), Flash(Color.White, reach * 1.6f, 0.14f), Wave(Tints.Gold, reach * 2.4f, 0.42f),
         Streaks(14, reach * 1.1f, Tints.Gold, Tints.Fire), Glints(16, reach, Tints.Gold, Color.White),
     ];
 
@@ -108,8 +110,8 @@ internal static class Blasts
         // Slower sparks strung out behind the rocket make its tail.
         new(Spark, Star)
         {
-            Burst = 26, Life = (0.3f, 0.7f), Direction = (angle - 2, angle + 2), Speed = (1, RocketSpeed), Area = new Vector2(0.3f),
-            Size = (0.14f, 0.34f), Grow = [1, 1, 0], Spin = (-300, 300), Colors = [Tints.Gold, Color.White], Additive = true,
+            Burst = 18, Life = (0.3f, 0.7f), Direction = (angle - 2, angle + 2), Speed = (1, RocketSpeed), Area = new Vector2(0.3f),
+            Size = (0.14f, 0.34f), Grow = [1, 1, 0], Spin = (-300, 300), Colors = [Tints.Gold, Tints.Fire],
         },
         new(Beam)
         {

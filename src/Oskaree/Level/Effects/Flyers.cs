@@ -31,9 +31,8 @@ internal static class Flyers
     public static Node Lightning()
     {
         var root = new Node();
-        var line = root.Picture("line", Sparks.Bolt, DecorOrder.Effect).Require<SpriteRenderer>();
-        line.Additive = true;
-        var tip = root.AddChild("AAA").Emit(DecorOrder.Effect, Halo(Tints.Ice, 0.9f) with { Rate = 4 });
+        var line = root.Picture("line", Sparks.Bolt, DecorOrder.Effect - 1).Require<SpriteRenderer>();
+        var tip = root.AddChild("AAA").Emit(DecorOrder.Effect, Halo(Tints.Ice, 0.6f));
         root.Add(new Bolt { Tip = tip, Line = line });
         return root.Playing(new AnimationClip("flare", 0.8f).Fade("line", (0, 1), (0.55f, 1), (0.8f, 0)));
     }

@@ -88,7 +88,7 @@ internal static class Standbys
         return root.ClippedToBoard();
     }
 
-    private static Node Lit(Color halo) => new Node().Emit(DecorOrder.UnderPiece, Halo(halo, 1.15f));
+    private static Node Lit(Color halo) => new Node().Emit(DecorOrder.UnderPiece, Halo(halo, 1.3f) with { Rate = 2.5f });
 
     private static Node Figure(Node root, string picture, AnimationClip idle)
     {

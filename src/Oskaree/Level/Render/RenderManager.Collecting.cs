@@ -19,12 +19,17 @@ public sealed partial class RenderManager
     private static readonly Curve curve = new((0, 0.012f), (0.35f, 0.03f), (0.55f, 0.16f), (0.75f, 0.42f), (1, 0.55f));
 
     /// <summary>A collected piece's scale, by its age.</summary>
-    private static readonly Curve curveScale = new((0, 1), (0.18f, 1.25f), (0.5f, 1.05f), (1, 0.8f));
+    private static readonly Curve curveScale = new((0, 1), (0.14f, 1.3f), (0.42f, 0.82f), (1, 0.75f));
+
+    /// <summary>Tells a collected piece from those on the board beneath it.</summary>
+    private static readonly Particles[] Shine =
+        [Sparks.Wave(Tints.Gold, 1.2f), Sparks.Halo(Tints.Gold, 1.4f), Sparks.Wake(Tints.Gold) with { Rate = 18 }];
 
     private static void FlyPiece(CollectStandardElement flight)
     {
         var piece = FreeCopy(flight.board, flight.type, flight.InitPos);
         Lift(piece.Node, flight.layer);
+        piece.Node.Emit(DecorOrder.UnderPiece, Shine);
         var (copy, end, kind) = (piece.Node, flight.EndPos.WithZ(0), flight.type - 1);
 
         // The rules must know at take-off whether this piece completes the targets.

@@ -9,8 +9,8 @@ internal static class Notices
     /// <summary>Adds the praise banner, and answers its ribbon.</summary>
     public static Image AddPraise(Node parent)
     {
-        var banner = parent.AddChild("Praise", 0, 40);
-        banner.AddWorldUnits().Emit(0, Sparks.Rays(Tints.Gold, 7, 1.2f), Sparks.Confetti(36, 3.4f));
+        var banner = parent.AddChild("Praise", 0, 170);
+        banner.AddWorldUnits().Emit(0, Sparks.Rays(Tints.Gold.WithAlpha(0.6f), 6, 1.2f), Sparks.Confetti(36, 3.4f));
         var ribbon = banner.AddImage("Textures/GameElements/awesom");
         ribbon.Node.Name = "ribbon";
         ribbon.Node.AddLabel("Level_Praise_51", 0, -9, 340, 52, TextStyle.Gold);
