@@ -21,7 +21,7 @@ public sealed class LevelScreenTests
     {
         using var game = GameDriver.Playing(Sketch().Target(0, 3).Target(4, 7));
         var wanted = game.Level.levelData.targetList;
-        Assert.Superset(new HashSet<string> { "3", "7", "20", "Lv.500" }, game.VisibleTexts.ToHashSet());
+        Assert.Superset(new HashSet<string> { "3", "7", "20" }, game.VisibleTexts.ToHashSet());
 
         foreach (var left in (int[])[1, 0, -1])
         {

@@ -155,5 +155,5 @@ public sealed class RenderPassTests
 
     /// <summary>A still board with the subject in its bottom left corner, and a move elsewhere so that it is not reshuffled.</summary>
     private static LevelSketch Sketch(string subject, string above = ":") =>
-        new LevelSketch($": 2 2 : 2\n{above} : : : :\n{subject} : : : :").Target(2, 99);
+        new LevelSketch($": 2 2 : 2\n{above} : : : :\n{subject} : : : :");
 }
