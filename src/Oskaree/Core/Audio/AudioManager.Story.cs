@@ -13,12 +13,9 @@ public sealed partial class AudioManager
     private Routine? idleEffectCoroutine;
     private Routine? idleMusicCoroutine;
 
-    /// <summary>Starts or stops a step's music. The step need not wait for it, and is told so in the next frame.</summary>
-    public void PlotPlayMusic(MusicConfigData part)
-    {
+    /// <summary>Starts or stops a step's music. No step waits for music, so nothing is reported.</summary>
+    public void PlotPlayMusic(MusicConfigData part) =>
         RunPart(ref musicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);
-        Timer.Schedule(this, 0, static () => PerGame<PlotMusicManager>.Live?.FinishStep());
-    }
 
     public void IdlePlayMusic(MusicConfigData part, RoleType role) =>
         RunPart(ref idleMusicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);

@@ -88,7 +88,7 @@ public sealed partial class InitGame
     {
         var isLevelNext = UserDataManager.Instance.GetService().tutorialProgress == TutorialStage.FirstLevelPending;
         var scene = isLevelNext ? nameof(SceneType.GameScene) : nameof(SceneType.CastleScene);
-        var load = SceneDirector.Current.HasScene(scene) ? SceneDirector.Current.Load(scene, held: true) : null; // PENDING
+        var load = SceneDirector.Current.Load(scene, held: true);
         (asyncGameScene, asyncMainScene) = isLevelNext ? (load, null) : (default(SceneLoad), load);
     }
 

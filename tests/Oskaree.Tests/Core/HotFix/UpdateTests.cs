@@ -37,7 +37,7 @@ public sealed class UpdateTests : IDisposable
     }
 
     // {0} stands for the next version, {1} for ours and {2} for the one before.
-    [Theory(Skip = "PENDING: the update dialogs")]
+    [Theory]
     [InlineData("{0}#0#0#{2}", true)]
     [InlineData("{0}#1#0#{1}", true)]
     [InlineData("{1}#0#0#{2}", false)]
@@ -54,14 +54,14 @@ public sealed class UpdateTests : IDisposable
         Assert.Equal(forced, !InitGame.Instance.CanContinue);
     }
 
-    [Fact(Skip = "PENDING: the update dialogs")]
+    [Fact]
     public void AnOptionalUpdateIsOfferedOnceAndPuttingItOffContinuesTheLaunch()
     {
         server.Reply("get_version.php", $"{Ours + 1}#1#0#0");
         BeginUpdate();
         game.WaitForNetwork(() => shown.Count > 0);
         game.Wait(1);
-        game.Click("Close");
+        game.Click("Later");
         game.WaitForNetwork(() => !InitGame.Instance.isStarting);
 
         game.Restart();

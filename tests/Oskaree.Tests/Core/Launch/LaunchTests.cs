@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Scenes;
@@ -73,10 +74,10 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void OffersRunOutByTheClock()
+    public void OffersCountDownOnTheCastleScreenAndRunOut()
     {
-        using var game = GameDriver.AtTitle();
-        var player = game.Player;
+        using var game = GameDriver.InCastle();
+        var (player, castle) = (game.Player, CastleSceneUIManager.Instance);
         (player.isBanking, player.BankSaleStartTM, player.BankSaleTM) = (true, LocalTime.Seconds, 5);
         (player.isComboing, player.ComboStartTM, player.ComboTM) = (true, LocalTime.Seconds, 10);
         GlobalVariables.Current.ComboNum = 7;
@@ -84,7 +85,10 @@ public sealed class LaunchTests
         game.Wait(6);
         Assert.Equal((false, -1L), (player.isBanking, player.BankSaleTM));
         Assert.Equal((true, 4), (player.isComboing, GlobalVariables.Current.ComboNum));
+        Assert.Equal((false, true), (castle.BankBtn.Node.Active, castle.ComboBtn.Node.Active));
+        Assert.Matches("^00:00:0[34]$", castle.ComboTime.text.Replace("\u200C", ""));
         game.Wait(5);
+        Assert.False(castle.ComboBtn.Node.Active);
         Assert.Equal((false, -1L, 0), (player.isComboing, player.ComboTM, GlobalVariables.Current.ComboNum));
     }
 

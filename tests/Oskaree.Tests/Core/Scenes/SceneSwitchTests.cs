@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Loop;
@@ -5,6 +6,7 @@ using Oskaree.Core.Pools;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level.Screen;
+using Oskaree.UI;
 
 namespace Oskaree.Tests.Core.Scenes;
 
@@ -51,6 +53,28 @@ public sealed class SceneSwitchTests
         game.Player.coin = 5;
         game.World.SetApplicationPaused(true);
         Assert.Equal(5, game.Saved.coin);
+    }
+
+    [Fact]
+    public void PlayFadesThroughBlackIntoTheCastleAndEachSwitchTakesTheOldScreenAlong()
+    {
+        using var game = GameDriver.AtTitle(
+            player => (player.tutorialProgress, player.firstEnterGame) = (TutorialStage.Done, false));
+        game.Wait(1);
+        game.Click("Play");
+        game.WaitForScene(SceneType.CastleScene);
+        Assert.Equal(1, SceneTransition.Instance.bg.Color.A);
+        game.WaitUntil(() => SceneTransition.Instance.bg.Color.A == 0);
+
+        Assert.IsType<GameSceneUIManager>(ScreenAfterSwitchingTo(SceneType.GameScene));
+        Assert.IsType<CastleSceneUIManager>(ScreenAfterSwitchingTo(SceneType.CastleScene));
+
+        BaseUIManager ScreenAfterSwitchingTo(SceneType scene)
+        {
+            Switcher.ChangeSceneWithEffect(() => Switcher.TransToSwitch(scene));
+            game.WaitForScene(scene);
+            return Assert.Single(InitGame.Instance.UIRoot.Children.SelectMany(child => child.Components.OfType<BaseUIManager>()));
+        }
     }
 
     [Fact]
