@@ -15,6 +15,8 @@ public sealed class AdiveryManager
 
     public void OnGameSceneEntered() { }
 
+    public void ShowRewardedAdForSkipLevel(Action? success, Action? failure) => failure?.Invoke();
+
     public void ShowRewardedAdForExtraMoves(Action? success, Action? failure) => failure?.Invoke();
 
     public void ShowRewardedAdForPiggyBank(Action? success, Action? failure) => failure?.Invoke();

@@ -1,0 +1,4 @@
+namespace Oskaree.Level.Dialogs;
+
+// PENDING
+public sealed class DecreaseScroll : Component;

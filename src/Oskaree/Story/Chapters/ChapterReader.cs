@@ -1,0 +1,104 @@
+using System.Xml;
+
+namespace Oskaree.Story.Chapters;
+
+/// <summary>Turns the elements of a chapter file into cut-scenes; docs/story-data.md describes the format.</summary>
+/// <param name="warn">Hears of whatever is left out of a step because it is malformed.</param>
+public sealed class ChapterReader(Action<string> warn)
+{
+    public static string PathOf(int chapter) => $"Config/Plot/{RootName(chapter)}";
+
+    public static string RootName(int chapter) => $"Chapter{chapter}";
+
+    /// <summary>A task's place in its file: numbers start at 0 in the first chapter, which has the opening, else at 1.</summary>
+    public static int PositionOf(int chapter, int taskId) => chapter == 1 ? taskId : taskId - 1;
+
+    /// <exception cref="FormatException">A step's time, or its build, event or sound part, is malformed.</exception>
+    public Task ReadTask(XmlElement element) => ReadTask(element, ReadAction);
+
+    public static Task ReadTask(XmlElement element, Func<XmlElement, CDAction> readAction)
+    {
+        var subTasks = element.GetElementsByTagName("SubTask").Cast<XmlElement>().Select(ReadCutScene).ToList();
+        return subTasks.Count > 0 ? new Task { taskElem = element, subTaskList = subTasks } : ReadCutScene(element);
+
+        Task ReadCutScene(XmlElement scene) => new() { taskElem = scene, actions = [.. scene.Elements().Select(readAction)] };
+    }
+
+    public CDAction ReadAction(XmlElement step)
+    {
+        var action = new CDAction { actionElem = step, tm = step.Number("Time") };
+        if (step.Part("Camera") is { } camera)
+            ReadOrDrop("Camera", () => action.camConfig = ReadCamera(camera));
+        if (step.Part("Role") is { } roles)
+            ReadOrDrop("Role", () => action.roleConfig = ReadRoles(roles));
+        if (step.Part("Conversation") is { } conversation)
+            action.convConfig = ReadConversation(conversation);
+        if (step.Part("Build") is { } build)
+            action.buildConfig = ReadBuild(build);
+
+        action.otherConfig.Read(step);
+        if (action.otherConfig.otherElem is { } other && other.Has("UnlockRoomID"))
+            action.otherConfig.unlockRoomID = other.Read("UnlockRoomID", StoryText.Integer);
+        action.audioConfig.Read(step);
+        return action;
+    }
+
+    public static CDCameraConfig ReadCamera(XmlElement camera) => new()
+    {
+        isSet = true,
+        camElem = camera,
+        pos = camera.Read("Pos", MathTool.GetVec3ByString),
+        size = camera.Number("Size"),
+        tm = camera.Number("Time"),
+        isFollow = camera.Flag("IsFollow"),
+        followRole = camera.Read("FollowTarget", StoryText.Named<RoleType>),
+    };
+
+    public static CDBuildConfig ReadBuild(XmlElement build)
+    {
+        var config = new CDBuildConfig { isSet = true, buildElem = build };
+        (config.roomID, config.itemID, config.stageID, config.delayTime) = build.BuildData();
+        return config;
+    }
+
+    private CDRoleConfig ReadRoles(XmlElement roles)
+    {
+        var config = new CDRoleConfig { isSet = true, roleElem = roles };
+        foreach (var character in roles.Elements())
+        {
+            var text = character.GetAttribute("Anim");
+            var entries = StoryText.Pieces(text);
+            if (text.Length == 0)
+                warn($"Empty or invalid animation string for role '{character.Name}': '{text}'");
+            else if (entries.Length == 0)
+                warn($"No valid animations found for role '{character.Name}'");
+            else
+                config.roles.AddRole(character, new CDRoleAnim { anim = [.. entries] });
+        }
+
+        return config;
+    }
+
+    private CDConversationConfig ReadConversation(XmlElement conversation)
+    {
+        var content = conversation.GetAttribute("Content");
+        var lines = StoryText.Pieces(content);
+        if (lines.Length <= content.Count(';'))
+            warn("Skipped empty conversation part");
+        if (lines.Length == 0)
+            warn($"No valid conversations found in content: '{content}'");
+        return new CDConversationConfig { isSet = lines.Length > 0, convElem = conversation, convList = [.. lines] };
+    }
+
+    private void ReadOrDrop(string part, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (FormatException error)
+        {
+            warn($"Error parsing {part} config: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Oskaree.Story.Conversations;
+
+/// <summary>A speech bubble over a character. It fits its text, points at the head, and goes after a few seconds.</summary>
+public sealed class BubbleManager : HeadBubble
+{
+    public const string Sound = "main_bubble";
+
+    /// <summary>The least distance of the arrow from the bubble's ends.</summary>
+    private const float ArrowMargin = 15;
+
+    /// <summary>How far the arrow sticks out of the background.</summary>
+    private const float ArrowLength = 18;
+
+    private static readonly Vector2 Padding = new(44, 26);
+
+    public required LocalizationRichText contentText;
+    public required Image textImag;
+    public required Image arrowImg;
+
+    protected override bool AvoidsOffers => true;
+
+    public static BubbleManager Create(Node parent)
+    {
+        var node = parent.AddChild("Bubble");
+        var background = node.AddImage(StoryArt.Bubble);
+        return node.Add(new BubbleManager
+        {
+            textImag = background,
+            arrowImg = node.AddImage(StoryArt.BubbleTail),
+            contentText = background.Node.AddParagraph("", 0, 2, GeneralConfig.BubbleMaxLength, 40, 22),
+        });
+    }
+
+    /// <summary>Shows a text, already in the current language, over a character.</summary>
+    public void Enter(Role target, string content)
+    {
+        followTarget = target;
+        Node.SiblingIndex = 0;
+        contentText.SetDirectText(content);
+        DealSize();
+        Place();
+        StartRoutine(DealBubbleHide(target.roleType));
+    }
+
+    /// <summary>Gives way to a newer bubble of the same character.</summary>
+    public void Hide()
+    {
+        followTarget?.FinishStep();
+        DestoryBubble();
+    }
+
+    public void DestoryBubble() => Node.DestroyNow();
+
+    protected override void LateTick(float frameTime) => Place();
+
+    private void DealSize()
+    {
+        var label = contentText.richLabel;
+        label.Size = new Vector2(GeneralConfig.BubbleMaxLength, View.Height);
+        label.Size = Vector2.Round(label.Layout.Size) + Vector2.One;
+        textImag.Size = label.Size + Padding;
+        textImag.Node.At(textImag.Size.X / 2, textImag.Size.Y / 2 + ArrowLength);
+        size = textImag.Size + new Vector2(0, ArrowLength);
+    }
+
+    private void Place()
+    {
+        SetPosition();
+        var x = Math.Max(ArrowMargin, Math.Min(positionOffest.X, size.X - ArrowMargin - arrowImg.Size.X));
+        var isBelow = positionOffest.Y < size.Y;
+        var y = isBelow ? arrowImg.Size.Y / 2 - 3 : size.Y + 5;
+        arrowImg.Node.At(x + arrowImg.Size.X / 2, y).LocalScale = new Vector3(x > size.X / 2 ? -1 : 1, isBelow ? 1 : -1, 1);
+    }
+
+    private IEnumerable<Wait> DealBubbleHide(RoleType speaker)
+    {
+        yield return Wait.Seconds(GeneralConfig.BubbleShowTime);
+        Node.Active = false;
+        IdleBubbleManager.Instance.FinishStep(speaker);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Oskaree.Story.Conversations;
+
+/// <summary>
+/// Something on the castle screen that stands over a character's head, inside the screen and clear of its buttons.
+/// Its node is at its lower left corner.
+/// </summary>
+public abstract class HeadBubble : Component
+{
+    private static readonly Vector2 HalfScreen = new(View.Width / 2f, View.Height / 2f);
+
+    public Role? followTarget;
+
+    /// <summary>From where the bubble stands to where the head is.</summary>
+    public Vector2 positionOffest;
+    public Vector2 size;
+
+    /// <summary>Whether it also keeps clear of the inbox, piggy bank and sale buttons.</summary>
+    protected abstract bool AvoidsOffers { get; }
+
+    /// <summary>Moves a box that overlaps a corner button out beside it, or else above or below it.</summary>
+    /// <param name="corner">The button's corner that points at the middle of the screen.</param>
+    /// <param name="isFarRight">Whether the head lies to the right of the screen's rising diagonal.</param>
+    public static Vector2 KeepClear(Vector2 place, Vector2 size, Vector2 corner, bool isLeft, bool isLow, bool isFarRight)
+    {
+        var overlapsX = isLeft ? place.X < corner.X : corner.X < place.X + size.X;
+        var overlapsY = isLow ? place.Y < corner.Y : corner.Y < place.Y + size.Y;
+        if (!overlapsX || !overlapsY)
+            return place;
+
+        var movesVertically = isLeft && !isLow ? !isFarRight : isFarRight;
+        return movesVertically
+            ? place with { Y = isLow ? corner.Y : corner.Y - size.Y }
+            : place with { X = isLeft ? corner.X : corner.X - size.X };
+    }
+
+    protected void SetPosition()
+    {
+        if (!followTarget.Exists() || Camera.Main is not { } camera)
+            return;
+
+        var head = camera.WorldToScreen(followTarget.HeadPosition).XY();
+        var ideal = Canvas.FromScreen(head);
+        var place = Vector2.Clamp(ideal, -HalfScreen, HalfScreen - size);
+        var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
+        var screen = CastleSceneUIManager.Instance;
+        ReadOnlySpan<Button> buttons =
+            [screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn, screen.inboxBtn, screen.BankBtn, screen.SaleBtn];
+        foreach (var button in AvoidsOffers ? buttons : buttons[..4])
+        {
+            if (!button.Node.ActiveInHierarchy || button.Image is not { } face)
+                continue;
+
+            var centre = Canvas.FromScreen(face.ScreenCenter);
+            var corner = centre - Vector2.CopySign(face.Size / 2, centre);
+            place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight);
+        }
+
+        positionOffest = ideal - place;
+        Node.At(place.X, place.Y);
+    }
+}

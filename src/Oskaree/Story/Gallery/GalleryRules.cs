@@ -1,0 +1,28 @@
+namespace Oskaree.Story.Gallery;
+
+/// <summary>What the gallery shows of a row of the character table.</summary>
+public static class GalleryRules
+{
+    public const string HeadFolder = "Textures/RoleHead/";
+
+    /// <summary>This row is also unlocked by the first finished task of its chapter.</summary>
+    public const int EarlyRoleID = 3;
+
+    private static UserData User => UserDataManager.Instance.GetService();
+
+    public static bool IsUnlocked(this RoleConfigData row) => User.UnlockRoleIDList.Contains(row.ID) || row.IsUnlockedEarly();
+
+    public static bool IsUnlockedEarly(this RoleConfigData row) => row.ID == EarlyRoleID
+        && StoryText.Pair(row.UnlockPlotId, ',') is var (chapter, _)
+        && (chapter < User.stage || (chapter == User.stage && TaskManager.Instance.finishTaskIDList.Count > 0));
+
+    public static string DisplayName(this RoleConfigData row) =>
+        row.ID == RoleConfigData.CatID ? User.catName : LanguageConfig.GetString(row.RoleName);
+
+    /// <summary>A head that does not exist leaves the image empty.</summary>
+    public static void ShowHead(this Image image, string name)
+    {
+        image.Sprite = Sprite.Find(HeadFolder + name);
+        image.Enabled = image.Sprite is not null;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Oskaree.Story.Gallery;
+
+/// <summary>Shows one character's page, with arrows to the unlocked neighbours in the table.</summary>
+public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManager>
+{
+    private const float PageWidth = 800;
+    private const float TurnSeconds = 0.3f;
+    private const float ArrowX = 420;
+
+    public required Node pages;
+    public required Button leftArrow;
+    public required Button rightArrow;
+    public required Node leftDisableArrow;
+    public required Node rightDisableArrow;
+    public RoleDetailSonPanel? currRoleDetailSonPanel;
+
+    public RoleConfigData? currRoleData => currRoleDetailSonPanel?.currRoleData;
+
+    private RoleConfigData? Previous => currRoleData is { } row ? RolePanelManager.Instance.GerLastRoleInfo(row) : null;
+
+    private RoleConfigData? Next => currRoleData is { } row ? RolePanelManager.Instance.GerNextRoleInfo(row) : null;
+
+    public static RoleDetailPanelManager Build(Node page)
+    {
+        var panel = page.Add(new RoleDetailPanelManager
+        {
+            pages = page.AddChild("Pages").Add(new RectMask { Size = new Vector2(784, 470) }).Node,
+            leftDisableArrow = page.AddImage(StoryArt.PageArrowOff, -ArrowX).Node,
+            rightDisableArrow = page.AddImage(StoryArt.PageArrowOff, ArrowX).Node,
+            leftArrow = page.AddPictureButton("Previous", StoryArt.PageArrow, -ArrowX, 0),
+            rightArrow = page.AddPictureButton("Next", StoryArt.PageArrow, ArrowX, 0),
+        });
+        panel.leftArrow.Node.LocalScale = new Vector3(-1, 1, 1);
+        panel.leftDisableArrow.LocalScale = new Vector3(-1, 1, 1);
+        panel.leftArrow.Clicked += panel.LastBtnClick;
+        panel.rightArrow.Clicked += panel.NextBtnClick;
+        return panel;
+    }
+
+    protected override void WhenDisabled()
+    {
+        currRoleDetailSonPanel = null;
+        foreach (var page in pages.Children)
+        {
+            page.KillTweens();
+            page.Destroy();
+        }
+    }
+
+    public void Enter(RoleConfigData row)
+    {
+        currRoleDetailSonPanel = RoleDetailSonPanel.Build(pages, row);
+        ShowArrow();
+    }
+
+    public void NextBtnClick() => Turn(Next, PageWidth);
+
+    public void LastBtnClick() => Turn(Previous, -PageWidth);
+
+    public void ShowArrow()
+    {
+        leftArrow.Node.Active = CanTurnTo(Previous);
+        rightArrow.Node.Active = CanTurnTo(Next);
+        leftDisableArrow.Active = !leftArrow.Node.Active;
+        rightDisableArrow.Active = !rightArrow.Node.Active;
+    }
+
+    public void HideArrow()
+    {
+        leftArrow.Node.Active = false;
+        rightArrow.Node.Active = false;
+    }
+
+    private static bool CanTurnTo(RoleConfigData? row)
+    {
+        if (row is not null && row.IsUnlockedEarly() && !User.UnlockRoleIDList.Contains(row.ID))
+            User.UnlockRoleIDList.Add(row.ID);
+        return row is not null && row.IsUnlocked();
+    }
+
+    private void Turn(RoleConfigData? row, float fromX)
+    {
+        if (row is null || currRoleDetailSonPanel is not { Node: var leaving })
+            return;
+
+        HideArrow();
+        leaving.TweenLocalMoveX(-fromX, TurnSeconds).OnComplete(leaving.Destroy);
+        currRoleDetailSonPanel = RoleDetailSonPanel.Build(pages, row);
+        currRoleDetailSonPanel.Node.At(fromX, 0).TweenLocalMoveX(0, TurnSeconds).OnComplete(ShowArrow);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Xml;
+
+namespace Oskaree.Story.Idle;
+
+/// <summary>Turns the elements of the idle file into scripts. Anything malformed is a FormatException.</summary>
+public static class IdleReader
+{
+    public const string RootName = "IdleActionConfig";
+    public const string Path = $"Config/IdleAction/{RootName}";
+
+    public static IDInfo ReadScript(XmlElement script) => new()
+    {
+        actionElem = script,
+        startTask = script.GetAttribute("StartTask"),
+        endTask = script.GetAttribute("EndTask"),
+        roleType = script.Read("RoleType", StoryText.Named<RoleType>),
+        actions = [.. script.Elements().Select(ReadAction)],
+    };
+
+    public static IDAction ReadAction(XmlElement step)
+    {
+        var action = new IDAction { actionElem = step, tm = step.Number("Time") };
+        if (step.Part("Role") is { } roles)
+        {
+            action.roleConfig = new IDRoleConfig { isSet = true, roleElem = roles };
+            foreach (var character in roles.Elements())
+            {
+                var entries = StoryText.Pieces(character.GetAttribute("Anim"));
+                action.roleConfig.roles.AddRole(character, new IDRoleAnim { anim = [.. entries] });
+            }
+        }
+
+        if (step.Part("Conversation") is { } talk)
+        {
+            var lines = talk.GetAttribute("Content").Split(';', StringSplitOptions.TrimEntries);
+            action.convConfig = new IDConversationConfig { isSet = true, convElem = talk, convList = [.. lines] };
+        }
+
+        if (step.Part("Build") is { } build)
+        {
+            var (room, item, stage, _) = build.BuildData();
+            action.buildConfig = new IDBuildConfig { isSet = true, buildElem = build, roomID = room, itemID = item, stageID = stage };
+        }
+
+        if (step.Part("Delay") is { } delay)
+            action.delayConfig = new IDDelayConfig { isSet = true, delayElem = delay, delayTime = delay.Number("DelayTime") };
+        action.otherConfig.Read(step);
+        action.audioConfig.Read(step);
+        return action;
+    }
+
+    /// <summary>The keys and the speaker of a line such as "Idle_Dust,Idle_Tea|Deza"; null when it is not of that form.</summary>
+    public static (string[] Keys, RoleType Speaker)? ParseLine(string line) =>
+        line.Split('|') is [var keys, var name, ..] && Enum.TryParse(name, out RoleType speaker) ? (keys.Split(','), speaker) : null;
+}

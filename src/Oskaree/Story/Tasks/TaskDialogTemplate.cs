@@ -1,0 +1,88 @@
+namespace Oskaree.Story.Tasks;
+
+/// <summary>Lays out the task dialog and its task tab. It is made at launch, before any castle, so every tab starts inactive.</summary>
+internal static class TaskDialogTemplate
+{
+    private const float Width = 880;
+    private const float Height = 560;
+    private const float ListTop = 92;
+    private const float ListHeight = 322;
+    private const float CardPitch = 120;
+
+    [Template("Prefabs/Dialogs/TaskAndRoleDlg")]
+    public static Node Build()
+    {
+        var frame = new DialogFrame();
+        var window = frame.Window.At(0, -68);
+        Button[] tabs = [AddTab(window, "Tasks", 240), AddTab(window, "Roles", 0), AddTab(window, "Friends", -240)];
+        window.AddPanel(0, 0, Width, Height);
+        var close = window.AddCloseButton(Width / 2 - 24, Height / 2 - 24);
+        var mask = frame.Root.AddBlocker().Node;
+        var dialog = frame.Attach(new TaskAndRoleDlg
+        {
+            buttonArray = tabs,
+            taskPanel = BuildTaskTab(AddPage(window, "TaskPanel"), close, mask),
+            rolePanel = RolePanelManager.Build(AddPage(window, "RolePanel")).Node,
+            roleDetailPanel = RoleDetailPanelManager.Build(AddPage(window, "RoleDetailPanel")),
+            friendListPanel = AddPage(window, "FriendsPage"),
+            flyScrollStartPos = frame.Root.AddChild("FlyScrollStart", 400, 320),
+            flyScrollMidPos = frame.Root.AddChild("FlyScrollMid", -120, 330),
+        });
+        // PENDING: Template.Load, once the friend list is there.
+        Template.Find("Prefabs/GameScene/FriendListPanel")?.Instantiate(dialog.friendListPanel);
+        mask.Active = false;
+        tabs[0].Clicked += dialog.TaskBtnClick;
+        tabs[1].Clicked += dialog.RoleBtnClick;
+        tabs[2].Clicked += dialog.FriendListBtnClick;
+        close.Clicked += dialog.HideSelf;
+        return frame.Root;
+    }
+
+    private static Button AddTab(Node window, string name, float x)
+    {
+        var tab = window.AddPictureButton($"{name}Tab", StoryArt.TabOff, x, Height / 2 + 24);
+        tab.Node.AddLabel($"TaskAndRoleDlg_{name}", 0, -4, 190, 27, TextStyle.Light);
+        return tab;
+    }
+
+    private static Node AddPage(Node window, string name)
+    {
+        var page = window.AddChild(name);
+        page.Active = false;
+        return page;
+    }
+
+    private static Node BuildTaskTab(Node page, Button close, Node mask)
+    {
+        var bar = page.AddImage(StoryArt.ProgressTrack, -34, 124).Node;
+        var fill = bar.AddImage(StoryArt.ProgressFill);
+        fill.Type = ImageType.FilledHorizontal;
+
+        var finish = page.AddImage(StoryArt.AllDone, 0, -30).Node;
+        finish.AddLabel("TaskAndRoleDlg_AllDone", 0, -152, 700, 30, TextStyle.Accent);
+
+        var list = page.AddScrollList(0, ListTop - ListHeight / 2, 770, ListHeight, 770, CardPitch);
+        var arrow = page.AddChild("Arrow", -404, ListTop - CardPitch / 2);
+        arrow.AddImage(StoryArt.Pointer).Node.Pulse(1.18f, 0.8f);
+        arrow.Active = false;
+
+        var tab = page.Add(new TaskPanelManager
+        {
+            grid = list.Content,
+            arrow = arrow,
+            finishImage = finish,
+            stageText = page.AddValue("", 0, 211, 400, 21, TextStyle.Faint),
+            stageNameText = page.AddValue("", 0, 176, 520, 33, TextStyle.Accent),
+            slideImage = fill,
+            slideProgressText = bar.AddValue("", 0, 1, 120, 21, TextStyle.Light),
+            rewardBtn = page.AddPictureButton("Reward", Icons.Gift, 286, 138, 92),
+            rewardPanel = RewardPanel.Build(page.AddChild("RewardPanel", 110, 14)).Node,
+            flyCoinMidPos = page.AddChild("FlyCoinMid", -420, 160),
+            closeBtn = close,
+            mask = mask,
+        });
+        tab.rewardPanel.Active = false;
+        tab.rewardBtn.Clicked += tab.RewardBtnClick;
+        return page;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Oskaree.Tests.Story.Content;
+
+/// <summary>Checks a chapter's task table and its cut-scenes against each other, and against the castle.</summary>
+internal sealed partial class ChapterCheck : StoryCheck
+{
+    private const int LateRoomChapter = 7;
+    private const int LateRoomTask = 15;
+
+    private readonly int chapter;
+    private readonly List<TaskConfigData> rows;
+    private readonly List<Task> tasks = [];
+
+    public ChapterCheck(int chapter)
+    {
+        this.chapter = chapter;
+        rows = TaskManager.ReadTable(chapter);
+        var path = ChapterReader.PathOf(chapter);
+        var reader = new ChapterReader(warning => Require(false, warning));
+        Where = path;
+        Reading(() =>
+        {
+            foreach (var element in StoryXml.Root(Assets.LoadText(path), ChapterReader.RootName(chapter)).Elements())
+            {
+                Where = $"{path}, {element.Name}";
+                tasks.Add(reader.ReadTask(element));
+            }
+        });
+
+        Where = TaskConfigData.PathOf(chapter);
+        var positions = rows.Select(row => ChapterReader.PositionOf(chapter, row.ID));
+        if (!Require(tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count)), $"ID: not the positions of {path}"))
+            return;
+
+        foreach (var (row, task) in rows.Zip(tasks))
+        {
+            Where = $"{TaskConfigData.PathOf(chapter)}, task {row.ID}";
+            Reading(() => CheckRow(row, task));
+            foreach (var scene in task.CutScenes)
+                Reading(() => CheckCutScene(row, scene, $"{path}, {task.taskElem!.Name} (task {row.ID})"));
+        }
+    }
+
+    private bool IsOpening(TaskConfigData row) => chapter == 1 && row.ID == PlotManager.OpeningTask;
+
+    private bool IsLesson(int id) =>
+        chapter == 1 && id is PlotManager.OpeningTask or PlotManager.FirstCardTask or GeneralConfig.ChangeItemTutorialStartPlot;
+
+    private void CheckRow(TaskConfigData row, Task task)
+    {
+        var needs = StoryText.NumberList(row.StartCondition);
+        var cast = StoryText.NumberList(row.ExistRoleID);
+        Require(row.Stage == (IsOpening(row) ? 0 : chapter), "Stage: the chapter, or 0 for the opening");
+        Require(needs.All(id => id < row.ID && id > 0), "StartCondition: may name only earlier tasks, and not the opening");
+        Require(cast.Contains(0) && cast.All(role => role is >= 0 and < GeneralConfig.RoleNumber), "ExistRoleID: 0 and others up to 4");
+        if (row.GenerateRole.Length > 0)
+        {
+            Require(cast.Contains(row.GenerateRole[0] - '0'), "GenerateRole: not somebody in ExistRoleID");
+            Require(Floor.Contains(MoveEntry.Position(row.GenerateRole).XZ()), "GenerateRole: not on the floor");
+        }
+
+        if (row.IsAuto == 1)
+        {
+            Require(task.subTaskList is null, "IsAuto: an automatic task has no steps");
+            Require(!task.BuiltItems.Any(index => ItemAt(index)?.IsChoosable == true), "IsAuto: it builds an item with designs");
+            Require(!needs.Exists(IsLesson), "IsAuto: it would play over a tutorial");
+        }
+        else if (!IsOpening(row))
+        {
+            CheckCard(row, task, needs);
+        }
+
+        var isLast = row == rows[^1];
+        var ends = task.AllActions.Where(action => action.otherConfig.isChapterEnd).ToList();
+        Require(ends.Count == (isLast ? 1 : 0) && ends.All(task.CutScenes[^1].actions.Contains), "only the last cut-scene has IsChapterEnd");
+        if (isLast)
+            Require(rows.All(other => other == row || IsOpening(other) || Earlier(row).Contains(other)), "StartCondition: must come last");
+        if (chapter == LateRoomChapter && row.ID == LateRoomTask)
+            Require(task.UnlockedRooms.Contains(CastleManager.LateRoom), "this task opens room 4");
+        if (IsLesson(row.ID))
+            CheckLesson(row, task);
+    }
+
+    private void CheckCard(TaskConfigData row, Task task, List<int> needs)
+    {
+        CheckText("Name", row.Name);
+        CheckPicture("TitleImage", TaskSonPanel.IconFolder + row.TitleImage);
+        Require(row.CostScrollNum > 0, "CostScrollNum: a card has a price");
+        Require(
+            row.FinishConditionNum == task.CutScenes.Count && task.subTaskList is null or { Count: > 1 and <= TaskSonPanel.MostSteps },
+            "FinishConditionNum: 1, or the 2 or 3 SubTask elements");
+        Require(chapter > 1 || (row.ID == PlotManager.FirstCardTask) == (needs.Count == 0), "StartCondition: task 1 is the only first card");
+    }
+
+    private void CheckLesson(TaskConfigData row, Task task)
+    {
+        Require(task.subTaskList is null && row.IsAuto == 0, "a tutorial's task has one step, and is not automatic");
+        if (row.ID == PlotManager.OpeningTask)
+            Require(task.actions.Any(action => action.roleConfig.roles.ContainsKey(RoleType.Zarabel)), "the opening places Zarabel");
+        if (row.ID == PlotManager.FirstCardTask)
+            Require(row.CostScrollNum == 1, "CostScrollNum: the first level pays one scroll");
+        if (row.ID != GeneralConfig.ChangeItemTutorialStartPlot)
+            return;
+
+        var built = Earlier(row).Append(row).SelectMany(done => tasks[rows.IndexOf(done)].BuiltItems);
+        var view = task.actions.LastOrDefault(action => action.camConfig is { isSet: true, isFollow: false })?.camConfig.pos;
+        Require(built.Contains(new ItemIndex(1, 2)), "item 2 of room 1 is built by now");
+        Require(view is { } end && Vector3.Distance(end, CastleLayout.Current.ViewOf(1, 2).Position) < 2, "it ends looking at item 2 of room 1");
+    }
+
+    /// <summary>Every task that is sure to be finished before this one.</summary>
+    private HashSet<TaskConfigData> Earlier(TaskConfigData row)
+    {
+        var earlier = new HashSet<TaskConfigData> { row };
+        foreach (var other in Enumerable.Reverse(rows))
+        {
+            if (earlier.Any(later => StoryText.NumberList(later.StartCondition).Contains(other.ID)))
+                earlier.Add(other);
+        }
+
+        earlier.Remove(row);
+        return earlier;
+    }
+
+    private static ItemData? ItemAt(ItemIndex index) =>
+        CastleLayout.Current.Rooms.ElementAtOrDefault(index.roomIndex)?.Items.ElementAtOrDefault(index.itemIndex);
+}

@@ -1,0 +1,77 @@
+using System.Xml;
+
+namespace Oskaree.Tests.Story.Content;
+
+/// <summary>Finds the faults of the story's files, each named by file and field. It needs a running game for its resources.</summary>
+internal abstract class StoryCheck
+{
+    private static readonly RoleType[] Everybody = [RoleType.Zarabel, .. RoleManager.Companions];
+
+    private readonly Dictionary<RoleType, Animator> animators = Everybody.ToDictionary(role => role, role => RoleFigure.Build(role).Animator);
+
+    public List<string> Faults { get; } = [];
+
+    protected NavMesh Floor { get; } = CastleLayout.Current.BuildNavMesh();
+
+    /// <summary>The file, and the place in it, that faults are reported for.</summary>
+    protected string Where { get; set; } = "";
+
+    protected bool Require(bool holds, string fault)
+    {
+        if (!holds)
+            Faults.Add($"{Where}: {fault}");
+        return holds;
+    }
+
+    /// <summary>Runs a check that may meet something unreadable, which is then its fault.</summary>
+    protected void Reading(Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception error) when (error is FormatException or XmlException)
+        {
+            Require(false, error.Message);
+        }
+    }
+
+    protected void CheckText(string field, string key) => Require(LanguageConfig.IsContainKey(key), $"{field}: no text '{key}'");
+
+    protected void CheckPicture(string field, string path) => Require(Sprite.Find(path) is not null, $"{field}: no picture {path}");
+
+    protected void CheckSound(SoundPart part)
+    {
+        if (part.isMusicSet || part.isEffectSet)
+        {
+            var name = part.isMusicSet ? part.MusicName : part.EffectName;
+            var clips = new[] { "Sound", "PlotSound", "Music" }.SelectMany(AudioClip.LoadAll);
+            Require(clips.Any(clip => clip.Name == name), $"Audio: no sound '{name}'");
+        }
+    }
+
+    /// <summary>Checks an action list that starts at a place, if that is known, and answers where it ends.</summary>
+    protected Vector2? CheckActions(RoleType role, List<string> entries, Vector2? place)
+    {
+        foreach (var entry in entries)
+        {
+            if (!MoveEntry.IsMove(entry))
+            {
+                Require(animators[role].HasState(entry), $"{role} Anim: no animation '{entry}'");
+                continue;
+            }
+
+            var target = MoveEntry.Position(entry).XZ();
+            var move = MoveEntry.GetMoveType(entry);
+            Require(move != MoveType.none, $"{role} Anim: '{entry}' is not W, R or F");
+            Require(MathF.Abs(MoveEntry.Facing(entry).Length() - 1) < 0.01f, $"{role} Anim: the facing of '{entry}' is no rotation");
+            if (move == MoveType.Move)
+                Require(Floor.FindPath(place ?? target, target) is not null, $"{role} Anim: there is no way to '{entry}'");
+            else
+                Require(Vector2.Distance(Floor.Nearest(target), target) < 1.5f, $"{role} Anim: '{entry}' is far from any floor");
+            place = target;
+        }
+
+        return place;
+    }
+}

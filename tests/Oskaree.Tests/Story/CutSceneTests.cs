@@ -1,0 +1,205 @@
+using static Oskaree.Tests.Story.TestStory;
+
+namespace Oskaree.Tests.Story;
+
+public class CutSceneTests
+{
+    private const string Camera = """<Camera Pos="(77, 66, -103.5)" Size="3.2" Time="0.5" IsFollow="False" FollowTarget="Deza" />""";
+    private const string ChooseTheBed = """<Build Data="2;2" />""";
+    private const string OpenTheBedroom = """<Other UnlockRoomID="2" />""";
+
+    [Theory]
+    [InlineData(Camera, -1, 0.5f)]
+    [InlineData(Camera, 2, 2)]
+    [InlineData(Camera, 0.2f, 0.2f)]
+    [InlineData("", 3, 0)]
+    [InlineData("<Other />", 1, 1)]
+    [InlineData("<Other />", -1, 0)]
+    [InlineData("<Role />", -1, 0)]
+    [InlineData("""<Build Data="2;99" />""", 5, 0)]
+    [InlineData("""<Other IsBlackScreen="True" IsCastleRename="True" />""", -1, 6.6f)]
+    [InlineData(OpenTheBedroom, -1, 2)]
+    [InlineData("""
+        <Audio IsMusicSet="True" MusicName="sound_horn" IsMusicLoop="False" IsMusicStop="False" MusicMinTime="0" MusicMaxTime="0" />
+        """, -1, 0)]
+    [InlineData("""
+        <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="True" IsEffectStop="False" EffectMinTime="1" EffectMaxTime="2" />
+        """, -1, 0)]
+    public void AStepLastsItsTimeOrUntilItsPartsAreDone(string parts, float time, float seconds)
+    {
+        using var story = new TestStory(new TestTask(1, Step(parts, time)));
+        Assert.Equal(seconds, story.Time(1), 0.15f);
+    }
+
+    [Fact]
+    public void ASoundThatEndsAtOnceDoesNotEndTheStepsOtherParts()
+    {
+        using var story = new TestStory(new TestTask(1, Step(Camera + """
+            <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="False" IsEffectStop="True" EffectMinTime="0" EffectMaxTime="0" />
+            """)));
+        Assert.Equal(0.5f, story.Time(1), 0.15f);
+    }
+
+    [Fact]
+    public void ASkipPassesOverTalkAndStopsAtWhatHappens()
+    {
+        using var story = new TestStory(new TestTask(1, Say("a") + Say("b") + Step(OpenTheBedroom) + Say("c") + Say("d")));
+        var game = story.Game;
+        var heard = new List<string>();
+
+        game.StartTask(1);
+        game.FinishCutScene(skip: true, onPause: () => heard.Add(DialogUIManager.Instance.currContent));
+
+        Assert.Equal(["a", "c"], heard);
+        Assert.Equal(Scrolls - Price, game.Saved.scrollNum);
+        Assert.Contains(2, game.Saved.UnlockRoomIDList);
+        Assert.Contains(game.Device.Analytics, sent => sent.Name == "Skip_2_1");
+    }
+
+    [Fact]
+    public void ACancelledChoiceCostsNothingAndTheTaskCanBeBoughtAgainWhole()
+    {
+        using var story = new TestStory(new TestTask(1, Step(OpenTheBedroom) + Say("a") + Step(ChooseTheBed)));
+        var game = story.Game;
+        game.StartTask(1);
+        game.WaitForPause();
+        game.AnswerCutScene(skip: true);
+        game.WaitForPause();
+        game.Click("Cancel");
+
+        Assert.False(game.IsPlayingCutScene);
+        Assert.Equal((Scrolls, ""), (game.Player.scrollNum, game.Player.finishTaskString));
+
+        game.StartTask(1);
+        game.FinishCutScene(design: 2);
+
+        Assert.Equal((Scrolls - Price, "1;"), (game.Saved.scrollNum, game.Saved.finishTaskString));
+        Assert.Equal(2, UserDataManager.Instance.GetItemUnlockInfo(3, 3));
+        Assert.Contains(2, game.Saved.UnlockRoomIDList);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void QuittingInMidSceneLosesNothingAndLeavesAWayOn(int answers, bool crash)
+    {
+        using var story = new TestStory(
+            new TestTask(1, Say("a") + Step(OpenTheBedroom) + Step(ChooseTheBed) + Say("b")),
+            new TestTask(2, Say("c"), After: "1", IsAuto: true),
+            new TestTask(3, After: "2"));
+        var game = story.Game;
+        game.StartTask(1);
+        for (var i = 0; i < answers; i++)
+        {
+            game.WaitForPause();
+            game.AnswerCutScene(design: 1);
+        }
+
+        game.WaitForPause();
+        game.ReturnToCastle(crash);
+        if (answers < 3)
+        {
+            Assert.Equal(Scrolls, game.Player.scrollNum);
+            game.StartTask(1);
+        }
+
+        game.FinishCutScene(design: 1);
+
+        Assert.Equal((Scrolls - Price, "1;2;"), (game.Saved.scrollNum, game.Saved.finishTaskString));
+        Assert.Equal(1, UserDataManager.Instance.GetItemUnlockInfo(3, 3));
+        Assert.Equal(3, Assert.Single(TaskManager.Instance.showTaskList).ID);
+    }
+
+    [Fact]
+    public void ATaskThatAnAutomaticOneFollowsStillUnlocksItsCharacter()
+    {
+        using var story = new TestStory(
+            new() { ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""" },
+            new TestTask(1), new TestTask(2, Say("a"), After: "1", IsAuto: true));
+
+        story.Game.StartTask(1);
+        story.Game.FinishCutScene();
+
+        Assert.Equal([5], story.Game.Saved.UnlockRoleIDList);
+        Assert.Equal(["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.StartsWith("Skip")));
+    }
+
+    [Fact]
+    public void AutomaticTasksThatAreReadyTogetherPlayOneAfterTheOtherAndAreNoProgress()
+    {
+        using var story = new TestStory(new TestTask(1, Say("a"), IsAuto: true), new TestTask(2, Say("b"), IsAuto: true), new TestTask(3));
+        var heard = new List<string>();
+
+        story.Game.FinishCutScene(onPause: () => heard.Add(DialogUIManager.Instance.currContent));
+
+        Assert.Equal(["a", "b"], heard);
+        Assert.Equal((Scrolls, "1;2;"), (story.Game.Saved.scrollNum, story.Game.Saved.finishTaskString));
+        Assert.Equal(0, TaskManager.Instance.taskProgress);
+        story.Game.OpenTasks();
+    }
+
+    [Fact]
+    public void ATimedStepCutShortDoesNotHoldUpTheNextCutScene()
+    {
+        using var story = new TestStory(new TestTask(1, Step("<Other />", 60)), new TestTask(2, Step(Camera)));
+        PlotManager.Instance.StartNewPlotWithTaskId(1, TaskManager.WholeTask);
+        story.Game.Wait(1);
+        PlotManager.Instance.CancelAllStep();
+
+        Assert.InRange(story.Time(2), 0, 1);
+    }
+
+    [Fact]
+    public void ClosingTheNamingKeepsTheNameOnlyInACutScene()
+    {
+        using var story = new TestStory(new TestTask(1, Step("""<Other IsCatRename="True" />""")));
+        var game = story.Game;
+        game.StartTask(1);
+        game.Type(RenameDlg.Instance.nameInput, "پشمک");
+        game.Click("RenameDlg/Window/Close");
+        game.WaitUntil(() => !game.IsPlayingCutScene && !RenameDlg.Instance.Node.Active);
+
+        DialogManagerTemp.Instance.ShowDialog(DialogType.RenameDlg, RenameDlg.Cat);
+        game.Wait(0.5f);
+        Assert.Equal("پشمک", RenameDlg.Instance.nameInput.Text);
+        game.Type(RenameDlg.Instance.nameInput, "Tom");
+        game.Click("RenameDlg/Window/Close");
+
+        Assert.Equal("پشمک", game.Saved.catName);
+    }
+
+    [Fact]
+    public void ATapCompletesALineAndAnotherEndsIt()
+    {
+        using var story = new TestStory(new TestTask(1, Say(new string('a', 100))));
+        var (game, box) = (story.Game, DialogUIManager.Instance);
+        game.StartTask(1);
+        game.WaitUntil(() => box.right.Node.Active);
+        game.ClickAt(View.ScreenSize / 2);
+        game.WaitUntil(() => box.isDialogStart);
+        Assert.False(box.showStringFinish);
+
+        // On the box itself, which lets the pointer through.
+        game.ClickAt(game.ScreenPointOf(box.right.panel));
+        Assert.Equal(box.currContent, box.right.content.richLabel.Text);
+        game.ClickAt(View.ScreenSize / 2);
+        game.WaitUntil(() => !game.IsPlayingCutScene, 10);
+        Assert.False(box.right.Node.Active || CastleSceneUIManager.Instance.isPlotMaskShow);
+    }
+
+    [Fact]
+    public void ABoxHiddenDuringAnEntranceStaysHidden()
+    {
+        using var story = new TestStory();
+        var box = DialogUIManager.Instance;
+        box.ShowDialog(new Dialog { content = "a", Image = "NoSuchPortrait" });
+        story.Game.Step(3);
+        box.ForceHide();
+        story.Game.Wait(1);
+
+        Assert.False(box.isDialogStart || box.left.Node.Active);
+        Assert.Null(box.left.imageName);
+    }
+}

@@ -1,0 +1,154 @@
+using static Oskaree.Tests.Story.TestStory;
+
+namespace Oskaree.Tests.Story;
+
+public class RoleTests
+{
+    // In the gate court, with the fountain between the first two.
+    private static readonly Vector2 BehindFountain = new(-3.9f, -21.6f);
+    private static readonly Vector2 BeforeFountain = new(-3.9f, -24.8f);
+    private static readonly Vector2 Open = new(-1.5f, -21.6f);
+
+    private static Role Live(RoleType type) => RoleManager.Instance.GetRole(type);
+
+    [Fact]
+    public void ACharacterRunsRoundFurnitureAndStopsRunning()
+    {
+        using var story = new TestStory(
+            new TestTask(1, Act(RoleType.Zarabel, $"{Move('F', BehindFountain)};{Move('R', BeforeFountain, 90)}")));
+        var heroine = Live(RoleType.Zarabel);
+        var states = new HashSet<string>();
+        PlotManager.Instance.StartNewPlotWithTaskId(1, TaskManager.WholeTask);
+        story.Game.WaitUntil(() =>
+        {
+            Assert.True(CastleManager.Instance.NavMesh.Contains(heroine.Node.Position.XZ()));
+            states.Add(heroine.selfAni.State);
+            return !story.Game.IsPlayingCutScene;
+        });
+
+        Assert.InRange(Vector2.Distance(heroine.Node.Position.XZ(), BeforeFountain), 0, 0.2f);
+        Assert.Equal(90, heroine.Node.EulerAngles.Y, 10f);
+        Assert.Contains("Run", states);
+        Assert.False(heroine.selfAni.GetFlag("Run"));
+    }
+
+    [Fact]
+    public void ALastTurnAcrossNorthEnds()
+    {
+        using var story = new TestStory(new TestTask(1, Act(RoleType.Zarabel, $"{Move('F', Open, 300)};{Move('W', Open, 0)}")));
+        Assert.InRange(story.Time(1), 0.1f, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("W(500, 0, 500)(0, 0, 0, 1)", "finds no way")]
+    [InlineData("Juggle", "no animation 'Juggle'")]
+    [InlineData("X(1, 0, 1)(0, 0, 0, 1)", "neither a walk")]
+    [InlineData("F(1, 0)(0, 0, 0, 1)", "Error parsing target position")]
+    public void AnEntryThatCannotBePlayedIsLoggedAndTheListGoesOn(string entry, string error)
+    {
+        using var story = new TestStory(new TestTask(1, Act(RoleType.Zarabel, $"{entry};{Move('F', Open)}")));
+        story.Game.ExpectError(error);
+        story.Time(1);
+
+        Assert.Equal(Open, Live(RoleType.Zarabel).Node.Position.XZ());
+        Assert.Contains(story.Game.Logged, line => line.Message.Contains(error));
+    }
+
+    [Fact]
+    public void AStepWaitsForAWalkerWhoIsListedAfterSomebodyWhoOnlyJumps()
+    {
+        using var story = new TestStory(new TestTask(1, Step($"""
+            <Role><Zarabel Anim="{Move('F', BeforeFountain)}" /><Dize Anim="{Move('F', BehindFountain)};{Move('W', Open)}" /></Role>
+            """), Cast: "0,4"));
+
+        Assert.InRange(story.Time(1), 2, 3);
+        Assert.Equal([RoleType.Zarabel, RoleType.Dize], RoleManager.Instance.roleDictionary.Keys.Order());
+    }
+
+    [Fact]
+    public void ACharacterSitsUntilToldToStandAndPutsItsMagicAway()
+    {
+        using var story = new TestStory(
+            new TestTask(1, Act(RoleType.Zarabel, "Magic;SitDown") + Say("a") + Act(RoleType.Zarabel, "StandUp;LieDown;GotoBed") + Say("b")
+                + Act(RoleType.Zarabel, "GetUp") + Say("c")));
+        var heroine = Live(RoleType.Zarabel);
+        var postures = new List<string>();
+        story.Game.StartTask(1);
+        story.Game.FinishCutScene(onPause: () =>
+        {
+            postures.Add(heroine.selfAni.State);
+            Assert.False(heroine.figure.MagicEffect!.Active);
+        });
+
+        Assert.Equal(["Sit", "Sleep", "Idle"], postures);
+    }
+
+    [Fact]
+    public void TheCastIsFoundWhereACutSceneLeftItEvenAfterACrash()
+    {
+        using var story = new TestStory(new TestTask(1, Act(RoleType.Cat, Move('F', Open, 180)), Cast: "0,3.cat"));
+        story.Time(1);
+        story.Game.ReturnToCastle(crash: true);
+
+        Assert.Equal([RoleType.Zarabel, RoleType.Cat], RoleManager.Instance.roleDictionary.Keys.Order());
+        Assert.Equal(Open, Live(RoleType.Cat).Node.Position.XZ());
+    }
+
+    [Fact]
+    public void AnIdleScriptGoesOnAfterAnotherCharactersLineAndStopsForACutScene()
+    {
+        using var story = new TestStory(
+            new()
+            {
+                ["Config/IdleAction/IdleActionConfig.xml"] = $"""
+                    <IdleActionConfig><Chat StartTask="1-0" EndTask="3-0" RoleType="Zarabel">
+                      <Step1 Time="-1"><Conversation Content="one|Deza;nobody|Dize;two|Zarabel" /></Step1>
+                      <Step2 Time="-1"><Role><Zarabel Anim="{Move('F', Open)}" /><Dize Anim="Wave" /></Role><Delay DelayTime="1" /></Step2>
+                    </Chat></IdleActionConfig>
+                    """,
+            },
+            new TestTask(1, Say("a")));
+        var game = story.Game;
+
+        game.WaitUntil(() => game.Shows("one"));
+        game.WaitUntil(() => game.Shows("two") && !game.Shows("one"), 250);
+        game.WaitUntil(() => Live(RoleType.Zarabel).Node.Position.XZ() == Open, 250);
+        game.WaitUntil(() => game.Shows("one"));
+        PlotManager.Instance.StartNewPlotWithTaskId(1, TaskManager.WholeTask);
+        Assert.False(game.Shows("one"));
+        game.Wait(6);
+        Assert.False(game.Shows("two"));
+    }
+
+    [Fact]
+    public void TheOlderTablesStillPlay()
+    {
+        using var story = new TestStory(
+            new()
+            {
+                ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Cpan,Rin;\nD0.5,AA1"}]}""",
+                ["Config/Plot/CameraConfig.json"] = """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.5", "MoveTime": 0.2}]}""",
+                ["Config/Plot/RoleMoveConfig.json"] = $$"""{"data": [{"Key": "in", "Zarabel": "{{Move('F', Open)}}"}]}""",
+                ["Config/Plot/RoleAniConfig.json"] = """{"data": [{"ID": 1, "Zarabel": "Wave"}]}""",
+                ["Config/Plot/MagicPlot.xml"] = $"<MagicPlot><One>{Act(RoleType.Dize, "Magic; ;")}</One></MagicPlot>",
+                ["Config/IdleAction/ActionConfig.json"] = """{"data": [{"StartTaskID": "1-0", "TaskID": "1-3", "StepAction": "4.walk"}]}""",
+                ["Config/IdleAction/StepConfig.json"] = """{"data": [{"ID": 4, "ActionStep": "D0.5,AA2;\nW1"}]}""",
+                ["Config/IdleAction/AnimConfig.json"] = """{"data": [{"ID": 2, "Zarabel": "Wave;Nod;"}]}""",
+                ["Config/IdleAction/WalkConfig.json"] = """{"data": [{"Type": 1, "Position": "(-3.9, 0, -21.6)(0, 0, 0, 1)"}]}""",
+            },
+            new TestTask(1));
+        var heroine = Live(RoleType.Zarabel);
+
+        PlotManager.Instance.StartPlot(7);
+        story.Game.WaitUntil(() => heroine.selfAni.State == "Wave");
+        story.Game.WaitUntil(() => !story.Game.IsPlayingCutScene);
+        Assert.Equal(2.5f, Camera.Main!.Size, 0.05f);
+        Assert.Equal(Open, heroine.Node.Position.XZ());
+
+        heroine.StartStepAction(heroine.PickStepAction());
+        story.Game.WaitUntil(() => heroine.isStepFinished && Vector2.Distance(heroine.Node.Position.XZ(), BehindFountain) < 0.2f);
+
+        SpecialPlotManager.Instance.GetSpecialPlotData();
+        Assert.Equal(["Magic", " ", ""], SpecialPlotManager.Instance.taskList[0].actions[0].roleConfig.roles[RoleType.Dize].anim);
+    }
+}

@@ -1,0 +1,93 @@
+using static Oskaree.Tests.Story.TestStory;
+
+namespace Oskaree.Tests.Story;
+
+public class TaskDialogTests
+{
+    private static IEnumerable<int> Cards => TaskPanelManager.Instance.taskSonPanelList.Select(card => card.currTaskData.ID);
+
+    [Fact]
+    public void ATaskOfSeveralStepsIsBoughtStepByStepAndThenGivesWayToTheNext()
+    {
+        using var story = new TestStory(
+            new TestTask(1, $"<SubTask>{Say("a")}</SubTask><SubTask>{Say("b")}</SubTask>", StepCount: 2),
+            new TestTask(2, After: "1.remark"),
+            new TestTask(3, After: "1,2"));
+        var game = story.Game;
+        var heard = new List<string>();
+
+        game.StartTask(1);
+        game.FinishCutScene(onPause: () => heard.Add(DialogUIManager.Instance.currContent));
+        Assert.Equal(("1,0;", ""), (game.Saved.currDoTaskString, game.Saved.finishTaskString));
+
+        game.ReturnToCastle();
+        game.OpenTasks();
+        Assert.Equal(0.25f, TaskPanelManager.Instance.slideImage.FillAmount);
+        game.StartTask(1);
+        game.FinishCutScene(onPause: () => heard.Add(DialogUIManager.Instance.currContent));
+        Assert.Equal(("", "1;"), (game.Saved.currDoTaskString, game.Saved.finishTaskString));
+        Assert.Equal(["a", "b"], heard);
+        Assert.Equal(Scrolls - 2 * Price, game.Saved.scrollNum);
+
+        game.OpenTasks();
+        Assert.Equal([1], Cards);
+        game.Wait(1.5f);
+        Assert.Equal([2], Cards);
+        game.Click("TaskAndRoleDlg/Window/Close");
+    }
+
+    [Fact]
+    public void AFinishedChapterWaitsForItsRewardAndThenOffersTheNextChaptersTasks()
+    {
+        using var story = new TestStory(new TestTask(1, Say("a")));
+        var game = story.Game;
+        game.StartTask(1);
+        game.FinishCutScene();
+        Assert.Equal(Chapter, game.Player.stage);
+
+        game.OpenTasks();
+        game.WaitUntil(() => !TaskAndRoleDlg.Instance.isOpenning, 120);
+        Assert.Contains(game.Device.Sounds, sound => sound.Name == "gift_get");
+        DialogManagerTemp.Instance.CloseAllDialogs();
+        TaskManager.Instance.DealStageTask();
+
+        Assert.Equal((Chapter + 1, ""), (game.Saved.stage, game.Saved.finishTaskString));
+        Assert.Equal(0, TaskManager.Instance.taskProgress);
+        Assert.All(TaskManager.Instance.unfinishTaskIDList, id => Assert.Equal(Chapter + 1, TaskManager.Instance.GetTaskStageWithId(id)));
+    }
+
+    [Fact]
+    public void AfterTheLastChapterTheTabShowsThatAllIsDone()
+    {
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        game.OpenTasks();
+
+        Assert.True(game.Shows("TaskAndRoleDlg_AllDone"));
+        Assert.Empty(Cards);
+        Assert.Equal(GeneralConfig.RoleNumber, RoleManager.Instance.roleDictionary.Count);
+    }
+
+    [Fact]
+    public void TheGalleryOpensAndPagesThroughUnlockedCharactersOnly()
+    {
+        using var game = GameDriver.InChapter(2);
+        game.Player.catName = "Pashmak";
+        game.OpenTasks();
+        game.Click("RolesTab");
+        Assert.True(game.Shows("Pashmak") && !game.Shows("Role_Diduza"));
+
+        game.Click("Role3");
+        Assert.True(game.Shows("Gallery_Locked"));
+        game.Click("Role1");
+        var page = RoleDetailPanelManager.Instance;
+        Assert.False(page.leftArrow.Node.Active);
+        game.Click(page.rightArrow);
+        game.Wait(0.5f);
+
+        Assert.Equal(2, page.currRoleData!.ID);
+        Assert.Equal((true, false), (page.leftArrow.Node.Active, page.rightArrow.Node.Active));
+        Assert.Empty(game.FindTextFaults());
+        game.Click("Return");
+        Assert.True(game.Shows("Gallery_Title"));
+    }
+}
