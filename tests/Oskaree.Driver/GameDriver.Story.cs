@@ -1,3 +1,17 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Driver;
 
 public sealed partial class GameDriver
@@ -113,9 +127,8 @@ public sealed partial class GameDriver
     /// <summary>Picks one of the open chooser's three designs, and confirms it.</summary>
     public void ChooseDesign(int design)
     {
-        var chooser = CastleSceneUIManager.Instance.SelectItemUI;
-        Click(chooser.imageArray[design].Node.GetInParents<Button>()!);
-        Click($"{chooser.Node.Name}/Confirm");
+        Click($"Design{design}");
+        Click("Confirm");
     }
 
     /// <summary>Gets past the lesson on changing a design, for a script that is about something else.</summary>

@@ -1,4 +1,5 @@
 using System.Xml;
+using Oskaree.Core.Audio;
 
 namespace Oskaree.Story;
 

@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Story;
 
 /// <summary>A story component of which a game has one at a time.</summary>

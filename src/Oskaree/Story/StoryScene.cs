@@ -1,3 +1,11 @@
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Legacy;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Story;
 
 /// <summary>Adds the story to the castle scene.</summary>

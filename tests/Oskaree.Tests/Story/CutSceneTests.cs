@@ -1,3 +1,9 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Story.TestStory;
 
 namespace Oskaree.Tests.Story;
@@ -116,14 +122,14 @@ public class CutSceneTests
     public void ATaskThatAnAutomaticOneFollowsStillUnlocksItsCharacter()
     {
         using var story = new TestStory(
-            new() { ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""" },
+            new Dictionary<string, string> { ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""" },
             new TestTask(1), new TestTask(2, Say("a"), After: "1", IsAuto: true));
 
         story.Game.StartTask(1);
         story.Game.FinishCutScene();
 
         Assert.Equal([5], story.Game.Saved.UnlockRoleIDList);
-        Assert.Equal(["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.StartsWith("Skip")));
+        Assert.Equal(["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.Contains("Skip")));
     }
 
     [Fact]

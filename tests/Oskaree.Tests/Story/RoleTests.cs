@@ -1,3 +1,8 @@
+using Oskaree.Castle.Layout;
+using Oskaree.Story.Legacy;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
 using static Oskaree.Tests.Story.TestStory;
 
 namespace Oskaree.Tests.Story;
@@ -21,7 +26,7 @@ public class RoleTests
         PlotManager.Instance.StartNewPlotWithTaskId(1, TaskManager.WholeTask);
         story.Game.WaitUntil(() =>
         {
-            Assert.True(CastleManager.Instance.NavMesh.Contains(heroine.Node.Position.XZ()));
+            Assert.True(CastleLayout.Current.NavMesh.Contains(heroine.Node.Position.XZ()));
             states.Add(heroine.selfAni.State);
             return !story.Game.IsPlayingCutScene;
         });
@@ -98,7 +103,7 @@ public class RoleTests
     public void AnIdleScriptGoesOnAfterAnotherCharactersLineAndStopsForACutScene()
     {
         using var story = new TestStory(
-            new()
+            new Dictionary<string, string>
             {
                 ["Config/IdleAction/IdleActionConfig.xml"] = $"""
                     <IdleActionConfig><Chat StartTask="1-0" EndTask="3-0" RoleType="Zarabel">
@@ -124,7 +129,7 @@ public class RoleTests
     public void TheOlderTablesStillPlay()
     {
         using var story = new TestStory(
-            new()
+            new Dictionary<string, string>
             {
                 ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Cpan,Rin;\nD0.5,AA1"}]}""",
                 ["Config/Plot/CameraConfig.json"] = """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.5", "MoveTime": 0.2}]}""",

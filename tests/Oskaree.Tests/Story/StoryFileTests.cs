@@ -1,3 +1,10 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Story;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Tests.Story;
 
 public class StoryFileTests

@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Gallery;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Story.TestStory;
 
 namespace Oskaree.Tests.Story;

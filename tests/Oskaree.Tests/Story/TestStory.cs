@@ -1,3 +1,8 @@
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Tests.Story;
 
 /// <summary>A task of a <see cref="TestStory"/>: the steps of its cut-scene, and what differs in its row.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Core.Saves;
+using Oskaree.Story.Tasks;
+using Oskaree.Workbench.Shots;
+
 namespace Workbench.Shots;
 
 /// <summary>Plays a chapter, and saves a frame wherever a cut-scene waits for the player and when it has ended.</summary>

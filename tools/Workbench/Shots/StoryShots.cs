@@ -1,3 +1,10 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Dialogs;
+using Oskaree.Workbench.Shots;
+
 namespace Workbench.Shots;
 
 internal sealed class StoryShots : ShotScript

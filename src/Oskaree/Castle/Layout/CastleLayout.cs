@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Oskaree.Core.Config;
+using Oskaree.Engine.Navigation;
 
 namespace Oskaree.Castle.Layout;
 
@@ -33,6 +34,9 @@ public sealed class CastleLayout
     public IEnumerable<Vector2[]> Obstacles => Areas.SelectMany(area =>
         area.Block.Select(shape => Shapes.Outline(shape, area.Place.Origin))
             .Concat(PiecesOf(area).SelectMany(area.Place.Footprints)));
+
+    /// <summary>Where characters may walk, worked out when first asked for.</summary>
+    public NavMesh NavMesh => field ??= new NavMesh(Walkable, Obstacles);
 
     /// <summary>A spot by its area's name and its own, or null when there is none.</summary>
     public Spot? FindSpot(string areaName, string spotName) =>

@@ -1,3 +1,5 @@
+using Oskaree.UI;
+
 namespace Oskaree.Economy.Ads;
 
 // PENDING

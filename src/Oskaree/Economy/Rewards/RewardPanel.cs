@@ -1,3 +1,5 @@
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Economy.Rewards;
 
 // PENDING

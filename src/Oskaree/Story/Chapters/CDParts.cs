@@ -1,4 +1,6 @@
 using System.Xml;
+using Oskaree.Castle.Items;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Chapters;
 

@@ -1,4 +1,6 @@
 using System.Xml;
+using Oskaree.Core;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Chapters;
 

@@ -1,4 +1,9 @@
 using System.Xml;
+using Oskaree.Castle;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Tasks;
 
 namespace Oskaree.Story.Chapters;
 

@@ -1,4 +1,5 @@
 using System.Xml;
+using Oskaree.Castle;
 
 namespace Oskaree.Story.Chapters;
 

@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>A speech bubble over a character. It fits its text, points at the head, and goes after a few seconds.</summary>

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>

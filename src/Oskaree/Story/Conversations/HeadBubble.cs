@@ -1,3 +1,6 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>

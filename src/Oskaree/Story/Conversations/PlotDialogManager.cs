@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>The conversation part of a step: shows its lines one by one in the conversation box.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>The left or the right half of the conversation box: a portrait, and the panel with its speaker's name and line.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Oskaree.Core.Saves;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Gallery;
 
 /// <summary>What the gallery shows of a row of the character table.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Gallery;
 
 /// <summary>Shows one character's page, with arrows to the unlocked neighbours in the table.</summary>

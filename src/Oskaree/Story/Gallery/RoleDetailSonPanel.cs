@@ -1,3 +1,9 @@
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Gallery;
 
 /// <summary>A character's page: head, name, three tags, and a biography on a sheet that grows to fit it.</summary>

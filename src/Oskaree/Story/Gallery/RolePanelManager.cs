@@ -1,3 +1,6 @@
+using Oskaree.Story.Roles;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Gallery;
 
 /// <summary>The characters tab: a card for each row of the character table.</summary>

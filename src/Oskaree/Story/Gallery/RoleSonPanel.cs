@@ -1,3 +1,9 @@
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Gallery;
 
 /// <summary>A character's card in the gallery: a nameless silhouette until the story brings them in.</summary>

@@ -1,4 +1,6 @@
 using System.Xml;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Idle;
 

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>One idle line to show: its text key and its speaker.</summary>

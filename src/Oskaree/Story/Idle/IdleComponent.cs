@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>A part of the idle director, which runs at most one routine for each character's script.</summary>

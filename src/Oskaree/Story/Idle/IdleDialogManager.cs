@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>The conversation part of an idle step: its lines, one bubble after another.</summary>

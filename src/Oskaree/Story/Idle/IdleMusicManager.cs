@@ -1,3 +1,8 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>The sound part of an idle step. Only an effect played once is waited for; music, loops and stops report at once.</summary>

@@ -1,4 +1,5 @@
 using System.Xml;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Idle;
 

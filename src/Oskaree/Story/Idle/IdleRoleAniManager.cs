@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>The character part of an idle step. Characters who are not on the map are passed over.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Idle;
 
 /// <summary>For each character's script, the step under way and the reports that it still waits for.</summary>

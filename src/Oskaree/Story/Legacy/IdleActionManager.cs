@@ -1,3 +1,6 @@
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Legacy;
 
 /// <summary>The five older idle tables, which <see cref="Role.StartStepAction"/> can play. The game itself uses the idle file.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Legacy;
 
 /// <summary>Plays the character moves of the older plot table.</summary>

@@ -1,4 +1,5 @@
 using System.Xml;
+using Oskaree.Story.Chapters;
 
 namespace Oskaree.Story.Legacy;
 

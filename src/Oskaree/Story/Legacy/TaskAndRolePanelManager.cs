@@ -1,3 +1,5 @@
+using Oskaree.Castle.Screen;
+
 namespace Oskaree.Story.Legacy;
 
 /// <summary>The older switcher between a task panel and a character panel, from before they shared a dialog.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>Night falls over the screen, a caption says that time passes, and the castle comes back.</summary>

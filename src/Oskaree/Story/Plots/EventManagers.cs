@@ -1,3 +1,7 @@
+using Oskaree.Castle;
+using Oskaree.Story.Chapters;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>The black screen that lets time pass.</summary>

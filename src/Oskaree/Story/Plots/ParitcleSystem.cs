@@ -1,3 +1,5 @@
+using Oskaree.Castle.Items;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>Sits on an item's particle effect, and ends the item's appearance when the effect has had its time.</summary>

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Core;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>The camera part of a step. The castle camera does the moving, and calls FinishStep on arrival.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Items;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Chapters;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>The build part of a step: asks a castle item to appear, and passes its report on.</summary>

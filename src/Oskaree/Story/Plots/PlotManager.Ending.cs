@@ -1,3 +1,17 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Story.Plots;
 
 public sealed partial class PlotManager

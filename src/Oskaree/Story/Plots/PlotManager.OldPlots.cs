@@ -1,3 +1,11 @@
+using Oskaree.Castle;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Legacy;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Story.Plots;
 
 // The older way to write a cut-scene: a table row whose steps are lists of one-letter commands. No screen starts these.

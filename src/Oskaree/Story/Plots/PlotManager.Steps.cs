@@ -1,3 +1,7 @@
+using Oskaree.Core.Logging;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+
 namespace Oskaree.Story.Plots;
 
 public sealed partial class PlotManager

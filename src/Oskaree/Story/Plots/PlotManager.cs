@@ -1,3 +1,14 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>

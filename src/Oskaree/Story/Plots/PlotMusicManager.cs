@@ -1,3 +1,5 @@
+using Oskaree.Core.Audio;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>The sound part of a step. Only an effect played once is waited for; music, loops and stops report at once.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>The character part of a step: hands each character its action list and waits for all of them.</summary>

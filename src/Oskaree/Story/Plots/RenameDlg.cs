@@ -1,3 +1,9 @@
+using Oskaree.Core.Net;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Plots;
 
 /// <summary>Asks for the name of the castle or of the cat, in a cut-scene or from the settings.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Props;
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Story.Roles;
 
 public sealed partial class Role

@@ -1,3 +1,7 @@
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Logging;
+using Oskaree.Engine.Navigation;
+
 namespace Oskaree.Story.Roles;
 
 public sealed partial class Role
@@ -31,7 +35,7 @@ public sealed partial class Role
     private float speed;
     private bool roleRotate;
 
-    private static NavMesh Floor => CastleManager.Instance.NavMesh;
+    private static NavMesh Floor => CastleLayout.Current.NavMesh;
 
     private float Heading
     {

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Legacy;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Roles;
 
 // The older idle routine, which plays the tables of IdleActionManager. Nothing in the game starts it.

@@ -1,3 +1,11 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Props;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Figures;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Story.Roles;
 
 // Where the character stands: on screen, in the save, and under an author's pointer.

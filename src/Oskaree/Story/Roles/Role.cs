@@ -1,3 +1,11 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Figures;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Story.Roles;
 
 /// <summary>

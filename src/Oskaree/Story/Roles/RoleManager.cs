@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Story.Roles;
 
 /// <summary>Owns the characters on the castle map, and decides from the story's progress who is there.</summary>

@@ -1,3 +1,15 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story.Gallery;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Tasks;
 
 /// <summary>The dialog behind the castle's task button: the chapter's tasks, the characters and the friends, each on a tab.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Economy.Rewards;
+using Oskaree.Story.Gallery;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Tasks;
 
 /// <summary>Lays out the task dialog and its task tab. It is made at launch, before any castle, so every tab starts inactive.</summary>

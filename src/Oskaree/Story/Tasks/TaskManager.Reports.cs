@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Story.Tasks;
 
 // Progress is saved as two texts: the finished tasks ("1;2;5;"), and those under way with their last finished step ("4,0;").

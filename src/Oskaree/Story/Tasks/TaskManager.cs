@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Story.Tasks;
 
 /// <summary>

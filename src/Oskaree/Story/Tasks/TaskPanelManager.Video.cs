@@ -1,3 +1,11 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Ads;
+using Oskaree.Level;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Tasks;
 
 // The entry under the cards that pays coins for a video. It shows only while the older advertisement facade has one loaded.

@@ -1,3 +1,7 @@
+using Oskaree.Level.Dialogs;
+using Oskaree.Story.Chapters;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Tasks;
 
 public sealed partial class TaskSonPanel

@@ -1,3 +1,11 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Ads;
+using Oskaree.UI;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Story.Tasks;
 
 /// <summary>The card of one task: its icon, title, steps and price, and the button that buys its next step.</summary>

@@ -1,3 +1,12 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Tests.Story.Content;
 
 internal sealed partial class ChapterCheck

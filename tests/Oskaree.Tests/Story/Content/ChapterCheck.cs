@@ -1,3 +1,12 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Story;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Tests.Story.Content;
 
 /// <summary>Checks a chapter's task table and its cut-scenes against each other, and against the castle.</summary>

@@ -1,4 +1,10 @@
 using System.Xml;
+using Oskaree.Castle.Layout;
+using Oskaree.Engine.Navigation;
+using Oskaree.Story;
+using Oskaree.Story.Figures;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Story.Content;
 
@@ -11,7 +17,7 @@ internal abstract class StoryCheck
 
     public List<string> Faults { get; } = [];
 
-    protected NavMesh Floor { get; } = CastleLayout.Current.BuildNavMesh();
+    protected NavMesh Floor { get; } = CastleLayout.Current.NavMesh;
 
     /// <summary>The file, and the place in it, that faults are reported for.</summary>
     protected string Where { get; set; } = "";

@@ -1,3 +1,15 @@
+using Oskaree.Boards.Levels;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Tests.Story.Content;
 
 public class StoryContentTests

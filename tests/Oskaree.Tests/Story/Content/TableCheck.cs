@@ -1,3 +1,11 @@
+using Oskaree.Core.Config;
+using Oskaree.Story;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Gallery;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Tests.Story.Content;
 
 /// <summary>Checks the chapter table, the character table and the idle file.</summary>
