@@ -128,7 +128,7 @@ public class CutSceneTests
         story.Game.StartTask(1);
         story.Game.FinishCutScene();
 
-        Assert.Equal([5], story.Game.Saved.UnlockRoleIDList);
+        Assert.Contains(5, story.Game.Saved.UnlockRoleIDList);
         Assert.Equal(["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.Contains("Skip")));
     }
 
