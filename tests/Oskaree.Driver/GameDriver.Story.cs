@@ -1,3 +1,4 @@
+using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
@@ -24,7 +25,7 @@ public sealed partial class GameDriver
     /// <summary>A game in the castle at the start of a chapter, with all before it built and scrolls to spare.</summary>
     public static GameDriver InChapter(int chapter, GameStart? start = null)
     {
-        var game = InCastle(player => player.scrollNum = ScrollsToSpare, start);
+        var game = InCastle(StandInTheGateCourt, start);
         var player = game.Player;
         var reader = new ChapterReader(Log.Error);
         for (; player.stage < chapter; player.stage++)
@@ -136,10 +137,19 @@ public sealed partial class GameDriver
     {
         if (GlobalVariables.Current.ShowingTutorial)
             TutorialManager.Instance.FinishTutorial();
-        if (Player.tutorialProgress == TutorialStage.SecondTaskDone)
-            return;
+        if (Player.tutorialProgress is TutorialStage.ChangingDesign or TutorialStage.Done && !TaskAndRoleDlg.Instance.isOpenning)
+            CastleSceneUIManager.Instance.ShowAllBtn();
+    }
 
-        CastleSceneUIManager.Instance.ShowAllBtn();
+    private static void StandInTheGateCourt(UserData player)
+    {
+        player.scrollNum = ScrollsToSpare;
+        player.cameraSavePositioin = PositionInfo.From(CastleGeometry.CameraStart);
+        for (var role = 0; role < GeneralConfig.RoleNumber; role++)
+        {
+            player.roleSavePosition[role] = PositionInfo.From(new Vector3(-2.5f + role * 0.7f, 0, -22 + role * 0.7f));
+            player.roleSaveRotation[role] = RotationInfo.From(Euler.ToRotation(0, 135, 0));
+        }
     }
 
     private static bool IsWaiting(BaseDialog dialog) => dialog is { Node.Active: true, isAniming: false }

@@ -132,7 +132,7 @@ public class RoleTests
             new Dictionary<string, string>
             {
                 ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Cpan,Rin;\nD0.5,AA1"}]}""",
-                ["Config/Plot/CameraConfig.json"] = """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.5", "MoveTime": 0.2}]}""",
+                ["Config/Plot/CameraConfig.json"] = """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.75", "MoveTime": 0.2}]}""",
                 ["Config/Plot/RoleMoveConfig.json"] = $$"""{"data": [{"Key": "in", "Zarabel": "{{Move('F', Open)}}"}]}""",
                 ["Config/Plot/RoleAniConfig.json"] = """{"data": [{"ID": 1, "Zarabel": "Wave"}]}""",
                 ["Config/Plot/MagicPlot.xml"] = $"<MagicPlot><One>{Act(RoleType.Dize, "Magic; ;")}</One></MagicPlot>",
@@ -147,7 +147,7 @@ public class RoleTests
         PlotManager.Instance.StartPlot(7);
         story.Game.WaitUntil(() => heroine.selfAni.State == "Wave");
         story.Game.WaitUntil(() => !story.Game.IsPlayingCutScene);
-        Assert.Equal(2.5f, Camera.Main!.Size, 0.05f);
+        Assert.Equal(2.75f, Camera.Main!.Size, 0.05f);
         Assert.Equal(Open, heroine.Node.Position.XZ());
 
         heroine.StartStepAction(heroine.PickStepAction());

@@ -17,7 +17,7 @@ public abstract class HeadBubble : Component
     public Vector2 positionOffest;
     public Vector2 size;
 
-    /// <summary>Whether it also keeps clear of the inbox, piggy bank and sale buttons.</summary>
+    /// <summary>Whether it also keeps clear of the inbox and the offers.</summary>
     protected abstract bool AvoidsOffers { get; }
 
     /// <summary>Moves a box that overlaps a corner button out beside it, or else above or below it.</summary>
@@ -47,7 +47,10 @@ public abstract class HeadBubble : Component
         var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
         var screen = CastleSceneUIManager.Instance;
         ReadOnlySpan<Button> buttons =
-            [screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn, screen.inboxBtn, screen.BankBtn, screen.SaleBtn];
+        [
+            screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn,
+            screen.inboxBtn, screen.BankBtn, screen.SaleBtn, screen.RewardedAdButton,
+        ];
         foreach (var button in AvoidsOffers ? buttons : buttons[..4])
         {
             if (!button.Node.ActiveInHierarchy || button.Image is not { } face)
@@ -55,7 +58,9 @@ public abstract class HeadBubble : Component
 
             var centre = Canvas.FromScreen(face.ScreenCenter);
             var corner = centre - Vector2.CopySign(face.Size / 2, centre);
-            place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight);
+
+            // The advertisement's caption hangs under its button, so there the way out is sideways.
+            place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight && button != screen.RewardedAdButton);
         }
 
         positionOffest = ideal - place;

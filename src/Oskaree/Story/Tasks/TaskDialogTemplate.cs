@@ -29,8 +29,8 @@ internal static class TaskDialogTemplate
             rolePanel = RolePanelManager.Build(AddPage(window, "RolePanel")).Node,
             roleDetailPanel = RoleDetailPanelManager.Build(AddPage(window, "RoleDetailPanel")),
             friendListPanel = AddPage(window, "FriendsPage"),
-            flyScrollStartPos = frame.Root.AddChild("FlyScrollStart", 400, 320),
-            flyScrollMidPos = frame.Root.AddChild("FlyScrollMid", -120, 330),
+            flyScrollStartPos = frame.Root.AddChild("FlyScrollStart", -130, 315),
+            flyScrollMidPos = frame.Root.AddChild("FlyScrollMid", 160, 230),
         });
         // PENDING: Template.Load, once the friend list is there.
         Template.Find("Prefabs/GameScene/FriendListPanel")?.Instantiate(dialog.friendListPanel);

@@ -52,7 +52,7 @@ internal sealed partial class ChapterCheck
     private void CheckCamera(CDCameraConfig camera)
     {
         var target = CastleGeometry.WorldToSheet(camera.pos);
-        Require(camera.size is >= GeneralConfig.MinCameraSize and <= GeneralConfig.MaxCameraSize, "Camera Size: not from 2 to 5.4");
+        Require(camera.size is >= 2.6f and <= 4.8f, "Camera Size: outside 2.6 to 4.8 the camera springs back");
         Require(CastleLayout.Current.Estate.PanArea.Contains(target), "Camera Pos: outside the limits");
     }
 
