@@ -1,3 +1,4 @@
+using Oskaree.Castle.Effects;
 using Oskaree.Core.Pools;
 using Oskaree.Level;
 using Oskaree.Rules;
@@ -191,7 +192,8 @@ public sealed partial class Element : Component, IComparable<Element>
 
     protected override void SetUpOnCreate() => ResetSpeed();
 
-    private void ReturnStandbyEffect()
+    /// <summary>Gives the figure that stands in for this piece back to its pool.</summary>
+    public void ReturnStandbyEffect()
     {
         if (!StandByBomb.Exists())
             return;

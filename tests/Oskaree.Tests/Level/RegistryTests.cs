@@ -46,10 +46,11 @@ public sealed class RegistryTests
             number => number, number => PoolManager.Ins.SpawnEffect(number, game.Board.container));
         game.Step(2);
 
-        Assert.Empty(effects.Where(effect => !effect.Value.GetAllInChildren<Renderer>().Exists(IsSeen)).Select(effect => effect.Key));
+        Assert.All(effects, effect => Assert.Contains(effect.Value.GetAllInChildren<Renderer>(), IsSeen));
         game.Wait(2);
 
-        static bool IsSeen(Renderer part) => part is SpriteRenderer { Sprite: not null } or Image or ParticleSystem { ParticleCount: > 0 };
+        static bool IsSeen(Renderer part) =>
+            part is SpriteRenderer { Sprite: not null } or Image or ParticleSystem { ParticleCount: > 0 };
     }
 
     [Fact]
@@ -58,7 +59,8 @@ public sealed class RegistryTests
         using var game = GameDriver.AtTitle();
         var tuning = Json.Parse<DemoConfig>(Assets.LoadText("Config/GameConfig/DemoConfig"), Json.Strict);
 
-        Assert.True(tuning is { AreaBombNum: 3 or 5, CombineAreaBombNum: 7 or 9, CreateBombSpeed: > 0.2f, ComboActiveLevel: > 5 });
+        Assert.True(tuning is { AreaBombNum: 3 or 5, CombineAreaBombNum: 7 or 9, CreateBombSpeed: > 0.2f });
+        Assert.True(tuning.ComboActiveLevel > 5);
         Assert.True(tuning is { DropSpeed: > 0, StepToBoomSpeed: > 0, BeeBoomFlySpeed: > 0, CoinFlySpeed: > 0, OneCoinNum: > 0 });
         Assert.Equal((40, -151, 17), (Weights.Count, Weights[(int)ElementType.Jewel], Weights[(int)ElementType.Honey_4]));
         Assert.Equal(

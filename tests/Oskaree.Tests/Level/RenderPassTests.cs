@@ -125,7 +125,8 @@ public sealed class RenderPassTests
         Post.Render(RenderMessageType.FinishRefreshElement, game.Board);
         game.Wait(1.5f);
 
-        Assert.All(game.Board.WindowCells, cell => Assert.Equal((true, default), (cell.element!.img.Active, cell.element.img.LocalPosition)));
+        var images = game.Board.WindowCells.Select(cell => cell.element!.img);
+        Assert.All(images, image => Assert.Equal((true, Vector3.Zero), (image.Active, image.LocalPosition)));
         Assert.Empty(Showing((int)EffectType.RefreshTip));
     }
 
@@ -137,7 +138,8 @@ public sealed class RenderPassTests
     [InlineData("C C")]
     public void EveryEffectOfACombinationGoesBackToItsPool(string pair)
     {
-        using var game = GameDriver.Playing(new LevelSketch($". . . . .\n. . . . .\n. {pair} . .\n. . . . .\n. . . . .").Colors(6));
+        var sketch = new LevelSketch($". . . . .\n. . . . .\n. {pair} . .\n. . . . .\n. . . . .");
+        using var game = GameDriver.Playing(sketch.Colors(6));
         game.Swap((2, 1), (2, 2));
         game.WaitForTurn();
         game.Wait(3.1f);
@@ -153,7 +155,7 @@ public sealed class RenderPassTests
 
     private static GameDriver Start(string subject) => GameDriver.Playing(Sketch(subject));
 
-    /// <summary>A still board with the subject in its bottom left corner, and a move elsewhere so that it is not reshuffled.</summary>
+    /// <summary>A still board with the subject in its bottom left corner, and a move to spare it a reshuffle.</summary>
     private static LevelSketch Sketch(string subject, string above = ":") =>
         new LevelSketch($": 2 2 : 2\n{above} : : : :\n{subject} : : : :");
 }

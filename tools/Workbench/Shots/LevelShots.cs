@@ -1,9 +1,11 @@
 using Oskaree.Boards;
+using Oskaree.Boards.Levels;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
+using Oskaree.Rules.Removal;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Workbench.Shots;
@@ -38,8 +40,11 @@ internal sealed class LevelShots : ShotScript
         foreach (var (i, name) in MechanicLevels.Names.Index())
         {
             using var game = GameDriver.Playing(MechanicLevels.Named(name).Hard(i % 3), level: GameDriver.SketchLevel + 5 * i);
+            var file = "level/mechanics/" + name.Replace(' ', '-');
+            Save(file);
             game.PlayMove();
-            Save("level/mechanics/" + name.Replace(' ', '-'));
+            game.PlayMove();
+            Save(file + "-played");
         }
     }
 
@@ -47,8 +52,8 @@ internal sealed class LevelShots : ShotScript
     {
         (string Pair, float Seconds)[] blasts =
         [
-            ("H.", 0.2f), ("A.", 0.14f), ("B.", 0.3f), ("C1", 0.7f), ("HV", 0.2f), ("AH", 0.2f),
-            ("AA", 0.2f), ("BB", 0.25f), ("BA", 0.3f), ("CH", 0.9f), ("CB", 1.1f), ("CC", 0.35f),
+            ("H.", 0.25f), ("A.", 0.14f), ("B.", 0.3f), ("C1", 0.7f), ("HV", 0.3f), ("AH", 0.95f),
+            ("AA", 0.2f), ("BB", 0.25f), ("BA", 0.3f), ("CH", 0.9f), ("CB", 1.1f), ("CC", 0.95f),
         ];
         foreach (var (pair, seconds) in blasts)
         {
@@ -60,6 +65,25 @@ internal sealed class LevelShots : ShotScript
                 Save($"level/blasts/{pair.TrimEnd('.')}-{moment}");
             }
         }
+    }
+
+    public void Prizes()
+    {
+        var sketch = new LevelSketch("""
+            . .    .  .  . . .
+            . .    .  .  . . .
+            . 1ivv .  .  . . .
+            . H    T  TT W S XXX
+            . .    .  .  . . .
+            . .    .  .  . . .
+            . .    .  .  . . .
+            """).Colors(6).Target(TargetKind.Vase).Target(TargetKind.Treasure, 9)
+            .Generator(GeneratorKind.Jewel, 0, (6, 0)).Generator(GeneratorKind.Shell, 10, (6, 5));
+        using var game = GameDriver.Playing(sketch);
+        Save("level/prizes-0");
+        game.Fire((3, 1));
+        DealElementTool.RemoveElement(game.Board, game.CellAt((4, 1)));
+        Film(game, "level/prizes", 0.45f, 5);
     }
 
     public void Tools()

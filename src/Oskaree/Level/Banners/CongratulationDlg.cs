@@ -48,7 +48,8 @@ public sealed class CongratulationDlg : Banner<CongratulationDlg>
     private static bool IsBonusLeft()
     {
         var level = GameLogic.Instance;
-        return level.levelData.move != level.totleMoveCount || GetHaveElementAndCellTool.GetBombCellList(level.currentBoard).Count > 0;
+        return level.levelData.move != level.totleMoveCount
+            || GetHaveElementAndCellTool.GetBombCellList(level.currentBoard).Count > 0;
     }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(CongratulationDlg))]

@@ -13,7 +13,8 @@ internal static class EffectCatalog
     private const string Screen = "Effect/Eff/UI/";
     private const string Scene = "Prefabs/GameScene/";
 
-    public static IReadOnlyList<Pool> Pools { get; } = [.. PieceHits(), .. ObstacleHits(), .. Figures(), .. Bursts(), .. Flights(), .. Frame()];
+    public static IReadOnlyList<Pool> Pools { get; } =
+        [.. PieceHits(), .. ObstacleHits(), .. Figures(), .. Bursts(), .. Flights(), .. Frame()];
 
     [TemplateSet]
     private static IEnumerable<Template> Templates() => Pools.Select(pool => pool.Template).DistinctBy(template => template.Path);
@@ -134,7 +135,8 @@ internal static class EffectCatalog
         return pieces.Select((piece, i) => new Pool(EffectType.Border_Up_Line + i, Scene + piece.Name, piece.Build, 4));
     }
 
-    private static IEnumerable<Pool> Layered(ElementType weakest, int step, int layers, string name, Func<int, Particles[]> hit) =>
+    private static IEnumerable<Pool> Layered(
+        ElementType weakest, int step, int layers, string name, Func<int, Particles[]> hit) =>
         Enumerable.Range(1, layers).Select(layer => Burst(weakest + (layer - 1) * step, name + layer.ToText(), hit(layer)));
 
     private static Pool Burst(ElementType code, string name, Particles[] layers, int count = 2) =>

@@ -32,7 +32,8 @@ internal static class Fittings
     public static Node Corner(float side, bool inHole)
     {
         var root = new Node();
-        root.AddChild("side").Turned(side).Picture("corner", Frames + (inHole ? "inner" : "outer"), DecorOrder.Frame + 1).At(-Half, Half);
+        root.AddChild("side").Turned(side)
+            .Picture("corner", Frames + (inHole ? "inner" : "outer"), DecorOrder.Frame + 1).At(-Half, Half);
         return root;
     }
 

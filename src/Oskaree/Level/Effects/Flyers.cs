@@ -60,7 +60,7 @@ internal static class Flyers
 
     public static Node Pearl()
     {
-        var root = new Node().Emit(DecorOrder.Flight - 1, Halo(Color.White, 1.3f), Wake(Tints.Magic, Color.White) with { Rate = 20 });
+        var root = new Node().Emit(DecorOrder.Flight - 1, Halo(Color.White, 1.3f), Wake(Tints.Magic) with { Rate = 20 });
         root.Picture("pearl", Elements + "pearl", DecorOrder.Flight);
         return root.OverScreen();
     }

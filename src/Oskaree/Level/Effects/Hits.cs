@@ -13,8 +13,8 @@ internal static class Hits
         Color tint = Tints.Pieces[color - 1];
         return
         [
-            Flash(tint, 1.2f), Wave(tint, 1.05f, 0.3f), Debris(PieceDebris[color - 1], 6, tint, Color.Lerp(tint, Color.White, 0.35f)),
-            Glints(3, 0.5f, Color.White),
+            Flash(tint, 1.2f), Wave(tint.WithAlpha(0.7f), 1.05f, 0.25f), Glints(2, 0.5f, Color.White),
+            Debris(PieceDebris[color - 1], 6, tint, Color.Lerp(tint, Color.White, 0.35f)),
         ];
     }
 
@@ -32,7 +32,7 @@ internal static class Hits
 
     /// <summary>The fibres of a rope that ran to the right.</summary>
     public static Particles[] Rope() =>
-        [Debris(Splinter, 5, Tints.Dust) with { Offset = new Vector2(0.39f, 0), Area = new Vector2(0.5f, 0), Speed = (0.5f, 1.6f) }];
+        [Debris(Splinter, 5, Tints.Dust) with { Offset = new(0.39f, 0), Area = new(0.5f, 0), Speed = (0.5f, 1.6f) }];
 
     public static Particles[] Bramble(int layers) =>
     [
@@ -61,5 +61,5 @@ internal static class Hits
         [Gather(Puff, 9, 0.65f, color) with { Life = 0.5f, Speed = -1.1f, Size = (0.35f, 0.5f), Fade = [0, 1, 1, 1, 0] }];
 
     public static Particles[] StormGrowing() =>
-        [.. CloudForming(Tints.Storm), .. After(0.3f, Flash(Tints.Gold, 1.3f), Streaks(6, 0.5f, Tints.Gold) with { Life = 0.25f })];
+        [.. CloudForming(Tints.Storm), .. After(0.3f, Flash(Tints.Gold, 1.3f), Wave(Tints.Gold, 1.2f, 0.25f))];
 }

@@ -18,7 +18,10 @@ internal static class Sparks
 
     /// <summary>A ball of light that swells and dies.</summary>
     public static Particles Flash(Color color, float size, float life = 0.25f) =>
-        new(Glow) { Burst = 1, Life = life, Size = size, Grow = [0.6f, 1, 1], Fade = [1, 0.7f, 0], Colors = [color], Additive = true };
+        new(Glow)
+        {
+            Burst = 1, Life = life, Size = size, Grow = [0.6f, 1, 1], Fade = [1, 0.7f, 0], Colors = [color], Additive = true,
+        };
 
     /// <summary>A shock wave that spreads to the given width.</summary>
     public static Particles Wave(Color color, float size, float life = 0.35f) =>

@@ -52,16 +52,19 @@ internal static class Standbys
         return root.Playing(Loop(4).Add("wheel", AnimatedProperty.Angle, new Curve((0, 0), (4, -360)))).ClippedToBoard();
     }
 
-    public static Node Shell() => Figure(new Node(), "shell", Loop(4).Turn(Body, (0, 0), (3.2f, 0), (3.4f, 6), (3.7f, -6), (4, 0)));
+    public static Node Shell() =>
+        Figure(new Node(), "shell", Loop(4).Turn(Body, (0, 0), (3.2f, 0), (3.4f, 6), (3.7f, -6), (4, 0)));
 
     /// <summary>Only light: the jewel keeps its own picture.</summary>
     public static Node Jewel() => Lit(Tints.Magic).Emit(BoardOrder.Piece + 1, Twinkle(3, Color.White));
 
     public static Node Cat() =>
-        Figure(new Node(), "cat", Loop(2.4f).ScaleY(Body, (0, 1), (1.2f, 1.05f), (2.4f, 1)).Turn(Body, (0, -3), (1.2f, 3), (2.4f, -3)));
+        Figure(new Node(), "cat", Loop(2.4f).ScaleY(Body, (0, 1), (1.2f, 1.05f), (2.4f, 1))
+            .Turn(Body, (0, -3), (1.2f, 3), (2.4f, -3)));
 
     public static Node Fish() =>
-        Figure(Lit(Tints.Ice), "fish", Loop(1).Turn(Body, (0, -7), (0.5f, 7), (1, -7)).ScaleX(Body, (0, 1), (0.5f, 0.93f), (1, 1)));
+        Figure(Lit(Tints.Ice), "fish", Loop(1).Turn(Body, (0, -7), (0.5f, 7), (1, -7))
+            .ScaleX(Body, (0, 1), (0.5f, 0.93f), (1, 1)));
 
     /// <summary>The chest, cut into parts so that its lid can swing up and the pearl sit inside.</summary>
     public static Node Treasure()

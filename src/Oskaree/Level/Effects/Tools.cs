@@ -12,9 +12,9 @@ internal static class Tools
     private const float Impact = 0.86f;
 
     public static Node Hammer() =>
-        Swing("Hammer", 1.9f, [Smoke(9, 1, 0.55f, Tints.Dust), Rosette(Tints.Turquoise, 3.4f), .. Blasts.Landing(Tints.Gold, 1.4f)]);
+        Swing("Hammer", 2.3f, [Smoke(9, 1, 0.55f, Tints.Dust), Rosette(Tints.Ice, 3.4f), .. Blasts.Landing(Tints.Gold, 1.4f)]);
 
-    public static Node Spoon() => Swing("Spoon", 1.6f, Blasts.Landing(Tints.Ice, 0.8f));
+    public static Node Spoon() => Swing("Spoon", 2, Blasts.Landing(Tints.Ice, 0.8f));
 
     public static Node Glove()
     {
@@ -27,7 +27,7 @@ internal static class Tools
     private static Node Swing(string picture, float scale, Particles[] impact)
     {
         var root = Emitter([Wave(Color.White, 1.2f, 0.4f) with { Grow = [1.4f, 0.7f] }, .. After(Impact, impact)]);
-        root.AddChild("arm", 0.55f * scale, 0.2f * scale)
+        root.AddChild("arm", 0.55f * scale, 0.16f * scale)
             .Picture("tool", Pictures + picture, DecorOrder.Flight).At(-0.22f * scale, 0.3f * scale).Scaled(scale);
         return root.Playing(new AnimationClip("swing", 1.4f)
             .Scale("arm", (0, 0), (0.2f, 1.1f), (0.3f, 1))

@@ -41,7 +41,8 @@ internal sealed class AssetRegistry
             table[first + i * step] = Sprite.Load(folder + name);
     }
 
-    private static string[] Numbered(string name, int first, int count) => [.. Enumerable.Range(first, count).Select(i => name + i.ToText())];
+    private static string[] Numbered(string name, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(i => name + i.ToText())];
 
     private void AddElements()
     {

@@ -1,3 +1,4 @@
+using Oskaree.Boards;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Level.Effects;
@@ -15,7 +16,7 @@ public sealed partial class RenderManager
     /// <summary>How long a vase or a pearl is shown off before it flies.</summary>
     private const float ShowOffSeconds = 0.95f;
 
-    /// <summary>A collected piece's step each frame, by its age. Below twice the arrival distance, so it cannot overshoot.</summary>
+    /// <summary>A collected piece's step each frame, by its age. Too short to jump over its arrival.</summary>
     private static readonly Curve curve = new((0, 0.012f), (0.35f, 0.03f), (0.55f, 0.16f), (0.75f, 0.42f), (1, 0.55f));
 
     /// <summary>A collected piece's scale, by its age.</summary>
@@ -59,10 +60,19 @@ public sealed partial class RenderManager
     {
         var vase = flight.vase;
         vase.Active = true;
-        vase.Require<Collider>().Enabled = false;
-        vase.Require<SpriteRenderer>().Node.LocalEuler = Vector3.Zero;
+        var prize = vase.Require<Element>();
+        prize.Collider.Enabled = false;
+        prize.img.LocalEuler = Vector3.Zero;
+
+        // On the board a vase lies on a mat that shows its footprint; the mat does not fly.
+        if (prize.type.IsVase())
+            prize.Sprite.Sprite = Sprite.Load(EffectParts.Pieces + "vase");
         Lift(vase, order: 1);
-        ShowOffAndFly(vase, flight, vase.Destroy);
+        ShowOffAndFly(vase, flight, () =>
+        {
+            prize.ReturnStandbyEffect();
+            vase.Destroy();
+        });
     }
 
     private static void FlyPearl(CollectVaseElement flight)
@@ -88,7 +98,7 @@ public sealed partial class RenderManager
         });
     }
 
-    /// <summary>Draws a piece, and any figure that stands in for it, over the level screen and free of the board's masks.</summary>
+    /// <summary>Draws a piece, and its figure if it has one, over the level screen and free of the board's masks.</summary>
     private static void Lift(Node piece, int order)
     {
         piece.Add(new SortingGroup { SortingLayer = SortingLayer.UI, SortingOrder = order });

@@ -25,7 +25,8 @@ public sealed partial class RenderManager
     {
         ElementType.HorizontalBomb or ElementType.VerticalBomb =>
             (EffectType.FlyAndVHBombStartAttack, EffectType.FlyAndVHBombFly, EffectType.FlyAndVHBombHit),
-        ElementType.AreaBomb => (EffectType.FlyAndAreaBombStartAttack, EffectType.FlyAndAreaBombFly, EffectType.FlyAndAreaBombHit),
+        ElementType.AreaBomb =>
+            (EffectType.FlyAndAreaBombStartAttack, EffectType.FlyAndAreaBombFly, EffectType.FlyAndAreaBombHit),
         _ => (EffectType.BeeStartAttack, EffectType.Fly, EffectType.BeeHit),
     };
 

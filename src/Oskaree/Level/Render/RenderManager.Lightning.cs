@@ -46,7 +46,8 @@ public sealed partial class RenderManager
         effect.Angle = Heading(target - bomb.selfPos);
         var bolt = effect.Require<Bolt>();
         bolt.Retract();
-        var crackle = bolt.Material.TweenOffset(bolt.Material.Offset - new Vector2(4, 0), BoltSeconds).SetEase(Ease.Linear).InLevel();
+        var crackle = bolt.Material.TweenOffset(bolt.Material.Offset - new Vector2(4, 0), BoltSeconds)
+            .SetEase(Ease.Linear).InLevel();
 
         // A bolt across the whole board outlasts the usual time, and must not be handed out again while it still flies.
         var flightSeconds = Vector3.Distance(bomb.selfPos, target) / ColorBombExplode.BeamSpeed;

@@ -85,7 +85,8 @@ public sealed partial class RenderManager
         node.KillTweens();
         node.TweenScale(1.15f, 0.08f).SetEase(Ease.InCubic).InLevel().OnComplete(() =>
         {
-            Shatter(hit.element, (int)hit.effectType, hit.position, hit.effectType >= ropedFrom ? "wood_match_rope " : "wood_match");
+            var sound = hit.effectType >= ropedFrom ? "wood_match_rope " : "wood_match";
+            Shatter(hit.element, (int)hit.effectType, hit.position, sound);
             if (!IsWorn(hit.element, weakest))
             {
                 node.TweenScale(1, 0.12f).SetEase(Ease.InCubic);

@@ -10,6 +10,9 @@ namespace Oskaree.Level.Render;
 // How pieces look as they change, vanish, merge and are reshuffled.
 public sealed partial class RenderManager
 {
+    private const float GatherSpeed = 9;
+    private const float ScatterSpeed = 11;
+
     private static void ChangePicture(ChangeSprite change) =>
         change.renderer.Require<SpriteRenderer>().Sprite = GeneralConfig.ElementPictures[change.sprite];
 
@@ -27,7 +30,8 @@ public sealed partial class RenderManager
 
         piece.Node.Active = true;
         UpdateManager.Instance.GetSequence().Append(piece.Node.TweenScale(0, 0.15f).SetEase(Ease.Linear));
-        UpdateManager.Instance.GetSequence().SetDelay(0.06f).OnComplete(() => Burst(effect, piece.board.container, removal.position));
+        UpdateManager.Instance.GetSequence().SetDelay(0.06f)
+            .OnComplete(() => Burst(effect, piece.board.container, removal.position));
     }
 
     /// <summary>Puts a living figure in place of a piece's flat picture, if its kind has one.</summary>
@@ -115,7 +119,10 @@ public sealed partial class RenderManager
         notice.TweenMove(Vector3.Zero, 0.4f).InLevel()
             .OnComplete(() => notice.TweenMove(new Vector3(0, 5, 0), 0.4f).SetDelay(0.5f).OnComplete(() => Release(notice)));
         foreach (var image in ShuffledImages(board))
-            image.TweenMove(Vector3.Zero, 9).SetSpeedBased().SetEase(Ease.InCubic).InLevel().OnComplete(() => image.Active = false);
+        {
+            image.TweenMove(Vector3.Zero, GatherSpeed).SetSpeedBased().SetEase(Ease.InCubic).InLevel()
+                .OnComplete(() => image.Active = false);
+        }
     }
 
     private static void ScatterPieces(Board board)
@@ -126,12 +133,13 @@ public sealed partial class RenderManager
             // A far piece may still be on its way in, and would be hidden for good when it arrived.
             image.KillTweens();
             image.Active = true;
-            image.TweenLocalMove(Vector3.Zero, 11).SetSpeedBased().SetEase(Ease.InCubic).InLevel();
+            image.TweenLocalMove(Vector3.Zero, ScatterSpeed).SetSpeedBased().SetEase(Ease.InCubic).InLevel();
         }
     }
 
     private static IEnumerable<Node> ShuffledImages(Board board) =>
         board.WindowCells
-            .Where(cell => !cell.Blocked() && !cell.HaveJewel() && !cell.HaveTreasure() && !cell.HaveShell() && cell.element.Exists())
+            .Where(cell => !cell.Blocked() && cell.element.Exists())
+            .Where(cell => !cell.HaveJewel() && !cell.HaveTreasure() && !cell.HaveShell())
             .Select(cell => cell.element!.img);
 }

@@ -15,7 +15,7 @@ public sealed partial class RenderManager : Component
 
     public void AddMessageToRenderList(RenderMessageEvent message) => renderMessageList.Add(message);
 
-    /// <summary>Plays the queue. What a handler posts waits for the next pass, and one that fails does not stop the rest.</summary>
+    /// <summary>Plays the queue. What a handler posts waits for the next pass, and a failure stops nothing.</summary>
     public void RenderUpdate()
     {
         currentRenderMessageList.AddRange(renderMessageList);

@@ -74,7 +74,7 @@ public sealed partial class GameSceneUIManager
     /// <summary>The world position of a target's icon, counting targets from 1.</summary>
     public Vector3 GetCollectEndPos(int index) => counters![index - 1].Icon.Node.Position;
 
-    /// <summary>A loose copy of a template for each open target, its first image and label showing the target and its count.</summary>
+    /// <summary>A loose copy of a template for each open target, shown in its first image and label.</summary>
     public List<Node>? GetTargetCopies(Template? template = null) =>
         counters?.Where(counter => !counter.DoneMark.Active).Select(counter =>
         {
@@ -106,7 +106,8 @@ public sealed partial class GameSceneUIManager
     public Vector3 GetGoldEndPos() => GoldNum.Exists() ? GoldNum.Position : GoldNumV3;
 
     /// <summary>The scrolls that the level pays.</summary>
-    public int GetCollectBookNum() => Level.hard == HardestLevel ? PlayGameData.Tuning.hardBookNum : PlayGameData.Tuning.normalBookNum;
+    public int GetCollectBookNum() =>
+        Level.hard == HardestLevel ? PlayGameData.Tuning.hardBookNum : PlayGameData.Tuning.normalBookNum;
 
     private void MakeCoinCounter()
     {

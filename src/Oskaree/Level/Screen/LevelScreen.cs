@@ -1,3 +1,4 @@
+using Oskaree.Castle.Props;
 using Oskaree.Core.Config;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Skills;
@@ -32,7 +33,8 @@ internal static class LevelScreen
         panel.Node.AddLabel("Level_Moves", 0, 160, 96, 24, TextStyle.Light);
 
         var skill = left.AddPictureButton("Skill", Pictures + "book_stand", 0, -216);
-        var glow = skill.Node.AddWorldUnits(0, 15).Emit(0, Sparks.Rays(Tints.Gold, 2.3f, 0.75f), Sparks.Flash(Tints.Gold, 2, 0.6f));
+        var glow = skill.Node.AddWorldUnits(0, 15)
+            .Emit(0, Sparks.Rays(Tints.Gold, 2.3f, 0.75f), Sparks.Flash(Tints.Gold, 2, 0.6f));
         var (book, coverPiece) = AddBook(skill.Node);
         var tip = left.AddImage(Pictures + "bubble", 230, -200, 260, 110).Node;
         tip.AddIcon(Icons.ArrowRight, 18, 2, 34);

@@ -37,9 +37,11 @@ public sealed class SkillManager : Component
 
     protected override void SetUpOnCreate() => PerGame<SkillManager>.Value = this;
 
-    protected override void SetUpOnFirstFrame() => MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
+    protected override void SetUpOnFirstFrame() =>
+        MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
 
-    protected override void WhenDestroyed() => MessageDispatcher.Instance.UnRegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
+    protected override void WhenDestroyed() =>
+        MessageDispatcher.Instance.UnRegisterMessageHandler(BusMessage.SkillFull, ActiveSkill);
 
     protected override void Tick(float frameTime)
     {

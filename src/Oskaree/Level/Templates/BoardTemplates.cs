@@ -51,7 +51,8 @@ internal static class BoardTemplates
 
     [Template("Prefabs/GameScene/JewelTip")]
     private static Node JewelExit() =>
-        Part(Pieces + "exit", DecorOrder.Fitting, 0, -Half - 0.08f).Playing(Loop(1).MoveY("part", (0, 0.03f), (0.5f, -0.03f), (1, 0.03f)));
+        Part(Pieces + "exit", DecorOrder.Fitting, 0, -Half - 0.08f)
+            .Playing(Loop(1).MoveY("part", (0, 0.03f), (0.5f, -0.03f), (1, 0.03f)));
 
     [Template(Elements + "Shengzi")]
     private static Node Rope() => Part(Elements + "Shengzi", DecorOrder.UnderPiece, 0, 0);
