@@ -56,7 +56,9 @@ public static class PictureKit
     /// <summary>An icon that floats in a tiled arch, 204 pixels high at scale 1.</summary>
     public static Image AddNiche(this Node parent, string iconPath, float x, float y, float scale = 1)
     {
-        Image icon = parent.AddImage(KitArt.Niche, x, y).Node.Scaled(scale).AddIcon(iconPath, 0, -20, 112);
+        Node niche = parent.AddImage(KitArt.Niche, x, y).Node.Scaled(scale);
+        niche.AddImage(KitArt.Glow, 0, -16, 170).Color = Palette.Parchment;
+        Image icon = niche.AddIcon(iconPath, 0, -20, 112);
         icon.Node.Bob();
         return icon;
     }

@@ -8,8 +8,14 @@ public sealed class HelpDlg : BaseDialog<HelpDlg>
 {
     private const float StepPitch = 310;
 
+    /// <summary>The three pictures, and the arrows between them, in the order of the story that they tell.</summary>
+    public required Node[] Steps { get; init; }
+
+    public required Image[] Arrows { get; init; }
+
     public override void Show(object? obj)
     {
+        FollowReadingDirection();
         CastleScreen?.HideAllBtn();
         Characters?.HideAllRoles();
         base.Show(obj);
@@ -34,19 +40,33 @@ public sealed class HelpDlg : BaseDialog<HelpDlg>
     {
         var frame = new DialogFrame("HelpDlg_Title", 1040, 500);
         Node window = frame.Window;
-        (string Icon, string Key)[] steps =
-            [("Textures/GameElements/red", "HelpDlg_Play"), (Icons.Scroll, "HelpDlg_Earn"), (Icons.Mansion, "HelpDlg_Build")];
-        foreach ((int index, (string icon, string key)) in steps.Index())
-        {
-            // From right to left, as Persian is read.
-            float x = (1 - index) * StepPitch;
-            window.AddNiche(icon, x, 42, 1.15f);
-            window.AddParagraph(key, x, -128, 260, 84);
-            if (index > 0)
-                window.AddIcon(Icons.ArrowLeft, x + StepPitch / 2, 20, 72);
-        }
-
         window.AddLabel("HelpDlg_Continue", 0, -285, 600, 26, TextStyle.Light);
-        return frame.Attach(new HelpDlg()).Node;
+        return frame.Attach(new HelpDlg
+        {
+            Steps =
+            [
+                AddStep(window, "Textures/GameElements/red", "HelpDlg_Play"),
+                AddStep(window, Icons.Scroll, "HelpDlg_Earn"),
+                AddStep(window, Icons.Mansion, "HelpDlg_Build"),
+            ],
+            Arrows = [window.AddIcon(null, -StepPitch / 2, 20, 72), window.AddIcon(null, StepPitch / 2, 20, 72)],
+        }).Node;
+    }
+
+    private static Node AddStep(Node parent, string icon, string key)
+    {
+        Node step = parent.AddChild("Step");
+        step.AddNiche(icon, 0, 42, 1.15f);
+        step.AddParagraph(key, 0, -128, 260, 84);
+        return step;
+    }
+
+    private void FollowReadingDirection()
+    {
+        float pitch = LanguageConfig.IsPersian ? -StepPitch : StepPitch;
+        foreach ((int index, Node step) in Steps.Index())
+            step.At((index - 1) * pitch, 0);
+        foreach (Image arrow in Arrows)
+            arrow.Sprite = Sprite.Load(LanguageConfig.IsPersian ? Icons.ArrowLeft : Icons.ArrowRight);
     }
 }

@@ -74,6 +74,7 @@ public sealed class MainSceneUIManager : BaseUI
         root.Add<CanvasGroup>();
         root.Add(new Animator(new AnimationClip("enter", EntranceSeconds).Fade("", (0, 0), (EntranceSeconds, 1))));
         Button play = root.AddButton("Play", "Title_Play", 0, -268, ButtonColor.Green, 330, 112);
+        play.Caption().Node.Scaled(1.25f);
         play.Node.Pulse();
         Button otherApps = root.AddRoundButton("OtherApps", Icons.Apps, 556, -268);
         otherApps.Node.AddLabel("Title_OtherApps", 0, -56, 150, 21, TextStyle.Light);

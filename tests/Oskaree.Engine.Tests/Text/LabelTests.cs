@@ -1,0 +1,59 @@
+namespace Oskaree.Engine.Tests.Text;
+
+public sealed class LabelTests : EngineTest
+{
+    // Letters stand unshaped here, for legibility; only the ligature cares about forms.
+    [Theory]
+    [InlineData("اب ج", "ج با")]
+    [InlineData("اب ۱۲ ج", "ج ۱۲ با")]
+    [InlineData("اب 12:30 ج", "ج 12:30 با")]
+    [InlineData("اب ۱ ۲", "۲ ۱ با")]
+    [InlineData("اب Moon Light!", "!Moon Light با")]
+    [InlineData("ا (ب) «ج»", "«ج» (ب) ا")]
+    [InlineData("ا\u200Cب", "با")]
+    [InlineData("\uFEB3\uFEE0\uFE8E\uFEE1", "\uFEE1\uFEFC\uFEB3")]
+    public void ARichLineRunsRightToLeftWithNumbersAndLatinInOrder(string text, string drawn) =>
+        Assert.Equal([drawn], Lines(new RichLabel { Text = text, RightToLeft = true, Size = new Vector2(900, 50) }));
+
+    [Theory]
+    [InlineData("اب 12", "اب 12")]
+    [InlineData("\uFE8E\uFEDF", "\uFEFB")]
+    [InlineData("\uFE82\uFEE0", "\uFEF6")]
+    [InlineData("\uFEDF\uFE8E", "\uFEDF\uFE8E")]
+    public void APlainLabelOnlyJoinsLamAndAlef(string text, string drawn) => Assert.Equal([drawn], Lines(new Label { Text = text }));
+
+    [Fact]
+    public void ARichTextWrapsBeforeItIsReordered()
+    {
+        var label = new RichLabel { Text = "ااا ببب", RightToLeft = true, Size = new Vector2(900, 200) };
+        label.Size = label.Layout.Size * new Vector2(1.05f, 3);
+        label.Text = "ااا ببب ججج\nد";
+
+        Assert.Equal(["ببب ااا", "ججج", "د"], Lines(label));
+    }
+
+    [Fact]
+    public void ChineseWrapsWithoutSpacesButNotBeforeAFullStop() =>
+        Assert.Equal(["一二", "三。四"], Lines(new RichLabel { Text = "一二三。四", FontSize = 20, Size = new Vector2(65, 99) }));
+
+    [Fact]
+    public void APlainLabelShrinksBeforeItWrapsAndOverflowsOnlyAtItsSmallest()
+    {
+        var label = new Label { Text = "one two", FontSize = 40, MinFontSize = 20, Wrap = true, Size = new Vector2(110, 100) };
+        Assert.Single(Lines(label));
+        Assert.InRange(label.Layout.FontSize, 20, 39);
+        Assert.False(label.Overflows);
+
+        label.Text = "Donaudampfschiff";
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void EachCharacterFallsBackOnAFontThatHasIt()
+    {
+        Assert.False(new Label { Text = "\uFEB3 (Ab) Я 中 の 한" }.LacksGlyph);
+        Assert.True(new Label { Text = "a\U000EFFFD" }.LacksGlyph);
+    }
+
+    private static string[] Lines(LabelBase label) => [.. label.Layout.Lines.Select(line => line.Text)];
+}

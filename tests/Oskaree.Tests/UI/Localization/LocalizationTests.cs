@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Oskaree.Tests.UI.Localization;
+
+/// <summary>Runs on two small text tables of its own.</summary>
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("oskaree-texts-");
+    private readonly GameDriver game;
+
+    public LocalizationTests()
+    {
+        WriteTable(LanguageConfig.MainTablePath, """
+            { "Key": "Door", "FA": "در\u00A012", "EN": "Door 12" },
+            { "Key": "Split", "FA": "", "EN": "main" },
+            { "Key": "Names", "FA": "#CatName/#CastleName" },
+            { "Key": "Bare", "FA": "bare {x}" },
+            { "Key": "One", "FA": "<{0}>" },
+            { "Key": "Gap", "FA": "{0}{2}" },
+            { "Key": "Broken", "FA": "{0} {" }
+            """);
+        WriteTable(LanguageConfig.PlotTablePath, """{ "Key": "Split", "EN": "plot", "DE": "Handlung" }""");
+        game = GameDriver.AtTitle(start: new GameStart { ResourceFolders = [data.FullName] });
+    }
+
+    private static Node Screen => InitGame.Instance.UIRoot;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        data.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Arabic, "Split")]
+    [InlineData(SystemLanguage.English, "main")]
+    [InlineData(SystemLanguage.German, "Handlung")]
+    [InlineData((SystemLanguage)99, "Split")]
+    public void TheTablesMergeByColumnAndAMissingTextAnswersItsKey(SystemLanguage language, string text)
+    {
+        LanguageConfig.ChangeLangage(language);
+        Assert.Equal(text, LanguageConfig.GetString("Split"));
+    }
+
+    [Fact]
+    public void ANameIsPutInOnceItIsSetAndALabelFollowsIt()
+    {
+        LocalizationText label = Screen.AddLabel("Names", 0, 0, 500);
+        game.Player.catName = "Luna";
+        Assert.Equal("Luna/#CastleName", label.text);
+
+        game.Player.castleName = "Moon";
+        Assert.Equal("Luna/Moon", label.text);
+    }
+
+    [Fact]
+    public void AChosenLanguageIsSavedButLastsOnlyUntilTheNextStart()
+    {
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        Assert.Equal((SystemLanguage.English, 10), (game.Saved.language, Preferences.Current.GetInt("Language")));
+
+        game.Restart();
+        game.WaitForLaunch();
+
+        Assert.Equal((LanguageConfig.Persian, 1), (game.Player.language, Preferences.Current.GetInt("Language")));
+        Assert.True(LanguageConfig.IsPersian);
+    }
+
+    [Fact]
+    public void APlainLabelFollowsTheLanguageInTextAndAlignment()
+    {
+        LocalizationText keyed = Screen.AddLabel("Door", 0, 0, 500);
+        LocalizationText keyless = Screen.AddLabel("", 0, 0, 500);
+        LocalizationText value = Screen.AddValue("در", 0, 0, 500);
+        (keyed.Alignment, keyless.text) = (TextAnchor.MiddleLeft, "7");
+        game.Step(2);
+        Assert.Equal(("12\u00A0\uFEAD\uFEA9", TextAnchor.MiddleRight, true), (keyed.text, keyed.Alignment, keyed.Wrap));
+        Assert.Equal(("7", "\uFEAD\uFEA9"), (keyless.text, value.text));
+
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        Assert.Equal(("Door 12", TextAnchor.MiddleLeft, false), (keyed.text, keyed.Alignment, keyed.Wrap));
+        Assert.Equal(("", "در"), (keyless.text, value.text));
+    }
+
+    [Fact]
+    public void ARichLabelFollowsTheLanguageEvenIfItsKeyCameLate()
+    {
+        LocalizationRichText paragraph = Screen.AddParagraph("", 0, 0, 500, 100);
+        RichLabel label = paragraph.richLabel;
+        label.Alignment = TextAnchor.LowerLeft;
+        game.Step(2);
+
+        paragraph.SetKeyString("Door");
+        Assert.Equal(("\uFEA9\uFEAD\u00A0۱۲", TextAnchor.UpperRight, true), (label.Text, label.Alignment, label.RightToLeft));
+
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        Assert.Equal(("Door 12", TextAnchor.LowerLeft, false), (label.Text, label.Alignment, label.RightToLeft));
+
+        paragraph.SetDirectText("ب 1");
+        Assert.Equal(("\uFE8F ۱", true), (label.Text, label.RightToLeft));
+    }
+
+    [Theory]
+    [InlineData("One", "<1.5>", 1.5)]
+    [InlineData("Bare", "bare {x}", 1)]
+    [InlineData("Gap", "{0}{2}", 1, 2)]
+    [InlineData("Gap", "13", 1, 2, 3)]
+    [InlineData("Broken", "Broken: 1.5", 1.5)]
+    [InlineData("Unknown", "Unknown", 1)]
+    public void FormattingNeverFailsAndIgnoresTheLocale(string key, string text, params object[] arguments)
+    {
+        game.ExpectError("FormatException for key 'Broken'");
+        CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
+        Assert.Equal(text, SafeFormatHelper.SafeFormat(key, arguments));
+    }
+
+    [Fact]
+    public void RightToLeftInputIsShownShapedAndKeptAsTyped()
+    {
+        InputField field = Screen.AddInputField("Name", 0, 0, 300);
+        PersianInputFieldHelper helper = field.Node.Add<PersianInputFieldHelper>();
+        game.Step(2);
+        Assert.False(helper.isRTL);
+
+        helper.UpdateRTLSetting(true);
+        field.Text = "\u06435";
+
+        Assert.Equal(("\u06435", "\uFB90۵"), (field.Text, field.TextLabel.Text));
+        Assert.Equal(TextAnchor.MiddleRight, field.TextLabel.Alignment);
+    }
+
+    private void WriteTable(string path, string rows) =>
+        AtomicFile.WriteText(Path.Combine(data.FullName, path + ".json"), $$"""{ "data": [{{rows}}] }""");
+}

@@ -1,0 +1,39 @@
+namespace Oskaree.Tests.UI.Localization;
+
+public sealed class PersianShapingTests
+{
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("ب", "\uFE8F")]
+    [InlineData("سلام", "\uFEB3\uFEE0\uFE8E\uFEE1")]
+    [InlineData("درب", "\uFEA9\uFEAD\uFE8F")]
+    [InlineData("بب\u200Cبب", "\uFE91\uFE90\u200C\uFE91\uFE90")]
+    [InlineData("ب،", "\uFE91،")]
+    public void LettersTakeTheFormThatTheirNeighboursAskFor(string text, string shaped) =>
+        Assert.Equal(shaped, CompletePersianFixer.SimpleShapeFix(text));
+
+    [Theory]
+    [InlineData("سلام", "\uFEE1\uFE8E\uFEE0\uFEB3")]
+    [InlineData("Level 12 (a)", "Level 12 (a)")]
+    [InlineData("در ab", " ab\uFEAD\uFEA9")]
+    [InlineData("در\u00A0۱۲", "۱۲\u00A0\uFEAD\uFEA9")]
+    [InlineData("(در)", ")\uFEAD\uFEA9(")]
+    [InlineData("در\n\nرد", "\uFEAD\uFEA9\n\n\uFEA9\uFEAD")]
+    public void EachLineIsReorderedRunByRun(string text, string shown) => Assert.Equal(shown, CompletePersianFixer.Fix(text));
+
+    [Theory]
+    [InlineData("ب.ب", "\uFE8F\u200C. \uFE8F")]
+    [InlineData("ب، 5", "\uFE8F\u200C، ۵")]
+    public void ARichTextKeepsMarksOffItsLettersAndHasPersianDigits(string text, string shown) =>
+        Assert.Equal(shown, PersianText.ForRichLabel(text));
+
+    [Fact]
+    public void TheFixerActsOnlyInPersian()
+    {
+        using var game = GameDriver.AtTitle();
+        Assert.Equal("\uFB8E\n\uFBFC\n۵", PersianRTLFixer.Fix("\u0643\n\u064A\n5"));
+
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        Assert.Equal("\u0643 5", PersianRTLFixer.Fix("\u0643 5"));
+    }
+}
