@@ -1,3 +1,10 @@
+using Oskaree.UI.Kit;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+using Oskaree.UI.Settings;
+using Oskaree.UI.Title;
+
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>The title, the settings and the small dialogs that serve the whole game, in Persian and in English.</summary>
@@ -36,11 +43,37 @@ internal sealed class SystemShots : ShotScript
 
     public void Level()
     {
-        using var game = GameDriver.InLevel(30);
-        game.WaitForPlay();
+        using var game = GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First()));
         SettingPanel.Instance.Node.Active = true;
         game.Step();
         Save("system/SettingPanel");
+    }
+
+    /// <summary>The kit's controls, with a button held down, a field being typed into and a list open.</summary>
+    public void Kit()
+    {
+        using var game = GameDriver.AtTitle();
+        Node sheet = DialogManagerTemp.Instance.DlgParent.AddPanel(0, 0, 1100, 640).Node;
+        Button[] buttons = [.. Enum.GetValues<ButtonColor>()
+            .Select(color => sheet.AddButton($"{color}", "Dlg_OK", (int)color * 160 - 400, 200, color, 150, 70))];
+        buttons[1].Interactable = false;
+        sheet.AddCounter(Icons.Coin, -360, 90).text = "12500";
+        sheet.AddBadge(-220, 90, "3");
+        sheet.AddToggle("Toggle", -140, 90).IsOn = true;
+        sheet.AddBar(140, 90, 400).Value = 0.4f;
+        sheet.AddRays(-300, -140, 260);
+        sheet.AddIcon(Icons.HeartUnlimited, -300, -140, 110);
+        game.Type(sheet.AddInputField("Field", -260, 10, 360), "سلام گلنار 12");
+        game.Press(game.ScreenPointOf(buttons[0].Node));
+        sheet.Require<InputField>().Focus();
+        game.Step(10);
+        Save("system/Kit");
+
+        game.Release(Vector2.Zero);
+        Dropdown dropdown = sheet.AddDropdown("Dropdown", 200, 10, 300);
+        dropdown.SetOptions(Enum.GetNames<SystemLanguage>());
+        game.Click(dropdown);
+        Save("system/Kit-list");
     }
 
     private static void InBothLanguages(Func<GameDriver> start, Action<GameDriver, string> shoot)

@@ -1,3 +1,4 @@
+using Oskaree.Story.Roles;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
@@ -13,8 +14,8 @@ public abstract class SpeakerDialog<TSelf> : BaseDialog<TSelf> where TSelf : Spe
     /// <summary>Shorter than the slide, so that the buttons work as soon as they appear.</summary>
     private const float FadeSeconds = 0.15f;
 
-    private static readonly Vector3 leftStartPosition = new(-860, -70, 0);
-    private static readonly Vector3 leftEndPosition = new(-410, -70, 0);
+    private static readonly Vector3 leftStartPosition = new(-860, -90, 0);
+    private static readonly Vector3 leftEndPosition = new(-410, -90, 0);
     private static readonly AnimationClip Showing = new(ShowTrigger, FadeSeconds);
     private static readonly AnimationClip Hiding = new AnimationClip(HideTrigger, FadeSeconds).Fade("", (0, 1), (FadeSeconds, 0));
 

@@ -17,9 +17,11 @@ public sealed partial class SettingDlg
     public required Node catNameBg { get; init; }
     public required Image notificationImage { get; init; }
     public required LocalizationText LoginText { get; init; }
-    public required LocalizationText Version { get; init; }
     public required Image FaceBookPic { get; init; }
     public required LocalizationText FaceBookName { get; init; }
+
+    /// <summary>A rich label, since in Persian a plain one would put a space after each of the number's dots.</summary>
+    public required LocalizationRichText Version { get; init; }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(SettingDlg))]
     private static Node Build()
@@ -54,7 +56,7 @@ public sealed partial class SettingDlg
             musicBtn = AudioSwitch.AddMusic(window, 0, SwitchesY),
             notificationImage = notifications.Image!,
             LoginText = rate.Caption(),
-            Version = window.AddValue("", 0, -220, 400, 21, TextStyle.Faint),
+            Version = window.AddParagraph("", 0, -220, 400, 32, 21, TextStyle.Faint),
             FaceBookPic = profile,
             FaceBookName = profile.Node.AddValue("", 0, -66, 120, 21),
         });

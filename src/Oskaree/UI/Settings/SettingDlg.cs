@@ -171,9 +171,9 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
     private void ShowVersion()
     {
         string format = LanguageConfig.GetString("SettingDlg_Version");
-        Version.text = format.Contains("{0}", StringComparison.Ordinal)
+        Version.SetDirectText(format.Contains("{0}", StringComparison.Ordinal)
             ? format.Replace("{0}", AppInfo.Version, StringComparison.Ordinal)
-            : "نسخه: " + AppInfo.Version;
+            : "نسخه: " + AppInfo.Version);
     }
 
     private void StopListening()

@@ -34,8 +34,8 @@ public sealed class ReloadCastleScene : Component
         TitleScenery.AddTo(root);
         root.Add(new ReloadCastleScene
         {
-            loadingText = root.AddParagraph("", 0, -245, 900, 80, 28, TextStyle.Light),
-            loadingBar = root.AddBar(0, -310, 560),
+            loadingText = TipCard.Add(root, -266),
+            loadingBar = root.AddBar(0, -146, 620, KitArt.BarSaffron),
         });
         return root;
     }

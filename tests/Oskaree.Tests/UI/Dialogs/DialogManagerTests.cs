@@ -1,3 +1,9 @@
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Services;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
+
 namespace Oskaree.Tests.UI.Dialogs;
 
 public sealed class DialogManagerTests : IDisposable

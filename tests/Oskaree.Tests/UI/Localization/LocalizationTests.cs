@@ -1,4 +1,7 @@
 using System.Globalization;
+using Oskaree.Core.Launch;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.UI.Localization;
 

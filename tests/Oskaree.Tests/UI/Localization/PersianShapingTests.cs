@@ -1,3 +1,6 @@
+using Oskaree.Core.Saves;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Tests.UI.Localization;
 
 public sealed class PersianShapingTests

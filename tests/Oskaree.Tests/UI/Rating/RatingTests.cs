@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.UI;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Tests.UI.Rating;
 
 public sealed class RatingTests : IDisposable

@@ -1,3 +1,10 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+using Oskaree.UI.Settings;
+
 namespace Oskaree.Tests.UI.Settings;
 
 public sealed class SettingsTests
@@ -101,6 +108,9 @@ public sealed class SettingsTests
     public void LeavingALevelAfterAMoveAsksFirst()
     {
         using GameDriver game = InLevelPanel();
+        Manager.DestroyDialog(DialogType.QuitLevelDlg);
+        game.World.Templates.Register(new Template("Prefabs/Dialogs/QuitLevelDlg", () => new Node().Add<BaseDialog>().Node));
+        Manager.CreateDialog(DialogType.QuitLevelDlg);
         game.PlayMove();
         game.Player.life = 2;
         SettingPanel.Instance.Node.Active = true;

@@ -1,4 +1,11 @@
 using System.Globalization;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.UI;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Tests.UI.SystemDialogs;
 

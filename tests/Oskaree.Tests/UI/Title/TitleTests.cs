@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Title;
+
 namespace Oskaree.Tests.UI.Title;
 
 public sealed class TitleTests
