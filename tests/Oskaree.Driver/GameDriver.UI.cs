@@ -31,7 +31,9 @@ public sealed partial class GameDriver
 
     public void Click(Component target) => Click(target.Node);
 
-    /// <summary>Clicks a UI node through real input once it can be reached; fails with the reason if it stays out of reach.</summary>
+    /// <summary>
+    /// Clicks a UI node through real input once it can be reached; fails with the reason if it stays out of reach.
+    /// </summary>
     public void Click(Node target)
     {
         for (int waited = 0; WhyUnreachable(target) is { } reason; waited++)

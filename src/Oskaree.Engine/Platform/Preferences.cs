@@ -26,7 +26,9 @@ public sealed class Preferences
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
-        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } held && held.TryGetInt32(out int value) ? value : fallback;
+        values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } held && held.TryGetInt32(out int value)
+            ? value
+            : fallback;
 
     /// <summary>The key's text; the fallback when it holds none, or a number.</summary>
     public string GetText(string key, string fallback = "") =>

@@ -77,7 +77,8 @@ public sealed class Font
                 return glyph;
         }
 
-        return GlyphIn(SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, rune.Value) ?? SKTypeface.Default, rune);
+        SKTypeface? any = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, rune.Value);
+        return GlyphIn(any ?? SKTypeface.Default, rune);
     }
 
     private sealed class Table

@@ -1,6 +1,8 @@
 namespace Oskaree.Engine.Text;
 
-/// <summary>The label for running text. It takes shaped text in reading order, and can lay its wrapped lines out right to left.</summary>
+/// <summary>
+/// The label for running text. It takes shaped text in reading order, and can lay its wrapped lines out right to left.
+/// </summary>
 public sealed class RichLabel : LabelBase
 {
     private const float NormalPitch = 1.36f;

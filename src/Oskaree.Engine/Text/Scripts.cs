@@ -9,7 +9,9 @@ public static class Scripts
     private const char LamInitial = '\uFEDF';
     private const char LamMedial = '\uFEE0';
 
-    /// <summary>The final alefs (with madda, hamza above, hamza below, bare) in the order of their ligatures from U+FEF5.</summary>
+    /// <summary>
+    /// The final alefs (with madda, hamza above, hamza below, bare) in the order of their ligatures from U+FEF5.
+    /// </summary>
     private const string FinalAlefs = "\uFE82\uFE84\uFE88\uFE8E";
 
     private const string Brackets = "()[]{}<>«»";
@@ -20,7 +22,9 @@ public static class Scripts
 
     public static bool IsArabicDigit(char unit) => unit is (>= '\u0660' and <= '\u0669') or (>= '\u06F0' and <= '\u06F9');
 
-    /// <summary>Chinese and Japanese have no spaces: a line may break before any ideograph or kana, though not before a mark.</summary>
+    /// <summary>
+    /// Chinese and Japanese have no spaces: a line may break before any ideograph or kana, though not before a mark.
+    /// </summary>
     internal static bool MayStartLine(char unit) => unit is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
 
     /// <summary>Drops the non-joiners and turns each lam + alef into its ligature.</summary>
@@ -45,7 +49,9 @@ public static class Scripts
         return string.Concat(units);
     }
 
-    /// <summary>Puts a right-to-left line in display order: numbers and Latin keep their own order, brackets turn round.</summary>
+    /// <summary>
+    /// Puts a right-to-left line in display order: numbers and Latin keep their own order, brackets turn round.
+    /// </summary>
     internal static string ToDisplayOrder(string line)
     {
         Span<char> shown = new char[line.Length];
@@ -77,7 +83,9 @@ public static class Scripts
         return end;
     }
 
-    /// <summary>One mark inside "12:30" or "a-b" belongs to the run; so does a space after a word, but not between numbers.</summary>
+    /// <summary>
+    /// One mark inside "12:30" or "a-b" belongs to the run; so does a space after a word, but not between numbers.
+    /// </summary>
     private static bool Bridges(string line, int at) =>
         at + 1 < line.Length && IsLeftToRight(line[at + 1]) && !IsArabic(line[at]) && !Brackets.Contains(line[at])
         && (!char.IsWhiteSpace(line[at]) || char.IsLetter(line[at - 1]));

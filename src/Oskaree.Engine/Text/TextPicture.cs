@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Oskaree.Engine.Text;
 
-/// <summary>A laid-out text in white with its effects. Painting it whole keeps outlines out of the joins between letters.</summary>
+/// <summary>
+/// A laid-out text in white with its effects. Painting it whole keeps outlines out of the joins between letters.
+/// </summary>
 internal sealed class TextPicture(TextLayout layout, float alignment, TextEffects effects) : Picture
 {
     // From the top of a line to its baseline, in ems. The Arabic script hangs lower, so it is lifted to look centred.

@@ -25,7 +25,9 @@ public sealed class Canvas : DrawScope
         Node.LocalScale = new Vector3(IsOutermost ? UnitsPerPixel : 1);
     }
 
-    /// <summary>True when something of this canvas takes the pointer at a screen point, covered by another canvas or not.</summary>
+    /// <summary>
+    /// True when something of this canvas takes the pointer at a screen point, covered by another canvas or not.
+    /// </summary>
     public bool Blocks(Vector2 screenPoint) => HitTest.Find(Node, screenPoint) is not null;
 
     protected internal override void Enter(Painter painter)

@@ -4,6 +4,7 @@ namespace Oskaree.Engine.UI;
 public sealed class Dropdown : Selectable
 {
     private const int VisibleRows = 9;
+    private const float RimWidth = 2;
     private static readonly Color ListColor = Color.Hex(0xfffaed);
     private static readonly Color ChosenColor = Color.Hex(0xffdb80);
 
@@ -68,8 +69,9 @@ public sealed class Dropdown : Selectable
         var size = new Vector2(row.X, row.Y * Math.Min(options.Length, VisibleRows));
         Vector2 below = Canvas.FromScreen(Node.LocalToScreen()) - new Vector2(0, (row.Y + size.Y) / 2);
         Vector2 room = (View.ScreenSize - size) / 2;
-        Node window = list.AddChild("Window");
-        window.LocalPosition = new Vector3(Vector2.Clamp(below, -room, room), 0);
+        Vector2 place = Vector2.Clamp(below, -room, room);
+        Node window = list.AddChild("Rim", place.X, place.Y)
+            .Add(new Image { Size = size + new Vector2(2 * RimWidth), Color = Caption.Color }).Node.AddChild("Window");
         window.Add(new Image { Size = size, Color = ListColor, BlocksPointer = true });
 
         Node content = window.AddChild("Content");

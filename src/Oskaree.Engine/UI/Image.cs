@@ -18,7 +18,9 @@ public enum ImageType
     FilledRadial,
 }
 
-/// <summary>A sprite on a canvas. Without one it is a plain rectangle of its colour, unless it waits for a picture to fit.</summary>
+/// <summary>
+/// A sprite on a canvas. Without one it is a plain rectangle of its colour, unless it waits for a picture to fit.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
@@ -88,7 +90,8 @@ public sealed class Image : Graphic
         float scale = MathF.Min(BorderScale, MathF.Min(fit.X, fit.Y));
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.PixelSize, Vector2.One - high / sprite.PixelSize, Vector2.One];
-        Vector2 repeats = Vector2.Max(Vector2.One, Vector2.Round((edges[2] - edges[1]) / ((sprite.PixelSize - low - high) * scale)));
+        Vector2 pattern = (sprite.PixelSize - low - high) * scale;
+        Vector2 repeats = Vector2.Max(Vector2.One, Vector2.Round((edges[2] - edges[1]) / pattern));
 
         Matrix3x2 toScreen = painter.Transform;
         uint shade = painter.Shade(Color.White);

@@ -20,7 +20,8 @@ public sealed class LabelTests : EngineTest
     [InlineData("\uFE8E\uFEDF", "\uFEFB")]
     [InlineData("\uFE82\uFEE0", "\uFEF6")]
     [InlineData("\uFEDF\uFE8E", "\uFEDF\uFE8E")]
-    public void APlainLabelOnlyJoinsLamAndAlef(string text, string drawn) => Assert.Equal([drawn], Lines(new Label { Text = text }));
+    public void APlainLabelOnlyJoinsLamAndAlef(string text, string drawn) =>
+        Assert.Equal([drawn], Lines(new Label { Text = text }));
 
     [Fact]
     public void ARichTextWrapsBeforeItIsReordered()

@@ -12,7 +12,8 @@ public abstract class CanvasTest : EngineTest
     protected static Vector2 Screen(float x, float y) => View.ScreenSize / 2 + new Vector2(x, y);
 
     /// <summary>A node with a picture 100 pixels square.</summary>
-    protected static Node AddBox(Node parent, string name, float x = 0, float y = 0) => parent.AddChild(name, x, y).Add<Image>().Node;
+    protected static Node AddBox(Node parent, string name, float x = 0, float y = 0) =>
+        parent.AddChild(name, x, y).Add<Image>().Node;
 
     protected Button AddButton(Node parent, string name, float x = 0, float y = 0)
     {

@@ -72,7 +72,8 @@ public sealed class PointerTests : CanvasTest
     {
         AddButton(Root, "in the hole");
         AddButton(Root, "veiled", 200);
-        Vector2[] Square(float half) => [new(-half, -half), new(-half, half), new(half, half), new(half, -half), new(-half, -half)];
+        Vector2[] Square(float half) =>
+            [new(-half, -half), new(-half, half), new(half, half), new(half, -half), new(-half, -half)];
         Root.AddChild("Mask").Add(new PolygonMask { Shape = new Polygon([.. Square(40), .. Square(700)]) });
 
         Click();

@@ -78,7 +78,7 @@ internal sealed class SystemShots : ShotScript
 
     private static void InBothLanguages(Func<GameDriver> start, Action<GameDriver, string> shoot)
     {
-        foreach ((SystemLanguage language, string suffix) in new[] { (LanguageConfig.Persian, "fa"), (SystemLanguage.English, "en") })
+        foreach (var (language, suffix) in new[] { (LanguageConfig.Persian, "fa"), (SystemLanguage.English, "en") })
         {
             using GameDriver game = start();
             LanguageConfig.ChangeLangage(language);

@@ -95,7 +95,9 @@ public class BaseDialog : BaseUI
 
     public void Recover() => Show();
 
-    /// <summary>Asks the manager to close this dialog with animation and return handling. It refuses during an animation.</summary>
+    /// <summary>
+    /// Asks the manager to close this dialog with animation and return handling. It refuses during an animation.
+    /// </summary>
     public void CloseThroughManager() => Manager.CloseDialog(type);
 
     protected override void SetUpOnCreate()

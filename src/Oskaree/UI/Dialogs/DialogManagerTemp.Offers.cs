@@ -24,11 +24,12 @@ public sealed partial class DialogManagerTemp
             ShowDialog(DialogType.LostNetworkDlg, null, closeType);
     }
 
-    public void OpenBankDlg(float DelayTime, bool isShowTip = false, DialogType closeType = DialogType.None) => After(DelayTime, () =>
-    {
-        ShowDialog(DialogType.BankDlg, closeType);
-        ClearMasks();
-    });
+    public void OpenBankDlg(float DelayTime, bool isShowTip = false, DialogType closeType = DialogType.None) =>
+        After(DelayTime, () =>
+        {
+            ShowDialog(DialogType.BankDlg, closeType);
+            ClearMasks();
+        });
 
     public void OpenSaleDlg(float DelayTime, object? obj = null, DialogType closeType = DialogType.None)
     {

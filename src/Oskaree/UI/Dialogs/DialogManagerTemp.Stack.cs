@@ -12,7 +12,7 @@ public sealed partial class DialogManagerTemp
     /// <summary>Opens a dialog in front of the others.</summary>
     /// <param name="type">The kind.</param>
     /// <param name="obj">The argument of its <see cref="BaseDialog.Show(object)"/>.</param>
-    /// <param name="closeType">A dialog to close instead of covering the front one. It stays in the stack, and so comes back.</param>
+    /// <param name="closeType">A dialog to close instead of covering the front one. It still comes back afterwards.</param>
     public void ShowDialog(DialogType type, object? obj = null, DialogType closeType = DialogType.None)
     {
         DebugUtils.Log(DebugType.Other, $"ShowDialog {type}");

@@ -42,7 +42,8 @@ public static class ButtonKit
     }
 
     /// <summary>The red close mark, named "Close".</summary>
-    public static Button AddCloseButton(this Node parent, float x, float y) => parent.AddPictureButton("Close", KitArt.Close, x, y);
+    public static Button AddCloseButton(this Node parent, float x, float y) =>
+        parent.AddPictureButton("Close", KitArt.Close, x, y);
 
     /// <summary>The caption of a button made by <see cref="AddButton"/>.</summary>
     public static LocalizationText Caption(this Button button) => button.Node.Require<LocalizationText>();

@@ -39,8 +39,11 @@ public static class ControlKit
         return box.Add(new Dropdown { Caption = box.AddChild("Caption", (FieldMargin - height) / 2).Add(caption) });
     }
 
-    /// <summary>A node that keeps its active children centred in equal cells; in one row unless a number of columns is given.</summary>
-    public static Node AddGrid(this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue) =>
+    /// <summary>
+    /// A node that keeps its active children centred in equal cells; in one row unless a number of columns is given.
+    /// </summary>
+    public static Node AddGrid(
+        this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue) =>
         parent.AddChild("Grid", x, y).Add(new GridLayout { Cell = new Vector2(cellWidth, cellHeight), Columns = columns }).Node;
 
     /// <summary>A window whose content's children lie in equal cells and scroll: downwards, or with 0 columns sideways.</summary>

@@ -4,8 +4,8 @@ using Oskaree.UI.Localization;
 namespace Oskaree.UI.Kit;
 
 /// <summary>
-/// What the dialogs' templates share: the veil, a window that pops in and out, and usually a panel with its title. A builder fills
-/// <see cref="Window"/>, <see cref="Attach{T}"/>es its dialog and answers <see cref="Root"/>.
+/// What the dialogs' templates share: the veil, a window that pops in and out, and usually a panel with its title.
+/// A builder fills <see cref="Window"/>, <see cref="Attach{T}"/>es its dialog and answers <see cref="Root"/>.
 /// </summary>
 public sealed class DialogFrame
 {
@@ -34,7 +34,9 @@ public sealed class DialogFrame
         size = View.ScreenSize - new Vector2(50);
     }
 
-    /// <summary>A parchment panel, at most 640 high, under a title ribbon. Keep 56 pixels clear of its edges and 70 of its top.</summary>
+    /// <summary>
+    /// A parchment panel, at most 640 high, under a title ribbon. Keep 56 pixels clear of its edges and 70 of its top.
+    /// </summary>
     public DialogFrame(string titleKey, float width, float height) : this()
     {
         size = new Vector2(width, height);

@@ -1,6 +1,8 @@
 namespace Oskaree.UI.Kit;
 
-/// <summary>The paths of the kit's pictures. Panels, cards, ribbons, pills, bars, badges and buttons stretch to any size.</summary>
+/// <summary>
+/// The paths of the kit's pictures. Panels, cards, ribbons, pills, bars, badges and buttons stretch to any size.
+/// </summary>
 public static class KitArt
 {
     public const string Badge = "UI/Kit/Badge";

@@ -7,7 +7,9 @@ public static class PictureKit
     private const float BarHeight = 36;
     private const float BarInset = 7;
 
-    /// <summary>A picture at its own size, at a width with the height to match, or at both. The pointer passes through it.</summary>
+    /// <summary>
+    /// A picture at its own size, at a width with the height to match, or at both. The pointer passes through it.
+    /// </summary>
     public static Image AddImage(this Node parent, string path, float x = 0, float y = 0, float width = 0, float height = 0)
     {
         Sprite sprite = Sprite.Load(path);

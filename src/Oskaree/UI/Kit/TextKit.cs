@@ -8,15 +8,20 @@ public static class TextKit
     private const float SmallestShare = 0.5f;
     private const float LineRoom = 1.45f;
 
-    /// <summary>A short text by key: one line, or as many as its text breaks by hand. The key may be empty, and set later.</summary>
+    /// <summary>
+    /// A short text by key: one line, or as many as its text breaks by hand. The key may be empty, and set later.
+    /// </summary>
     public static LocalizationText AddLabel(
         this Node parent, string key, float x, float y, float width, float size = 30, TextStyle? style = null, int lines = 1)
     {
         var label = new LocalizationText { KeyString = key };
-        return parent.AddChild(key.Length > 0 ? key : "Label", x, y).Add(Dress(label, width, size * LineRoom * lines, size, style));
+        Dress(label, width, size * LineRoom * lines, size, style);
+        return parent.AddChild(key.Length > 0 ? key : "Label", x, y).Add(label);
     }
 
-    /// <summary>A number, a time or a name that code sets through <c>text</c>. It takes no key, and outlasts a change of language.</summary>
+    /// <summary>
+    /// A number, a time or a name that code sets through <c>text</c>. It takes no key, and outlasts a change of language.
+    /// </summary>
     public static LocalizationText AddValue(
         this Node parent, string text, float x, float y, float width, float size = 30, TextStyle? style = null)
     {

@@ -1,6 +1,8 @@
 namespace Oskaree.UI.Localization;
 
-/// <summary>An English-only text lookup with rows of its own. The game's screens use <see cref="LanguageConfig"/> instead.</summary>
+/// <summary>
+/// An English-only text lookup with rows of its own. The game's screens use <see cref="LanguageConfig"/> instead.
+/// </summary>
 public sealed class LangugeManager : Component
 {
     public static LangugeManager Instance => PerGame<LangugeManager>.Value;

@@ -85,7 +85,8 @@ public sealed class LocalizationText : Label
 
     protected override void WhenDestroyed() => LanguageConfig.OnLocalize -= OnLocalize;
 
-    private static string ProcessTextForLanguage(string text) => LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text) : text;
+    private static string ProcessTextForLanguage(string text) =>
+        LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text) : text;
 
     private void ChangeFont()
     {

@@ -33,5 +33,6 @@ public sealed class PersianInputFieldHelper : Component
 
     protected override void SetUpOnFirstFrame() => UpdateRTLSetting(IsPreferred);
 
-    private static string FixPersianText(string text) => CompletePersianFixer.SimpleShapeFix(PersianRTLFixer.ConvertToPersian(text));
+    private static string FixPersianText(string text) =>
+        CompletePersianFixer.SimpleShapeFix(PersianRTLFixer.ConvertToPersian(text));
 }

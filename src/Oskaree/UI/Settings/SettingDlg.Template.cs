@@ -39,7 +39,8 @@ public sealed partial class SettingDlg
         foreach ((int index, string key) in ((string[])["Notifications", "Music", "Sound"]).Index())
             window.AddLabel($"SettingDlg_{key}", (index - 1) * SwitchPitch, SwitchesY - 66, SwitchPitch - 10, 25);
         Button notifications = window.AddPictureButton("Notifications", NotificationsOn, -SwitchPitch, SwitchesY, 88);
-        Button rate = window.AddButton("Rate", "SettingDlg_Login", -ButtonPitch, ButtonsY, ButtonColor.Saffron, 250, 76, Icons.Star);
+        Button rate = window.AddButton(
+            "Rate", "SettingDlg_Login", -ButtonPitch, ButtonsY, ButtonColor.Saffron, 250, 76, Icons.Star);
         Button contact = window.AddButton("Contact", "SettingDlg_Contact", 0, ButtonsY, ButtonColor.Blue, 250, 76, Icons.Mail);
         Button language = window.AddButton(
             "Language", "MultiLanguageDlg_Title", ButtonPitch, ButtonsY, ButtonColor.Blue, 250, 76, Icons.Globe);

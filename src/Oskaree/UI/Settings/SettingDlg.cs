@@ -11,7 +11,9 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.Settings;
 
-/// <summary>The castle's settings: names, switches, language and the ways to reach us. Each opening refills it from the record.</summary>
+/// <summary>
+/// The castle's settings: names, switches, language and the ways to reach us. Each opening refills it from the record.
+/// </summary>
 public sealed partial class SettingDlg : BaseDialog<SettingDlg>
 {
     private const int RenameCastle = 0;

@@ -24,7 +24,9 @@ public sealed class SettingPanel : BaseUI
 
     public required AudioSwitch musicBtn { get; init; }
 
-    /// <summary>Adds the panel, hidden. It covers the screen's settings button at (x, y) with one of its own, and unfolds from there.</summary>
+    /// <summary>
+    /// Adds the panel, hidden. It covers the screen's settings button at (x, y) with one of its own, and unfolds from there.
+    /// </summary>
     public static SettingPanel AddTo(Node parent, float x, float y, Vector2 direction)
     {
         var root = new Node(nameof(SettingPanel)) { Active = false }.At(x, y);

@@ -74,7 +74,7 @@ public sealed class SettingsTests
         game.Click("Rate");
         game.Click("Contact");
 
-        Assert.EndsWith($"comment?id={GeneralConfig.PackageName}", game.Device.OpenedLinks[0].ToString(), StringComparison.Ordinal);
+        Assert.Equal($"/comment?id={GeneralConfig.PackageName}", game.Device.OpenedLinks[0].PathAndQuery);
         Assert.Equal("mailto", game.Device.OpenedLinks[1].Scheme);
         Assert.Empty(game.Player.rateVersion);
         Assert.Contains(game.Device.Sounds, sound => sound.Name == "general_button");
