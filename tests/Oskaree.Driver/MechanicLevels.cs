@@ -4,7 +4,7 @@ using static Oskaree.Driver.LevelSketch;
 
 namespace Oskaree.Driver;
 
-/// <summary>One small level for each mechanic, which can only be won through it.</summary>
+/// <summary>One small level for each mechanic, to be won through it.</summary>
 public static class MechanicLevels
 {
     private const string Open = """
@@ -144,6 +144,19 @@ public static class MechanicLevels
             .Areas(((9, 0), (5, 5)), ((4, 0), (0, 5))).Target(TargetKind.Butterfly, 2),
         ["maps"] = () => new LevelSketch(TwoGardens).NextMap(TwoGardens).Target(TargetKind.Butterfly, 2),
         ["skill"] = () => new LevelSketch(Open).Skill(color: 1, piecesPerFill: 6).Target(1, 60),
+        ["everything at once"] = () => new LevelSketch("""
+            .  .   .  .  .   .  .   .  .
+            .  .i  .i .  C   .  .b  .  .
+            .  TT  .  .  .   .  S   .  K
+            .  .   .h .  .   .  .   .  .
+            .  .   .  .  .   .  .   .  .
+            .g .g  .  NN N   .  .bb .  .
+            .  .   .  .  .   .  .   .  .
+            .  .   XX .  .   .  _h  .  .
+            W  .   .  .  #   .  .   .  Yhh
+            """).Portal((1, 4), (8, 3)).Belt(Line((4, 1), (4, 7))).CatPath(Line((2, 0), (2, 8))).Skill(color: 2, piecesPerFill: 12)
+            .Generator(GeneratorKind.ColorBombOrShell, 15, (8, 1)).Generator(GeneratorKind.BeeLineOrAreaBomb, 30, (8, 5))
+            .Target(TargetKind.Butterfly).Target(TargetKind.Cat),
     };
 
     public static IEnumerable<string> Names => Levels.Keys;

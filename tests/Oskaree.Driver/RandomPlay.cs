@@ -1,0 +1,65 @@
+using Oskaree.Boards;
+using Oskaree.Core.Saves;
+
+namespace Oskaree.Driver;
+
+/// <summary>Games of random legal moves and boosters on the <see cref="MechanicLevels"/>, audited after every turn.</summary>
+public static class RandomPlay
+{
+    private const int Moves = 25;
+    private const int OneBoosterIn = 8;
+
+    private static readonly DropType[] Boosters = [DropType.Spoon, DropType.Hammer, DropType.Glove];
+
+    /// <summary>Plays the game of a seed, which also chooses the level, to its win or its loss.</summary>
+    /// <returns>The frames that it took, the launch included.</returns>
+    public static long Play(int seed)
+    {
+        var mechanic = MechanicLevels.Names.ElementAt(seed % MechanicLevels.Names.Count());
+        var choice = new Rng(seed);
+        using var game = GameDriver.Playing(MechanicLevels.Named(mechanic).Moves(Moves), Stock, new GameStart { Seed = seed });
+        try
+        {
+            while (!game.Level.isFinish && game.Level.MovesLeft > 0)
+            {
+                if (choice.Range(0, OneBoosterIn) == 0)
+                    UseBooster(game, choice);
+                else
+                    game.PlayMove(choice);
+                if (!game.Level.isFinish && BoardAudit.Faults(game.Board).FirstOrDefault() is { } fault)
+                    throw new InvalidOperationException(fault);
+            }
+
+            game.WaitUntil(() => game.Level.isFinish || game.Level.continueNum > 0);
+            if (game.Level.isFinish)
+                game.WaitForWin();
+            return Time.Frame;
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            throw new InvalidOperationException($"Seed {seed}, {mechanic}, move {game.Level.totleMoveCount}: {error.Message}", error);
+        }
+    }
+
+    private static void Stock(UserData player) => player.malletNumber = player.magicMalletNumber = player.gloveNumber = Moves;
+
+    private static void UseBooster(GameDriver game, Rng choice)
+    {
+        var booster = game.Level.dropType = choice.Pick(Boosters);
+        if (booster == DropType.Glove)
+        {
+            var (one, other) = choice.Pick(GetHaveElementAndCellTool.GetTwoNormalCellNear(game.Board, out _));
+            game.Swap((one.row, one.col), (other.row, other.col));
+        }
+        else
+        {
+            var cell = choice.Pick(game.Board.WindowCells.Where(cell => cell.element is not null).ToList());
+            game.Tap((cell.row, cell.col));
+        }
+
+        game.WaitForTurn();
+
+        // The press also selects its piece, which the next move must not find selected.
+        game.WaitUntil(() => game.Board.currentTouchElem is null || game.Level.isFinish);
+    }
+}
