@@ -137,6 +137,15 @@ public sealed partial class GameDriver
         WaitUntil(() => Level.continueNum > losses, what: "the lose dialog");
     }
 
+    /// <summary>Loads the level scene again on the spot, and steps until play has opened.</summary>
+    public void Retry()
+    {
+        var left = Level;
+        SceneTransManager.Instance.TransTo(SceneType.GameScene);
+        WaitUntil(() => Level != left);
+        WaitForPlay();
+    }
+
     private Vector2 OnScreen((int Row, int Col) cell) => Camera.MainView.WorldToScreen(CellAt(cell).Node.Position).XY();
 
     private void WaitForPress() => WaitUntil(() => Level.currentClickCD > 0.1f, what: "the board to take a press");

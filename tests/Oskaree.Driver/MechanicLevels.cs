@@ -154,7 +154,7 @@ public static class MechanicLevels
             .  .   .  .  .   .  .   .  .
             .  .   XX .  .   .  _h  .  .
             W  .   .  .  #   .  .   .  Yhh
-            """).Portal((1, 4), (8, 3)).Belt(Line((4, 1), (4, 7))).CatPath(Line((2, 0), (2, 8))).Skill(color: 2, piecesPerFill: 12)
+            """).Colors(5).Belt(Line((4, 1), (4, 7))).CatPath(Line((2, 0), (2, 8))).Skill(color: 2, piecesPerFill: 12)
             .Generator(GeneratorKind.ColorBombOrShell, 15, (8, 1)).Generator(GeneratorKind.BeeLineOrAreaBomb, 30, (8, 5))
             .Target(TargetKind.Butterfly).Target(TargetKind.Cat),
     };

@@ -1,13 +1,15 @@
 using Oskaree.Boards;
+using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Driver;
 
-/// <summary>Games of random legal moves and boosters on the <see cref="MechanicLevels"/>, audited after every turn.</summary>
+/// <summary>Games of random legal moves, boosters and stray drags on the <see cref="MechanicLevels"/>, audited after every turn.</summary>
 public static class RandomPlay
 {
     private const int Moves = 25;
-    private const int OneBoosterIn = 8;
+    private const int OneWhimIn = 8;
+    private const int FidgetDrags = 40;
 
     private static readonly DropType[] Boosters = [DropType.Spoon, DropType.Hammer, DropType.Glove];
 
@@ -22,8 +24,11 @@ public static class RandomPlay
         {
             while (!game.Level.isFinish && game.Level.MovesLeft > 0)
             {
-                if (choice.Range(0, OneBoosterIn) == 0)
+                var whim = choice.Range(0, OneWhimIn);
+                if (whim == 0)
                     UseBooster(game, choice);
+                else if (whim == 1)
+                    Fidget(game, choice);
                 else
                     game.PlayMove(choice);
                 if (!game.Level.isFinish && BoardAudit.Faults(game.Board).FirstOrDefault() is { } fault)
@@ -57,9 +62,26 @@ public static class RandomPlay
             game.Tap((cell.row, cell.col));
         }
 
-        game.WaitForTurn();
+        CalmDown(game);
+    }
 
-        // The press also selects its piece, which the next move must not find selected.
+    /// <summary>Drags all over the board without waiting for it, as an impatient player does.</summary>
+    private static void Fidget(GameDriver game, Rng choice)
+    {
+        for (var drag = 0; drag < FidgetDrags && !game.Level.isFinish && game.Level.MovesLeft > 0; drag++)
+        {
+            var from = choice.Pick(game.Board.WindowCells.ToList()).Node.Position;
+            var to = from + ((Direction)choice.Range(0, 4)).ToVector() * Board.CellSize;
+            game.Drag(Camera.MainView.WorldToScreen(from).XY(), Camera.MainView.WorldToScreen(to).XY());
+        }
+
+        CalmDown(game);
+    }
+
+    /// <summary>Waits for the turn to end, and for a selection to lapse that would change the meaning of the next press.</summary>
+    private static void CalmDown(GameDriver game)
+    {
         game.WaitUntil(() => game.Board.currentTouchElem is null || game.Level.isFinish);
+        game.WaitForTurn();
     }
 }

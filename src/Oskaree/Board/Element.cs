@@ -44,7 +44,7 @@ public sealed partial class Element : Component, IComparable<Element>
     /// <summary>The element is leaving or reeling from a hit, and takes no part in matches and drops.</summary>
     public bool removed;
 
-    /// <summary>A hit that will finish the piece is on its way.</summary>
+    /// <summary>A hit has finished the piece, or is on its way to do so.</summary>
     public bool isReadyToRemove;
 
     /// <summary>The piece is turning into a special piece.</summary>

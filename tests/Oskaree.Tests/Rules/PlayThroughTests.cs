@@ -22,4 +22,12 @@ public sealed class PlayThroughTests
         Assert.All(game.Level.tarIDArray[1..], kind => Assert.True(game.Level.levelData.targetList[kind] <= 0));
         Assert.Equal(GameDriver.SketchLevel + 1, game.Saved.level);
     }
+
+    /// <summary>A slice of what <c>Workbench bench</c> plays by the thousand.</summary>
+    [Fact]
+    public void RandomPlayLeavesEveryTurnInOrder()
+    {
+        for (var seed = 0; seed < 2 * MechanicLevels.Names.Count(); seed++)
+            RandomPlay.Play(seed);
+    }
 }

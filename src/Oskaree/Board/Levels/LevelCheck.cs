@@ -149,6 +149,9 @@ public static partial class LevelCheck
         foreach (var cell in CellsOf(map).Where(cell => map.CodeAt(cell).IsPlayable && !onPaths.Contains(cell)))
             yield return ("pathList", $"misses the cell at {At(cell)}");
 
+        if (GravityLoop.Find(map) is { } looped)
+            yield return ("pathList", $"lets a piece fall for ever, by slides that lead back to {At(looped)}");
+
         foreach (var (index, generator) in map.createrList.Index())
         {
             if (!map.pathList.Any(path => path.v is [var head, ..] && head == generator.p) || !map.CodeAt(generator.p).IsPlayable)

@@ -112,7 +112,9 @@ public static partial class DealElementTool
         {
             bomb?.moving = bomb.removed = false;
             Post.Removal(board, new ElementRemoveInfo(colorSelf, showAnim: false, grassFlag: grassFlag));
-            foreach (var piece in pieces.Where(piece => piece.Exists() && piece.Node.Active && !piece.isMoveToTargetCell))
+
+            // A beam sets some pieces free, and those may be falling or leaving by now.
+            foreach (var piece in pieces.Where(piece => !piece.isReadyToRemove && !piece.isMoveToTargetCell))
             {
                 piece.removed = false;
                 piece.moving &= hits.Exists(hit => hit.cell == piece.Cell);

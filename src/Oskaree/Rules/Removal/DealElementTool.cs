@@ -122,7 +122,7 @@ public static partial class DealElementTool
             return;
         }
 
-        piece.removed = true;
+        piece.removed = piece.isReadyToRemove = true;
         piece.Node.Active = false;
         DebugUtils.Log(DebugType.Battle, $"{piece.color}     **********");
         if (hit.showAnim && !isCollected)

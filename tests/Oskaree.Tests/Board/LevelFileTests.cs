@@ -1,0 +1,103 @@
+using static Oskaree.Driver.LevelSketch;
+
+namespace Oskaree.Tests.Boards;
+
+public sealed class LevelFileTests
+{
+    private const string Rows = ". . . . .\n. . . . .\n. . . . .\n";
+
+    private static readonly Dictionary<string, Func<LevelSketch>> Unsound = new()
+    {
+        ["\"move\" gives no move"] = () => Sketch().Moves(0),
+        ["\"probabilityList\" needs seven"] = () => Sketch().Colors(2),
+        ["one or two targets"] = () => Sketch().Target(0).Target(1).Target(2),
+        ["unknown code 25"] = () => Changed(map => map.map[0] = 25),
+        ["\"boardData[0].pathList\" misses the cell at x 0"] = () => Changed(map => map.pathList = map.pathList[1..]),
+        ["passes x 0, y 0 2 times"] = () => Changed(map => map.pathList = [.. map.pathList, map.pathList[0]]),
+        ["fall for ever"] = () => Sketch(". . . . .\nX . . . .\n# . . . .").Portal((1, 0), (5, 1)),
+        ["outside the grid"] = () => Sketch().Belt((0, 0), (0, 5)),
+        ["not on the head"] = () => Sketch().Generator(GeneratorKind.Bee, 10, (0, 0)),
+        ["keep play in it"] = () => Sketch().NextMap(Rows + ". . . . ."),
+        ["\"targetList[9]\" must be a target"] = () => Sketch("Yh . . . ."),
+        ["\"targetList[13]\" must be a target"] = () => Sketch().CatPath(Line((0, 0), (0, 3))),
+        ["asks for 2, and the level offers 1"] = () => Sketch("J . . . .").Target(TargetKind.Jewel, 2),
+        ["\"targetList[6]\" asks for 5"] = () => Sketch().Target(6, 5),
+        ["no honey"] = () => Sketch("Y . . . .").Target(TargetKind.Butterfly),
+        ["reaches outside"] = () => Sketch(".iv . . . .").Target(TargetKind.Vase),
+        ["leaves out the target"] = () => Sketch("W . . . .").Target(TargetKind.Cloud).Areas(((3, 1), (0, 4))),
+        ["runs over ice"] = () => Sketch(". .i . . .").Belt(Line((0, 0), (0, 3))),
+        ["first move"] = () => new LevelSketch(". . X\nX . .b\n. X ."),
+    };
+
+    public static TheoryData<string> Faults => [.. Unsound.Keys];
+
+    [Fact]
+    public void EveryLevelOfTheGameIsSound()
+    {
+        using var game = new GameDriver();
+        var levels = Enumerable.Range(1, int.MaxValue).Select(n => Assets.FindText(LevelFiles.ResourcePath(n))).TakeWhile(text => text != null);
+
+        var faults = levels.SelectMany((text, index) => LevelCheck.Faults(text!).Select(fault => $"Level {index + 1}: {fault}"));
+
+        Assert.Equal("", string.Join('\n', faults));
+        Assert.Equal(Assets.Store.List("Levels").Count(), levels.Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void TheCheckNamesWhatIsWrong(string fault)
+    {
+        Assert.Empty(LevelCheck.Faults(Sketch().ToJson()));
+        Assert.Contains(fault, string.Join('\n', LevelCheck.Faults(Unsound[fault]().ToJson())));
+    }
+
+    [Fact]
+    public void NumbersMayBeStringsListsMayBeMissingAndAMapMayBeTooLong()
+    {
+        var level = LevelReader.Read("""{"move":"18","hard":1,"boardData":[{"width":1,"height":"2","map":["-1",100,7]}]}""");
+
+        Assert.Equal(18, level.move);
+        Assert.Equal([-1, 100], level.boardData[0].map);
+        Assert.True(level is { targetList: [], boardData: [{ pathList: [], catPathList: null }] });
+    }
+
+    [Theory]
+    [InlineData("""{"hard":0}""", "\"move\" is missing")]
+    [InlineData("""{"move":1.5,"hard":0}""", "\"move\" is not a whole number")]
+    [InlineData("""{"move":1,"hard":0,"boardData":[{"width":2,"height":1,"map":[0]}]}""", "\"boardData[0].map\"")]
+    [InlineData("""{"move":1,"hard":0,"boardData":[{"width":1,"height":1,"map":[0],"pathList":[{"v":[{"x":0}]}]}]}""", "v[0].y")]
+    [InlineData("{", "not JSON")]
+    public void AMalformedFileNamesTheKeyAtFault(string json, string fault) =>
+        Assert.Contains(fault, Assert.Throws<FormatException>(() => LevelReader.Read(json)).Message);
+
+    [Fact]
+    public void ABadOverrideGivesWayToTheBuiltInFile()
+    {
+        var broken = Sketch().Moves(777).Belt((0, 0), (9, 9)).ToJson();
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 2, broken), ExpectedErrors = ["transporterPathList"] };
+
+        using var game = GameDriver.InLevel(2, start: start);
+
+        Assert.Equal(LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(2))).move, game.Level.levelData.move);
+        Assert.Single(game.Logged, entry => entry.IsFailure);
+    }
+
+    [Fact]
+    public void WithoutAUsableFileTheLifeIsGivenBackAndTheCastleReturns()
+    {
+        using var game = GameDriver.InLevel(9999, player => player.life = 2, new() { ExpectedErrors = ["Level file not found: Level_9999"] });
+
+        game.WaitForScene(SceneType.CastleScene);
+
+        Assert.Equal(3, game.Saved.life);
+    }
+
+    private static LevelSketch Sketch(string bottomRows = ". . . . .") => new(Rows + bottomRows);
+
+    private static LevelSketch Changed(Action<BoardData> change)
+    {
+        var sketch = Sketch();
+        change(sketch.Map);
+        return sketch;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Oskaree.Tests.Rules;
+
+public sealed class EndingTests
+{
+    private const string OneMatch = ": : : : :|: : 1 : :|1 1 : : :|: : : : A";
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    public void WinningWithTheLastMovePaysByDifficulty(int hard, bool moreCoins, bool moreScrolls)
+    {
+        using var table = new Table(Table.Still(OneMatch).Target(0, 3).Moves(1).Hard(hard), player =>
+            (player.coin, player.scrollNum, player.life, player.isComboing) = (0, 0, 2, false));
+        var config = PlayGameData.Tuning;
+        var coins = (moreCoins ? config.hardCoinNum : config.normalCoinNum) + config.ABombCoin;
+        var scrolls = moreScrolls ? config.hardBookNum : config.normalBookNum;
+
+        table.Game.Swap((2, 2), (1, 2));
+        table.Game.WaitUntil(() => table.Level.isFinishing);
+
+        var saved = table.Game.Saved;
+        Assert.Equal((coins, scrolls, 3, GameDriver.SketchLevel + 1), (saved.coin, saved.scrollNum, saved.life, saved.level));
+        Assert.Equal(coins * config.BankSaleMultiple, saved.BankNum);
+        Assert.Null(GlobalVariables.Current.probabilityList);
+
+        table.Game.WaitForWin();
+        Assert.False(table.Drawn(0, 4).Exists());
+        Assert.Equal(0, table.Level.continueNum);
+    }
+
+    [Fact]
+    public void TheMovesLeftBecomeSpecialPiecesWhoseCoinsReachTheCounter()
+    {
+        using var game = GameDriver.Playing(MechanicLevels.Named("colours"), player => player.coin = 0);
+
+        game.WinLevel(movesLeft: 5);
+
+        Assert.Equal((0, 5), (game.Level.MovesLeft, game.Level.stepCount));
+        Assert.True(game.Saved.coin > PlayGameData.Tuning.normalCoinNum);
+        Assert.True(GameSceneUIManager.Instance.GetCollectGoldNum() >= game.Saved.coin);
+        Assert.Empty(GetHaveElementAndCellTool.GetBombCellList(game.Board));
+    }
+
+    [Fact]
+    public void RunningOutOfMovesLosesUntilMoreAreBought()
+    {
+        using var table = new Table(Table.Still(OneMatch).Target(0, 10).Moves(1), player => player.life = 0);
+
+        table.Game.Swap((2, 2), (1, 2));
+        table.Game.WaitUntil(() => table.Level.continueNum == 1);
+
+        Assert.False(table.Level.isUserCanPlay);
+        Assert.Equal([7, 0, 0, 0], table.Level.target);
+        Assert.Single(table.Game.Device.Analytics, report => report.Kind == AnalyticsKind.LevelFailed);
+        Assert.True(table.Game.Saved is { NoLifeLevelSend: true, level: GameDriver.SketchLevel });
+
+        table.Level.levelData.move += 5;
+        Post.PlayerControl(true);
+        Assert.True(table.Level.isUserCanPlay);
+    }
+
+    [Fact]
+    public void BoughtBoostersAndTheWinStreakStartOnTheBoard()
+    {
+        var level = new LevelSketch(OneMatch.Replace('|', '\n').Replace('A', ':')).ToJson();
+        using var game = GameDriver.InLevel(
+            GameDriver.SketchLevel, start: new() { Files = folder => GameDriver.PutLevel(folder, GameDriver.SketchLevel, level) });
+        (GameConfig.Current.CreateOneColorBoom, GameConfig.Current.BeeLevel) = (true, 2);
+        (game.Player.isComboing, game.Player.ComboStartTM, game.Player.ComboTM) = (true, LocalTime.Seconds, 1000);
+        GlobalVariables.Current.ComboNum = 2;
+
+        game.Retry();
+
+        var bombs = GetHaveElementAndCellTool.GetBombCellList(game.Board).Select(cell => cell.element!.type).Order();
+        Assert.Equal([ElementType.HorizontalBomb, ElementType.AreaBomb, ElementType.ColorBomb], bombs);
+        Assert.Equal([0, 1, 1], game.Level.boosterUsageData[..3]);
+        Assert.Equal((2, 1), (game.Level.BeeLevel, GameConfig.Current.BeeLevel));
+    }
+
+    [Theory]
+    [InlineData(20, 0, new[] { 0, 1, 2, 3, 4, 4 })]
+    [InlineData(40, 1, new[] { 0, 0, 0, 0, 1, 2 })]
+    [InlineData(100, 0, new[] { 0, 0, 0, 1, 2, 3 })]
+    [InlineData(101, 0, new[] { 0, 0, 0, 0, 0, 0 })]
+    public void RepeatedAttemptsFavourTheTargetAndTheHeaviestOtherColour(int level, int hard, int[] raises)
+    {
+        var sketch = MechanicLevels.Named("boxes").Hard(hard).Target(0, 99);
+        sketch.Level.probabilityList = [10, 10, 20, 10, 0, 0, 0];
+        using var game = GameDriver.Playing(sketch, player => player.preLevel = level, level: level);
+
+        foreach (var raise in raises)
+        {
+            Assert.Equal([10 + raise, 10, 20 + raise, 10, 0, 0, 0], game.Level.probabilityList);
+            game.Retry();
+        }
+    }
+
+    [Fact]
+    public void ALevelLeftInMidBlastLeavesNothingRunning()
+    {
+        using var game = GameDriver.Playing(MechanicLevels.Named("specials"));
+        game.Swap((4, 4), (4, 5));
+        game.Wait(2);
+        Assert.False(game.Board.IsStill);
+
+        game.Retry();
+
+        Assert.Empty(BoardAudit.Faults(game.Board));
+        Assert.Equal(90, game.Level.levelData.targetListByCollect[1]);
+    }
+
+    [Fact]
+    public void AFailingLogicMessageIsLoggedOnceAndTheRestAreHandled()
+    {
+        using var table = new Table(OneMatch);
+        table.Game.ExpectError(nameof(NullReferenceException));
+
+        Post.Logic(LogicMessageType.ProcessDoubleClick, new ProcessDoubleClick(table.Game.Board, null!));
+        table.Hit(3, 0);
+
+        Assert.False(table.Drawn(3, 0).Exists());
+        Assert.Single(table.Game.Logged, entry => entry.IsFailure);
+    }
+}
