@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.Castle.Layout;
 
 namespace Oskaree.Driver;
 

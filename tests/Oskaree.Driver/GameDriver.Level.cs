@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
 using Oskaree.Level.Skills;
 using Oskaree.Rules;
 using Oskaree.Rules.Progress;

@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
 using static Oskaree.Boards.GetHaveElementAndCellTool;
 using static Oskaree.Driver.LevelSketch;
 using static Oskaree.Level.Effects.EffectType;

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Scenes;
 using static Oskaree.Driver.LevelSketch;
 
 namespace Oskaree.Tests.Boards;
@@ -14,7 +18,7 @@ public sealed class LevelFileTests
         ["unknown code 25"] = () => Changed(map => map.map[0] = 25),
         ["\"boardData[0].pathList\" misses the cell at x 0"] = () => Changed(map => map.pathList = map.pathList[1..]),
         ["passes x 0, y 0 2 times"] = () => Changed(map => map.pathList = [.. map.pathList, map.pathList[0]]),
-        ["fall for ever"] = () => Sketch(". . . . .\nX . . . .\n# . . . .").Portal((1, 0), (5, 1)),
+        ["fall for ever"] = () => Sketch("X . . . .\n. . . . .\n# . . . .").Portal((1, 0), (5, 1)),
         ["outside the grid"] = () => Sketch().Belt((0, 0), (0, 5)),
         ["not on the head"] = () => Sketch().Generator(GeneratorKind.Bee, 10, (0, 0)),
         ["keep play in it"] = () => Sketch().NextMap(Rows + ". . . . ."),
@@ -40,7 +44,7 @@ public sealed class LevelFileTests
         var faults = levels.SelectMany((text, index) => LevelCheck.Faults(text!).Select(fault => $"Level {index + 1}: {fault}"));
 
         Assert.Equal("", string.Join('\n', faults));
-        Assert.Equal(Assets.Store.List("Levels").Count(), levels.Count());
+        Assert.Equal(Assets.Store.FilesIn("Levels").Count, levels.Count());
     }
 
     [Theory]
@@ -85,8 +89,11 @@ public sealed class LevelFileTests
     [Fact]
     public void WithoutAUsableFileTheLifeIsGivenBackAndTheCastleReturns()
     {
-        using var game = GameDriver.InLevel(9999, player => player.life = 2, new() { ExpectedErrors = ["Level file not found: Level_9999"] });
+        using var game = GameDriver.Playing(Sketch());
+        (game.Player.level, game.Player.life, game.Player.lifeConsumeTime) = (9999, 2, LocalTime.Seconds);
+        game.ExpectError("Level file not found: Level_9999");
 
+        SceneTransManager.Instance.TransToSwitch(SceneType.GameScene);
         game.WaitForScene(SceneType.CastleScene);
 
         Assert.Equal(3, game.Saved.life);

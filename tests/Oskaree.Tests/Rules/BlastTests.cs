@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class BlastTests

@@ -1,3 +1,10 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Services;
+using Oskaree.Level;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class EndingTests
@@ -10,8 +17,9 @@ public sealed class EndingTests
     [InlineData(2, true, true)]
     public void WinningWithTheLastMovePaysByDifficulty(int hard, bool moreCoins, bool moreScrolls)
     {
-        using var table = new Table(Table.Still(OneMatch).Target(0, 3).Moves(1).Hard(hard), player =>
-            (player.coin, player.scrollNum, player.life, player.isComboing) = (0, 0, 2, false));
+        using var table = new Table(Table.Still(OneMatch).Target(0, 3).Moves(1).Hard(hard));
+        var player = table.Game.Player;
+        (player.coin, player.scrollNum, player.life, player.lifeConsumeTime) = (0, 0, 2, LocalTime.Seconds);
         var config = PlayGameData.Tuning;
         var coins = (moreCoins ? config.hardCoinNum : config.normalCoinNum) + config.ABombCoin;
         var scrolls = moreScrolls ? config.hardBookNum : config.normalBookNum;
@@ -45,7 +53,8 @@ public sealed class EndingTests
     [Fact]
     public void RunningOutOfMovesLosesUntilMoreAreBought()
     {
-        using var table = new Table(Table.Still(OneMatch).Target(0, 10).Moves(1), player => player.life = 0);
+        using var table = new Table(Table.Still(OneMatch).Target(0, 10).Moves(1));
+        (table.Game.Player.life, table.Game.Player.lifeConsumeTime) = (0, LocalTime.Seconds);
 
         table.Game.Swap((2, 2), (1, 2));
         table.Game.WaitUntil(() => table.Level.continueNum == 1);

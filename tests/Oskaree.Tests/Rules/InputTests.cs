@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class InputTests

@@ -1,3 +1,7 @@
+using Oskaree.Boards;
+using Oskaree.Rules.Matching;
+using Oskaree.Rules.Removal;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class MatchTests

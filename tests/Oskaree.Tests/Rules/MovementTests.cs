@@ -1,3 +1,5 @@
+using Oskaree.Boards;
+using Oskaree.Rules.Messages;
 using static Oskaree.Driver.LevelSketch;
 
 namespace Oskaree.Tests.Rules;

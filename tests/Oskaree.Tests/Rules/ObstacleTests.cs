@@ -1,3 +1,8 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Level.Screen;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class ObstacleTests

@@ -1,4 +1,5 @@
 using Oskaree.Boards.Levels;
+using Oskaree.Castle.Layout;
 
 namespace Oskaree.Tests.Rules;
 

@@ -1,3 +1,9 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Net;
+using Oskaree.Rules;
+
 namespace Oskaree.Tests.Rules;
 
 public sealed class ResultUploadTests : IDisposable

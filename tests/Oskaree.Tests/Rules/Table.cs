@@ -1,3 +1,8 @@
+using Oskaree.Boards;
+using Oskaree.Core.Saves;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+
 namespace Oskaree.Tests.Rules;
 
 /// <summary>A sketched level in play, set up so that what happens to the drawn pieces can be read off afterwards.</summary>
@@ -54,7 +59,7 @@ internal sealed class Table : IDisposable
         Game.WaitUntil(() => !Level.IsTurnClosed);
         Game.WaitUntil(() => Level.IsTurnClosed);
         var rows = drawn.GroupBy(entry => entry.Key.row, entry => Fate(entry.Value.Piece, entry.Value.Type));
-        return string.Join('|', rows.Reverse().Select(string.Concat));
+        return string.Join('|', rows.Reverse().Select(row => string.Concat(row)));
 
         static char Fate(Element? piece, ElementType? type) =>
             piece is null ? '#' : !piece.Exists() ? 'x' : piece.type == type ? '.' : "BHVAC"[piece.type - ElementType.FlyBomb];
