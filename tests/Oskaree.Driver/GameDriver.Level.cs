@@ -22,10 +22,12 @@ public sealed partial class GameDriver
 
     /// <summary>A game in which a sketched level has opened for play.</summary>
     /// <param name="level">The number under which it is played, in place of the built-in level.</param>
-    public static GameDriver Playing(LevelSketch sketch, Action<UserData>? player = null, GameStart? start = null, int level = SketchLevel)
+    public static GameDriver Playing(
+        LevelSketch sketch, Action<UserData>? player = null, GameStart? start = null, int level = SketchLevel)
     {
         start ??= new GameStart();
-        var game = InLevel(level, player, start with { Files = start.Files + (folder => PutLevel(folder, level, sketch.ToJson())) });
+        var files = start.Files + (folder => PutLevel(folder, level, sketch.ToJson()));
+        var game = InLevel(level, player, start with { Files = files });
         try
         {
             game.WaitForPlay();
@@ -54,7 +56,7 @@ public sealed partial class GameDriver
         WaitForTurn();
     }
 
-    /// <summary>Steps until the board is still and the next move can be made, or until the level is won or out of moves.</summary>
+    /// <summary>Steps until the next move can be made, or until the level is won or out of moves.</summary>
     public void WaitForTurn()
     {
         // A move just made takes a few frames to stir the board, and a closed turn a few to give control back.

@@ -131,11 +131,12 @@ public sealed class LevelSketch
         Set(() => Map.catPathList = [.. Map.catPathList ?? [], ToPath(cells)]);
 
     public LevelSketch Generator(GeneratorKind kind, int percent, (int Row, int Col) head) =>
-        Set(() => Map.createrList = [.. Map.createrList, new Creater { index = (int)kind, probability = percent, p = ToPos(head) }]);
+        Set(() => Map.createrList = [.. Map.createrList, new() { index = (int)kind, probability = percent, p = ToPos(head) }]);
 
-    public LevelSketch Areas(params ((int Row, int Col) TopLeft, (int Row, int Col) BottomRight)[] areas) =>
+    /// <summary>Replaces the areas; each runs from its top-left cell to its bottom-right one.</summary>
+    public LevelSketch Areas(params ((int Row, int Col) First, (int Row, int Col) Last)[] areas) =>
         Set(() => Map.areaList =
-            [.. areas.Select((area, i) => new Area { index = i + 1, start = ToPos(area.TopLeft), end = ToPos(area.BottomRight) })]);
+            [.. areas.Select((area, i) => new Area { index = i + 1, start = ToPos(area.First), end = ToPos(area.Last) })]);
 
     public string ToJson()
     {

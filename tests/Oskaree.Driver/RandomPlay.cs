@@ -4,7 +4,7 @@ using Oskaree.Core.Saves;
 
 namespace Oskaree.Driver;
 
-/// <summary>Games of random legal moves, boosters and stray drags on the <see cref="MechanicLevels"/>, audited after every turn.</summary>
+/// <summary>Random moves, boosters and stray drags on the <see cref="MechanicLevels"/>, audited after every turn.</summary>
 public static class RandomPlay
 {
     private const int Moves = 25;
@@ -42,7 +42,8 @@ public static class RandomPlay
         }
         catch (Exception error) when (error is InvalidOperationException or TimeoutException)
         {
-            throw new InvalidOperationException($"Seed {seed}, {mechanic}, move {game.Level.totleMoveCount}: {error.Message}", error);
+            throw new InvalidOperationException(
+                $"Seed {seed}, {mechanic}, move {game.Level.totleMoveCount}: {error.Message}", error);
         }
     }
 
@@ -78,7 +79,7 @@ public static class RandomPlay
         CalmDown(game);
     }
 
-    /// <summary>Waits for the turn to end, and for a selection to lapse that would change the meaning of the next press.</summary>
+    /// <summary>Waits for the turn to end, and for a selection to lapse that would upset the next press.</summary>
     private static void CalmDown(GameDriver game)
     {
         game.WaitUntil(() => game.Board.currentTouchElem is null || game.Level.isFinish);

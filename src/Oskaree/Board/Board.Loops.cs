@@ -8,7 +8,7 @@ namespace Oskaree.Boards;
 public sealed partial class Board
 {
     /// <summary>How a floor piece is turned and mirrored, by the ways into and out of its cell. A hairpin has none.</summary>
-    private static readonly Dictionary<(Direction In, Direction Out), (float Angle, float ScaleX, float ScaleY)> FloorPoses = new()
+    private static readonly Dictionary<(Direction In, Direction Out), (float Angle, float X, float Y)> FloorPoses = new()
     {
         [(Left, Left)] = (0, 1, 1),
         [(Left, Up)] = (-90, 1, -1),
@@ -101,6 +101,6 @@ public sealed partial class Board
 
         var floor = ElementGenerator.Instance.Create(this, (int)code, cell.row, cell.col, isAnim, true)!;
         floor.Node.Angle = pose.Angle;
-        floor.Node.LocalScale = new Vector3(pose.ScaleX, pose.ScaleY, 1);
+        floor.Node.LocalScale = new Vector3(pose.X, pose.Y, 1);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Board
 {
     private const double HintPauseSeconds = 5;
 
-    /// <summary>Four pieces of a shape of five, as steps from the first, and the cells from which the fifth can be swapped in.</summary>
+    /// <summary>Four pieces of a shape of five, as steps from the first, and where the fifth can be swapped in from.</summary>
     private static readonly ((int Row, int Col)[] Others, (int Row, int Col)[] Movers)[] ShapesOfFive =
     [
         ([(-1, 0), (-3, 0), (-4, 0)], [(-2, -1), (-2, 1)]),

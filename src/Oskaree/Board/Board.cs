@@ -148,6 +148,9 @@ public sealed partial class Board : Component
 
         cell.element!.CreateBomb(type, isDrop: true, isAnim: true);
         Post.Render(RenderMessageType.CreateOneElementByDrop, cell.Node.Position);
+
+        // The move kept for the next hint may have needed that piece.
+        GameLogic.Instance.isDie(this);
     }
 
     /// <summary>Destroys the board's objects, so that it can be created again.</summary>

@@ -54,7 +54,7 @@ public sealed partial class GameLogic
         return swaps;
     }
 
-    /// <summary>Whether the board offers no move. Leaves the best ones in <see cref="tipTarget"/> and <see cref="Bomb"/>.</summary>
+    /// <summary>Whether there is no move. The best are left in <see cref="tipTarget"/> and <see cref="Bomb"/>.</summary>
     public bool isDie(Board board)
     {
         tipTarget = null;

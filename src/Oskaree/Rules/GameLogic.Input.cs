@@ -57,7 +57,7 @@ public sealed partial class GameLogic
         StopTip(message, currentBoard);
     }
 
-    /// <summary>What the back key would do in a level, where it is not listened to: put a booster back, or offer to quit.</summary>
+    /// <summary>The back key, which a level does not listen to yet: put a booster back, or offer to quit.</summary>
     public void PressEsc(uint message, object? argument)
     {
         if (dropType != DropType.None)

@@ -77,7 +77,7 @@ public sealed partial class GameLogic
             DropAndMoveTool.CheckDrop(board, cell);
     }
 
-    /// <summary>One step of a fish: it breaks the cover ahead, or changes places with the piece there, or meets its cat.</summary>
+    /// <summary>A fish's step: it breaks the cover ahead, changes places with the piece there, or meets its cat.</summary>
     private void MoveFinsh(Board board, Element fish)
     {
         var ahead = fish.Cell.CatNextCell!;
@@ -113,7 +113,7 @@ public sealed partial class GameLogic
         });
     }
 
-    /// <summary>A cell that gets no piece keeps the fish on record, so that nothing falls into it until the swim is over.</summary>
+    /// <summary>A cell that gets no piece keeps the fish on record, so that nothing falls in during the swim.</summary>
     private void PushBehind(Element fish, Cell ahead)
     {
         var (behind, pushed) = (fish.Cell, ahead.element);

@@ -96,7 +96,8 @@ public sealed partial class GameLogic
         currMap = map;
         isMapMoving = board.canCheckMapChange = true;
         ReopenTurn();
-        AreaMoveTool.DoMapChange(BoardParent, BoardParent.LocalPosition - Vector3.UnitX * steps * MapSpacing, MapSlideSeconds, () =>
+        var destination = BoardParent.LocalPosition - Vector3.UnitX * steps * MapSpacing;
+        AreaMoveTool.DoMapChange(BoardParent, destination, MapSlideSeconds, () =>
         {
             currentBoard = boardArray[currMap];
             isMapMoving = board.canCheckMapChange = false;
@@ -117,7 +118,9 @@ public sealed partial class GameLogic
         else
         {
             bool isInView = board.InWindow(jewel.row, jewel.col) && !GetHaveElementAndCellTool.CheckCellInNextArea(board, jewel);
-            area = isInView ? board.currArea : Array.FindLastIndex(board.data.areaList, each => each.Contains(jewel.row, jewel.col));
+            area = isInView
+                ? board.currArea
+                : Array.FindLastIndex(board.data.areaList, each => each.Contains(jewel.row, jewel.col));
         }
 
         if (area >= 0 && area != board.currArea)
@@ -228,8 +231,10 @@ public sealed partial class GameLogic
     private int PraiseForTurn()
     {
         var tuning = PlayGameData.Tuning;
-        int[] removals = [tuning.awesomeRemoveNum, tuning.amazingRemoveNum, tuning.terrificRemoveNum, tuning.magnificentRemoveNum];
-        int[] matches = [tuning.awesomeComborNum, tuning.amazingComborNum, tuning.terrificComborNum, tuning.magnificentComborNum];
+        int[] removals =
+            [tuning.awesomeRemoveNum, tuning.amazingRemoveNum, tuning.terrificRemoveNum, tuning.magnificentRemoveNum];
+        int[] matches =
+            [tuning.awesomeComborNum, tuning.amazingComborNum, tuning.terrificComborNum, tuning.magnificentComborNum];
         return NoPraise + Math.Max(Rank(RemoveNum, removals), Rank(matchNum, matches));
 
         static int Rank(int count, int[] thresholds) => Array.FindLastIndex(thresholds, least => count >= least) + 1;

@@ -22,7 +22,8 @@ public sealed partial class GameLogic
     private const int LongestReportedSeconds = 30 * 60 * 60;
 
     /// <summary>Keeps a line that could not be delivered for the next launch.</summary>
-    public static void SendAnalyticsDataFailSave(string savaData) => PendingUploads.Keep(PendingUploads.LevelResultsFile, savaData);
+    public static void SendAnalyticsDataFailSave(string savaData) =>
+        PendingUploads.Keep(PendingUploads.LevelResultsFile, savaData);
 
     /// <summary>Uploads the level's result. The upload belongs to the launch controller, and so outlives the level.</summary>
     /// <param name="finishIndex">A <see cref="LevelResult"/>.</param>

@@ -189,7 +189,9 @@ public sealed partial class GameLogic : Component
     protected override void SetUpOnFirstFrame()
     {
         var boosters = GameConfig.Current;
-        (BeeLevel, CreateAreabomb, CreateColorBomb) = (boosters.BeeLevel, boosters.CreateOneAreaBoom, boosters.CreateOneColorBoom);
+        BeeLevel = boosters.BeeLevel;
+        CreateAreabomb = boosters.CreateOneAreaBoom;
+        CreateColorBomb = boosters.CreateOneColorBoom;
         boosters.ClearBoosters();
 
         var shared = GlobalVariables.Current;

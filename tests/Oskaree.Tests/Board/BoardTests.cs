@@ -30,16 +30,20 @@ public sealed class BoardTests
         using var game = GameDriver.Playing(
             sketch.Paths([[(0, 0), (1, 0), (1, 1)], [(2, 0), (3, 0), (0, 1)], [(4, 0), (4, 1), (3, 1), (2, 1)], .. others]));
 
-        Assert.Equal([Direction.Up, Direction.Right, Direction.Right], Cells((0, 0), (1, 0), (1, 1)).Select(c => c.pathDirection));
-        Assert.Equal([Direction.Down, Direction.Down, Direction.Left], Cells((0, 0), (1, 0), (1, 1)).Select(c => c.previousDirection));
+        var bend = Cells((0, 0), (1, 0), (1, 1));
+        Assert.Equal([Direction.Up, Direction.Right, Direction.Right], bend.Select(cell => cell.pathDirection));
+        Assert.Equal([Direction.Down, Direction.Down, Direction.Left], bend.Select(cell => cell.previousDirection));
         Assert.True(game.CellAt((3, 0)) is { isPortalEnter: true, pathDirection: Direction.Up });
         Assert.True(game.CellAt((0, 1)) is { isPortalExit: true, isTail: true });
         Assert.Equal(new Vector3(-3, -2, 0) * Board.CellSize, game.CellAt((0, 0)).Node.LocalPosition);
 
         // Neighbours turn with the flow, which runs rightward here.
         var turned = game.CellAt((1, 1));
-        Assert.Equal(Cells((0, 0), (2, 2), (0, 1)), [GetUpLeftCell(game.Board, turned), GetDownRightCell(game.Board, turned), GetLeftCell(game.Board, turned)]);
-        Assert.Equal(Cells((3, 3), (3, 4), (3, 5), (2, 5), (1, 5), (1, 4), (1, 3), (2, 3)), GetBombRemoveList(game.Board, 2, 4, 1)[1]);
+        Assert.Equal(
+            Cells((0, 0), (2, 2), (0, 1)),
+            [GetUpLeftCell(game.Board, turned), GetDownRightCell(game.Board, turned), GetLeftCell(game.Board, turned)]);
+        Assert.Equal(
+            Cells((3, 3), (3, 4), (3, 5), (2, 5), (1, 5), (1, 4), (1, 3), (2, 3)), GetBombRemoveList(game.Board, 2, 4, 1)[1]);
 
         Cell[] Cells(params (int, int)[] cells) => [.. cells.Select(game.CellAt)];
     }
@@ -50,7 +54,8 @@ public sealed class BoardTests
         using var game = GameDriver.Playing(new LevelSketch("A # . . .\n# # . . .\n. . . + .\n. . . . #"));
 
         Assert.Equal(
-            [Border_Left_Up_Line, Border_Right_Up_Line, Border_Left_Down_Line, Border_Right_Down_Line], game.Board.OutlinePiecesAt(3, 0));
+            [Border_Left_Up_Line, Border_Right_Up_Line, Border_Left_Down_Line, Border_Right_Down_Line],
+            game.Board.OutlinePiecesAt(3, 0));
         Assert.Equal([Border_Left_Up_Line_N], game.Board.OutlinePiecesAt(0, 4).Take(1));
         Assert.Equal([Border_Right_Line], game.Board.OutlinePiecesAt(2, 4));
         Assert.Empty(game.Board.OutlinePiecesAt(1, 3));
@@ -59,12 +64,15 @@ public sealed class BoardTests
     [Fact]
     public void LoopsGetFloorsThatTurnWithThem()
     {
-        var sketch = new LevelSketch(Open).Belt(Line((4, 0), (4, 3))).Belt((0, 0), (0, 1), (1, 1), (1, 0)).CatPath(Line((2, 2), (2, 5)));
+        var sketch = new LevelSketch(Open).Belt(Line((4, 0), (4, 3)))
+            .Belt((0, 0), (0, 1), (1, 1), (1, 0))
+            .CatPath(Line((2, 2), (2, 5)));
         using var game = GameDriver.Playing(sketch);
 
         Assert.Equal([null, 180, 180, null], Line((4, 0), (4, 3)).Select(cell => game.CellAt(cell).bottomElement?.Node.Angle));
         Assert.Equal(2, game.Board.transMatList.Count);
-        Assert.True(game.CellAt((0, 0)).bottomElement is { type: ElementType.TransporterJiao, Node.LocalScale: { X: -1, Y: -1 } });
+        var corner = game.CellAt((0, 0)).bottomElement;
+        Assert.True(corner is { type: ElementType.TransporterJiao, Node.LocalScale: { X: -1, Y: -1 } });
         Assert.True(game.CellAt((2, 2)).isFish() && game.CellAt((2, 5)).isCat());
         Assert.Equal(ElementType.CatBian, game.CellAt((2, 4)).bottomElement!.type);
         Assert.Null(game.CellAt((2, 5)).bottomElement);

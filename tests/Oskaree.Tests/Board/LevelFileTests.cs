@@ -1,6 +1,7 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
 using static Oskaree.Driver.LevelSketch;
 
@@ -39,7 +40,9 @@ public sealed class LevelFileTests
     public void EveryLevelOfTheGameIsSound()
     {
         using var game = new GameDriver();
-        var levels = Enumerable.Range(1, int.MaxValue).Select(n => Assets.FindText(LevelFiles.ResourcePath(n))).TakeWhile(text => text != null);
+        var levels = Enumerable.Range(1, int.MaxValue)
+            .Select(n => Assets.FindText(LevelFiles.ResourcePath(n)))
+            .TakeWhile(text => text != null);
 
         var faults = levels.SelectMany((text, index) => LevelCheck.Faults(text!).Select(fault => $"Level {index + 1}: {fault}"));
 
@@ -78,7 +81,7 @@ public sealed class LevelFileTests
     public void ABadOverrideGivesWayToTheBuiltInFile()
     {
         var broken = Sketch().Moves(777).Belt((0, 0), (9, 9)).ToJson();
-        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 2, broken), ExpectedErrors = ["transporterPathList"] };
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 2, broken), ExpectedErrors = ["transporter"] };
 
         using var game = GameDriver.InLevel(2, start: start);
 

@@ -1,4 +1,6 @@
 using Oskaree.Boards;
+using Oskaree.Core.Bus;
+using Oskaree.Level;
 
 namespace Oskaree.Tests.Rules;
 
@@ -61,7 +63,9 @@ public sealed class BlastTests
     public void AColourBombSpreadsItsPartnerThroughTheMostFrequentColour(string partner, ElementType[] made)
     {
         // Its last beam crosses the largest board there is, and takes longer than the others' usual wait.
-        var rows = Enumerable.Repeat("# # # # # # # # # # #", 7).Prepend("1b # # # # # # # 1 : 1").Append($"C {partner} # # # # # # # # #");
+        var rows = Enumerable.Repeat("# # # # # # # # # # #", 7)
+            .Prepend("1b # # # # # # # 1 : 1")
+            .Append($"C {partner} # # # # # # # # #");
         using var table = new Table(string.Join('|', rows));
         Element[] struck = [table.Drawn(8, 8), table.Drawn(8, 10), table.Drawn(0, 1)];
         table.Game.ExpectError("刷新次数过多");
@@ -84,6 +88,35 @@ public sealed class BlastTests
         table.Game.Fire((1, 0));
 
         Assert.Equal("..x.|xxxx|..x.", table.Outcome());
+    }
+
+    [Fact]
+    public void ATurnIsPraisedByTheBetterOfItsRemovalsAndItsMatches()
+    {
+        using var table = new Table(Field.Replace("@", "C").Replace("$", "C"));
+        List<object?> praise = [];
+        MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.Praise, (_, grade) => praise.Add(grade));
+
+        table.Level.matchNum = PlayGameData.Tuning.amazingComborNum;
+        table.PassTurn();
+        table.PassTurn();
+        table.Game.Swap((4, 3), (4, 4));
+        table.Game.WaitForTurn();
+
+        Assert.Equal([52, 54], praise);
+    }
+
+    [Fact]
+    public void OnlyTheSkillsColourFeedsTheMeter()
+    {
+        using var table = new Table(Table.Still("H 1 : 1 :|: : : : A").Skill(color: 1, piecesPerFill: 4));
+        List<object?> power = [];
+        MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.SkillPower, (_, gain) => power.Add(gain));
+
+        table.Game.Fire((1, 0));
+        table.Game.WaitForTurn();
+
+        Assert.Equal([0.25f, 0.25f], power);
     }
 
     [Fact]

@@ -74,7 +74,8 @@ public sealed class EndingTests
     {
         var level = new LevelSketch(OneMatch.Replace('|', '\n').Replace('A', ':')).ToJson();
         using var game = GameDriver.InLevel(
-            GameDriver.SketchLevel, start: new() { Files = folder => GameDriver.PutLevel(folder, GameDriver.SketchLevel, level) });
+            GameDriver.SketchLevel,
+            start: new() { Files = folder => GameDriver.PutLevel(folder, GameDriver.SketchLevel, level) });
         (GameConfig.Current.CreateOneColorBoom, GameConfig.Current.BeeLevel) = (true, 2);
         (game.Player.isComboing, game.Player.ComboStartTM, game.Player.ComboTM) = (true, LocalTime.Seconds, 1000);
         GlobalVariables.Current.ComboNum = 2;

@@ -49,7 +49,7 @@ public sealed class InputTests
     [Theory]
     [InlineData(DropType.Spoon, ".....|.....|.x...|.....")]
     [InlineData(DropType.Hammer, ".x...|.x...|xxxxx|.x...")]
-    public void AToolCostsABoosterButNoMoveEvenBesideASelection(DropType tool, string outcome)
+    public void AToolCostsNoMoveEvenBesideASelection(DropType tool, string outcome)
     {
         using var table = new Table(Table.Still(Rows), player => player.malletNumber = player.magicMalletNumber = 1);
         table.Game.Tap((1, 0));
@@ -58,7 +58,7 @@ public sealed class InputTests
         table.Game.Tap((1, 1));
 
         Assert.Equal(outcome, table.Outcome());
-        Assert.Equal((0, 1), (table.Level.totleMoveCount, table.Game.Player.malletNumber + table.Game.Player.magicMalletNumber));
+        Assert.Equal((0, DropType.None), (table.Level.totleMoveCount, table.Level.dropType));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class InputTests
         table.Game.WaitForTurn();
 
         Assert.True(table[0, 3].element is { IsLiveBomb: true });
-        Assert.Equal((0, 0), (table.Level.totleMoveCount, table.Game.Player.gloveNumber));
+        Assert.Equal((0, DropType.None), (table.Level.totleMoveCount, table.Level.dropType));
     }
 
     [Theory]

@@ -152,7 +152,8 @@ public sealed class ObstacleTests
         table.PassTurn();
 
         var codes = table.Game.Board.AllCells.Select(cell => cell.element?.Code).ToList();
-        Assert.Equal((thin, thick), (codes.Count(code => code == ElementType.Cloud_1), codes.Count(code => code == ElementType.Cloud_2)));
+        Assert.Equal(thin, codes.Count(code => code == ElementType.Cloud_1));
+        Assert.Equal(thick, codes.Count(code => code == ElementType.Cloud_2));
         Assert.True(table.Level.isUserCanPlay);
     }
 

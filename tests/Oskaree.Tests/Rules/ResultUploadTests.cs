@@ -69,12 +69,14 @@ public sealed class ResultUploadTests : IDisposable
     }
 
     private IEnumerable<string?> Results() =>
-        server.Requests.Where(request => request.Path.EndsWith(Script, StringComparison.Ordinal)).Select(request => request["data"]);
+        server.Requests.Where(post => post.Path.EndsWith(Script, StringComparison.Ordinal)).Select(post => post["data"]);
 
     private GameDriver Start(int coins)
     {
         var game = GameDriver.Playing(
-            MechanicLevels.Named("colours"), player => (player.coin, player.scrollNum) = (coins, 37), new() { Settings = server.Settings });
+            MechanicLevels.Named("colours"),
+            player => (player.coin, player.scrollNum) = (coins, 37),
+            new() { Settings = server.Settings });
         DebugUtils.DebugMode = true;
         return game;
     }

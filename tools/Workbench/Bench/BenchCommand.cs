@@ -8,7 +8,7 @@ internal sealed class BenchCommand : ICommand
 {
     public string Name => "bench";
 
-    public string Usage => "[GAMES [THREADS [FIRST-SEED]]]   plays seeded random games without a window; reports faults and speed";
+    public string Usage => "[GAMES [THREADS [FIRST-SEED]]]   plays seeded random games; reports faults and speed";
 
     public int Run(string[] args)
     {
@@ -23,7 +23,8 @@ internal sealed class BenchCommand : ICommand
 
         var played = frames * (double)Time.FixedStep;
         var speed = played / watch.Elapsed.TotalSeconds / threads;
-        Console.WriteLine(Invariant.Format($"{games} games, {faults} faults, {played:0} s of play, {speed:0} x real time per thread"));
+        Console.WriteLine(
+            Invariant.Format($"{games} games, {faults} faults, {played:0} s of play, {speed:0} x real time a thread"));
         return faults == 0 ? 0 : 1;
 
         int Argument(int index, int usual) => index < args.Length ? Invariant.ParseInt(args[index]) : usual;

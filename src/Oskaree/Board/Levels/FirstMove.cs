@@ -1,3 +1,5 @@
+using Oskaree.Castle.Layout;
+
 namespace Oskaree.Boards.Levels;
 
 /// <summary>Whether an area can offer a move at all. Colours do not matter, since a board without a move is reshuffled.</summary>
@@ -23,7 +25,8 @@ internal static class FirstMove
         return cells.Any(cell =>
             (IsFree(cell) && map.CodeAt(cell).Middle.IsBomb()) || Shapes.Any(shape => CanComplete(Shift(shape, cell))));
 
-        bool IsFree(Pos cell) => area.Contains(cell.y, cell.x) && map.CodeAt(cell).Top == ElementType.None && !animals.Contains(cell);
+        bool IsFree(Pos cell) =>
+            area.Contains(cell.y, cell.x) && map.CodeAt(cell).Top == ElementType.None && !animals.Contains(cell);
 
         bool CanMatch(Pos cell) =>
             area.Contains(cell.y, cell.x) && !animals.Contains(cell) && map.CodeAt(cell) is var code && !code.Top.IsHoney()

@@ -33,7 +33,10 @@ internal static class GravityLoop
         // Clouds spread anywhere, and belts and fish carry blockers along.
         bool hasClouds = map.map.Any(code => new CellCode(code).Middle.IsCloud());
         var moved = (map.transporterPathList ?? []).Concat(map.catPathList ?? []).SelectMany(path => path.v).ToHashSet();
-        var starved = map.pathList.SelectMany(path => path.v.SkipWhile(cell => !CanBlock(cell)).Skip(1)).Where(IsPlayable).ToHashSet();
+        var starved = map.pathList
+            .SelectMany(path => path.v.SkipWhile(cell => !CanBlock(cell)).Skip(1))
+            .Where(IsPlayable)
+            .ToHashSet();
         foreach (var path in map.pathList.Select(path => path.v))
         {
             var flow = Direction.Down;
@@ -50,7 +53,8 @@ internal static class GravityLoop
                 }
 
                 var (rows, columns) = flow.Step();
-                Pos[] sides = [new(cell.x + columns + rows, cell.y + rows + columns), new(cell.x + columns - rows, cell.y + rows - columns)];
+                var ahead = new Pos(cell.x + columns, cell.y + rows);
+                Pos[] sides = [new(ahead.x + rows, ahead.y + columns), new(ahead.x - rows, ahead.y - columns)];
                 foreach (var side in sides.Where(starved.Contains))
                     yield return (cell, side);
             }

@@ -35,8 +35,8 @@ public static partial class LevelCheck
         var generators = level.boardData.SelectMany(map => map.createrList);
         bool isEndless = kind switch
         {
-            TargetKind.Jewel => generators.Any(generator => generator.index == (int)GeneratorKind.Jewel),
-            TargetKind.Treasure => generators.Any(generator => generator is { index: (int)GeneratorKind.Treasure, probability: > 0 }),
+            TargetKind.Jewel => generators.Any(each => each.index == (int)GeneratorKind.Jewel),
+            TargetKind.Treasure => generators.Any(each => each is { index: (int)GeneratorKind.Treasure, probability: > 0 }),
             _ => TargetKind.IsColor(kind) && level.probabilityList.ElementAtOrDefault(kind) > 0,
         };
         return isEndless ? int.MaxValue : level.boardData.Sum(map => Holders(map, kind).Count());
@@ -44,24 +44,24 @@ public static partial class LevelCheck
 
     /// <summary>The cells that start with something of a kind.</summary>
     private static IEnumerable<Pos> Holders(BoardData map, int kind) => CellsOf(map)
-        .Where(cell => map.CodeAt(cell) is var code && new[] { code.Middle, code.Bottom, code.Last }.Any(c => TargetKind.Of(c) == kind))
+        .Where(cell => KindsIn(map.CodeAt(cell)).Contains(kind))
         .Concat(kind == TargetKind.Cat ? (map.catPathList ?? []).SelectMany(path => path.v.TakeLast(1)) : []);
 
-    private static IEnumerable<(string, string)> ReachFaults(LevelData level, BoardData map)
+    private static IEnumerable<Finding> ReachFaults(LevelData level, BoardData map)
     {
         bool isLastMap = map == level.boardData[^1];
         bool followsJewel = Wanted(level, TargetKind.Jewel) > 0;
         if (!isLastMap && (map.areaList.Length > 1 || followsJewel))
-            yield return ("areaList", "is left for the next map too early or never: only the last map can have jewels or several areas");
+            yield return new("areaList", "is not the last map's, and only that one can have jewels or several areas");
 
         foreach (var (index, area) in map.areaList.Index())
         {
             bool isLast = isLastMap && index == map.areaList.Length - 1;
             bool isGated = GateKinds.Any(kind => Wanted(level, kind) > 0 && Holders(map, kind).Any(cell => Inside(area, cell)));
             if (!isLast && !isGated && !followsJewel)
-                yield return ($"areaList[{index}]", "has no grass, butterfly, vase or jewel target to keep play in it");
+                yield return new($"areaList[{index}]", "has no grass, butterfly, vase or jewel target to keep play in it");
             if (Wanted(level, TargetKind.Grass) > 0 && !Holders(map, TargetKind.Grass).Any(cell => Inside(area, cell)))
-                yield return ($"areaList[{index}]", "has no grass to spread from");
+                yield return new($"areaList[{index}]", "has no grass to spread from");
         }
 
         var goals = Enumerable.Range(TargetKind.Vase, TargetKind.Count - TargetKind.Vase)
@@ -74,17 +74,20 @@ public static partial class LevelCheck
                 _ => Holders(map, kind),
             });
         foreach (var cell in goals.Where(cell => !map.areaList.Any(area => Inside(area, cell))))
-            yield return ("areaList", $"leaves out the target at {At(cell)}");
+            yield return new("areaList", $"leaves out the target at {At(cell)}");
 
         var jewelSources = Holders(map, TargetKind.Jewel)
-            .Concat(map.createrList.Where(generator => generator.index == (int)GeneratorKind.Jewel).Select(generator => generator.p));
+            .Concat(map.createrList.Where(each => each.index == (int)GeneratorKind.Jewel).Select(generator => generator.p));
         foreach (var source in jewelSources)
         {
             var way = map.pathList.SelectMany(path => path.v.SkipWhile(cell => cell != source)).ToList();
             if (!way.TrueForAll(cell => map.CodeAt(cell).IsPlayable && map.areaList.Any(area => Inside(area, cell))))
-                yield return ("pathList", $"does not bring the jewel from {At(source)} to an exit through the areas");
+                yield return new("pathList", $"does not bring the jewel from {At(source)} to an exit through the areas");
         }
     }
+
+    private static int[] KindsIn(CellCode code) =>
+        [TargetKind.Of(code.Middle), TargetKind.Of(code.Bottom), TargetKind.Of(code.Last)];
 
     private static bool Inside(Area area, Pos cell) => area.Contains(cell.y, cell.x);
 }

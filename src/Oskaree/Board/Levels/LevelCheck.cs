@@ -49,8 +49,10 @@ public static partial class LevelCheck
 
     private static string At(Pos cell) => $"x {cell.x}, y {cell.y}";
 
-    private static IEnumerable<string> EachMap(LevelData level, Func<BoardData, IEnumerable<(string Key, string Problem)>> check) =>
-        level.boardData.SelectMany((map, index) => check(map).Select(fault => Fault($"boardData[{index}].{fault.Key}", fault.Problem)));
+    private static IEnumerable<string> EachMap(LevelData level, Func<BoardData, IEnumerable<Finding>> check) =>
+        from map in level.boardData.Index()
+        from finding in check(map.Item)
+        select Fault($"boardData[{map.Index}].{finding.Key}", finding.Problem);
 
     private static IEnumerable<Pos> CellsOf(BoardData map) =>
         Enumerable.Range(0, map.map.Length).Select(index => new Pos(index % map.width, index / map.width));
@@ -60,7 +62,7 @@ public static partial class LevelCheck
     private static IEnumerable<Pos> Footprint(BoardData map, Pos anchor)
     {
         var (columns, rows) = map.CodeAt(anchor).Last.Footprint();
-        return Enumerable.Range(0, columns * rows).Select(index => new Pos(anchor.x + index % columns, anchor.y - index / columns));
+        return Enumerable.Range(0, columns * rows).Select(i => new Pos(anchor.x + i % columns, anchor.y - i / columns));
     }
 
     private static IEnumerable<Pos> Vases(BoardData map) => CellsOf(map).Where(cell => map.CodeAt(cell).Last.IsVase());
@@ -81,16 +83,16 @@ public static partial class LevelCheck
             yield return Fault("targetList", "needs one or two targets");
     }
 
-    private static IEnumerable<(string, string)> GridFaults(BoardData map)
+    private static IEnumerable<Finding> GridFaults(BoardData map)
     {
         if (map.width < 1 || map.height < 1 || map.map.Length != map.width * map.height)
         {
-            yield return ("map", "does not hold width x height cells");
+            yield return new("map", "does not hold width x height cells");
             yield break;
         }
 
         foreach (var cell in CellsOf(map).Where(cell => !IsKnown(map.CodeAt(cell))))
-            yield return ("map", $"has the unknown code {map.CodeAt(cell).Value} at {At(cell)}");
+            yield return new("map", $"has the unknown code {map.CodeAt(cell).Value} at {At(cell)}");
 
         (string Key, IEnumerable<Pos> Cells)[] positions =
         [
@@ -103,12 +105,12 @@ public static partial class LevelCheck
         foreach (var (key, cells) in positions)
         {
             foreach (var cell in cells.Where(cell => !map.Contains(cell)))
-                yield return (key, $"names {At(cell)}, outside the grid");
+                yield return new(key, $"names {At(cell)}, outside the grid");
         }
 
         // Two paths through one cell can tie gravity into a loop.
         foreach (var (cell, count) in CellsOf(map.pathList).CountBy(cell => cell).Where(visits => visits.Value > 1))
-            yield return ("pathList", $"passes {At(cell)} {count} times");
+            yield return new("pathList", $"passes {At(cell)} {count} times");
     }
 
     private static bool IsKnown(CellCode code)
@@ -125,88 +127,91 @@ public static partial class LevelCheck
             && (last is ElementType.None || last.IsVase());
     }
 
-    private static IEnumerable<(string, string)> LayoutFaults(BoardData map) =>
+    private static IEnumerable<Finding> LayoutFaults(BoardData map) =>
         [.. AreaFaults(map), .. GravityFaults(map), .. LayerFaults(map), .. LoopFaults(map)];
 
-    private static IEnumerable<(string, string)> AreaFaults(BoardData map)
+    private static IEnumerable<Finding> AreaFaults(BoardData map)
     {
         if (map.areaList.Length == 0)
-            yield return ("areaList", "holds no area");
+            yield return new("areaList", "holds no area");
 
         foreach (var (index, area) in map.areaList.Index())
         {
             var (columns, rows) = (area.end.x - area.start.x + 1, area.start.y - area.end.y + 1);
             if (columns is < 1 or > MostColumns || rows is < 1 or > MostRows)
-                yield return ($"areaList[{index}]", $"must run from top left to bottom right over at most {MostColumns} x {MostRows}");
+                yield return new($"areaList[{index}]", $"is upside down, or larger than {MostColumns} x {MostRows}");
             else if (!FirstMove.IsPossible(map, area))
-                yield return ($"areaList[{index}]", "leaves no room for a first move");
+                yield return new($"areaList[{index}]", "leaves no room for a first move");
         }
     }
 
-    private static IEnumerable<(string, string)> GravityFaults(BoardData map)
+    private static IEnumerable<Finding> GravityFaults(BoardData map)
     {
         var onPaths = CellsOf(map.pathList).ToHashSet();
         foreach (var cell in CellsOf(map).Where(cell => map.CodeAt(cell).IsPlayable && !onPaths.Contains(cell)))
-            yield return ("pathList", $"misses the cell at {At(cell)}");
+            yield return new("pathList", $"misses the cell at {At(cell)}");
 
         if (GravityLoop.Find(map) is { } looped)
-            yield return ("pathList", $"lets a piece fall for ever, by slides that lead back to {At(looped)}");
+            yield return new("pathList", $"lets a piece fall for ever, by slides that lead back to {At(looped)}");
 
         foreach (var (index, generator) in map.createrList.Index())
         {
             if (!map.pathList.Any(path => path.v is [var head, ..] && head == generator.p) || !map.CodeAt(generator.p).IsPlayable)
-                yield return ($"createrList[{index}]", "is not on the head of a path");
+                yield return new($"createrList[{index}]", "is not on the head of a path");
             if (!Enum.IsDefined((GeneratorKind)generator.index) || generator.probability is < 0 or > 100)
-                yield return ($"createrList[{index}]", "needs a kind from 1 to 13 and a probability from 0 to 100");
+                yield return new($"createrList[{index}]", "needs a kind from 1 to 13 and a probability from 0 to 100");
         }
     }
 
-    private static IEnumerable<(string, string)> LayerFaults(BoardData map)
+    private static IEnumerable<Finding> LayerFaults(BoardData map)
     {
         foreach (var vase in Vases(map))
         {
             var footprint = Footprint(map, vase).ToList();
             if (!footprint.TrueForAll(map.Contains))
-                yield return ("map", $"has a vase at {At(vase)} that reaches outside the grid");
+                yield return new("map", $"has a vase at {At(vase)} that reaches outside the grid");
             else if (!footprint.Exists(cell => map.CodeAt(cell).Bottom.IsIce()))
-                yield return ("map", $"has a vase at {At(vase)} with no ice to break");
+                yield return new("map", $"has a vase at {At(vase)} with no ice to break");
         }
 
         foreach (var cell in CellsOf(map))
         {
             if (map.CodeAt(cell) is { Middle: ElementType.Butterfly } code && !code.Top.IsHoney())
-                yield return ("map", $"has a butterfly at {At(cell)} with no honey to free it from");
+                yield return new("map", $"has a butterfly at {At(cell)} with no honey to free it from");
         }
 
         // Grass takes the place of ice, and never gives it up.
         if (Vases(map).Any() && CellsOf(map).Any(cell => map.CodeAt(cell).Bottom == ElementType.Grass))
-            yield return ("map", "has grass, which could bury a vase for good");
+            yield return new("map", "has grass, which could bury a vase for good");
     }
 
-    private static IEnumerable<(string, string)> LoopFaults(BoardData map)
+    private static IEnumerable<Finding> LoopFaults(BoardData map)
     {
         var taken = new HashSet<Pos>();
         foreach (var (key, loops) in new[] { ("transporterPathList", map.transporterPathList), ("catPathList", map.catPathList) })
         {
             if (loops?.Any(loop => loop.v.Length < 2) == true)
-                yield return (key, "has a path of fewer than two cells");
+                yield return new(key, "has a path of fewer than two cells");
 
             foreach (var cell in CellsOf(loops))
             {
                 if (map.CodeAt(cell).Bottom != ElementType.None)
-                    yield return (key, $"runs over ice or grass at {At(cell)}");
+                    yield return new(key, $"runs over ice or grass at {At(cell)}");
                 if (!taken.Add(cell))
-                    yield return (key, $"crosses a belt or a cat path at {At(cell)}");
+                    yield return new(key, $"crosses a belt or a cat path at {At(cell)}");
             }
         }
 
         foreach (var cell in CellsOf(map.catPathList).Where(cell => !map.CodeAt(cell).IsPlayable))
-            yield return ("catPathList", $"runs over a hole at {At(cell)}");
+            yield return new("catPathList", $"runs over a hole at {At(cell)}");
 
         foreach (var end in (map.catPathList ?? []).SelectMany(path => path.v.Take(1).Concat(path.v.TakeLast(1))))
         {
             if (map.CodeAt(end) is var code && !code.HasRandomPiece && !code.Middle.IsPlain())
-                yield return ("catPathList", $"needs a plain piece at {At(end)} to turn into the fish or the cat");
+                yield return new("catPathList", $"needs a plain piece at {At(end)} to turn into the fish or the cat");
         }
     }
+
+    /// <summary>A fault of one map, under a key of that map.</summary>
+    private readonly record struct Finding(string Key, string Problem);
 }

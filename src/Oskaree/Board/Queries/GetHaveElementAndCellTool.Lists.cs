@@ -67,7 +67,7 @@ public static partial class GetHaveElementAndCellTool
         return rings;
     }
 
-    /// <summary>The window's most frequent colour among the pieces that a beam could reach. Of equals, the one met last.</summary>
+    /// <summary>The most frequent colour among the pieces that a beam could reach. Of equals, the one met last.</summary>
     public static int GetRandomColorInBoard(Board board) => board.WindowCells
         .Where(cell => cell.element is { moving: false } piece && piece.IsStandard() && cell.IsOpenOrBrambled())
         .CountBy(cell => cell.GetColor())

@@ -36,7 +36,7 @@ public sealed partial class UpdateManager
         StopAllRoutines();
     }
 
-    /// <summary>The logic pass. What its handlers post waits for the next; a handler that fails is logged and passed over.</summary>
+    /// <summary>The logic pass. What its handlers post waits for the next; one that fails is logged and passed over.</summary>
     public void logicMessageUpdate()
     {
         currentlogicMessageList.AddRange(logicMessageList);

@@ -51,7 +51,7 @@ public static class DropAndMoveTool
             return false;
 
         var straight = VacantNext(board, cell);
-        var target = straight ?? Starved(board, GetDownLeftCell(board, cell)) ?? Starved(board, GetDownRightCell(board, cell));
+        var target = straight ?? StarvedLeft(board, cell) ?? StarvedRight(board, cell);
         if (target is not null)
             MoveOneElement(board, cell, target, isNextCell: target == straight);
         return target is not null;
@@ -71,7 +71,7 @@ public static class DropAndMoveTool
             Squash(source.element!);
         else if (VacantNext(board, source) is { } next)
             MoveOneElement(board, source, next, isNextCell: true);
-        else if (Either(Starved(board, GetDownLeftCell(board, source)), Starved(board, GetDownRightCell(board, source))) is { } side)
+        else if (Either(StarvedLeft(board, source), StarvedRight(board, source)) is { } side)
             MoveOneElement(board, source, side, isNextCell: false);
         else
             GameLogic.Instance.RemoveTrue = RemoveMatchTool.RemoveMatch(board, source.element);
@@ -104,6 +104,10 @@ public static class DropAndMoveTool
 
     private static Cell? VacantNext(Board board, Cell cell) =>
         HaveNextCell(board, cell) && cell.NextCell!.IsVacant ? cell.NextCell : null;
+
+    private static Cell? StarvedLeft(Board board, Cell above) => Starved(board, GetDownLeftCell(board, above));
+
+    private static Cell? StarvedRight(Board board, Cell above) => Starved(board, GetDownRightCell(board, above));
 
     private static Cell? Starved(Board board, Cell cell) => cell.IsVacant && getHaveObjInThisCol(board, cell) ? cell : null;
 

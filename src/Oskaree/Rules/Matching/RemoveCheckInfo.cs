@@ -32,7 +32,7 @@ public sealed class RemoveCheckInfo(ElementType type, List<Element>? list, Board
     /// <summary>The move of firing a special piece where it stands.</summary>
     public static RemoveCheckInfo Firing(Element bomb) => new(ElementType.ColorBomb, [bomb], bomb.board, bomb);
 
-    /// <summary>Makes the match's pieces pulse, and the piece to move lean towards its place, until the hint is stopped.</summary>
+    /// <summary>Makes the match's pieces pulse, and the piece to move lean towards its place, until stopped.</summary>
     public void Tip()
     {
         if (Pieces.FirstOrDefault(piece => !piece.Exists()) is { } gone)

@@ -3,7 +3,7 @@ using Oskaree.Core.Saves;
 
 namespace Oskaree.Rules.Messages;
 
-/// <summary>A swap of <c>element1</c>, which the player moves, with its neighbour. The swap back has no <c>checkMatch</c>.</summary>
+/// <summary>The player swaps <c>element1</c> with its neighbour. The swap back has no <c>checkMatch</c>.</summary>
 public readonly record struct SwitchMessage(Board board, Element element1, Element element2, bool checkMatch, Direction dir);
 
 /// <summary>Hits on the listed cells, the first after <c>delayStartTime</c> and the rest <c>delayTime</c> apart.</summary>

@@ -48,7 +48,7 @@ public static partial class ProcessTool
         }
     }
 
-    /// <summary>Something has reached its counter. The first arrival after the last target was met starts the end bonus.</summary>
+    /// <summary>Something has reached its counter. The first arrival once all targets are met starts the end bonus.</summary>
     public static void Statements(Board board, int kind)
     {
         Level.levelData.targetList[kind]--;

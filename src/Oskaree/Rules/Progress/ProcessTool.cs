@@ -60,8 +60,8 @@ public static partial class ProcessTool
 
         var (start, end) = (cell.Node.Position, GameSceneUIManager.Instance.GetSkillCollectEndPos());
         float seconds = Vector3.Distance(start, end) / SkillOrbSpeed;
-        Post.Render(
-            RenderMessageType.CollectSkillPower, new CollectSkillPower(start, end, seconds, SkillOrbSpeed, type, board.container));
+        var orb = new CollectSkillPower(start, end, seconds, SkillOrbSpeed, type, board.container);
+        Post.Render(RenderMessageType.CollectSkillPower, orb);
         board.HoldFor(seconds, () => Post.Bus(BusMessage.SkillPower, 1f / piecesPerFill));
     }
 

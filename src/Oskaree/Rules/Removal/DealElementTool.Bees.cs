@@ -42,7 +42,8 @@ public static partial class DealElementTool
             var (start, end) = (origin.LocalPosition, target.LocalPosition);
             float seconds = Vector3.Distance(start, end) / speed;
             var flight = new SingleBeeExplod(
-                origin.Node.Position, board.container, start, new(row, col), end, 0, seconds, BeeAcceleration, speed, board, type);
+                origin.Node.Position, board.container, start, new(row, col), end,
+                0, seconds, BeeAcceleration, speed, board, type);
             Post.Render(RenderMessageType.SingleBeeExplod, flight);
             board.HoldFor(seconds, () => LandBee(board, target, type, grassFlag));
         }

@@ -66,7 +66,8 @@ public static partial class DealElementTool
     public static void RemoveAll(Board board, int row, int col, bool grassFlag)
     {
         var origin = board.cells[row, col];
-        var window = new BombInfo(AreaBomb, new(board.levelRowEnd, board.levelColStart), new(board.levelRowStart, board.levelColEnd));
+        var window = new BombInfo(
+            AreaBomb, new(board.levelRowEnd, board.levelColStart), new(board.levelRowStart, board.levelColEnd));
         var rings = GetHaveElementAndCellTool.GetBombRemoveList(board, row, col, RingCount);
         Post.Blast(RenderMessageType.CombineColorBombExplode, origin);
         var bomb = HideForBlast(origin);
@@ -101,7 +102,8 @@ public static partial class DealElementTool
 
         var source = colorSelf.Node.Position;
         var targets = cells.ConvertAll(cell => cell.Node.Position);
-        Post.Render(RenderMessageType.ColorBombExplode, new ColorBombExplode(source, board, targets, converts ? pieces : [], type));
+        var beams = new ColorBombExplode(source, board, targets, converts ? pieces : [], type);
+        Post.Render(RenderMessageType.ColorBombExplode, beams);
 
         // A converting beam spends itself on bramble, and leaves the piece under it alone.
         var hits = cells
@@ -120,7 +122,8 @@ public static partial class DealElementTool
                 piece.moving &= hits.Exists(hit => hit.cell == piece.Cell);
             }
 
-            Post.Removal(new RemoveElementListMessage(hits, converts ? ConvertedFireInterval : 0, board, action: () => Post.PlayerControl(true)));
+            float interval = converts ? ConvertedFireInterval : 0;
+            Post.Removal(new RemoveElementListMessage(hits, interval, board, action: () => Post.PlayerControl(true)));
         });
     }
 
