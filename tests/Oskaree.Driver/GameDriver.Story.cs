@@ -37,7 +37,8 @@ public sealed partial class GameDriver
         }
 
         player.UnlockRoleIDList.AddRange(RoleManager.Instance.roleConfig
-            .Where(row => StoryText.Pair(row.UnlockPlotId, ',') is var (stage, task) && (stage < chapter || (stage, task) == (1, 0)))
+            .Where(row => StoryText.Pair(row.UnlockPlotId, ',') is var (stage, task)
+                && (stage < chapter || (stage, task) == (1, 0)))
             .Select(row => row.ID));
         if (player.UnlockRoleIDList.Contains(RoleConfigData.CatID))
             player.catName = LanguageConfig.GetString("RenameDlg_CatDefaultName");
@@ -94,7 +95,8 @@ public sealed partial class GameDriver
 
     /// <summary>Steps until the cut-scene has ended or waits for the player.</summary>
     public void WaitForPause() => WaitUntil(
-        () => !IsPlayingCutScene || IsLineShown || IsChoosingDesign || IsWaiting(RenameDlg.Instance) || IsWaiting(EntranceRenovatedDlg.Instance),
+        () => !IsPlayingCutScene || IsLineShown || IsChoosingDesign
+            || IsWaiting(RenameDlg.Instance) || IsWaiting(EntranceRenovatedDlg.Instance),
         LongestCutScene,
         $"task {PlotManager.Instance.currTaskID}'s cut-scene to go on from step {PlotManager.Instance.currStep}");
 

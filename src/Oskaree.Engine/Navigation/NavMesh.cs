@@ -30,7 +30,9 @@ public sealed class NavMesh
     private readonly CornerGraph graph;
 
     public NavMesh(
-        IEnumerable<IReadOnlyList<Vector2>> floors, IEnumerable<IReadOnlyList<Vector2>> obstacles, float clearance = DefaultClearance)
+        IEnumerable<IReadOnlyList<Vector2>> floors,
+        IEnumerable<IReadOnlyList<Vector2>> obstacles,
+        float clearance = DefaultClearance)
     {
         this.clearance = clearance;
 

@@ -1,6 +1,8 @@
 namespace Oskaree.Story;
 
-/// <summary>A step waits on one condition for each part it started. Only the number of reports counts, not who sent them.</summary>
+/// <summary>
+/// A step waits on one condition for each part it started. Only the number of reports counts, not who sent them.
+/// </summary>
 internal static class FinishConditions
 {
     /// <summary>Meets the first open condition and answers whether none is left open.</summary>

@@ -66,5 +66,6 @@ public abstract class SoundPart
     }
 
     private static (bool Loop, bool Stop, float MinTime, float MaxTime) ReadBlock(XmlElement audio, string kind) =>
-        (audio.Flag($"Is{kind}Loop"), audio.Flag($"Is{kind}Stop"), audio.Number($"{kind}MinTime"), audio.Number($"{kind}MaxTime"));
+        (audio.Flag($"Is{kind}Loop"), audio.Flag($"Is{kind}Stop"),
+            audio.Number($"{kind}MinTime"), audio.Number($"{kind}MaxTime"));
 }

@@ -10,7 +10,8 @@ namespace Oskaree.Tests.Story;
 
 public class CutSceneTests
 {
-    private const string Camera = """<Camera Pos="(77, 66, -103.5)" Size="3.2" Time="0.5" IsFollow="False" FollowTarget="Deza" />""";
+    private const string Camera =
+        """<Camera Pos="(77, 66, -103.5)" Size="3.2" Time="0.5" IsFollow="False" FollowTarget="Deza" />""";
     private const string ChooseTheBed = """<Build Data="2;2" />""";
     private const string OpenTheBedroom = """<Other UnlockRoomID="2" />""";
 
@@ -26,10 +27,12 @@ public class CutSceneTests
     [InlineData("""<Other IsBlackScreen="True" IsCastleRename="True" />""", -1, 6.6f)]
     [InlineData(OpenTheBedroom, -1, 2)]
     [InlineData("""
-        <Audio IsMusicSet="True" MusicName="sound_horn" IsMusicLoop="False" IsMusicStop="False" MusicMinTime="0" MusicMaxTime="0" />
+        <Audio IsMusicSet="True" MusicName="sound_horn" IsMusicLoop="False" IsMusicStop="False"
+               MusicMinTime="0" MusicMaxTime="0" />
         """, -1, 0)]
     [InlineData("""
-        <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="True" IsEffectStop="False" EffectMinTime="1" EffectMaxTime="2" />
+        <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="True" IsEffectStop="False"
+               EffectMinTime="1" EffectMaxTime="2" />
         """, -1, 0)]
     public void AStepLastsItsTimeOrUntilItsPartsAreDone(string parts, float time, float seconds)
     {
@@ -41,7 +44,8 @@ public class CutSceneTests
     public void ASoundThatEndsAtOnceDoesNotEndTheStepsOtherParts()
     {
         using var story = new TestStory(new TestTask(1, Step(Camera + """
-            <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="False" IsEffectStop="True" EffectMinTime="0" EffectMaxTime="0" />
+            <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="False" IsEffectStop="True"
+                   EffectMinTime="0" EffectMaxTime="0" />
             """)));
         Assert.Equal(0.5f, story.Time(1), 0.15f);
     }
@@ -122,20 +126,25 @@ public class CutSceneTests
     public void ATaskThatAnAutomaticOneFollowsStillUnlocksItsCharacter()
     {
         using var story = new TestStory(
-            new Dictionary<string, string> { ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""" },
+            new Dictionary<string, string>
+            {
+                ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""",
+            },
             new TestTask(1), new TestTask(2, Say("a"), After: "1", IsAuto: true));
 
         story.Game.StartTask(1);
         story.Game.FinishCutScene();
 
         Assert.Contains(5, story.Game.Saved.UnlockRoleIDList);
-        Assert.Equal(["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.Contains("Skip")));
+        Assert.Equal(
+            ["Skip_2_1", "Skip_2_2"], story.Game.Device.Analytics.Select(sent => sent.Name).Where(name => name.Contains("Skip")));
     }
 
     [Fact]
     public void AutomaticTasksThatAreReadyTogetherPlayOneAfterTheOtherAndAreNoProgress()
     {
-        using var story = new TestStory(new TestTask(1, Say("a"), IsAuto: true), new TestTask(2, Say("b"), IsAuto: true), new TestTask(3));
+        using var story = new TestStory(
+            new TestTask(1, Say("a"), IsAuto: true), new TestTask(2, Say("b"), IsAuto: true), new TestTask(3));
         var heard = new List<string>();
 
         story.Game.FinishCutScene(onPause: () => heard.Add(DialogUIManager.Instance.currContent));

@@ -1,4 +1,5 @@
 using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
 using Oskaree.Story.Legacy;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
@@ -63,7 +64,10 @@ public class RoleTests
     public void AStepWaitsForAWalkerWhoIsListedAfterSomebodyWhoOnlyJumps()
     {
         using var story = new TestStory(new TestTask(1, Step($"""
-            <Role><Zarabel Anim="{Move('F', BeforeFountain)}" /><Dize Anim="{Move('F', BehindFountain)};{Move('W', Open)}" /></Role>
+            <Role>
+              <Zarabel Anim="{Move('F', BeforeFountain)}" />
+              <Dize Anim="{Move('F', BehindFountain)};{Move('W', Open)}" />
+            </Role>
             """), Cast: "0,4"));
 
         Assert.InRange(story.Time(1), 2, 3);
@@ -74,7 +78,8 @@ public class RoleTests
     public void ACharacterSitsUntilToldToStandAndPutsItsMagicAway()
     {
         using var story = new TestStory(
-            new TestTask(1, Act(RoleType.Zarabel, "Magic;SitDown") + Say("a") + Act(RoleType.Zarabel, "StandUp;LieDown;GotoBed") + Say("b")
+            new TestTask(1, Act(RoleType.Zarabel, "Magic;SitDown") + Say("a")
+                + Act(RoleType.Zarabel, "StandUp;LieDown;GotoBed") + Say("b")
                 + Act(RoleType.Zarabel, "GetUp") + Say("c")));
         var heroine = Live(RoleType.Zarabel);
         var postures = new List<string>();
@@ -108,7 +113,9 @@ public class RoleTests
                 ["Config/IdleAction/IdleActionConfig.xml"] = $"""
                     <IdleActionConfig><Chat StartTask="1-0" EndTask="3-0" RoleType="Zarabel">
                       <Step1 Time="-1"><Conversation Content="one|Deza;nobody|Dize;two|Zarabel" /></Step1>
-                      <Step2 Time="-1"><Role><Zarabel Anim="{Move('F', Open)}" /><Dize Anim="Wave" /></Role><Delay DelayTime="1" /></Step2>
+                      <Step2 Time="-1">
+                        <Role><Zarabel Anim="{Move('F', Open)}" /><Dize Anim="Wave" /></Role><Delay DelayTime="1" />
+                      </Step2>
                     </Chat></IdleActionConfig>
                     """,
             },
@@ -125,6 +132,29 @@ public class RoleTests
         Assert.False(game.Shows("two"));
     }
 
+    [Theory]
+    [InlineData(-30, 0)]
+    [InlineData(30, 0)]
+    [InlineData(0, -30)]
+    [InlineData(0, 30)]
+    public void TheBubbleOfSomebodyOutOfSightStaysOnScreenAndOffTheButtons(float x, float z)
+    {
+        using var story = new TestStory();
+        var screen = CastleSceneUIManager.Instance;
+        var heroine = Live(RoleType.Zarabel);
+        Camera.Main!.Node.Position = CastleGeometry.CameraStart;
+        heroine.FlashTo(new Vector3(Open.X + x, 0, Open.Y + z), Quaternion.Identity);
+        story.Game.Wait(1);
+        heroine.ShowBubble("A line that is long enough to be wrapped onto a second row");
+        story.Game.Step();
+
+        var bubble = Rect.Around(heroine.bubble!.textImag.ScreenCenter, heroine.bubble.textImag.Size - Vector2.One);
+        Assert.All([bubble.Min, bubble.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
+        Assert.All(
+            [screen.taskBtn, screen.enterGameBtn, screen.glodBtn],
+            button => Assert.False(bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+    }
+
     [Fact]
     public void TheOlderTablesStillPlay()
     {
@@ -132,11 +162,13 @@ public class RoleTests
             new Dictionary<string, string>
             {
                 ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Cpan,Rin;\nD0.5,AA1"}]}""",
-                ["Config/Plot/CameraConfig.json"] = """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.75", "MoveTime": 0.2}]}""",
+                ["Config/Plot/CameraConfig.json"] =
+                    """{"data": [{"Key": "pan", "Position": "(77.5, 66, -103);2.75", "MoveTime": 0.2}]}""",
                 ["Config/Plot/RoleMoveConfig.json"] = $$"""{"data": [{"Key": "in", "Zarabel": "{{Move('F', Open)}}"}]}""",
                 ["Config/Plot/RoleAniConfig.json"] = """{"data": [{"ID": 1, "Zarabel": "Wave"}]}""",
                 ["Config/Plot/MagicPlot.xml"] = $"<MagicPlot><One>{Act(RoleType.Dize, "Magic; ;")}</One></MagicPlot>",
-                ["Config/IdleAction/ActionConfig.json"] = """{"data": [{"StartTaskID": "1-0", "TaskID": "1-3", "StepAction": "4.walk"}]}""",
+                ["Config/IdleAction/ActionConfig.json"] =
+                    """{"data": [{"StartTaskID": "1-0", "TaskID": "1-3", "StepAction": "4.walk"}]}""",
                 ["Config/IdleAction/StepConfig.json"] = """{"data": [{"ID": 4, "ActionStep": "D0.5,AA2;\nW1"}]}""",
                 ["Config/IdleAction/AnimConfig.json"] = """{"data": [{"ID": 2, "Zarabel": "Wave;Nod;"}]}""",
                 ["Config/IdleAction/WalkConfig.json"] = """{"data": [{"Type": 1, "Position": "(-3.9, 0, -21.6)(0, 0, 0, 1)"}]}""",

@@ -35,7 +35,9 @@ public class StoryFileTests
 
         Assert.False(step.camConfig.isSet || step.roleConfig.isSet);
         Assert.Equal(["one", "two"], step.convConfig.convList);
-        Assert.Equal((0.5f, 3, 5, 2, 1.5f), (step.tm, step.buildConfig.roomID, step.buildConfig.itemID, step.buildConfig.stageID, step.buildConfig.delayTime));
+        Assert.Equal(
+            (0.5f, 3, 5, 2, 1.5f),
+            (step.tm, step.buildConfig.roomID, step.buildConfig.itemID, step.buildConfig.stageID, step.buildConfig.delayTime));
         Assert.Contains(warnings, warning => warning.Contains("Camera FollowTarget"));
     }
 

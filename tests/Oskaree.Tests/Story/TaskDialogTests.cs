@@ -43,6 +43,21 @@ public class TaskDialogTests
     }
 
     [Fact]
+    public void ATaskThatAnAdvertisementPaidForCostsNoScrolls()
+    {
+        using var story = new TestStory(new TestTask(1, Say("a")));
+        var game = story.Game;
+        game.Player.scrollNum = Price - 1;
+        game.OpenTasks();
+
+        TaskPanelManager.Instance.taskSonPanelList[0].ProceedWithTask(isFree: true);
+        game.WaitUntil(() => game.IsPlayingCutScene);
+        game.FinishCutScene();
+
+        Assert.Equal((Price - 1, "1;"), (game.Saved.scrollNum, game.Saved.finishTaskString));
+    }
+
+    [Fact]
     public void AFinishedChapterWaitsForItsRewardAndThenOffersTheNextChaptersTasks()
     {
         using var story = new TestStory(new TestTask(1, Say("a")));
@@ -59,7 +74,9 @@ public class TaskDialogTests
 
         Assert.Equal((Chapter + 1, ""), (game.Saved.stage, game.Saved.finishTaskString));
         Assert.Equal(0, TaskManager.Instance.taskProgress);
-        Assert.All(TaskManager.Instance.unfinishTaskIDList, id => Assert.Equal(Chapter + 1, TaskManager.Instance.GetTaskStageWithId(id)));
+        Assert.All(
+            TaskManager.Instance.unfinishTaskIDList,
+            id => Assert.Equal(Chapter + 1, TaskManager.Instance.GetTaskStageWithId(id)));
     }
 
     [Fact]

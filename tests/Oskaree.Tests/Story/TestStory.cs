@@ -6,7 +6,8 @@ using Oskaree.Story.Tasks;
 namespace Oskaree.Tests.Story;
 
 /// <summary>A task of a <see cref="TestStory"/>: the steps of its cut-scene, and what differs in its row.</summary>
-internal sealed record TestTask(int ID, string Steps = "", string After = "", bool IsAuto = false, int StepCount = 1, string Cast = "0,1");
+internal sealed record TestTask(
+    int ID, string Steps = "", string After = "", bool IsAuto = false, int StepCount = 1, string Cast = "0,1");
 
 /// <summary>A game in the castle whose second chapter is the given tasks, each at <see cref="Price"/> scrolls.</summary>
 internal sealed class TestStory : IDisposable
@@ -37,7 +38,8 @@ internal sealed class TestStory : IDisposable
             IsAuto = task.IsAuto ? 1 : 0,
         });
         files["Config/Task/chapter2.json"] = Json.Write(new { data = rows });
-        files["Config/Plot/Chapter2.xml"] = $"<Chapter2>{string.Concat(tasks.Select(task => $"<Task{task.ID}>{task.Steps}</Task{task.ID}>"))}</Chapter2>";
+        var scenes = tasks.Select(task => $"<Task{task.ID}>{task.Steps}</Task{task.ID}>");
+        files["Config/Plot/Chapter2.xml"] = $"<Chapter2>{string.Concat(scenes)}</Chapter2>";
         files.TryAdd("Config/IdleAction/IdleActionConfig.xml", "<IdleActionConfig />");
         foreach (var (name, text) in files)
         {
@@ -47,7 +49,8 @@ internal sealed class TestStory : IDisposable
         }
 
         Game = GameDriver.InCastle(
-            player => (player.stage, player.scrollNum) = (Chapter, Scrolls), new GameStart { ResourceFolders = [folder.FullName] });
+            player => (player.stage, player.scrollNum) = (Chapter, Scrolls),
+            new GameStart { ResourceFolders = [folder.FullName] });
     }
 
     public GameDriver Game { get; }

@@ -8,6 +8,7 @@ namespace Workbench.Shots;
 internal sealed class ChapterShots : ShotScript
 {
     private const float Scale = 0.5f;
+    private const float SettleSeconds = 0.4f;
 
     public void Opening()
     {
@@ -48,7 +49,13 @@ internal sealed class ChapterShots : ShotScript
     private void Watch(GameDriver game, string name)
     {
         var frame = 0;
-        game.FinishCutScene(onPause: () => Save($"{name}-{frame++:D2}", Scale));
-        Save($"{name}-end", Scale);
+        game.FinishCutScene(onPause: () => SaveSettled($"{frame++:D2}"));
+        SaveSettled("end");
+
+        void SaveSettled(string suffix)
+        {
+            game.Wait(SettleSeconds);
+            Save($"{name}-{suffix}", Scale);
+        }
     }
 }

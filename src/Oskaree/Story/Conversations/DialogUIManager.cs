@@ -49,7 +49,11 @@ public sealed class DialogUIManager : StoryComponent<DialogUIManager>
     {
         var node = new Node("Conversation");
         node.Add(new Canvas { SortingOrder = SortingOrder });
-        node.Add(new DialogUIManager { left = SpeakerSide.Build(node, ShowType.Left), right = SpeakerSide.Build(node, ShowType.Right) });
+        node.Add(new DialogUIManager
+        {
+            left = SpeakerSide.Build(node, ShowType.Left),
+            right = SpeakerSide.Build(node, ShowType.Right),
+        });
         return node;
     }
 

@@ -3,7 +3,9 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Conversations;
 
-/// <summary>The left or the right half of the conversation box: a portrait, and the panel with its speaker's name and line.</summary>
+/// <summary>
+/// The left or the right half of the conversation box: a portrait, and the panel with its speaker's name and line.
+/// </summary>
 public sealed class SpeakerSide : Component
 {
     public const string PortraitFolder = "Textures/Role/";
@@ -44,13 +46,14 @@ public sealed class SpeakerSide : Component
         var panel = node.AddImage(StoryArt.TalkBox, 120 * mirror, -254).Node;
         var content = panel.AddParagraph("", 0, -2, ContentWidth, 92, 20);
         content.Node.Scaled(ContentScale).Name = "Content";
+        var plate = panel.AddImage(StoryArt.NamePlate, -250 * mirror, 86).Node;
         var half = node.Add(new SpeakerSide
         {
             slideX = (-850, -460),
             portrait = AddPortrait(stage, 0),
             panel = panel,
             content = content,
-            roleName = panel.AddImage(StoryArt.NamePlate, -250 * mirror, 86).Node.AddValue("", 0, 3, 190, 26, TextStyle.On(ButtonColor.Teal)),
+            roleName = plate.AddValue("", 0, 3, 190, 26, TextStyle.On(ButtonColor.Teal)),
             arrow = panel.AddImage(StoryArt.TalkArrow, 372 * mirror, -78).Node,
         });
         half.Clear();

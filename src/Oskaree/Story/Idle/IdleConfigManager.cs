@@ -27,7 +27,8 @@ public sealed class IdleConfigManager : StoryComponent<IdleConfigManager>
 
     public static IDAction GetActionDataByXML(XmlElement step) => IdleReader.ReadAction(step);
 
-    public List<IDInfo> GetUnlockIdleAction(RoleType role) => taskList.FindAll(script => script.roleType == role && JudgeRightTask(script));
+    public List<IDInfo> GetUnlockIdleAction(RoleType role) =>
+        taskList.FindAll(script => script.roleType == role && JudgeRightTask(script));
 
     public static bool JudgeRightTask(IDInfo script) => script.IsUnlockedAfter(User.LastFinishTaskStage, User.LastFinishTaskID);
 }

@@ -6,7 +6,8 @@ namespace Oskaree.Story.Idle;
 public sealed class IdleDialogManager : IdleComponent<IdleDialogManager>
 {
     /// <param name="role">The character whose script this is; others may speak in it too.</param>
-    public void StartConversationAction(IDConversationConfig part, int step, RoleType role) => Run(role, Converse(part, step, role));
+    public void StartConversationAction(IDConversationConfig part, int step, RoleType role) =>
+        Run(role, Converse(part, step, role));
 
     public void StopIdle()
     {

@@ -4,7 +4,9 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Idle;
 
-/// <summary>The idle director: between cut-scenes it picks a script for each character who asks, and plays it step by step.</summary>
+/// <summary>
+/// The idle director: between cut-scenes it picks a script for each character who asks, and plays it step by step.
+/// </summary>
 public sealed class IdleManager : IdleComponent<IdleManager>
 {
     /// <summary>With fewer scripts than this to choose from, one may play twice in a row.</summary>
@@ -38,7 +40,8 @@ public sealed class IdleManager : IdleComponent<IdleManager>
     public void StartIdleActionWithIDInfo(IDInfo script) => Run(script.roleType, Play(script));
 
     /// <summary>Starts one step by itself: the editor's preview.</summary>
-    public void StartIdleActionWithActionInfo(IDAction action, RoleType roleType) => StartStep(action, steps.NumberOf(roleType), roleType);
+    public void StartIdleActionWithActionInfo(IDAction action, RoleType roleType) =>
+        StartStep(action, steps.NumberOf(roleType), roleType);
 
     public void FinishOneCondition(RoleType role, int step) => steps.Report(role, step);
 

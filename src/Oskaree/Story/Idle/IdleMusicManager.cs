@@ -5,7 +5,9 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Idle;
 
-/// <summary>The sound part of an idle step. Only an effect played once is waited for; music, loops and stops report at once.</summary>
+/// <summary>
+/// The sound part of an idle step. Only an effect played once is waited for; music, loops and stops report at once.
+/// </summary>
 public sealed class IdleMusicManager : StoryComponent<IdleMusicManager>
 {
     private readonly Dictionary<RoleType, int> stepsAwaitingEffect = [];

@@ -40,7 +40,8 @@ public static class IdleReader
         if (step.Part("Build") is { } build)
         {
             var (room, item, stage, _) = build.BuildData();
-            action.buildConfig = new IDBuildConfig { isSet = true, buildElem = build, roomID = room, itemID = item, stageID = stage };
+            action.buildConfig =
+                new IDBuildConfig { isSet = true, buildElem = build, roomID = room, itemID = item, stageID = stage };
         }
 
         if (step.Part("Delay") is { } delay)
@@ -52,5 +53,7 @@ public static class IdleReader
 
     /// <summary>The keys and the speaker of a line such as "Idle_Dust,Idle_Tea|Deza"; null when it is not of that form.</summary>
     public static (string[] Keys, RoleType Speaker)? ParseLine(string line) =>
-        line.Split('|') is [var keys, var name, ..] && Enum.TryParse(name, out RoleType speaker) ? (keys.Split(','), speaker) : null;
+        line.Split('|') is [var keys, var name, ..] && Enum.TryParse(name, out RoleType speaker)
+            ? (keys.Split(','), speaker)
+            : null;
 }

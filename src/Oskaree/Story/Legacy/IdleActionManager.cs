@@ -3,7 +3,9 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Legacy;
 
-/// <summary>The five older idle tables, which <see cref="Role.StartStepAction"/> can play. The game itself uses the idle file.</summary>
+/// <summary>
+/// The five older idle tables, which <see cref="Role.StartStepAction"/> can play. The game itself uses the idle file.
+/// </summary>
 public sealed class IdleActionManager : StoryComponent<IdleActionManager>
 {
     public List<ActionConfigData> actionConfig = [];
@@ -24,14 +26,16 @@ public sealed class IdleActionManager : StoryComponent<IdleActionManager>
     }
 
     /// <summary>The step ids that the story has unlocked for a character, each followed by ",".</summary>
-    public string GetUnlockStepId(RoleType role) =>
-        string.Concat(actionConfig.Where(row => row.RoleType == (int)role && IsUnlocked(row)).Select(row => row.StepAction + ","));
+    public string GetUnlockStepId(RoleType role) => string.Concat(
+        actionConfig.Where(row => row.RoleType == (int)role && IsUnlocked(row)).Select(row => row.StepAction + ","));
 
     public string GetActionStepById(int id) => stepConfig.Find(row => row.ID == id)?.ActionStep ?? "";
 
-    public string GetWalkPosition(int type) => string.Concat(walkConfig.Where(row => row.Type == type).Select(row => row.Position + ";"));
+    public string GetWalkPosition(int type) =>
+        string.Concat(walkConfig.Where(row => row.Type == type).Select(row => row.Position + ";"));
 
-    public string GetBubbleText(int type) => string.Concat(bubbleConfig.Where(row => row.Type == type).Select(row => row.Text + ";"));
+    public string GetBubbleText(int type) =>
+        string.Concat(bubbleConfig.Where(row => row.Type == type).Select(row => row.Text + ";"));
 
     /// <summary>The animation names for a code of a character's letter and a row number.</summary>
     public string GetAnimName(string code)

@@ -60,8 +60,8 @@ public sealed class PlotRoleMoveManager : StoryComponent<PlotRoleMoveManager>
         string[] entries = [row.Zarabel, row.Deza, row.Diduza, row.Cat, row.Dize];
         foreach (var (type, entry) in entries.Index().Where(column => column.Item.Length > 0))
         {
-            roles.RoleMove(
-                (RoleType)type, MoveEntry.GetMoveType(entry), MoveEntry.Position(entry), MoveEntry.Facing(entry), MoveEntry.GetWalkType(entry));
+            var (target, facing) = (MoveEntry.Position(entry), MoveEntry.Facing(entry));
+            roles.RoleMove((RoleType)type, MoveEntry.GetMoveType(entry), target, facing, MoveEntry.GetWalkType(entry));
         }
 
         yield return Wait.Until(() => !roles.roleDictionary.Values.Any(role => role.underMoveControl));

@@ -21,7 +21,9 @@ public sealed class SpecialPlotManager : StoryComponent<SpecialPlotManager>
             taskList.Add(ChapterReader.ReadTask(element, LoadAction));
     }
 
-    /// <summary>Reads a step as a chapter does, but keeps lists exactly as written and knows no build delay or room unlock.</summary>
+    /// <summary>
+    /// Reads a step as a chapter does, but keeps lists exactly as written and knows no build delay or room unlock.
+    /// </summary>
     public static CDAction LoadAction(XmlElement actionElem)
     {
         var action = new CDAction { actionElem = actionElem, tm = actionElem.Number("Time") };

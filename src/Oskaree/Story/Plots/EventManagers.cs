@@ -15,7 +15,8 @@ public sealed class PlotBlankScreenManager : StepManager<PlotBlankScreenManager>
         DealBlankScreen();
     }
 
-    public void DealBlankScreen() => DialogManagerTemp.Instance.ShowDialog(DialogType.BlankScreenDlg, HoldSeconds, DialogType.None);
+    public void DealBlankScreen() =>
+        DialogManagerTemp.Instance.ShowDialog(DialogType.BlankScreenDlg, HoldSeconds, DialogType.None);
 
     public void StopStep() => BlankScreenDlg.Instance.Exit();
 }

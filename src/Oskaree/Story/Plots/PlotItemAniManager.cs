@@ -6,16 +6,12 @@ using Oskaree.Story.Chapters;
 namespace Oskaree.Story.Plots;
 
 /// <summary>The build part of a step: asks a castle item to appear, and passes its report on.</summary>
-public sealed class PlotItemAniManager : StepManager<PlotItemAniManager>
+public sealed partial class PlotItemAniManager : StepManager<PlotItemAniManager>
 {
     public List<ItemAniConfigData> itemAniConfig = [];
     public List<ItemAniStepConfigData> itemAniStepConfig = [];
     public ItemAniConfigData? currItemAniData;
     public ItemAnim? currItemAnim;
-
-    /// <summary>Effects that <see cref="FinishOneCondition"/> may hide.</summary>
-    public readonly List<Node> effectTransform = [];
-    public bool isAnimStepFinish;
 
     protected override void SetUpOnCreate()
     {
@@ -57,15 +53,8 @@ public sealed class PlotItemAniManager : StepManager<PlotItemAniManager>
     public string GetItemNameWithID(int roomID, int itemID) =>
         itemAniConfig.Find(row => row.RoomID == roomID && row.ItemID == itemID)?.ImageName ?? "";
 
-    public ItemIndex? GetAnimItemInfo(string itemAniID) => Row(itemAniID) is { } row ? new ItemIndex(row.RoomID, row.ItemID) : null;
-
-    /// <summary>An item's effect has ended. No step waits for this.</summary>
-    public void FinishOneCondition(Node? effectGo)
-    {
-        if (effectGo is not null && effectTransform.Contains(effectGo))
-            effectGo.Active = false;
-        isAnimStepFinish = true;
-    }
+    public ItemIndex? GetAnimItemInfo(string itemAniID) =>
+        Row(itemAniID) is { } row ? new ItemIndex(row.RoomID, row.ItemID) : null;
 
     private ItemAniConfigData? Row(string key) => itemAniConfig.FindLast(row => row.Key == key);
 

@@ -17,7 +17,9 @@ public sealed partial class PlotManager
 
     private string[] allStep = [];
 
-    /// <summary>Plays a plot of the older table. A number without a row plays the previous plot again, if there was one.</summary>
+    /// <summary>
+    /// Plays a plot of the older table. A number without a row plays the previous plot again, if there was one.
+    /// </summary>
     public void StartPlot(int plotID)
     {
         currPlotID = plotID;

@@ -7,8 +7,8 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
 {
     public List<MusicConfigData> musicConfig = [];
     public List<EffectConfigData> effectConfig = [];
-    public MusicConfigData? currMusicData;
-    public EffectConfigData? currEffectData;
+    public MusicConfigData currMusicData = new();
+    public EffectConfigData currEffectData = new();
     public int currMusicPlotStep;
     public int currEffectPlotStep;
     public bool isStepFinished = true;
@@ -28,18 +28,28 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     {
         currMusicPlotStep = plotStep;
         currMusicData = musicData;
-        isStepFinished = false;
-        AudioManager.Instance.PlotPlayMusic(musicData);
-        FinishStep();
+        DealMusic();
     }
 
     public void StartEffect(EffectConfigData effectData, int plotStep)
     {
         currEffectPlotStep = plotStep;
         currEffectData = effectData;
+        DealEffect();
+    }
+
+    public void DealMusic()
+    {
+        isStepFinished = false;
+        AudioManager.Instance.PlotPlayMusic(currMusicData);
+        FinishStep();
+    }
+
+    public void DealEffect()
+    {
         isEffectFinished = false;
-        AudioManager.Instance.PlotPlayEffect(effectData);
-        if (!PlaysOnce(effectData))
+        AudioManager.Instance.PlotPlayEffect(currEffectData);
+        if (!PlaysOnce(currEffectData))
             FinishEffectStep();
     }
 
@@ -50,8 +60,7 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     public void StopStep()
     {
         isStepFinished = true;
-        if (currMusicData is not null)
-            AudioManager.Instance.StopAudioEffect(currMusicData.MusicName, true);
+        AudioManager.Instance.StopAudioEffect(currMusicData.MusicName, true);
     }
 
     public void RestortPlotStep()

@@ -45,7 +45,9 @@ public sealed class PlotRoleAniManager : StepManager<PlotRoleAniManager>
         RoleManager.Instance.StopAni();
     }
 
-    /// <summary>Plays a command of the older animation table: a character letter and a row number. Only "A", the heroine, acts.</summary>
+    /// <summary>
+    /// Plays a command of the older animation table: a character letter and a row number. Only "A", the heroine, acts.
+    /// </summary>
     public void StartRoleAni(string roleAniIDString)
     {
         currRoleAniData = roleAniConfig.FindLast(row => row.ID == RowNumber(roleAniIDString));
@@ -56,7 +58,8 @@ public sealed class PlotRoleAniManager : StepManager<PlotRoleAniManager>
         StartRoleAction(part, PlotManager.AnyStep);
     }
 
-    public RoleAniConfigData? GetRoleAni(string roleAniIDString) => roleAniConfig.Find(row => row.ID == RowNumber(roleAniIDString));
+    public RoleAniConfigData? GetRoleAni(string roleAniIDString) =>
+        roleAniConfig.Find(row => row.ID == RowNumber(roleAniIDString));
 
     private static int RowNumber(string command) => command.Length > 1 ? StoryText.Integer(command[1..]) : -1;
 

@@ -47,7 +47,11 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
         if (showType == Cat)
             Ask("RenameDlg_CatsName", Icons.Cat, User.catName, "RenameDlg_CatDefaultName");
         else if (showType == Castle)
-            Ask(User.castleName.Length > 0 ? "RenameDlg_CastlesName" : "", Icons.Mansion, User.castleName, "RenameDlg_CastlesDefaultName");
+            Ask(
+                User.castleName.Length > 0 ? "RenameDlg_CastlesName" : "",
+                Icons.Mansion,
+                User.castleName,
+                "RenameDlg_CastlesDefaultName");
     }
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();

@@ -17,7 +17,9 @@ public sealed partial class Role
 
     private static IdleActionManager OldTables => IdleActionManager.Instance;
 
-    /// <summary>The steps of one of the character's unlocked actions, not the same twice running; empty when it has none.</summary>
+    /// <summary>
+    /// The steps of one of the character's unlocked actions, not the same twice running; empty when it has none.
+    /// </summary>
     public string PickStepAction()
     {
         var actions = StoryText.NumberList(OldTables.GetUnlockStepId(roleType));

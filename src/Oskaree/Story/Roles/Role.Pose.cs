@@ -22,7 +22,8 @@ public sealed partial class Role
     private static bool SaveHoldsPoses =>
         User.roleSavePosition.Count >= GeneralConfig.RoleNumber && User.roleSaveRotation.Count >= GeneralConfig.RoleNumber;
 
-    public static bool HasSavedPose(RoleType type) => SaveHoldsPoses && User.roleSavePosition[(int)type].ToVector() != Vector3.Zero;
+    public static bool HasSavedPose(RoleType type) =>
+        SaveHoldsPoses && User.roleSavePosition[(int)type].ToVector() != Vector3.Zero;
 
     protected override void WhenDisabled()
     {

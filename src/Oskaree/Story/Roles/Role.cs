@@ -22,6 +22,9 @@ public sealed partial class Role : Component
         MouseControl,
     }
 
+    /// <summary>The cat's height as a share of a person's, so that her bubbles do not float far above her.</summary>
+    private const float CatStature = 0.62f;
+
     public required RoleType roleType;
     public required RoleFigure figure;
     public required SpriteRenderer shadowSprite;
@@ -44,7 +47,7 @@ public sealed partial class Role : Component
     private int idleStep;
     private RoleType underIdleControlRoleType;
 
-    public Vector3 HeadPosition => Node.Position + body.Up * roleHeight;
+    public Vector3 HeadPosition => Node.Position + body.Up * roleHeight * (roleType == RoleType.Cat ? CatStature : 1);
 
     public static Role Build(Node parent, RoleType type)
     {
@@ -77,7 +80,8 @@ public sealed partial class Role : Component
         TickWalk(frameTime);
         TickAnimation();
         TickFinalTurn(frameTime);
-        if (roleStatus == RoleStatus.Idle && isIdleActionFinish && TestConfig.Current is { cinemaMode: false, idleDirectorMode: false })
+        if (roleStatus == RoleStatus.Idle && isIdleActionFinish
+            && TestConfig.Current is { cinemaMode: false, idleDirectorMode: false })
             StartRoutine(WaitForIdleScript());
         TickPointer();
     }
@@ -92,7 +96,9 @@ public sealed partial class Role : Component
         RunList(config.anim);
     }
 
-    /// <summary>Runs an idle script's action list, and reports its end to that script, which may be another character's.</summary>
+    /// <summary>
+    /// Runs an idle script's action list, and reports its end to that script, which may be another character's.
+    /// </summary>
     public void IdleRun(IDRoleAnim config, int currStep, RoleType underIdleControlType)
     {
         roleStatus = RoleStatus.Idle;
@@ -223,7 +229,9 @@ public sealed partial class Role : Component
         }
     }
 
-    /// <summary>A move or an animation has ended: it was either an entry of the list or a part of the older idle routine.</summary>
+    /// <summary>
+    /// A move or an animation has ended: it was either an entry of the list or a part of the older idle routine.
+    /// </summary>
     private void FinishAction(ref bool belongsToList)
     {
         if (!belongsToList)

@@ -127,7 +127,8 @@ public sealed class RoleManager : StoryComponent<RoleManager>
         if (placement is not [>= '1' and <= '4', ..] || !roleDictionary.TryGetValue((RoleType)(placement[0] - '0'), out var role))
             return;
 
-        role.FlashTo(MoveEntry.Position(placement), MoveEntry.HasFacing(placement) ? MoveEntry.Facing(placement) : role.Node.Rotation);
+        role.FlashTo(
+            MoveEntry.Position(placement), MoveEntry.HasFacing(placement) ? MoveEntry.Facing(placement) : role.Node.Rotation);
     }
 
     private void Remove(RoleType type)

@@ -12,7 +12,9 @@ using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 
-/// <summary>The dialog behind the castle's task button: the chapter's tasks, the characters and the friends, each on a tab.</summary>
+/// <summary>
+/// The dialog behind the castle's task button: the chapter's tasks, the characters and the friends, each on a tab.
+/// </summary>
 public sealed partial class TaskAndRoleDlg : BaseDialog<TaskAndRoleDlg>
 {
     public const float ScrollGapSeconds = 0.2f;

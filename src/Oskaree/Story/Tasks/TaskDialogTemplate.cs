@@ -4,7 +4,9 @@ using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 
-/// <summary>Lays out the task dialog and its task tab. It is made at launch, before any castle, so every tab starts inactive.</summary>
+/// <summary>
+/// Lays out the task dialog and its task tab. It is made at launch, before any castle, so every tab starts inactive.
+/// </summary>
 internal static class TaskDialogTemplate
 {
     private const float Width = 880;
@@ -28,12 +30,10 @@ internal static class TaskDialogTemplate
             taskPanel = BuildTaskTab(AddPage(window, "TaskPanel"), close, mask),
             rolePanel = RolePanelManager.Build(AddPage(window, "RolePanel")).Node,
             roleDetailPanel = RoleDetailPanelManager.Build(AddPage(window, "RoleDetailPanel")),
-            friendListPanel = AddPage(window, "FriendsPage"),
+            friendListPanel = FriendListPanelManager.Build(AddPage(window, "FriendListPanel")).Node,
             flyScrollStartPos = frame.Root.AddChild("FlyScrollStart", -130, 315),
             flyScrollMidPos = frame.Root.AddChild("FlyScrollMid", 160, 230),
         });
-        // PENDING: Template.Load, once the friend list is there.
-        Template.Find("Prefabs/GameScene/FriendListPanel")?.Instantiate(dialog.friendListPanel);
         mask.Active = false;
         tabs[0].Clicked += dialog.TaskBtnClick;
         tabs[1].Clicked += dialog.RoleBtnClick;

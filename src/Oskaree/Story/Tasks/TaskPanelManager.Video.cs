@@ -40,7 +40,8 @@ public sealed partial class TaskPanelManager
         var tuning = PlayGameData.Tuning;
         if (!BrenvaleAdManager.IsRewardVideoLoaded())
             RemoveVideoEntry();
-        else if (watchVideoReward is null && User.watchVideoTime < tuning.TaskVideoLimit && User.level >= tuning.ActvieWatchVideoInTask)
+        else if (watchVideoReward is null && User.watchVideoTime < tuning.TaskVideoLimit
+            && User.level >= tuning.ActvieWatchVideoInTask)
             watchVideoReward = WatchVideoPanel.Build(grid.AddChild("VideoEntry"));
     }
 

@@ -88,7 +88,8 @@ public sealed partial class TaskSonPanel : BaseUI
         }
     }
 
-    private void ProceedWithTask(bool isFree)
+    /// <summary>Starts the next step. One that an advertisement paid for costs no scrolls.</summary>
+    public void ProceedWithTask(bool isFree)
     {
         var cost = isFree ? 0 : currTaskData.CostScrollNum;
         doTaskBtn.Interactable = false;

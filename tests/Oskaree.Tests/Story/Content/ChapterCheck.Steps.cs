@@ -44,7 +44,8 @@ internal sealed partial class ChapterCheck
             foreach (var text in step.convConfig.convList)
             {
                 if (CheckLine(text) is { } speaker)
-                    Require(places.ContainsKey(speaker) || !setsItsOwnStage, $"Content: {speaker} speaks without having been placed");
+                    Require(
+                        places.ContainsKey(speaker) || !setsItsOwnStage, $"Content: {speaker} speaks without having been placed");
             }
         }
     }
@@ -62,8 +63,12 @@ internal sealed partial class ChapterCheck
         var item = ItemAt(new ItemIndex(build.roomID, build.itemID));
         var stages = item?.Class switch { ItemClass.Stages => 3, ItemClass.StagedGroup => 2, _ => 0 };
         Require(item is not null, $"Build Data: room {build.roomID} has no item {build.itemID}");
-        Require(stages == 0 ? build.stageID == 0 : build.stageID >= 1 && build.stageID <= stages, "Build Data: the item has no such stage");
-        Require(!step.camConfig.isSet && !step.convConfig.isSet && !step.otherConfig.isSet, "Build: its step plays no camera, talk or event");
+        Require(
+            stages == 0 ? build.stageID == 0 : build.stageID >= 1 && build.stageID <= stages,
+            "Build Data: the item has no such stage");
+        Require(
+            !step.camConfig.isSet && !step.convConfig.isSet && !step.otherConfig.isSet,
+            "Build: its step plays no camera, talk or event");
     }
 
     private void CheckEvents(CDAction step)
@@ -73,7 +78,8 @@ internal sealed partial class ChapterCheck
         Require(events.Count(isSet => isSet) <= 1, "Other: a step plays one event");
         Require(!events.Contains(true) || !step.convConfig.isSet, "Other: a skip would pass over an event that goes with talk");
         Require(!events.Contains(true) || step.tm == CDAction.NoTime, "Time: the cut-scene would go on behind the event");
-        Require(part.unlockRoomID >= 0 && part.unlockRoomID < CastleLayout.Current.Rooms.Count, "Other UnlockRoomID: no such room");
+        Require(
+            part.unlockRoomID >= 0 && part.unlockRoomID < CastleLayout.Current.Rooms.Count, "Other UnlockRoomID: no such room");
     }
 
     /// <returns>The speaker, if the line can be read.</returns>
@@ -89,7 +95,9 @@ internal sealed partial class ChapterCheck
         CheckText("Content", line.NameKey);
         CheckPicture("Content", SpeakerSide.PortraitFolder + line.Image);
         Require(SpeechLine.SpeakerNamed(speaker) is not null, $"Content: nobody speaks as '{speaker}'");
-        Require(DialogUIManager.BreakLines(LanguageConfig.GetString(line.Key)).Count('\n') < MostRows, $"Content: '{line.Key}' is too long");
+        Require(
+            DialogUIManager.BreakLines(LanguageConfig.GetString(line.Key)).Count('\n') < MostRows,
+            $"Content: '{line.Key}' is too long");
         return line.Speaker;
     }
 }

@@ -37,7 +37,8 @@ internal sealed partial class ChapterCheck : StoryCheck
 
         Where = TaskConfigData.PathOf(chapter);
         var positions = rows.Select(row => ChapterReader.PositionOf(chapter, row.ID));
-        if (!Require(tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count)), $"ID: not the positions of {path}"))
+        var matchesFile = tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count));
+        if (!Require(matchesFile, $"ID: not the positions of {path}"))
             return;
 
         foreach (var (row, task) in rows.Zip(tasks))
@@ -60,7 +61,9 @@ internal sealed partial class ChapterCheck : StoryCheck
         var cast = StoryText.NumberList(row.ExistRoleID);
         Require(row.Stage == (IsOpening(row) ? 0 : chapter), "Stage: the chapter, or 0 for the opening");
         Require(needs.All(id => id < row.ID && id > 0), "StartCondition: may name only earlier tasks, and not the opening");
-        Require(cast.Contains(0) && cast.All(role => role is >= 0 and < GeneralConfig.RoleNumber), "ExistRoleID: 0 and others up to 4");
+        Require(
+            cast.Contains(0) && cast.All(role => role is >= 0 and < GeneralConfig.RoleNumber),
+            "ExistRoleID: 0 and others up to 4");
         if (row.GenerateRole.Length > 0)
         {
             Require(cast.Contains(row.GenerateRole[0] - '0'), "GenerateRole: not somebody in ExistRoleID");
@@ -80,9 +83,13 @@ internal sealed partial class ChapterCheck : StoryCheck
 
         var isLast = row == rows[^1];
         var ends = task.AllActions.Where(action => action.otherConfig.isChapterEnd).ToList();
-        Require(ends.Count == (isLast ? 1 : 0) && ends.All(task.CutScenes[^1].actions.Contains), "only the last cut-scene has IsChapterEnd");
+        Require(
+            ends.Count == (isLast ? 1 : 0) && ends.All(task.CutScenes[^1].actions.Contains),
+            "only the last cut-scene has IsChapterEnd");
         if (isLast)
-            Require(rows.All(other => other == row || IsOpening(other) || Earlier(row).Contains(other)), "StartCondition: must come last");
+            Require(
+                rows.All(other => other == row || IsOpening(other) || Earlier(row).Contains(other)),
+                "StartCondition: must come last");
         if (chapter == LateRoomChapter && row.ID == LateRoomTask)
             Require(task.UnlockedRooms.Contains(CastleManager.LateRoom), "this task opens room 4");
         if (IsLesson(row.ID))
@@ -95,16 +102,20 @@ internal sealed partial class ChapterCheck : StoryCheck
         CheckPicture("TitleImage", TaskSonPanel.IconFolder + row.TitleImage);
         Require(row.CostScrollNum > 0, "CostScrollNum: a card has a price");
         Require(
-            row.FinishConditionNum == task.CutScenes.Count && task.subTaskList is null or { Count: > 1 and <= TaskSonPanel.MostSteps },
+            row.FinishConditionNum == task.CutScenes.Count
+                && task.subTaskList is null or { Count: > 1 and <= TaskSonPanel.MostSteps },
             "FinishConditionNum: 1, or the 2 or 3 SubTask elements");
-        Require(chapter > 1 || (row.ID == PlotManager.FirstCardTask) == (needs.Count == 0), "StartCondition: task 1 is the only first card");
+        Require(
+            chapter > 1 || (row.ID == PlotManager.FirstCardTask) == (needs.Count == 0),
+            "StartCondition: task 1 is the only first card");
     }
 
     private void CheckLesson(TaskConfigData row, Task task)
     {
         Require(task.subTaskList is null && row.IsAuto == 0, "a tutorial's task has one step, and is not automatic");
         if (row.ID == PlotManager.OpeningTask)
-            Require(task.actions.Any(action => action.roleConfig.roles.ContainsKey(RoleType.Zarabel)), "the opening places Zarabel");
+            Require(
+                task.actions.Any(action => action.roleConfig.roles.ContainsKey(RoleType.Zarabel)), "the opening places Zarabel");
         if (row.ID == PlotManager.FirstCardTask)
             Require(row.CostScrollNum == 1, "CostScrollNum: the first level pays one scroll");
         if (row.ID != GeneralConfig.ChangeItemTutorialStartPlot)
@@ -113,7 +124,9 @@ internal sealed partial class ChapterCheck : StoryCheck
         var built = Earlier(row).Append(row).SelectMany(done => tasks[rows.IndexOf(done)].BuiltItems);
         var view = task.actions.LastOrDefault(action => action.camConfig is { isSet: true, isFollow: false })?.camConfig.pos;
         Require(built.Contains(new ItemIndex(1, 2)), "item 2 of room 1 is built by now");
-        Require(view is { } end && Vector3.Distance(end, CastleLayout.Current.ViewOf(1, 2).Position) < 2, "it ends looking at item 2 of room 1");
+        Require(
+            view is { } end && Vector3.Distance(end, CastleLayout.Current.ViewOf(1, 2).Position) < 2,
+            "it ends looking at item 2 of room 1");
     }
 
     /// <summary>Every task that is sure to be finished before this one.</summary>

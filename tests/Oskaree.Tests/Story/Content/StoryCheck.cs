@@ -8,12 +8,15 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Story.Content;
 
-/// <summary>Finds the faults of the story's files, each named by file and field. It needs a running game for its resources.</summary>
+/// <summary>
+/// Finds the faults of the story's files, each named by file and field. It needs a running game for its resources.
+/// </summary>
 internal abstract class StoryCheck
 {
     private static readonly RoleType[] Everybody = [RoleType.Zarabel, .. RoleManager.Companions];
 
-    private readonly Dictionary<RoleType, Animator> animators = Everybody.ToDictionary(role => role, role => RoleFigure.Build(role).Animator);
+    private readonly Dictionary<RoleType, Animator> animators =
+        Everybody.ToDictionary(role => role, role => RoleFigure.Build(role).Animator);
 
     public List<string> Faults { get; } = [];
 
@@ -44,7 +47,8 @@ internal abstract class StoryCheck
 
     protected void CheckText(string field, string key) => Require(LanguageConfig.IsContainKey(key), $"{field}: no text '{key}'");
 
-    protected void CheckPicture(string field, string path) => Require(Sprite.Find(path) is not null, $"{field}: no picture {path}");
+    protected void CheckPicture(string field, string path) =>
+        Require(Sprite.Find(path) is not null, $"{field}: no picture {path}");
 
     protected void CheckSound(SoundPart part)
     {
@@ -70,7 +74,8 @@ internal abstract class StoryCheck
             var target = MoveEntry.Position(entry).XZ();
             var move = MoveEntry.GetMoveType(entry);
             Require(move != MoveType.none, $"{role} Anim: '{entry}' is not W, R or F");
-            Require(MathF.Abs(MoveEntry.Facing(entry).Length() - 1) < 0.01f, $"{role} Anim: the facing of '{entry}' is no rotation");
+            Require(
+                MathF.Abs(MoveEntry.Facing(entry).Length() - 1) < 0.01f, $"{role} Anim: the facing of '{entry}' is no rotation");
             if (move == MoveType.Move)
                 Require(Floor.FindPath(place ?? target, target) is not null, $"{role} Anim: there is no way to '{entry}'");
             else

@@ -27,7 +27,9 @@ internal sealed class TableCheck : StoryCheck
         {
             Where = $"{StageManage.TablePath}, chapter {chapter}";
             var award = StoryText.Pieces(rows.Find(row => row.ID == chapter)?.Award ?? "");
-            Require(award.Length > 0 && award.All(entry => StoryText.Pair(entry, ',') is (>= 0 and <= 7, > 0)), "Award: not kind,amount;...");
+            Require(
+                award.Length > 0 && award.All(entry => StoryText.Pair(entry, ',') is (>= 0 and <= 7, > 0)),
+                "Award: not kind,amount;...");
             CheckText("title", $"TaskAndRoleDlg_Stage{chapter}");
         }
     }
@@ -44,7 +46,8 @@ internal sealed class TableCheck : StoryCheck
             CheckPicture("HideImage", GalleryRules.HeadFolder + row.HideImage);
             Require((row.ID == RoleConfigData.CatID) == (row.Image == nameof(RoleType.Cat)), "ID: the cat is row 4");
             Require(
-                StoryText.Pair(row.UnlockPlotId, ',') is var (chapter, id) && TaskManager.ReadTable(chapter).Exists(task => task.ID == id),
+                StoryText.Pair(row.UnlockPlotId, ',') is var (chapter, id)
+                    && TaskManager.ReadTable(chapter).Exists(task => task.ID == id),
                 $"UnlockPlotId: no task {row.UnlockPlotId}");
         }
     }
