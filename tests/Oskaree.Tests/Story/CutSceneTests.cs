@@ -123,17 +123,18 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void ATaskThatAnAutomaticOneFollowsStillUnlocksItsCharacter()
+    public void ATaskThatAnAutomaticOneFollowsStillUnlocksAndKeepsItsNewcomer()
     {
         using var story = new TestStory(
             new Dictionary<string, string>
             {
                 ["Config/Role/RoleConfig.json"] = """{"data": [{"ID": 5, "UnlockPlotId": "2,1"}]}""",
             },
-            new TestTask(1), new TestTask(2, Say("a"), After: "1", IsAuto: true));
+            new TestTask(1, Act(RoleType.Dize, "Wave"), Cast: "0,4"),
+            new TestTask(2, Say("a"), After: "1", IsAuto: true, Cast: "0,4"));
 
         story.Game.StartTask(1);
-        story.Game.FinishCutScene();
+        story.Game.FinishCutScene(onPause: () => Assert.Contains(RoleType.Dize, RoleManager.Instance.roleDictionary.Keys));
 
         Assert.Contains(5, story.Game.Saved.UnlockRoleIDList);
         Assert.Equal(

@@ -122,6 +122,7 @@ public class RoleTests
             new TestTask(1, Say("a")));
         var game = story.Game;
 
+        RoleManager.Instance.CreateRoleWithRoleType(RoleType.Deza);
         game.WaitUntil(() => game.Shows("one"));
         game.WaitUntil(() => game.Shows("two") && !game.Shows("one"), 250);
         game.WaitUntil(() => Live(RoleType.Zarabel).Node.Position.XZ() == Open, 250);

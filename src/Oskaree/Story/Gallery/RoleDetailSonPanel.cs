@@ -32,7 +32,7 @@ public sealed class RoleDetailSonPanel : BaseUI
         var page = node.Add(new RoleDetailSonPanel
         {
             currRoleData = row,
-            roleImage = niche.AddChild("Head", 0, -16).Add(new Image { Size = new Vector2(190, 228), PreserveAspect = true }),
+            roleImage = niche.AddChild("Head", 0, -11).Add(new Image { Size = new Vector2(200, 240), PreserveAspect = true }),
             roleNameText = node.AddValue("", TextX, 184, 440, 42, TextStyle.Accent),
             tagTexts = [AddTag(node, TextX + TagPitch), AddTag(node, TextX), AddTag(node, TextX - TagPitch)],
             detailBg = sheet.AddImage(StoryArt.Page, width: BiographyWidth + 44),

@@ -29,7 +29,7 @@ public sealed class RoleSonPanel : BaseUI
         var card = node.Add(new RoleSonPanel
         {
             roleData = row,
-            roleImage = node.AddChild("Head", 0, 11).Add(new Image { Size = new Vector2(122, 146), PreserveAspect = true }),
+            roleImage = node.AddChild("Head", 0, 12).Add(new Image { Size = new Vector2(125, 150), PreserveAspect = true }),
             roleNameText = node.AddValue("", 0, -83, 116, 24),
             lockText = node.AddLabel("Gallery_Locked", 0, HintStartY, 140, 22, TextStyle.Gold, lines: 2),
         });

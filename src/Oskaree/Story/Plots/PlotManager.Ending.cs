@@ -73,7 +73,10 @@ public sealed partial class PlotManager
 
         PlotCameraManager.Instance.UnlockCamera();
         RoleManager.Instance.RoleReleasePlotControl();
-        RoleManager.Instance.UpdateRoleDisplay();
+
+        // While an automatic task is pending the last finished task is still the one before, whose cast lacks any newcomer.
+        if (tasks.currAutoTaskID == TaskManager.NoTask)
+            RoleManager.Instance.UpdateRoleDisplay();
         Screen.Node.Active = true;
         CameraControl.Instance.UnlockToRole();
         UserDataManager.Instance.Save();

@@ -1,3 +1,4 @@
+using Oskaree.Economy.Online;
 using Oskaree.Economy.Rewards;
 using Oskaree.Story.Gallery;
 using Oskaree.UI.Kit;
