@@ -2,6 +2,7 @@ using Oskaree.Castle.Screen;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Story.TestStory;
