@@ -36,6 +36,60 @@ internal sealed class CastleShots : ShotScript
         }
     }
 
+    /// <summary>The castle screen with every offer running, the press ring, the chooser and the end of a chapter.</summary>
+    public void Screen()
+    {
+        using var game = Renovated(0, unlocked: true);
+        var (player, now) = (game.Player, LocalTime.Seconds);
+        (player.isSaling, player.SaleStartTM, player.SaleTM) = (true, now, 7000);
+        (player.isBanking, player.BankSaleStartTM, player.BankSaleTM) = (true, now, 90_000);
+        (player.isComboing, player.ComboStartTM, player.ComboTM) = (true, now, 3000);
+        (player.life, player.lifeConsumeTime) = (3, now);
+        CastleSceneUIManager.Instance.UpdateBtnText();
+        var (room, position) = ItemAnim.TutorialItem;
+        CameraControl.Instance.GoTo2DPosition(CastleLayout.Current.ViewOf(room, position).Position, GeneralConfig.StartCameraSize, 0);
+        game.Wait(2);
+        Save("castle/screen");
+
+        var point = Camera.Main!.WorldToScreen(CastleManager.Instance.GetItem(room, position)!.Node.Position).XY();
+        game.Press(point);
+        game.Wait(0.55f);
+        Save("castle/hold");
+        game.Wait(1);
+        game.Release(point);
+        Save("castle/chooser");
+
+        game.Click("Cancel");
+        CastleSceneUIManager.Instance.HideAllBtn();
+        EntranceRenovatedDlg.Instance.Enter();
+        game.Wait(3.2f);
+        Save("castle/renovated");
+    }
+
+    /// <summary>A few moments of each build of the first chapter.</summary>
+    public void Builds()
+    {
+        using var game = Renovated(ItemAnim.Unbuilt, unlocked: true);
+        foreach (var item in CastleManager.Instance.Items.Where(item => item.roomID <= 2))
+        {
+            Look(game, CastleGeometry.WorldToSheet(CastleLayout.Current.ViewOf(item.roomID - 1, item.itemID - 1).Position), 2.6f);
+            item.PlayEffect(0);
+            if (item is ChoosableItem)
+            {
+                game.Wait(1);
+                game.Click("Confirm");
+            }
+
+            foreach (var (moment, seconds) in new[] { 0.25f, 0.3f, 0.6f }.Index())
+            {
+                game.Wait(seconds);
+                Save($"castle/builds/{item.roomID.ToText()}-{item.itemID.ToText()}-{moment.ToText()}", 0.5f);
+            }
+
+            game.WaitUntil(() => !item.IsAppearing);
+        }
+    }
+
     private static GameDriver Renovated(int design, bool unlocked)
     {
         var game = GameDriver.InCastle();

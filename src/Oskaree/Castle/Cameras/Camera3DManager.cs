@@ -10,6 +10,9 @@ namespace Oskaree.Castle.Cameras;
 /// </summary>
 public sealed partial class Camera3DManager : Component
 {
+    /// <summary>The player may zoom a little beyond these sizes, and then the camera springs back.</summary>
+    public const float MinRestingSize = GeneralConfig.MinCameraSize + 0.5f, MaxRestingSize = GeneralConfig.MaxCameraSize - 0.5f;
+
     /// <summary>How far inside the hard limits, in pixels, a camera left alone comes to rest.</summary>
     public static readonly Vector2 SoftBand = new(200, 100);
 
@@ -18,7 +21,6 @@ public sealed partial class Camera3DManager : Component
     private const float ReferencePanX = 30;
     private const float ReferencePanY = 16;
     private const float BounceStep = 0.01f;
-    private const float ZoomSpringBand = 0.5f;
     private const float ZoomSpringStep = 0.1f;
 
     private float perSlowDown;
@@ -126,9 +128,9 @@ public sealed partial class Camera3DManager : Component
         if (zoomActive)
             return;
 
-        if (cam.Size > GeneralConfig.MaxCameraSize - ZoomSpringBand)
+        if (cam.Size > MaxRestingSize)
             cam.Size -= ZoomSpringStep;
-        if (cam.Size < GeneralConfig.MinCameraSize + ZoomSpringBand)
+        if (cam.Size < MinRestingSize)
             cam.Size += ZoomSpringStep;
     }
 }

@@ -68,7 +68,7 @@ public sealed class BuildManager : Component
     protected override void SetUpOnCreate()
     {
         PerGame<BuildManager>.Value = this;
-        buildConfig = Assets.SharedJson<Table>("Config/Plot/BuildConfig").data;
+        buildConfig = StoryTable.Read<BuildConfigData>("Config/Plot/BuildConfig");
     }
 
     private IEnumerable<Wait> Build(Node item)
@@ -78,10 +78,5 @@ public sealed class BuildManager : Component
         CastleSceneUIManager.Instance.ShowChangeItemUI(item, true);
         yield return Wait.Until(() => isSelectStepFinish);
         FinishStep();
-    }
-
-    private sealed class Table
-    {
-        public List<BuildConfigData> data { get; init; } = [];
     }
 }

@@ -4,7 +4,7 @@ namespace Oskaree.Castle.Items.Choosable;
 
 /// <summary>A stretch of wall whose sprites all show the same picture.</summary>
 /// <param name="changeSprite">The unbuilt picture, then one for each design.</param>
-public sealed record WallPanel(IReadOnlyList<SpriteRenderer> Sprites, IReadOnlyList<Sprite?> changeSprite);
+public sealed record WallPanel(IReadOnlyList<SpriteRenderer> Sprites, IReadOnlyList<Sprite> changeSprite);
 
 /// <summary>Walls, swept panel by panel and sprite by sprite.</summary>
 public sealed class ItemChangeWallPaper : SweptItem

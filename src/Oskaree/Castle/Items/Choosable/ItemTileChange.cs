@@ -4,7 +4,7 @@ using Oskaree.Story.Plots;
 namespace Oskaree.Castle.Items.Choosable;
 
 /// <param name="tiles">The unbuilt tile, then one for each design.</param>
-public sealed record TileArray(IReadOnlyList<Sprite?> tiles);
+public sealed record TileArray(IReadOnlyList<Sprite> tiles);
 
 /// <summary>A tiled floor, swept set by set, each column starting while the ones before it are still climbing.</summary>
 public sealed class ItemTileChange : SweptItem
@@ -32,12 +32,9 @@ public sealed class ItemTileChange : SweptItem
     /// <summary>Swaps every tile of the look that is laid for the same set's tile of another. Other tiles stay.</summary>
     public void Showtile(int index)
     {
-        foreach (var (x, y) in Cells())
-        {
-            var tile = tileMap.GetTile(x, y);
-            if (tileChangeArray.LastOrDefault(set => set.tiles[tempSelectIndex + 1] == tile) is { } match)
-                tileMap.SetTile(x, y, match.tiles[index + 1]);
-        }
+        var swaps = tileChangeArray.Select(set => (Cells: LaidCells(set), Tile: set.tiles[index + 1])).ToList();
+        foreach (var (cells, tile) in swaps)
+            cells.ForEach(cell => tileMap.SetTile(cell.X, cell.Y, tile));
 
         tempSelectIndex = index;
     }
@@ -69,10 +66,11 @@ public sealed class ItemTileChange : SweptItem
         yield return Wait.Until(() => IsSwept);
     }
 
+    private List<(int X, int Y)> LaidCells(TileArray set) => tileMap.CellsOf(set.tiles[tempSelectIndex + 1]);
+
     private IEnumerable<Wait> ShowSingleEffect(TileArray set)
     {
-        var laid = set.tiles[tempSelectIndex + 1];
-        foreach (var column in Cells().Where(cell => tileMap.GetTile(cell.X, cell.Y) == laid).GroupBy(cell => cell.X))
+        foreach (var column in LaidCells(set).GroupBy(cell => cell.X))
         {
             sweeps.Add(StartRoutine(CreateLineEffect(column, set.tiles[selectImage + 1])));
             yield return Wait.Seconds(LineEffectWaitTime);
@@ -81,7 +79,7 @@ public sealed class ItemTileChange : SweptItem
         yield return Wait.Seconds(singleEffectWaitTime);
     }
 
-    private IEnumerable<Wait> CreateLineEffect(IEnumerable<(int X, int Y)> column, Sprite? tile)
+    private IEnumerable<Wait> CreateLineEffect(IEnumerable<(int X, int Y)> column, Sprite tile)
     {
         foreach (var (x, y) in column)
         {
@@ -89,20 +87,6 @@ public sealed class ItemTileChange : SweptItem
             var standIn = new StandIn(tile, middle, tileMap.SortingLayer, tileMap.SortingOrder + StandIn.Lift);
             Cover(new TileEffectChangeTexture(this), standIn);
             yield return Wait.Seconds(singleEffectWaitTime);
-        }
-    }
-
-    /// <summary>The cells that hold a tile, column by column.</summary>
-    private IEnumerable<(int X, int Y)> Cells()
-    {
-        var bounds = tileMap.CellBounds;
-        for (var x = bounds.XMin; x < bounds.XMax; x++)
-        {
-            for (var y = bounds.YMin; y < bounds.YMax; y++)
-            {
-                if (tileMap.GetTile(x, y) is not null)
-                    yield return (x, y);
-            }
         }
     }
 }
