@@ -1,9 +1,11 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
 using Oskaree.Castle.Items.Groups;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Workbench.Shots;

@@ -1,3 +1,9 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Scripts;
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle.Layout;
 
 public sealed partial class CastleCheck

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Legacy;
 
 namespace Oskaree.Castle.Layout;
 

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle.Legacy;
 
 // The long press. An item has no touch area of its own, so it starts only if somebody calls DealPress.

@@ -1,3 +1,7 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Scripts;
+using Oskaree.Core.Launch;
+
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>A table-driven item: a sprite or a tilemap whose designs are named by its row of the item table.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>A touch area that, when held, opens the design chooser for the first item of the table.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Screen;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>The ring of a table-driven item's long press, which fills star by star.</summary>

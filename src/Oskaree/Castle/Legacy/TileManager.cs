@@ -1,3 +1,4 @@
+using Oskaree.Castle.Items;
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>Sweeps a table-driven floor with an effect template, column by column, and then lays a design.</summary>

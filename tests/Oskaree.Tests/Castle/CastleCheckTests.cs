@@ -1,0 +1,37 @@
+namespace Oskaree.Tests.Castle;
+
+public sealed class CastleCheckTests
+{
+    [Fact]
+    public void TheShippedCastleHasNoFault()
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal("", string.Join('\n', CastleCheck.FindFaults()));
+    }
+
+    [Theory]
+    [InlineData("{ 'class': 'select', 'pic': 'C' }", "items[0].pic: no picture ends in _2")]
+    [InlineData("null, { 'pieces': [{ 'pic': 'A' }, { 'pic': 'Typo' }] }", "items[1].pieces[1].pic: there is no picture")]
+    [InlineData("{ 'class': 'stages', 'pic': 'D', 'pieces': [{ 'pic': 'D' }] }", "items[0].pic: no picture ends in _1")]
+    [InlineData("{ 'class': 'tiles', 'tiles': [{ 'pic': 'C', 'area': [[0, 0, 1, 1]] }] }", "items[0].tiles[0].pic: there is no picture")]
+    [InlineData("{ 'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [[0, 0, 0.2, 1]] }] }", "items[0].tiles[0].area: covers no cell")]
+    [InlineData("{ 'class': 'selectGroup', 'members': [{ 'pic': 'C' }] }", "items[0].members[0].pic: no picture ends in _2")]
+    [InlineData("{ 'class': 'stagedGroup', 'members': [{ 'pic': 'C' }] }", "items[0].members: no picture ends in _3")]
+    [InlineData("{ 'class': 'group' }", "items[0].members:")]
+    [InlineData("{ 'pic': 'A', 'effect': 'boom' }", "items[0].effect: there is no effect")]
+    [InlineData("{ 'pic': 'A', 'effect': 'sweep' }", "items[0].effect: class clear")]
+    [InlineData("{ 'pic': 'A', 'sound': 'boom' }", "items[0].sound:")]
+    [InlineData("{ 'class': 'bounce', 'pic': 'A', 'script': 'S(1,1)2' }", "items[0].script:")]
+    [InlineData("{ 'pic': 'A', 'camera': [300, 0] }", "items[0].camera: lies outside")]
+    [InlineData("{ 'pic': 'A', 'clutter': [{ 'pic': 'Typo' }] }", "items[0].clutter[0].pic:")]
+    [InlineData("{ 'pic': 'A', 'at': [1] }", "items[0].at: needs 2 numbers")]
+    [InlineData("{ 'pic': 'A', 'colour': 1 }", "$.items[0].colour:")]
+    public void AFaultIsNamedByFileAndField(string items, string fault)
+    {
+        using var room = new FixtureRoom(items);
+        using var game = new GameDriver(room.Start);
+
+        Assert.Contains(CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Fixture.json: {fault}", StringComparison.Ordinal));
+    }
+}
