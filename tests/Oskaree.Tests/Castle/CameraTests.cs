@@ -1,3 +1,11 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;
@@ -30,17 +38,23 @@ public sealed class CameraTests
         Assert.InRange(start.X - LookingAt.X, 10, 12);
     }
 
-    [Fact]
-    public void AFlingPastTheLimitsSpringsBackIntoThePanArea()
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void AFlingPastTheLimitsSpringsBackToTheEdgeOfThePanArea(int right, int up)
     {
         using var game = Enter(MidEstate);
+        var direction = new Vector2(right, up);
+        var edge = Vector2.Clamp(LookingAt + 1000 * direction, Pan.Min, Pan.Max);
 
-        for (var i = 0; i < 12; i++)
-            game.Drag(new Vector2(900, 550), new Vector2(300, 200));
+        for (var i = 0; i < 20; i++)
+            game.Drag(Middle + 150 * direction, Middle - 150 * direction);
         Assert.False(Pan.Contains(LookingAt));
         game.Wait(4);
 
-        Assert.Equal(0, Vector2.Distance(Pan.Max, LookingAt), 0.2f);
+        Assert.Equal(0, Vector2.Distance(edge, LookingAt), 0.2f);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Oskaree.Castle.Layout;
+
 namespace Oskaree.Tests.Castle;
 
 public sealed class CastleCheckTests

@@ -1,3 +1,12 @@
+using Oskaree.Castle.Effects;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Tests.Castle;
 
 /// <summary>What a player does in the castle, and what they see of an item.</summary>
@@ -33,7 +42,7 @@ internal static class CastlePlay
     {
         StartCutScene(Step(item, stageID));
         if (item is ChoosableItem && stageID <= 1)
-            game.ChooseDesign(design);
+            game.ConfirmDesign(design);
         game.WaitUntil(() => PlotManager.Instance.isPlotFinish && !item.IsAppearing, what: $"the build of {item.Node.FullName}");
     }
 
@@ -44,7 +53,7 @@ internal static class CastlePlay
         game.Click($"Design{design}");
     }
 
-    public static void ChooseDesign(this GameDriver game, int design)
+    public static void ConfirmDesign(this GameDriver game, int design)
     {
         game.TapDesign(design);
         game.Click("Confirm");

@@ -1,3 +1,9 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Level;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;

@@ -1,3 +1,7 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Chooser;
+using Oskaree.Castle.Items;
+using Oskaree.Core.Config;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;
@@ -20,7 +24,7 @@ public sealed class ChooserTests
         Assert.False(Screen.IsChoosing || GlobalVariables.Current.UnderChangeItemControl);
 
         game.Hold(room[0].ScreenPoint());
-        game.ChooseDesign(2);
+        game.ConfirmDesign(2);
         game.Restart(crash: true);
         game.WaitForLaunch();
         Assert.Equal(["A_2"], room[0].Pictures());

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Oskaree.Castle;
+using Oskaree.Castle.Items;
+using Oskaree.Core.Saves;
+using Oskaree.Desktop;
 
 namespace Oskaree.Tests.Castle;
 

@@ -1,3 +1,10 @@
+using Oskaree.Castle.Items.Groups;
+using Oskaree.Castle.Items.Plain;
+using Oskaree.Castle;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Items.Scripts;
+using Oskaree.Story.Plots;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;
@@ -43,11 +50,11 @@ public sealed class ItemBuildTests
         // The second step waits for the player, so only a second report of the first item could end it.
         StartCutScene(Step(room[0]), Step(room[1]));
         if (room[0] is ChoosableItem)
-            game.ChooseDesign(1);
+            game.ConfirmDesign(1);
         game.WaitUntil(() => PlotManager.Instance.currStep == 2);
         game.Wait(6);
         Assert.Equal(2, PlotManager.Instance.currStep);
-        game.ChooseDesign(2);
+        game.ConfirmDesign(2);
         game.WaitUntil(() => PlotManager.Instance.isPlotFinish);
 
         var look = room[0].Look();
@@ -92,7 +99,7 @@ public sealed class ItemBuildTests
         Assert.Equal(["A_4"], room[0].Pictures());
 
         game.Hold(room[0].ScreenPoint());
-        game.ChooseDesign(2);
+        game.ConfirmDesign(2);
         Assert.Equal(["A_5"], room[0].Pictures());
         Assert.Equal(5, room[0].SavedLook);
     }

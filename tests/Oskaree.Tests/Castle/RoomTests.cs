@@ -1,3 +1,7 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Props;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;

@@ -1,3 +1,6 @@
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Legacy;
+
 namespace Oskaree.Tests.Castle;
 
 public sealed class TableDrivenItemTests
@@ -50,13 +53,13 @@ public sealed class TableDrivenItemTests
         Assert.Equal(5, CastlePlay.Screen.Node.Require<SelectItemImage>().Node.Children.Skip(1).Count(segment => segment.Active));
         game.Wait(0.4f);
         game.Release(beside);
-        game.ChooseDesign(1);
+        game.ConfirmDesign(1);
 
         target.SetParent(room[0].Node);
         target.Add(new BoxCollider(new Vector2(4)) { Order = int.MaxValue });
         target.Add<ItemPress>();
         game.Hold(beside);
-        game.ChooseDesign(2);
+        game.ConfirmDesign(2);
         Assert.Equal(2, room[0].SavedLook);
     }
 

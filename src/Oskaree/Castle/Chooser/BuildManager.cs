@@ -1,5 +1,6 @@
 using Oskaree.Castle.Items.Choosable;
 using Oskaree.Castle.Screen;
+using Oskaree.Story;
 
 namespace Oskaree.Castle.Chooser;
 

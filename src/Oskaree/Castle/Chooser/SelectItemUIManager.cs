@@ -14,6 +14,9 @@ namespace Oskaree.Castle.Chooser;
 public sealed class SelectItemUIManager : Component
 {
     private const float CardSpacing = 150;
+    private const float ChosenScale = 1.1f;
+    private const float OtherScale = 0.92f;
+    private const float GrowSeconds = 0.15f;
     private const float RiseSeconds = 0.3f;
 
     private static readonly AnimationClip Rising = new AnimationClip("rise", RiseSeconds).MoveY("", (0, -200), (0.2f, 8), (RiseSeconds, 0));
@@ -37,8 +40,8 @@ public sealed class SelectItemUIManager : Component
         root.AddPanel(0, -8, 720, 128, KitArt.PanelLapis);
         for (var design = 0; design < ItemAnim.Designs; design++)
             chooser.AddCard(design);
-        root.AddPictureButton("Cancel", CastleScreenBuilder.Art + "Cancel", -286, -10, 80).Clicked += chooser.CancelBtnClick;
-        root.AddPictureButton("Confirm", CastleScreenBuilder.Art + "Confirm", 286, -10, 80).Clicked += chooser.ConfirmBtnClick;
+        root.AddPictureButton("Cancel", CastleScreenBuilder.Art + "Cancel", -290, -8, 80).Clicked += chooser.CancelBtnClick;
+        root.AddPictureButton("Confirm", CastleScreenBuilder.Art + "Confirm", 290, -8, 80).Clicked += chooser.ConfirmBtnClick;
         return chooser;
     }
 
@@ -64,7 +67,10 @@ public sealed class SelectItemUIManager : Component
         selectedIndex = index;
         selectItem.SelectShowImage(index, notShowSelectAnim: false);
         foreach (var (design, card) in cards.Index())
+        {
             (card.Highlight.Active, card.Name.Node.Active) = (design == index, false);
+            card.Root.TweenScale(design == index ? ChosenScale : OtherScale, GrowSeconds);
+        }
     }
 
     /// <summary>Keeps the design. A change of mind is saved at once; a first build, by the end of its cut-scene.</summary>
@@ -126,13 +132,14 @@ public sealed class SelectItemUIManager : Component
 
     private void AddCard(int design)
     {
-        var button = Node.AddPictureButton($"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 14, 140);
+        var button = Node.AddPictureButton($"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 18, 140);
         button.Clicked += () => ImageClick(design);
         cards.Add(new Card(
+            button.Node,
             button.Node.AddIcon(null, 0, -11, 102),
             button.Node.AddImage(CastleScreenBuilder.Art + "CardLit", 0, 0, 161).Node,
             button.Node.AddLabel("", 0, -56, 110, 18, TextStyle.Light)));
     }
 
-    private sealed record Card(Image Picture, Node Highlight, LocalizationText Name);
+    private sealed record Card(Node Root, Image Picture, Node Highlight, LocalizationText Name);
 }

@@ -34,14 +34,15 @@ public sealed class EffectSite
         Drag = 4,
     };
 
-    private readonly SortingLayer layer;
-    private readonly int order;
+    private readonly (SortingLayer, int) front;
+    private readonly (SortingLayer, int) back;
 
     /// <param name="sprites">At least one. Their nodes must lie in the plane of <paramref name="host"/>.</param>
     public EffectSite(IReadOnlyList<SpriteRenderer> sprites, Node host, float seconds)
     {
         var box = Shapes.Bounds(sprites.SelectMany(sprite => sprite.Corners()).Select(corner => host.ToLocal(corner).XY()));
-        (layer, order) = sprites.Max(sprite => (sprite.SortingLayer, sprite.SortingOrder + 1));
+        front = sprites.Max(sprite => (sprite.SortingLayer, sprite.SortingOrder + 1));
+        back = sprites.Min(sprite => (sprite.SortingLayer, sprite.SortingOrder - 1));
         Size = box.Size;
         Node = host.AddChild("Effect", box.Center.X, box.Center.Y);
         Node.Destroy(seconds + LingerSeconds);
@@ -112,10 +113,15 @@ public sealed class EffectSite
     public EffectSite Swirl(float seconds) =>
         Emit(Twinkle with { Duration = seconds, Rate = 24 * Extent, Life = 1.2f, Radius = Extent, Speed = -0.6f * Extent, Orbit = 220 });
 
-    /// <summary>Turning rays, and stars that fall through them.</summary>
-    public EffectSite Shower(float seconds) =>
-        Emit(new Particles(Rays) { Burst = 1, Life = seconds, Size = 2.2f * Extent, Spin = 30, Fade = [0, 0.9f, 0.9f, 0] })
-            .Emit(Twinkle with { Duration = seconds, Rate = 20, Offset = Size * Vector2.UnitY / 2, Area = Size * 0.8f, Gravity = 5 });
+    /// <summary>Turning rays behind the pictures, and stars that fall in front of them.</summary>
+    public EffectSite Shower(float seconds)
+    {
+        var rays = new Particles(Rays) { Burst = 1, Life = seconds, Size = 2.8f * Extent, Spin = 30, Fade = [0, 1, 1, 0] };
+        var behind = Node.Add(new ParticleSystem(rays));
+        (behind.SortingLayer, behind.SortingOrder) = back;
+        var top = new Vector2(0, Size.Y / 2);
+        return Emit(Twinkle with { Duration = seconds, Rate = 20, Offset = top, Area = Size * 0.8f, Gravity = 5 });
+    }
 
     /// <summary>A line of stars that crosses the box from left to right.</summary>
     public EffectSite Glint(float seconds)
@@ -146,7 +152,7 @@ public sealed class EffectSite
 
     private T Front<T>(T renderer) where T : Renderer
     {
-        (renderer.SortingLayer, renderer.SortingOrder) = (layer, order);
+        (renderer.SortingLayer, renderer.SortingOrder) = front;
         return renderer;
     }
 }

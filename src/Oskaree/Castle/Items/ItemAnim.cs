@@ -134,7 +134,6 @@ public partial class ItemAnim : Component
     /// <summary>The appearance of <see cref="selectImage"/>. Here: an effect copy for every picture, all at once.</summary>
     protected virtual IEnumerable<Wait> StartPlayEffect()
     {
-        DealHideObject(true);
         Looks.originalImage.Active = effectObj.CoversOldLook;
         return PlayCopies(Looks.SpritesOf(clearFlag ? Unbuilt : selectImage).Chunk(1), effectObj);
     }
@@ -169,6 +168,7 @@ public partial class ItemAnim : Component
     /// <summary>Plays an effect copy for each set of pictures, and waits for the first to report.</summary>
     protected IEnumerable<Wait> PlayCopies(IEnumerable<IEnumerable<SpriteRenderer>> sets, AppearanceEffect effect)
     {
+        DealHideObject(true);
         isAnimFinish = true;
         foreach (var (index, models) in sets.Index())
         {

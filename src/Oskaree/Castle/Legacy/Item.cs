@@ -1,6 +1,7 @@
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Items.Scripts;
 using Oskaree.Core.Launch;
+using Oskaree.Story.Plots;
 
 namespace Oskaree.Castle.Legacy;
 

@@ -1,3 +1,5 @@
+using Oskaree.Story;
+
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>A row of the item table. Lists are joined by ";".</summary>

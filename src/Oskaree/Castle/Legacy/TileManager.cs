@@ -1,4 +1,6 @@
 using Oskaree.Castle.Items;
+using Oskaree.Story.Plots;
+
 namespace Oskaree.Castle.Legacy;
 
 /// <summary>Sweeps a table-driven floor with an effect template, column by column, and then lays a design.</summary>

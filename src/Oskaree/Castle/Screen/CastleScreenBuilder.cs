@@ -21,9 +21,9 @@ public static class CastleScreenBuilder
     public static Node Build()
     {
         var root = new Node("CastleSceneUI");
-        var life = AddCounter(root, "Life", Icons.Heart, -510, withPlus: true);
-        var coins = AddCounter(root, "Coins", Icons.Coin, -278, withPlus: true);
-        var scrolls = AddCounter(root, "Scrolls", Icons.Scroll, -62, withPlus: false);
+        var life = AddCounter(root, "Life", Icons.Heart, -506, withPlus: true);
+        var coins = AddCounter(root, "Coins", Icons.Coin, -266, withPlus: true);
+        var scrolls = AddCounter(root, "Scrolls", Icons.Scroll, -42, withPlus: false);
         var task = AddTaskButton(root);
         var (enter, level) = AddEnterButton(root);
         var offers = root.AddChild("Offers", -566, 250).Add(new GridLayout { Cell = new(120, 134), Pivot = new(0.5f, 1) }).Node;
@@ -47,10 +47,10 @@ public static class CastleScreenBuilder
             inboxBtn = root.AddPictureButton("Inbox", Art + "Inbox", -420, -300, 88),
             RewardedAdButton = AddAdvertButton(root),
             taskBtn = task,
-            taskArrow = AddArrow(task.Node, 134),
+            taskArrow = AddArrow(task.Node, 0, 124),
             enterGameBtn = enter,
             levelNumText = level,
-            transArrow = AddArrow(enter.Node, 104),
+            transArrow = AddArrow(enter.Node, -40, 98),
             LeftGrid = offers,
             SaleBtn = sale,
             SaleTimeText = saleTime,
@@ -122,7 +122,7 @@ public static class CastleScreenBuilder
         return button;
     }
 
-    private static Node AddArrow(Node button, float y) => button.AddImage(Art + "Arrow", 0, y, 64).Node.Bob(20, 1);
+    private static Node AddArrow(Node button, float x, float y) => button.AddImage(Art + "Arrow", x, y, 64).Node.Bob(20, 1);
 
     private static Node AddComingTip(Node root)
     {

@@ -17,6 +17,8 @@ public abstract class ChoosableItem : ItemAnim
 
     protected override int LookCount => Designs;
 
+    protected virtual AppearanceEffect EffectOfDesign => effectObj;
+
     /// <summary>The look that stands for a design, to be shown and saved.</summary>
     public virtual int LookOf(int design) => design;
 
@@ -44,7 +46,13 @@ public abstract class ChoosableItem : ItemAnim
     protected virtual void Preview(int look, bool shake) => Looks.Preview(look, shake);
 
     /// <summary>Takes the confirmed design away again, for the appearance to bring.</summary>
-    protected virtual void HideAllImage() => Looks.HideAll();
+    protected virtual void HideAllImage()
+    {
+        if (EffectOfDesign.CoversOldLook)
+            ShowLook(Unbuilt);
+        else
+            Looks.HideAll();
+    }
 
     private IEnumerable<Wait> WaitForPlayEffect(float delay)
     {

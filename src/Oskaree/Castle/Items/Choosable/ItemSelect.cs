@@ -20,8 +20,9 @@ public sealed class ItemSelectWithDiffEffect : ChoosableItem
     /// <summary>An effect per design. Designs beyond the list use the item's own.</summary>
     public required IReadOnlyList<AppearanceEffect> effectArray { get; init; }
 
-    protected override IEnumerable<Wait> StartPlayEffect() =>
-        PlayCopies([Looks.SpritesOf(selectImage)], effectArray.ElementAtOrDefault(selectImage) ?? effectObj);
+    protected override AppearanceEffect EffectOfDesign => effectArray.ElementAtOrDefault(selectImage) ?? effectObj;
+
+    protected override IEnumerable<Wait> StartPlayEffect() => PlayCopies([Looks.SpritesOf(selectImage)], EffectOfDesign);
 }
 
 /// <summary>A choosable item that comes into view under a shower of light, the same for every design.</summary>

@@ -26,7 +26,6 @@ public sealed class ItemStageAnim : ItemAnim
     protected override IEnumerable<Wait> StartPlayEffect()
     {
         var effect = effectObjArray.ElementAtOrDefault(selectImage) ?? effectObj;
-        DealHideObject(true);
         if (!effect.CoversOldLook)
             Looks.HideAll();
         return PlayCopies(Looks.SpritesOf(selectImage).Chunk(1), effect);
