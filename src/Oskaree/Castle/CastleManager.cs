@@ -54,7 +54,8 @@ public sealed class CastleManager : Component
         var user = saves.GetService();
 
         // Old saves passed this point of the story without recording the room.
-        if (user.stage > LateRoomStage || (user.stage == LateRoomStage && user.finishTaskString.Split(';').Contains(LateRoomTask)))
+        if (user.stage > LateRoomStage
+            || (user.stage == LateRoomStage && user.finishTaskString.Split(';').Contains(LateRoomTask)))
         {
             saves.AddUnlockRoomInfo(LateRoom);
             saves.Save();

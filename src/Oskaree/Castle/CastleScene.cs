@@ -13,7 +13,9 @@ namespace Oskaree.Castle;
 /// <summary>Builds the castle scene from <see cref="CastleLayout"/>.</summary>
 public static class CastleScene
 {
-    /// <summary>How far beyond the pan area the backdrop reaches: more than the widest view and the longest drag together.</summary>
+    /// <summary>
+    /// How far beyond the pan area the backdrop reaches: more than the widest view and the longest drag together.
+    /// </summary>
     private const float BackdropMargin = 40;
 
     private const int BackdropOrder = -Placement.FlatBand * 5 / 2;
@@ -54,7 +56,8 @@ public static class CastleScene
         var rig = new Node("Castle") { LocalPosition = CastleGeometry.RigPosition, LocalEuler = CastleGeometry.Turn };
         var (estate, pan) = (layout.Estate, layout.Estate.PanArea);
         var backdrop = rig.AddSprite(estate.Place.PathOf(estate.Backdrop), BackdropOrder);
-        (backdrop.SortingLayer, backdrop.Tiled, backdrop.Size) = (SortingLayer.Background, true, pan.Size + new Vector2(2 * BackdropMargin));
+        (backdrop.SortingLayer, backdrop.Tiled, backdrop.Size) =
+            (SortingLayer.Background, true, pan.Size + new Vector2(2 * BackdropMargin));
         backdrop.Node.LocalPosition = (pan.Center - backdrop.LocalBounds.Center).WithZ();
 
         RoomBuilder.AddScenery(rig.AddChild(estate.Name), estate);

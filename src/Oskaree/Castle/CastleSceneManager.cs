@@ -139,6 +139,7 @@ public sealed class CastleSceneManager : BaseSceneManager
     private static void GrantTestLives()
     {
         var user = UserDataManager.Instance.GetService();
-        (user.unlimitedLife, user.unlimitedLifeStartTM, user.unlimitedLifeTM) = (true, LocalTime.Seconds, TestUnlimitedLifeSeconds);
+        (user.unlimitedLife, user.unlimitedLifeStartTM, user.unlimitedLifeTM) =
+            (true, LocalTime.Seconds, TestUnlimitedLifeSeconds);
     }
 }

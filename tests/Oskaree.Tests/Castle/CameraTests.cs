@@ -85,7 +85,8 @@ public sealed class CameraTests
         game.World.Input.TouchSupported = true;
         foreach (var spread in new[] { 100, 500 })
         {
-            game.World.Input.PostTouches(new(0, TouchPhase.Moved, Middle, default), new(1, TouchPhase.Moved, Middle + new Vector2(spread, 0), default));
+            game.World.Input.PostTouches(
+                new(0, TouchPhase.Moved, Middle, default), new(1, TouchPhase.Moved, Middle + new Vector2(spread, 0), default));
             game.Step();
         }
 

@@ -16,8 +16,10 @@ public sealed class CastleCheckTests
     [InlineData("{ 'class': 'select', 'pic': 'C' }", "items[0].pic: no picture ends in _2")]
     [InlineData("null, { 'pieces': [{ 'pic': 'A' }, { 'pic': 'Typo' }] }", "items[1].pieces[1].pic: there is no picture")]
     [InlineData("{ 'class': 'stages', 'pic': 'D', 'pieces': [{ 'pic': 'D' }] }", "items[0].pic: no picture ends in _1")]
-    [InlineData("{ 'class': 'tiles', 'tiles': [{ 'pic': 'C', 'area': [[0, 0, 1, 1]] }] }", "items[0].tiles[0].pic: there is no picture")]
-    [InlineData("{ 'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [[0, 0, 0.2, 1]] }] }", "items[0].tiles[0].area: covers no cell")]
+    [InlineData(
+        "{ 'class': 'tiles', 'tiles': [{ 'pic': 'C', 'area': [[0, 0, 1, 1]] }] }", "items[0].tiles[0].pic: there is no picture")]
+    [InlineData(
+        "{ 'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [[0, 0, 0.2, 1]] }] }", "items[0].tiles[0].area: covers no cell")]
     [InlineData("{ 'class': 'selectGroup', 'members': [{ 'pic': 'C' }] }", "items[0].members[0].pic: no picture ends in _2")]
     [InlineData("{ 'class': 'stagedGroup', 'members': [{ 'pic': 'C' }] }", "items[0].members: no picture ends in _3")]
     [InlineData("{ 'class': 'group' }", "items[0].members:")]
@@ -34,6 +36,7 @@ public sealed class CastleCheckTests
         using var room = new FixtureRoom(items);
         using var game = new GameDriver(room.Start);
 
-        Assert.Contains(CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Fixture.json: {fault}", StringComparison.Ordinal));
+        Assert.Contains(
+            CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Fixture.json: {fault}", StringComparison.Ordinal));
     }
 }

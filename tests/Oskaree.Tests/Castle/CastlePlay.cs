@@ -72,7 +72,8 @@ internal static class CastlePlay
     public static List<string> Look(this ItemAnim item)
     {
         var sprites = item.Node.ShownSprites().Select(sprite =>
-            $"{sprite.Sprite!.Name} {Rounded(sprite.Node.Position)} {Rounded(sprite.Node.WorldScale)} {sprite.Color} {sprite.MaskInteraction}");
+            $"{sprite.Sprite!.Name} {Rounded(sprite.Node.Position)} {Rounded(sprite.Node.WorldScale)} "
+            + $"{sprite.Color} {sprite.MaskInteraction}");
         var tiles = item is ItemTileChange floor
             ? floor.tileChangeArray.SelectMany(set => set.tiles).SelectMany(
                 tile => floor.tileMap.CellsOf(tile).Select(cell => $"{tile.Name} {cell} {floor.tileMap.Color}"))

@@ -1,6 +1,7 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
 using Oskaree.Level;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
@@ -25,6 +26,7 @@ public sealed class CastleScreenTests
     {
         using var game = Enter();
         (game.Player.life, game.Player.lifeConsumeTime) = (lives, LocalTime.Seconds);
+        DebugUtils.DebugMode = true;
 
         game.Click(button);
 
@@ -102,7 +104,7 @@ public sealed class CastleScreenTests
         [
             (Screen.CheckBankActive, tuning.BankSaleActiveLevel, tuning.BankSaleCDTime, time => player.BankSaleStartTM = time),
             (Screen.CheckShowCombo, tuning.ComboActiveLevel, tuning.ComboCDTime, time => player.ComboStartTM = time),
-            (Screen.CheckShowSaleDlg, tuning.SaleActiveLevel, tuning.SaleCDTime, time => (player.SaleShowNum, player.SaleShowTime_L) = (1, time)),
+            (Screen.CheckShowSaleDlg, tuning.SaleActiveLevel, tuning.SaleCDTime, CountSale),
         ];
 
         foreach (var (check, level, cooldown, lastShown) in offers)
@@ -120,6 +122,8 @@ public sealed class CastleScreenTests
 
         (player.moneySpend, player.LastBuyTime) = (21, LocalTime.Seconds - tuning.HighUserCheckTime + 1);
         Assert.False(Screen.CheckShowSaleDlg());
+
+        void CountSale(long time) => (player.SaleShowNum, player.SaleShowTime_L) = (1, time);
     }
 
     [Theory]
@@ -156,7 +160,7 @@ public sealed class CastleScreenTests
         Screen.ShowUI();
         game.Wait(3);
 
-        player.BankNum = 7010;
+        (player.BankNum, DebugUtils.DebugMode) = (7010, true);
         Screen.ShowUI();
         game.Wait(1.2f);
         Assert.True(game.Shows("6990"));

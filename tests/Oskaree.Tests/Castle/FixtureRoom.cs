@@ -19,7 +19,8 @@ internal sealed class FixtureRoom : IDisposable
     /// <param name="items">The room's items as JSON, with single quotes for double ones.</param>
     public FixtureRoom(string items, string more = "")
     {
-        var estate = Json.Parse<JsonObject>(File.ReadAllText(System.IO.Path.Combine(GameSession.DataFolder, "Castle/Estate.json")));
+        var estate =
+            Json.Parse<JsonObject>(File.ReadAllText(System.IO.Path.Combine(GameSession.DataFolder, "Castle/Estate.json")));
         var rooms = estate["rooms"]!.AsArray();
         Position = rooms.Count;
         rooms.Add("Fixture");
@@ -27,7 +28,8 @@ internal sealed class FixtureRoom : IDisposable
         Write("Castle/Estate.json", estate.ToJsonString());
         Write("Castle/Fixture.json", $"{{ 'origin': [-2.46, -21.04], 'items': [{items}], {more} }}".Replace('\'', '"'));
         string[] looks = ["old", "0", "1", "2", "3", "4", "5"];
-        foreach (var name in looks.SelectMany(look => new[] { $"A_{look}", $"B_{look}" }).Concat(["C_0", "C_1", "D_old", "Plain"]))
+        var complete = looks.SelectMany(look => new[] { $"A_{look}", $"B_{look}" });
+        foreach (var name in complete.Concat(["C_0", "C_1", "D_old", "Plain"]))
             Write($"Castle/Fixture/{name}.svg", Picture);
     }
 

@@ -12,7 +12,8 @@ namespace Oskaree.Tests.Castle;
 public sealed class ItemBuildTests
 {
     private const string Two = "'pieces': [{ 'pic': 'A' }, { 'pic': 'B', 'at': [1, 0], 'flip': true, 'scale': 0.5 }]";
-    private const string Floor = "'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [[0, 0, 3, 2]] }, { 'pic': 'B', 'area': [[1, 0, 2, 1]] }]";
+    private const string Floor =
+        "'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [[0, 0, 3, 2]] }, { 'pic': 'B', 'area': [[1, 0, 2, 1]] }]";
     private const string Sofa = "{ 'class': 'select', 'pic': 'A' }";
     private const string Pool = "{ 'class': 'stagedGroup', 'members': [{ 'pic': 'A' }] }";
 
@@ -33,7 +34,8 @@ public sealed class ItemBuildTests
     [InlineData($"'class': 'wall', 'linked': true, {Two}", "A_1 B_1")]
     [InlineData(Floor, "A_1 B_1")]
     [InlineData($"'effect': 'none', {Floor}", "A_1 B_1")]
-    [InlineData("'class': 'tiles', 'linked': true, 'tiles': [{ 'pic': 'A', 'area': [] }, { 'pic': 'B', 'area': [[0, 0, 2, 2]] }]", "B_1")]
+    [InlineData(
+        "'class': 'tiles', 'linked': true, 'tiles': [{ 'pic': 'A', 'area': [] }, { 'pic': 'B', 'area': [[0, 0, 2, 2]] }]", "B_1")]
     [InlineData("'class': 'tiles', 'tiles': [{ 'pic': 'A', 'area': [] }]", "")]
     [InlineData("'class': 'group', 'members': [{ 'pic': 'A' }, { 'pic': 'B', 'effect': 'fade' }]", "A_0 B_0")]
     [InlineData($"'class': 'selectGroup', 'members': [{{ 'kind': 'each', {Two} }}]", "A_1 B_1")]
@@ -147,7 +149,26 @@ public sealed class ItemBuildTests
     {
         var step = Assert.Single(AnimScript.Parse(text).Steps);
 
-        Assert.Equal((motion, whole, withLongPauses), (ScriptStep.LongestMotion(step), ScriptStep.WholeLength(step), ScriptStep.WithLongPauses(step)));
+        Assert.Equal(
+            (motion, whole, withLongPauses),
+            (ScriptStep.LongestMotion(step), ScriptStep.WholeLength(step), ScriptStep.WithLongPauses(step)));
+    }
+
+    [Fact]
+    public void AScriptOnItsOwnPlaysItsStepsInTurnAndThenReports()
+    {
+        using var game = Enter();
+        var runner = Node.Create("Prop").At(1, 0).Add<ItemAnimation>();
+        PlotItemAniManager.Instance.isStepFinished = false;
+
+        runner.StartAnim("S(2,2,1)1|M(0,1,0)0.5|R(0,0,90)0.5;D0.3");
+        game.Wait(1.5f);
+        Assert.Equal((new Vector3(2, 2, 1), new Vector3(1, 1, 0)), (runner.Node.LocalScale, runner.Node.Position));
+        Assert.Equal(90, runner.Node.Angle, 0.1f);
+        Assert.False(PlotItemAniManager.Instance.isStepFinished);
+
+        game.Wait(0.2f);
+        Assert.True(PlotItemAniManager.Instance.isStepFinished);
     }
 
     [Fact]

@@ -49,7 +49,8 @@ internal sealed class CastleShots : ShotScript
         (player.life, player.lifeConsumeTime) = (3, now);
         CastleSceneUIManager.Instance.UpdateBtnText();
         var (room, position) = ItemAnim.TutorialItem;
-        CameraControl.Instance.GoTo2DPosition(CastleLayout.Current.ViewOf(room, position).Position, GeneralConfig.StartCameraSize, 0);
+        CameraControl.Instance.GoTo2DPosition(
+            CastleLayout.Current.ViewOf(room, position).Position, GeneralConfig.StartCameraSize, 0);
         game.Wait(2);
         Save("castle/screen");
 
@@ -99,7 +100,8 @@ internal sealed class CastleShots : ShotScript
             CastleManager.Instance.ShowRoom(room);
         foreach (var item in design == ItemAnim.Unbuilt ? [] : CastleManager.Instance.Items)
         {
-            UserDataManager.Instance.AddUnlockItemInfo(item.roomID, item.itemID, item is Item_Select_GroupWIthStage ? design + ItemAnim.Designs : design);
+            var look = item is Item_Select_GroupWIthStage ? design + ItemAnim.Designs : design;
+            UserDataManager.Instance.AddUnlockItemInfo(item.roomID, item.itemID, look);
             item.DealItemUnlock();
         }
 

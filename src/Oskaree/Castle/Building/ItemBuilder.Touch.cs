@@ -42,14 +42,15 @@ public sealed partial class ItemBuilder
             }
         }
 
-        if (data.ExtraTouch is not null)
-            item.specialBoxCollider = node.Add(new BoxCollider(Shapes.Point(data.ExtraTouch)) { Order = int.MaxValue, Enabled = false });
+        if (data.ExtraTouch is { } size)
+            item.specialBoxCollider = node.Add(new BoxCollider(Shapes.Point(size)) { Order = int.MaxValue, Enabled = false });
     }
 
     /// <summary>Adds a shape of the floor, raised to a height, as its base and its sides.</summary>
     private void AddPrism(float[] shape, float height)
     {
-        Vector2[] floor = [.. Shapes.Outline(shape, place.Origin).Select(corner => CastleGeometry.FloorToSheet(corner) - place.Sheet)];
+        Vector2[] floor =
+            [.. Shapes.Outline(shape, place.Origin).Select(corner => CastleGeometry.FloorToSheet(corner) - place.Sheet)];
         var up = new Vector2(0, height);
         var sides = floor.Zip([.. floor[1..], floor[0]], (from, to) => new[] { from, to, to + up, from + up });
         foreach (var outline in height > 0 ? sides.Append(floor) : [floor])

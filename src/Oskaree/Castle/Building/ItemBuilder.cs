@@ -67,8 +67,10 @@ public sealed partial class ItemBuilder
         return data.Class switch
         {
             ItemClass.Single => new ItemSingleAnim { Looks = looks, effectObj = effect },
-            ItemClass.Bounce => new ItemDesignAnim { Looks = looks, effectObj = effect, animStep = Script(ItemDesignAnim.SquashAndStretch) },
-            ItemClass.FadeIn => new ItemFadeIn { Looks = looks, effectObj = effect, animStep = Script(ItemDesignAnim.SquashAndStretch) },
+            ItemClass.Bounce =>
+                new ItemDesignAnim { Looks = looks, effectObj = effect, animStep = Script(ItemDesignAnim.SquashAndStretch) },
+            ItemClass.FadeIn =>
+                new ItemFadeIn { Looks = looks, effectObj = effect, animStep = Script(ItemDesignAnim.SquashAndStretch) },
             ItemClass.FadeOut => new ItemFadeOut
             {
                 Looks = looks,

@@ -47,7 +47,8 @@ public static class PieceBuilder
     public static ItemLooks AddLooks(this Node parent, Placement place, IEnumerable<PieceData> pieces, int count)
     {
         var placements = pieces.SelectMany(place.Row).ToList();
-        return new ItemLooks(AddLook(Placement.Unbuilt), [.. Enumerable.Range(0, count).Select(AddLook)], parent.AddChild("Effects"))
+        var (unbuilt, designs) = (AddLook(Placement.Unbuilt), Enumerable.Range(0, count).Select(AddLook).ToList());
+        return new ItemLooks(unbuilt, designs, parent.AddChild("Effects"))
         {
             isShake = place.Layer == PieceLayer.Depth,
         };

@@ -11,7 +11,8 @@ public static class RoomBuilder
     {
         var node = rig.AddChild(room.Name);
         AddScenery(node, room);
-        List<ItemAnim?> items = [.. room.Items.Select(item => item is null ? null : new ItemBuilder(node, room.Place, item).Build())];
+        List<ItemAnim?> items =
+            [.. room.Items.Select(item => item is null ? null : new ItemBuilder(node, room.Place, item).Build())];
 
         if (Color.TryParse(room.LockedTint, out var tint))
             node.GetAllInChildren<Renderer>(includeInactive: false).ForEach(renderer => renderer.Color = tint);
@@ -38,7 +39,14 @@ public static class RoomBuilder
         var area = room.SheetArea;
         var node = parent.AddAt("Unlock effect", area.Center);
         node.Active = false;
-        var rays = new Particles(EffectSite.Rays) { Burst = 1, Life = room.UnlockSeconds, Size = area.Width, Spin = 20, Fade = [0, 1, 0.7f, 0] };
+        var rays = new Particles(EffectSite.Rays)
+        {
+            Burst = 1,
+            Life = room.UnlockSeconds,
+            Size = area.Width,
+            Spin = 20,
+            Fade = [0, 1, 0.7f, 0],
+        };
         var stars = EffectSite.Twinkle with
         {
             Duration = room.UnlockSeconds - StarLife,
@@ -63,10 +71,9 @@ public static class RoomBuilder
         node.Add(new ChangeSortingIndex { sortIndexOffset = door.Order, isSortingGroup = true, isChangeSingle = true });
         node.Add<SortingGroup>();
 
-        if (door.Double)
-            node.Add(new DoubleDoorRotate(AddLeaf(from, middle, door.Swing), AddLeaf(to, middle, -door.Swing)) { Reach = door.Reach });
-        else
-            node.Add(new DoorRotate(AddLeaf(from, to, door.Swing)) { Reach = door.Reach });
+        node.Add<Door>(door.Double
+            ? new DoubleDoorRotate(AddLeaf(from, middle, door.Swing), AddLeaf(to, middle, -door.Swing)) { Reach = door.Reach }
+            : new DoorRotate(AddLeaf(from, to, door.Swing)) { Reach = door.Reach });
 
         DoorLeaf AddLeaf(Vector2 hingeAt, Vector2 tip, float swing)
         {

@@ -151,7 +151,8 @@ public sealed partial class Camera3DManager
         Shift(dragSpeedX, dragSpeedY);
     }
 
-    private float Slowed(float speed) => MathF.Abs(speed) < SlowestGlide ? 0 : speed * (1 - perSlowDown / GeneralConfig.DragSpeed);
+    private float Slowed(float speed) =>
+        MathF.Abs(speed) < SlowestGlide ? 0 : speed * (1 - perSlowDown / GeneralConfig.DragSpeed);
 
     private void ZoomCamera(float offset, float speed)
     {

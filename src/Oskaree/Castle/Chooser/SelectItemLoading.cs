@@ -15,7 +15,8 @@ public sealed class SelectItemLoading(Image progressImage) : Component
     public static SelectItemLoading ShowAbove(Vector2 screenPoint)
     {
         var point = Canvas.FromScreen(screenPoint);
-        return Template.Load(TemplatePath).Instantiate(CastleSceneUIManager.Instance.Node).At(point.X, point.Y + Lift).Require<SelectItemLoading>();
+        var ring = Template.Load(TemplatePath).Instantiate(CastleSceneUIManager.Instance.Node);
+        return ring.At(point.X, point.Y + Lift).Require<SelectItemLoading>();
     }
 
     /// <param name="percent">From 0 to 1.</param>

@@ -10,7 +10,9 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Chooser;
 
-/// <summary>The design chooser: three previews, confirm and cancel. It serves both a first build and a later change of mind.</summary>
+/// <summary>
+/// The design chooser: three previews, confirm and cancel. It serves both a first build and a later change of mind.
+/// </summary>
 public sealed class SelectItemUIManager : Component
 {
     private const float CardSpacing = 150;
@@ -19,7 +21,8 @@ public sealed class SelectItemUIManager : Component
     private const float GrowSeconds = 0.15f;
     private const float RiseSeconds = 0.3f;
 
-    private static readonly AnimationClip Rising = new AnimationClip("rise", RiseSeconds).MoveY("", (0, -200), (0.2f, 8), (RiseSeconds, 0));
+    private static readonly AnimationClip Rising =
+        new AnimationClip("rise", RiseSeconds).MoveY("", (0, -200), (0.2f, 8), (RiseSeconds, 0));
 
     private readonly List<Card> cards = [];
 
@@ -56,7 +59,9 @@ public sealed class SelectItemUIManager : Component
         ImageClick(Math.Max(item.Design, 0));
     }
 
-    /// <summary>Ignores the buttons until the next <see cref="Show"/>, so that they cannot act on an item that was left.</summary>
+    /// <summary>
+    /// Ignores the buttons until the next <see cref="Show"/>, so that they cannot act on an item that was left.
+    /// </summary>
     public void WaitForNextItem() => selectItem = null;
 
     public void ImageClick(int index)
@@ -87,7 +92,8 @@ public sealed class SelectItemUIManager : Component
         }
         else if (Analytics.HasPlausibleCoins)
         {
-            Analytics.Event(Invariant.Format($"Build_{item.roomID - 1}_{item.itemID - 1}_ItemSelectIndex"), "SelectIndex", selectedIndex.ToText());
+            var name = Invariant.Format($"Build_{item.roomID - 1}_{item.itemID - 1}_ItemSelectIndex");
+            Analytics.Event(name, "SelectIndex", selectedIndex.ToText());
         }
 
         BuildManager.Instance.SelectFinish();
@@ -97,7 +103,9 @@ public sealed class SelectItemUIManager : Component
         CastleSceneUIManager.FinishShowingTutorial();
     }
 
-    /// <summary>Goes back to the saved look. In a cut-scene it drops the whole cut-scene, and so whatever that has built.</summary>
+    /// <summary>
+    /// Goes back to the saved look. In a cut-scene it drops the whole cut-scene, and so whatever that has built.
+    /// </summary>
     public void CancelBtnClick()
     {
         if (selectItem is not { } item)
@@ -132,7 +140,8 @@ public sealed class SelectItemUIManager : Component
 
     private void AddCard(int design)
     {
-        var button = Node.AddPictureButton($"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 18, 140);
+        var button = Node.AddPictureButton(
+            $"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 18, 140);
         button.Clicked += () => ImageClick(design);
         cards.Add(new Card(
             button.Node,

@@ -43,5 +43,6 @@ public sealed record AppearanceEffect(float Length, string? Sound)
     }
 
     /// <summary>Plays only the garnish, over pictures that something else moves.</summary>
-    public void Sprinkle(IReadOnlyList<SpriteRenderer> sprites, Node host) => Garnish?.Invoke(new EffectSite(sprites, host, Length));
+    public void Sprinkle(IReadOnlyList<SpriteRenderer> sprites, Node host) =>
+        Garnish?.Invoke(new EffectSite(sprites, host, Length));
 }

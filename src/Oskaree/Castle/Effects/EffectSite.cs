@@ -110,8 +110,15 @@ public sealed class EffectSite
     public EffectSite Halo(float delay, float seconds) =>
         Emit(new Particles(Glow) { Delay = delay, Burst = 1, Life = seconds, Size = 1.7f * Extent, Fade = [0, 0.7f, 0.5f, 0] });
 
-    public EffectSite Swirl(float seconds) =>
-        Emit(Twinkle with { Duration = seconds, Rate = 24 * Extent, Life = 1.2f, Radius = Extent, Speed = -0.6f * Extent, Orbit = 220 });
+    public EffectSite Swirl(float seconds) => Emit(Twinkle with
+    {
+        Duration = seconds,
+        Rate = 24 * Extent,
+        Life = 1.2f,
+        Radius = Extent,
+        Speed = -0.6f * Extent,
+        Orbit = 220,
+    });
 
     /// <summary>Turning rays behind the pictures, and stars that fall in front of them.</summary>
     public EffectSite Shower(float seconds)
@@ -128,7 +135,8 @@ public sealed class EffectSite
     {
         var edge = Node.AddChild("Glint", -Size.X / 2, 0);
         edge.TweenLocalMoveX(Size.X / 2, seconds).SetEase(Ease.Linear);
-        var stars = Twinkle with { Duration = seconds, Rate = 22 * Extent, Area = new Vector2(0, Size.Y * 0.7f), WorldSpace = true };
+        var stars =
+            Twinkle with { Duration = seconds, Rate = 22 * Extent, Area = new Vector2(0, Size.Y * 0.7f), WorldSpace = true };
         Front(edge.Add(new ParticleSystem(stars)));
         return this;
     }

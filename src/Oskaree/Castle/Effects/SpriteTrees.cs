@@ -3,7 +3,8 @@ namespace Oskaree.Castle.Effects;
 public static class SpriteTrees
 {
     /// <summary>The sprites on a node, whether it is active or not, and on its active descendants.</summary>
-    public static List<SpriteRenderer> ShownSprites(this Node node) => node.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+    public static List<SpriteRenderer> ShownSprites(this Node node) =>
+        node.GetAllInChildren<SpriteRenderer>(includeInactive: false);
 
     /// <summary>Two opposite corners of the picture, in the world.</summary>
     public static Vector3[] Corners(this SpriteRenderer sprite)

@@ -1,5 +1,6 @@
 using Oskaree.Castle.Effects;
 using Oskaree.Castle.Layout;
+using Oskaree.Castle.Legacy;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Plots;
 
@@ -13,8 +14,8 @@ public enum BuildType
 
 /// <summary>
 /// A decoration item: it shows its unbuilt look or one of its designs, and comes into view when a cut-scene builds it. Variants
-/// differ in <see cref="ShowLook"/> and <see cref="StartPlayEffect"/>; whichever way an appearance ends, the item looks as it will
-/// after a restart, and the story hears of it once.
+/// differ in <see cref="ShowLook"/> and <see cref="StartPlayEffect"/>; whichever way an appearance ends, the item looks as it
+/// will after a restart, and the story hears of it once.
 /// </summary>
 public partial class ItemAnim : Component
 {
@@ -81,7 +82,8 @@ public partial class ItemAnim : Component
     }
 
     /// <summary>
-    /// Builds the item: starts the characters' part of the story's step, waits, plays the appearance and reports the step finished.
+    /// Builds the item: starts the characters' part of the story's step, waits, plays the appearance and reports the step
+    /// finished.
     /// </summary>
     public virtual void PlayEffect(float roleAnimWaitEffectTime)
     {

@@ -2,7 +2,9 @@ using Oskaree.Castle.Effects;
 
 namespace Oskaree.Castle.Items;
 
-/// <summary>The pictures of an item or of a group's member: the unbuilt look, a node per design, and the effects over them.</summary>
+/// <summary>
+/// The pictures of an item or of a group's member: the unbuilt look, a node per design, and the effects over them.
+/// </summary>
 /// <param name="Effects">The parent of the effect copies, which last until the next look is shown.</param>
 public sealed record ItemLooks(Node originalImage, IReadOnlyList<Node> imageArray, Node Effects)
 {

@@ -14,16 +14,18 @@ public sealed partial class CastleCheck
         CheckEffects(field, item);
         CheckScript(field, item.Script);
         CheckCamera(field, item);
-        Require(item.IsGroup == item.Members.Length > 0, $"{field}.members", "a group, and only a group, has members");
-        Require(item.Class == ItemClass.Tiles == item.Tiles.Length > 0, $"{field}.tiles", "class tiles, and only that, has tile sets");
-        Require(item.HasOwnLooks || item.Class == ItemClass.Wall || !item.AllPieces().Any(), $"{field}.pic", "this class shows no pieces");
-        Require(item.IsChoosable || item is { Touch: null, ExtraTouch: null }, $"{field}.touch", "only a choosable item can be held");
+        Require(item.IsGroup == (item.Members.Length > 0), $"{field}.members", "a group, and only a group, has members");
+        var (isFloor, isWall) = (item.Class == ItemClass.Tiles, item.Class == ItemClass.Wall);
+        Require(isFloor == (item.Tiles.Length > 0), $"{field}.tiles", "class tiles, and only that, has tile sets");
+        Require(item.HasOwnLooks || isWall || !item.AllPieces().Any(), $"{field}.pic", "this class shows no pieces");
+        Require(
+            item.IsChoosable || item is { Touch: null, ExtraTouch: null }, $"{field}.touch", "only a choosable item can be held");
         for (var design = 0; item.Icon is not null && design < ItemAnim.Designs; design++)
             RequirePicture($"{field}.icon", place.Showing(item.Icon).PictureOf(design));
 
         if (item.HasOwnLooks)
             CheckLooks(field, item, place, LooksNeeded(item, place));
-        if (item.Class == ItemClass.Wall)
+        if (isWall)
             CheckWall(field, item, place);
         foreach (var (memberField, member) in Each($"{field}.members", item.Members))
         {
@@ -52,14 +54,16 @@ public sealed partial class CastleCheck
         var pieces = PiecesOf(field, figure).Select(entry => (entry.Field, Place: place.With(entry.Piece))).ToList();
         foreach (var (pieceField, piece) in pieces)
         {
-            var isUsed = Enumerable.Range(Placement.Unbuilt, 2 * ItemAnim.Designs + 1).Any(look => piece.SpriteOf(look) is not null);
+            var isUsed =
+                Enumerable.Range(Placement.Unbuilt, 2 * ItemAnim.Designs + 1).Any(look => piece.SpriteOf(look) is not null);
             Require(isUsed, $"{pieceField}.pic", $"there is no picture of any look of \"{piece.Picture}\"");
         }
 
         foreach (var look in needed)
         {
             var suffix = (place with { Picture = "" }).PictureOf(look);
-            Require(pieces.Exists(piece => piece.Place.SpriteOf(look) is not null), $"{field}.pic", $"no picture ends in {suffix}");
+            Require(
+                pieces.Exists(piece => piece.Place.SpriteOf(look) is not null), $"{field}.pic", $"no picture ends in {suffix}");
         }
     }
 
@@ -83,7 +87,8 @@ public sealed partial class CastleCheck
         foreach (var (effectField, name) in Each($"{field}.effects", item.Effects))
             CheckEffect(effectField, name, item);
         foreach (var (soundField, figure) in Each<FigureData>($"{field}.members", item.Members).Append((field, item)))
-            Require(figure.Sound is null || HasSound(figure.Sound), $"{soundField}.sound", $"there is no sound \"{figure.Sound}\"");
+            Require(
+                figure.Sound is null || HasSound(figure.Sound), $"{soundField}.sound", $"there is no sound \"{figure.Sound}\"");
     }
 
     private static bool HasSound(string name) => Assets.Store.Find($"Sound/{name}", ".ogg", ".wav") is not null;
@@ -122,6 +127,7 @@ public sealed partial class CastleCheck
 
         // The limits hold the view's corner, so the range of its middle shifts with the zoom.
         var shift = (size - GeneralConfig.StartCameraSize) * View.ScreenSize / View.Height;
-        Require(layout.Estate.PanArea.Contains(item.CameraTarget(area.Place) - shift), $"{field}.camera", "lies outside the pan area");
+        var isInside = layout.Estate.PanArea.Contains(item.CameraTarget(area.Place) - shift);
+        Require(isInside, $"{field}.camera", "lies outside the pan area");
     }
 }

@@ -23,7 +23,9 @@ public sealed partial class CastleCheck
             var malformed = layout.Areas.SelectMany(area => new CastleCheck(layout, area).CheckNumbers()).ToList();
 
             // Places cannot be worked out from malformed numbers.
-            return malformed.Count > 0 ? malformed : [.. layout.Areas.SelectMany(area => new CastleCheck(layout, area).CheckContent())];
+            return malformed.Count > 0
+                ? malformed
+                : [.. layout.Areas.SelectMany(area => new CastleCheck(layout, area).CheckContent())];
         }
         catch (Exception exception) when (exception is JsonException or FileNotFoundException)
         {
@@ -54,7 +56,8 @@ public sealed partial class CastleCheck
             faults.Add($"Castle/{area.Name}.json: {field}: {otherwise}");
     }
 
-    private void RequirePicture(string field, string path) => Require(Sprite.Find(path) is not null, field, $"there is no picture {path}");
+    private void RequirePicture(string field, string path) =>
+        Require(Sprite.Find(path) is not null, field, $"there is no picture {path}");
 
     private List<string> CheckContent()
     {
@@ -75,8 +78,9 @@ public sealed partial class CastleCheck
     private void CheckEstate(EstateData estate)
     {
         RequirePicture("backdrop", estate.Place.PathOf(estate.Backdrop));
-        Require(estate.PanArea.Contains(CastleGeometry.WorldToSheet(CastleGeometry.CameraStart)), "pan", "leaves out the first view");
-        Require(layout.Rooms.Count > CastleManager.LateRoom, "rooms", $"lacks position {CastleManager.LateRoom}, which chapter 7 opens");
+        Require(
+            estate.PanArea.Contains(CastleGeometry.WorldToSheet(CastleGeometry.CameraStart)), "pan", "leaves out the first view");
+        Require(layout.Rooms.Count > CastleManager.LateRoom, "rooms", "lacks the room that chapter 7 opens");
 
         var (room, item) = ItemAnim.TutorialItem;
         Require(
@@ -115,7 +119,8 @@ public sealed partial class CastleCheck
         Require(item.Cell > 0, $"{field}.cell", "must be above 0");
         foreach (var (memberField, member) in Each($"{field}.members", item.Members))
             CheckNumbers(memberField, member);
-        foreach (var (shapeField, shape) in Each($"{field}.tiles", item.Tiles).SelectMany(set => Each($"{set.Field}.area", set.Value.Area)))
+        var sets = Each($"{field}.tiles", item.Tiles);
+        foreach (var (shapeField, shape) in sets.SelectMany(set => Each($"{set.Field}.area", set.Value.Area)))
             RequireShape(shapeField, shape);
     }
 

@@ -46,7 +46,9 @@ public sealed partial class Item : Component
             Node.Get<ItemAnim>()?.Looks.Show(index);
     }
 
-    /// <summary>Plays a script, with scales as factors of the item's own, and then reports the story's item step finished.</summary>
+    /// <summary>
+    /// Plays a script, with scales as factors of the item's own, and then reports the story's item step finished.
+    /// </summary>
     public void StartAnim(string animStep)
     {
         StartRoutine(Play());

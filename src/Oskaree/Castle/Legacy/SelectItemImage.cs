@@ -30,6 +30,7 @@ public sealed class SelectItemImage(IReadOnlyList<Image> showImageArray) : Compo
         var root = new Node(nameof(SelectItemImage));
         root.AddImage(CastleScreenBuilder.Art + "Ring");
         var angles = Enumerable.Range(0, Segments).Select(segment => MathF.SinCos(segment * MathF.Tau / Segments));
-        return root.Add(new SelectItemImage([.. angles.Select(at => root.AddIcon(Icons.Star, at.Sin * Radius, at.Cos * Radius, 22))])).Node;
+        var stars = angles.Select(at => root.AddIcon(Icons.Star, at.Sin * Radius, at.Cos * Radius, 22)).ToList();
+        return root.Add(new SelectItemImage(stars)).Node;
     }
 }

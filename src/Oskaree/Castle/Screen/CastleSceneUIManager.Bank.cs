@@ -50,8 +50,10 @@ public sealed partial class CastleSceneUIManager
     {
         var (from, to) = (enterGameBtn.Node.LocalPosition, BankBtn.Node.LocalPosition);
         var token = Node.AddIcon(Icons.Coin, from.X, from.Y, TokenSize).Node;
-        token.AddParticles(new Particles(KitArt.Sparkle) { Rate = 60, Life = 0.3f, Size = (20, 36), Grow = [1, 0], WorldSpace = true });
-        token.TweenLocalPath([(from + to) / 2 - TokenSwerve * Vector3.UnitX, to], TokenFlight).SetEase(Ease.Linear).OnComplete(() =>
+        token.AddParticles(
+            new Particles(KitArt.Sparkle) { Rate = 60, Life = 0.3f, Size = (20, 36), Grow = [1, 0], WorldSpace = true });
+        var swerve = (from + to) / 2 - TokenSwerve * Vector3.UnitX;
+        token.TweenLocalPath([swerve, to], TokenFlight).SetEase(Ease.Linear).OnComplete(() =>
         {
             BankTipText.text = $"+{amount.ToText()}";
             Replay(BankTipText.Node);

@@ -43,7 +43,9 @@ public sealed partial class CastleSceneUIManager
         ShowLevelDialog();
     }
 
-    /// <summary>Starts a period of the piggy bank if one is due, or else shows the bank once more after a period has ended.</summary>
+    /// <summary>
+    /// Starts a period of the piggy bank if one is due, or else shows the bank once more after a period has ended.
+    /// </summary>
     public bool CheckBankActive()
     {
         if (IsClockBehind(User.BankSaleStartTM) || Progress < Tuning.BankSaleActiveLevel)
@@ -124,7 +126,8 @@ public sealed partial class CastleSceneUIManager
         return true;
     }
 
-    private static bool IsDue(int timesShown, long lastStart, long cooldown) => timesShown == 0 || LocalTime.Seconds - lastStart > cooldown;
+    private static bool IsDue(int timesShown, long lastStart, long cooldown) =>
+        timesShown == 0 || LocalTime.Seconds - lastStart > cooldown;
 
     private static bool IsClockBehind(long savedTime)
     {

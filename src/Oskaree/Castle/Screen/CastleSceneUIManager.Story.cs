@@ -108,7 +108,9 @@ public sealed partial class CastleSceneUIManager
         stageRewardImage.Node.Scaled(1).Active = false;
     }
 
-    /// <summary>Previews an item's saved design, or a random one if it has none, and a moment later opens the chooser on it.</summary>
+    /// <summary>
+    /// Previews an item's saved design, or a random one if it has none, and a moment later opens the chooser on it.
+    /// </summary>
     public void ShowChangeItemUI(Node targetTransform, bool underBuildManager)
     {
         if (targetTransform.Get<ChoosableItem>() is not { } item)

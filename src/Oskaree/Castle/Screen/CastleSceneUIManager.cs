@@ -11,7 +11,9 @@ using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Castle.Screen;
 
-/// <summary>The screen over the castle: its counters, and the buttons that slide away while a dialog or a cut-scene shows.</summary>
+/// <summary>
+/// The screen over the castle: its counters, and the buttons that slide away while a dialog or a cut-scene shows.
+/// </summary>
 public sealed partial class CastleSceneUIManager : BaseUIManager
 {
     /// <summary>How long all dialogs must stay closed before the buttons come back.</summary>
@@ -21,7 +23,8 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
     private const float PulseSeconds = 0.2f;
     private const int LastArrowLevel = 5;
 
-    private static readonly Vector2 Upward = new(0, 150), Downward = new(0, -300), Leftward = new(-220, 0), Rightward = new(220, 0);
+    private static readonly Vector2 Upward = new(0, 150), Downward = new(0, -300);
+    private static readonly Vector2 Leftward = new(-220, 0), Rightward = new(220, 0);
 
     private Slot[] upperSlots = [];
     private Slot[] lowerSlots = [];
@@ -189,8 +192,11 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
     protected override void SetUpOnFirstFrame()
     {
         ShowArrow();
-        if (User.tutorialProgress <= TutorialStage.FirstLevelPending && TestConfig.Current is not { active: true, cinemaMode: true })
+        if (User.tutorialProgress <= TutorialStage.FirstLevelPending
+            && TestConfig.Current is not { active: true, cinemaMode: true })
+        {
             ForceHideButtons();
+        }
         MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.BackKey, PressEsc);
         AdiveryManager.Instance.ShowTopBanner(true);
         AdiveryManager.Instance.ShowBottomBanner(true);
@@ -211,16 +217,18 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
 
     private static void Enable(Button[] buttons, bool enabled) => Array.ForEach(buttons, button => button.Enabled = enabled);
 
-    private static void Pulse(Node node) => node.TweenScale(PulseScale, PulseSeconds).OnComplete(() => node.TweenScale(1, PulseSeconds));
+    private static void Pulse(Node node) =>
+        node.TweenScale(PulseScale, PulseSeconds).OnComplete(() => node.TweenScale(1, PulseSeconds));
 
-    private void ForceHideButtons() => Array.ForEach([.. upperSlots, .. lowerSlots, advertSlot], slot => slot.Node.Active = false);
+    private void ForceHideButtons() =>
+        Array.ForEach([.. upperSlots, .. lowerSlots, advertSlot], slot => slot.Node.Active = false);
 
     private void CloseAllDialogs(uint message, object? argument)
     {
         var quietSeconds = 0f;
         UpdateManager.Instance.AddNormalUpdateToManager(frameTime =>
         {
-            if (!this.Exists() || Dialogs.IsDialogShowing() || !PlotManager.Instance.isPlotFinish)
+            if (!this.Exists() || IsChoosing || Dialogs.IsDialogShowing() || !PlotManager.Instance.isPlotFinish)
                 return true;
 
             if (quietSeconds > ReturnDelay)

@@ -81,7 +81,8 @@ public static class CastleScreenBuilder
         return tinted;
     }
 
-    private static (Button Button, Image Icon, LocalizationText Value) AddCounter(Node root, string name, string icon, float x, bool withPlus)
+    private static (Button Button, Image Icon, LocalizationText Value) AddCounter(
+        Node root, string name, string icon, float x, bool withPlus)
     {
         var width = withPlus ? 184 : 150;
         var button = root.AddPictureButton(name, KitArt.Pill, x, TopRow, width, 50);
@@ -118,7 +119,8 @@ public static class CastleScreenBuilder
     private static Button AddAdvertButton(Node root)
     {
         var button = root.AddPictureButton("Advert", Art + "Advert", 566, 186, 92);
-        button.Node.AddImage(Art + "Plate", 0, -62, 136, 58).Node.AddLabel("UI_CastleAdvert", 0, 2, 118, 16, TextStyle.Light, lines: 2);
+        var plate = button.Node.AddImage(Art + "Plate", 0, -62, 136, 58);
+        plate.Node.AddLabel("UI_CastleAdvert", 0, 2, 118, 16, TextStyle.Light, lines: 2);
         return button;
     }
 

@@ -9,7 +9,9 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;
 
-/// <summary>Celebrates the end of a chapter with the emblem and name of what was renovated. The story waits for it to close.</summary>
+/// <summary>
+/// Celebrates the end of a chapter with the emblem and name of what was renovated. The story waits for it to close.
+/// </summary>
 public sealed class EntranceRenovatedDlg : BaseDialog<EntranceRenovatedDlg>
 {
     private const float LockedSeconds = 3;

@@ -1,8 +1,11 @@
 using Oskaree.Castle.Chooser;
+using Oskaree.Castle.Effects;
 
 namespace Oskaree.Castle.Items.Choosable;
 
-/// <summary>An item whose build stops for the player to choose one of three designs, and whose design can be changed later.</summary>
+/// <summary>
+/// An item whose build stops for the player to choose one of three designs, and whose design can be changed later.
+/// </summary>
 public abstract class ChoosableItem : ItemAnim
 {
     private bool isBuildFinish;

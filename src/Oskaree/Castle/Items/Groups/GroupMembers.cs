@@ -11,7 +11,9 @@ public sealed record GroupMembers(IReadOnlyList<GroupSingleItem> groupItems, flo
             member.Enter(index, isSelect);
     }
 
-    /// <summary>Starts each member and waits for them all. The story goes on when the group's time is up, or a member says so.</summary>
+    /// <summary>
+    /// Starts each member and waits for them all. The story goes on when the group's time is up, or a member says so.
+    /// </summary>
     public IEnumerable<Wait> Play(ItemAnim group)
     {
         group.DealHideObject(true);

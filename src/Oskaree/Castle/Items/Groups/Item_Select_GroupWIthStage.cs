@@ -42,7 +42,8 @@ public sealed class Item_Select_GroupWIthStage : Item_Select_Group
         StopAllAni();
         ShowImage(Math.Max(Design, 0) + Designs);
         AppearanceEffects.Sparkle.PlaySound();
-        AppearanceEffects.Sparkle.Sprinkle([.. Members.groupItems.SelectMany(member => member.Looks.SpritesOf(selectImage))], Node);
+        AppearanceEffects.Sparkle.Sprinkle(
+            [.. Members.groupItems.SelectMany(member => member.Looks.SpritesOf(selectImage))], Node);
         FinishAfter([Wait.Seconds(SecondStageSeconds)]);
     }
 }

@@ -6,7 +6,9 @@ public readonly record struct ScriptAction(char Kind, Vector3 Value, float Secon
     public bool IsPause => Kind == 'D';
 }
 
-/// <summary>Actions that start together, but for the pauses between them; and the rules for how long to wait after them.</summary>
+/// <summary>
+/// Actions that start together, but for the pauses between them; and the rules for how long to wait after them.
+/// </summary>
 public sealed record ScriptStep(IReadOnlyList<ScriptAction> Actions)
 {
     public static float LongestMotion(ScriptStep step) =>

@@ -8,7 +8,9 @@ public sealed class ItemAnimation : Component
     private Vector3 startPosition;
     private Action? whenHidden;
 
-    /// <summary>Plays a script on one picture of an item, with scales as factors of the picture's own, and reports nothing.</summary>
+    /// <summary>
+    /// Plays a script on one picture of an item, with scales as factors of the picture's own, and reports nothing.
+    /// </summary>
     public static void PlayOn(Node picture, AnimScript script, Func<ScriptStep, float> closingWait)
     {
         var runner = picture.Add<ItemAnimation>();
