@@ -1,5 +1,6 @@
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Legacy;
+using Oskaree.Tests.Rules;
 
 namespace Oskaree.Tests.Castle;
 

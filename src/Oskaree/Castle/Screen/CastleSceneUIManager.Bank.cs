@@ -22,6 +22,9 @@ public sealed partial class CastleSceneUIManager
     /// <summary>Floats up from the bank with the amount that has just landed.</summary>
     public required LocalizationText BankTipText { get; init; }
 
+    /// <summary>How long the offers wait for the flight; 0 when there is none, or it is over.</summary>
+    public float BankCollectDelay { get; private set; }
+
     /// <summary>Starts the flight, if the bank holds more than its button last showed.</summary>
     /// <param name="delay">How long the other offers wait for it.</param>
     /// <param name="isMoreThan7k">Whether the new coins take the bank over a threshold.</param>

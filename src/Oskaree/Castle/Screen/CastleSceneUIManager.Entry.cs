@@ -37,9 +37,15 @@ public sealed partial class CastleSceneUIManager
         CheckBankActive();
         BankBtn.Node.Active &= User.isBanking;
         if (User.isBanking && CheckBankCollectCoin(out var delay, out var isMoreThan7k))
+        {
+            BankCollectDelay = delay;
             Timer.Schedule(this, delay, () => CheckOffers(isMoreThan7k));
+        }
         else
+        {
             CheckOffers(isMoreThan7k: false);
+        }
+
         ShowLevelDialog();
     }
 
@@ -146,6 +152,8 @@ public sealed partial class CastleSceneUIManager
 
     private void CheckOffers(bool isMoreThan7k)
     {
+        BankCollectDelay = 0;
+
         // Every check runs, whatever the ones before it answered.
         var anyOffer = CheckShowCombo() | CheckShowBank(isMoreThan7k) | CheckShowSaleDlg()
             | CastleSceneManager.Instance.ShowDailyBonus() | ShowUnLockDrop();

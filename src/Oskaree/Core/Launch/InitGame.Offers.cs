@@ -14,7 +14,7 @@ public sealed partial class InitGame
     {
         var player = UserDataManager.Instance.GetService();
         var castle = PerGame<CastleSceneUIManager>.Live;
-        castle?.BankBtn.Node.Active = player.isBanking;
+        castle?.BankBtn.Node.Active = player.isBanking || castle.BankCollectDelay > 0;
         if (!player.isBanking || bankCountdown.Show(castle?.BankTime, player.BankSaleStartTM, player.BankSaleTM))
             return;
 

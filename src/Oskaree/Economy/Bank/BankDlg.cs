@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Economy.Bank;
 
 // PENDING
@@ -9,5 +11,5 @@ public sealed class BankDlg
 
     public bool isInit { get; set; }
 
-    public void RefreshCoin() { }
+    public void RefreshCoin() => CurrentBankNum = UserDataManager.Instance.GetBankNum();
 }
