@@ -20,6 +20,10 @@ public static class GameSession
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GeneralConfig.gameName);
 
+    /// <summary>Authoring jumps about in the story, so it keeps a save of its own.</summary>
+    public static string SaveFolder(string persistentFolder, GameSettings settings) =>
+        settings.IsAuthoring ? Path.Combine(persistentFolder, AuthoringFolder) : persistentFolder;
+
     /// <summary>Makes the world and queues the launch scene, which arrives with the first step.</summary>
     /// <param name="settings">By default, those of the settings file in the persistent folder.</param>
     /// <param name="services">By default, the desktop's stand-ins.</param>
@@ -28,8 +32,7 @@ public static class GameSession
     {
         settings ??= SettingsFile.Read(options.PersistentFolder, problem => log(new LogEntry(LogKind.Error, problem)));
 
-        // Authoring jumps about in the story, so it keeps a save of its own.
-        var folder = settings.IsAuthoring ? Path.Combine(options.PersistentFolder, AuthoringFolder) : options.PersistentFolder;
+        var folder = SaveFolder(options.PersistentFolder, settings);
         Directory.CreateDirectory(folder);
 
         var world = new World(options with

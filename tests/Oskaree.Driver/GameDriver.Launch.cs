@@ -98,8 +98,9 @@ public sealed partial class GameDriver
 
         var player = UserData.NewPlayer(Clock.GetLocalNow().DateTime);
         start.Player(player);
-        var cipher = new DesEncryption((start.Settings ?? new GameSettings()).SaveKey);
-        File.WriteAllBytes(Path.Combine(Folder, UserDataManager.DataFileName), cipher.Encrypt(NrbfWriter.Write(player)));
+        var settings = start.Settings ?? new GameSettings();
+        var file = Path.Combine(GameSession.SaveFolder(Folder, settings), UserDataManager.DataFileName);
+        AtomicFile.WriteBytes(file, new DesEncryption(settings.SaveKey).Encrypt(NrbfWriter.Write(player)));
     }
 
     private World Launch()

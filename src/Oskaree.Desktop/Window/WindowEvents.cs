@@ -42,6 +42,7 @@ internal sealed class WindowEvents : IDisposable
     private static Key? KeyAt(int scanCode) => scanCode switch
     {
         >= ScanCodeOfA and <= ScanCodeOfZ => Key.A + (scanCode - ScanCodeOfA),
+        >= 30 and <= 33 => Key.Digit1 + (scanCode - 30),
         40 or 88 => Key.Enter,
         41 => Key.Escape,
         42 => Key.Backspace,

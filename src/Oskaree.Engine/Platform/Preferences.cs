@@ -37,6 +37,17 @@ public sealed class Preferences
     public void SetInt(string key, int value)
     {
         values[key] = JsonSerializer.SerializeToElement(value);
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            Write();
+    }
+
+    private void Write()
+    {
         try
         {
             AtomicFile.WriteText(path, Json.Write(values));

@@ -1,3 +1,4 @@
+using Oskaree.Authoring;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
@@ -114,6 +115,7 @@ public sealed partial class InitGame
             return false;
 
         var isEnterable = SceneDirector.Current.HasScene(scene)
+            && (AuthoringFiles.IsAvailable || !AuthoringFiles.IsToolScene(scene))
             && !scene.Equals(nameof(SceneType.LoadingScene), StringComparison.OrdinalIgnoreCase);
         if (isEnterable)
             SceneDirector.Current.Load(scene);

@@ -5,7 +5,7 @@ namespace Oskaree.UI.Localization;
 /// <summary>Goes beside a <see cref="RichLabel"/>, and writes into it the text of a key or a text given directly.</summary>
 public sealed class LocalizationRichText(string key = "") : Component
 {
-    private const string PersianFontPath = "Fonts/BKoodakBold_Rich";
+    public const string PersianFontPath = "Fonts/BKoodakBold_Rich";
     private const float PersianLineSpacing = 5;
     private const float LeastVisibleAlpha = 0.1f;
 

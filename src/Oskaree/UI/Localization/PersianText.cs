@@ -5,7 +5,7 @@ namespace Oskaree.UI.Localization;
 /// <summary>What each of the two labels makes of a Persian text.</summary>
 public static class PersianText
 {
-    private const string Punctuation = ",\u060C.\u061F!?:\u061B;)(][}{»«\"'\u066A%";
+    public const string Punctuation = ",\u060C.\u061F!?:\u061B;)(][}{»«\"'\u066A%";
 
     /// <summary>Shaped and in display order, with Latin digits.</summary>
     public static string ForPlainLabel(string text) => ToLatinDigits(AddSpacingForPunctuation(PersianRTLFixer.Fix(text)));

@@ -1,0 +1,181 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Config;
+using Oskaree.UI.Kit;
+using static Oskaree.Boards.ElementType;
+
+namespace Oskaree.Authoring.Levels;
+
+public sealed partial class Editor
+{
+    private const float Row = 35;
+    private const int PaletteColumns = 9;
+    private const int GeneratorColumns = 7;
+
+    private static readonly ElementType[] Palette =
+    [
+        None, ElementType.Row, Col, NoInit, Standard_0, Standard_1, Standard_2, Standard_3, Standard_4, Standard_5, Standard_6,
+        FlyBomb, HorizontalBomb, VerticalBomb, AreaBomb, ColorBomb, Shell, Jewel, Butterfly, Cat, Fish, Grass,
+    ];
+
+    /// <summary>The obstacles that come in several strengths or sizes: a button each, with a drop-down.</summary>
+    private static readonly (string Name, ElementType[] Codes)[] Families =
+    [
+        ("Ice", [Ice_0, Ice_1, Ice_2]),
+        ("Box", [Box_0, Box_1, Box_2, Box_3, Box_4]),
+        ("Button", [Button_0, Button_1, Button_2, Button_3]),
+        ("Treasure", [Treasure_1, Treasure_0]),
+        ("Empty chest", [NullTreasure_1, NullTreasure_0]),
+        ("Cloud", [Cloud_1, Cloud_2]),
+        ("Bramble", [Bramble_0, Bramble_1]),
+        ("Red bramble", [Bramble_2, Bramble_3]),
+        ("Honey", [Honey_0, Honey_1, Honey_2, Honey_3, Honey_4]),
+        ("Vase", [Collect_1_2, Collect_2_4, Collect_3_6, Collect_2_1, Collect_4_2, Collect_6_3]),
+        ("Door", [Door_0, Door_1, Door_2, Door_3]),
+    ];
+
+    /// <summary>What stands for each target after the colours.</summary>
+    private static readonly ElementType[] OtherTargets = [Collect_1_2, Grass, Butterfly, Jewel, Cloud_1, Treasure_1, Cat];
+
+    private readonly List<InputField> targetInputList = [];
+    private readonly List<InputField> probabilityInputList = [];
+    private readonly List<InputField> skillProbabilityInputList = [];
+    private readonly List<InputField> createrInputList = [];
+
+    // Made by AddControls, which needs the game's pictures and so runs when the editor is created.
+    private InputField levelInput = null!, moveInput = null!, pageInput = null!, widthInput = null!, heightInput = null!;
+    private Label pageLabel = null!, toolLabel = null!, status = null!;
+    private Dropdown hardDrop = null!;
+    private Node boardRoot = null!;
+
+    [Scene(AuthoringFiles.LevelEditorScene)]
+    private static void BuildScene() => ToolKit.CreateScreen(nameof(Editor)).Add<Editor>().Node.AddToScene();
+
+    private static void AddCodeIcon(Node parent, ElementType code, float x, float y) =>
+        parent.AddIcon(null, x, y, ToolKit.RowHeight).Sprite = GeneralConfig.ElementPictures.GetValueOrDefault((int)code);
+
+    private static void AddIconButton(Node parent, string name, Sprite? icon, float x, float y, Action action)
+    {
+        var button = parent.AddChild(name, x, y);
+        button.Add(new Image { Size = new Vector2(40), Color = Color.Hex(0x4a5fae) });
+        button.Add<Button>().Clicked += action;
+        button.AddIcon(null, 0, 0, 36).Sprite = icon;
+    }
+
+    private void AddControls()
+    {
+        boardRoot = Node.AddChild("Board", -60, 10);
+        toolLabel = Node.AddText("Pick a tool on the right", -60, 330, BoardRoom, TextStyle.Gold);
+        status = Node.AddText("", -60, -318, BoardRoom, TextStyle.Light);
+        (status.Wrap, status.Size) = (true, new Vector2(BoardRoom, 70));
+
+        var level = Node.AddSheet(-490, 0, 296, 712);
+        AddLevelFields(level);
+        AddCounts(level, top: 132);
+
+        var tools = Node.AddSheet(430, 0, 416, 712);
+        AddPalette(tools, top: 318);
+        AddFamilies(tools, top: 186);
+        AddNumberedTools(tools, top: -40);
+        AddGenerators(tools, top: -170);
+    }
+
+    private void AddLevelFields(Node sheet)
+    {
+        var y = 322f;
+        levelInput = Labelled("Level", "1");
+        sheet.AddAction("Load", 30, y, 66, () => BtnLoadClicked());
+        sheet.AddAction("Save", 100, y, 66, BtnSaveClicked, ButtonColor.Green);
+
+        y -= Row;
+        moveInput = Labelled("Moves", "20");
+        hardDrop = sheet.AddChoice("Difficulty", 65, y, 136, "Easy", "Normal", "Hard");
+        hardDrop.ValueChanged += BtnHardClicked;
+
+        y -= Row;
+        widthInput = Labelled("Width", "");
+        heightInput = sheet.AddField("Height", 24, y, 54);
+        sheet.AddAction("Set size", 95, y, 76, BtnSizeSetClicked, ButtonColor.Red);
+
+        y -= Row;
+        pageInput = Labelled("Pages", "");
+        sheet.AddAction("Set pages", 65, y, 136, BtnPageSetClicked, ButtonColor.Red);
+
+        y -= Row;
+        sheet.AddAction("Previous", -82, y, 102, BtnPreviousClicked);
+        pageLabel = sheet.AddText("", 0, y, 50);
+        sheet.AddAction("Next", 82, y, 102, BtnNextClicked);
+
+        InputField Labelled(string name, string text)
+        {
+            sheet.AddText(name, -105, y, 64);
+            return sheet.AddField(name, -38, y, 58, text);
+        }
+    }
+
+    private void AddCounts(Node sheet, float top)
+    {
+        (string Name, float X, List<InputField> Fields)[] columns =
+            [("Target", -50, targetInputList), ("Weight", 24, probabilityInputList), ("Skill", 98, skillProbabilityInputList)];
+        foreach (var (name, x, _) in columns)
+            sheet.AddText(name, x, top, 70, TextStyle.Accent);
+        for (var color = 0; color < ElementCodes.ColorCount; color++)
+        {
+            var y = top - Row * (color + 1);
+            AddCodeIcon(sheet, Standard_0 + color, -112, y);
+            foreach (var (name, x, fields) in columns)
+                fields.Add(sheet.AddField($"{name} {(color + 1).ToText()}", x, y, 66, "0"));
+        }
+
+        foreach (var (index, code) in OtherTargets.Index())
+        {
+            var (x, y) = (index % 2 * 148 - 50, top - Row * (ElementCodes.ColorCount + 1.6f + index / 2));
+            AddCodeIcon(sheet, code, x - 62, y);
+            targetInputList.Add(sheet.AddField($"Target {(targetInputList.Count + 1).ToText()}", x, y, 66, "0"));
+        }
+    }
+
+    private void AddPalette(Node sheet, float top)
+    {
+        foreach (var (index, code) in Palette.Index())
+        {
+            var (x, y) = (index % PaletteColumns * 43 - 172, top - index / PaletteColumns * 43);
+            AddIconButton(sheet, $"Place {code}", GeneralConfig.ElementPictures.GetValueOrDefault((int)code), x, y, () => ElementClicked((int)code));
+        }
+    }
+
+    private void AddFamilies(Node sheet, float top)
+    {
+        foreach (var (index, (name, codes)) in Families.Index())
+        {
+            var (x, y) = (index % 2 * 198 - 99, top - index / 2 * Row);
+            var variants = sheet.AddChoice(name + " variant", x + 54, y, 82, codes.Select(code => code.ToString().Split('_', 2)[1]));
+            sheet.AddAction(name, x - 42, y, 106, Pick);
+            variants.ValueChanged += _ => Pick();
+
+            void Pick() => ElementClicked((int)codes[variants.Value]);
+        }
+    }
+
+    private void AddNumberedTools(Node sheet, float top)
+    {
+        EditorTool[] tools = [EditorTool.Path, EditorTool.Portal, EditorTool.Area, EditorTool.Conveyor, EditorTool.CatPath];
+        foreach (var (index, tool) in tools.Index())
+        {
+            var (x, y) = (index % 2 * 198 - 99, top - index / 2 * Row);
+            var markInput = sheet.AddField($"{tool} number", x + 54, y, 82, "1");
+            sheet.AddAction(tool.ToString(), x - 42, y, 106, () => SelectNumber(tool, markInput), ButtonColor.Blue);
+        }
+    }
+
+    private void AddGenerators(Node sheet, float top)
+    {
+        sheet.AddText("Generators, with their chance in percent", 0, top + 16, 380, TextStyle.Accent);
+        foreach (var (index, kind) in Enum.GetValues<GeneratorKind>().Index())
+        {
+            var (x, y) = (index % GeneratorColumns * 56 - 168, top - 22 - index / GeneratorColumns * 80);
+            AddIconButton(sheet, $"Generate {kind}", EditorElementGenerator.CreaterPicture((int)kind), x, y, () => BtnCreaterClicked((int)kind));
+            createrInputList.Add(sheet.AddField($"{kind} chance", x, y - 38, 52, "10"));
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+
+namespace Oskaree.Authoring.Levels;
+
+/// <summary>The level editor: pick a tool and a value, then press cells. Nothing reaches the disk until the level is saved.</summary>
+public sealed partial class Editor : Component
+{
+    private const int DefaultSide = 9;
+    private const int LargestSide = 40;
+    private const int MostPages = 20;
+    private const float BoardRoom = 550;
+
+    private readonly List<EditorCell> cells = [];
+    private int pageIndex;
+    private EditorTool currType;
+    private int currElement;
+    private int currExtra;
+    private bool drawing;
+
+    public static Editor Instance => PerGame<Editor>.Value;
+
+    public LevelData levelData { get; private set; } = new() { boardData = [EditorPage.BoardWithColumns(DefaultSide, DefaultSide)] };
+
+    /// <summary>The board on show.</summary>
+    public EditorPage Page { get => field ?? throw new InvalidOperationException("No page is shown yet."); private set; }
+
+    public void BtnPreviousClicked() => ShowPage(Math.Max(pageIndex - 1, 0));
+
+    public void BtnNextClicked() => ShowPage(Math.Min(pageIndex + 1, levelData.boardData.Length - 1));
+
+    /// <summary>Replaces all boards by empty ones.</summary>
+    public void BtnPageSetClicked() => Attempt(() =>
+    {
+        var (width, height) = ReadSize();
+        levelData.boardData = [.. Enumerable.Range(0, Read(pageInput, 1, MostPages)).Select(_ => NewBoard())];
+        ShowPage(0);
+
+        BoardData NewBoard()
+        {
+            Trace($"CreateEmptyBoard");
+            return EditorPage.EmptyBoard(width, height);
+        }
+    });
+
+    /// <summary>Replaces the board on show by an empty one whose columns fall straight down.</summary>
+    public void BtnSizeSetClicked() => Attempt(() =>
+    {
+        Trace($"ResetOneEmptyBoard");
+        var (width, height) = ReadSize();
+        levelData.boardData[pageIndex] = EditorPage.BoardWithColumns(width, height);
+        ShowPage(pageIndex);
+    });
+
+    public void BtnHardClicked(int idx) => levelData.hard = idx;
+
+    public void ElementClicked(int idx) => Select(EditorTool.Code, idx, ((ElementType)idx).ToString());
+
+    public void BtnCreaterClicked(int idx) => Attempt(() =>
+    {
+        currExtra = Read(createrInputList[idx - 1], 0, 100);
+        Select(EditorTool.Generator, idx, Invariant.Format($"{(GeneratorKind)idx} at {currExtra}%"));
+    });
+
+    public void PressCell(Pos cell)
+    {
+        if (currElement == 0)
+        {
+            Trace($"currFlag == 0");
+            return;
+        }
+
+        switch (currType)
+        {
+            case EditorTool.Code:
+                Page.PlaceCode(cell, currElement);
+                Trace($"Click EditorCell {cell.y}, {cell.x} flag {Page.CodeAt(cell)}");
+                break;
+            case EditorTool.Area:
+                Page.ApplyArea(currElement, cell);
+                break;
+            case EditorTool.Generator:
+                Page.ApplyGenerator(currElement, currExtra, cell);
+                break;
+            default:
+                drawing = true;
+                Page.ApplyRun(currType, currElement, cell);
+                break;
+        }
+
+        ShowCells();
+    }
+
+    /// <summary>Gravity paths and portals can be drawn in one stroke.</summary>
+    public void EnterCell(Pos cell)
+    {
+        if (drawing && currType is EditorTool.Path or EditorTool.Portal)
+            PressCell(cell);
+    }
+
+    internal static void Trace(FormattableString text) => DebugUtils.Log(DebugType.Other, Invariant.Format(text));
+
+    protected override void SetUpOnCreate()
+    {
+        PerGame<Editor>.Value = this;
+        GeneralConfig.Load();
+        AddControls();
+        ShowPage(0);
+    }
+
+    protected override void Tick(float frameTime) => drawing &= Pointer.Held;
+
+    /// <exception cref="FormatException">The field holds no such number; the message names it.</exception>
+    private static int Read(InputField field, int least = 0, int most = int.MaxValue) =>
+        Invariant.TryParse(field.Text, out int number) && number >= least && number <= most
+            ? number
+            : throw new FormatException(most == int.MaxValue
+                ? Invariant.Format($"{field.Node.Name} needs a whole number, {least} or more.")
+                : Invariant.Format($"{field.Node.Name} needs a whole number from {least} to {most}."));
+
+    private (int Width, int Height) ReadSize() => (Read(widthInput, 1, LargestSide), Read(heightInput, 1, LargestSide));
+
+    private void SelectNumber(EditorTool tool, InputField markInput) => Attempt(() => Select(tool, Read(markInput, 1), markInput.Text));
+
+    private void Select(EditorTool tool, int value, string description)
+    {
+        (currType, currElement) = (tool, value);
+        toolLabel.Text = $"{tool}: {description}";
+    }
+
+    /// <summary>Runs an edit that reads the fields. Bad input is told in the status line, and changes nothing.</summary>
+    private bool Attempt(Action edit)
+    {
+        try
+        {
+            status.Text = "";
+            edit();
+            return true;
+        }
+        catch (FormatException exception)
+        {
+            status.Text = exception.Message;
+            return false;
+        }
+    }
+
+    private void ShowPage(int index)
+    {
+        pageIndex = index;
+        Page = new EditorPage(levelData.boardData[index]);
+        var (width, height) = (Page.Board.width, Page.Board.height);
+        pageLabel.Text = (index + 1).ToText();
+        pageInput.Text = levelData.boardData.Length.ToText();
+        (widthInput.Text, heightInput.Text) = (width.ToText(), height.ToText());
+
+        cells.Clear();
+        boardRoot.DestroyChildren();
+        boardRoot.Scaled(MathF.Min(1, BoardRoom / (Math.Max(width, height) * EditorCell.Size)));
+        var (tiles, underlay, marks) = (boardRoot.AddChild("Tiles"), boardRoot.AddChild("Underlay"), boardRoot.AddChild("Marks"));
+        for (var i = 0; i < width * height; i++)
+        {
+            var cell = new Pos(i % width, i / width);
+            var (x, y) = ((cell.x - (width - 1) / 2f) * EditorCell.Size, (cell.y - (height - 1) / 2f) * EditorCell.Size);
+            var tile = tiles.AddChild(Invariant.Format($"bg{cell.y}_{cell.x}"), x, y);
+            tile.Add(new Image { Size = new Vector2(EditorCell.Size * 0.96f), Color = Color.Hex(0x4a5fae), BlocksPointer = true });
+            cells.Add(tile.Add(new EditorCell
+            {
+                Cell = cell,
+                Underlay = underlay.AddChild(tile.Name, x, y),
+                Marks = marks.AddChild(tile.Name, x, y),
+            }));
+        }
+
+        ShowCells();
+    }
+
+    private void ShowCells() => cells.ForEach(cell => cell.Show(Page));
+}
