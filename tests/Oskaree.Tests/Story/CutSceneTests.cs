@@ -1,4 +1,5 @@
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Plots;
@@ -49,6 +50,22 @@ public class CutSceneTests
                    EffectMinTime="0" EffectMaxTime="0" />
             """)));
         Assert.Equal(0.5f, story.Time(1), 0.15f);
+    }
+
+    [Fact]
+    public void AThemeReplacesTheCastlesMusicUntilTheCutSceneEnds()
+    {
+        using var story = new TestStory(new TestTask(1, Step("""
+            <Audio IsMusicSet="True" MusicName="music_night" IsMusicLoop="True" IsMusicStop="False"
+                   MusicMinTime="0" MusicMaxTime="0" />
+            """) + Say("a")));
+        var heard = new List<string>();
+
+        story.Game.StartTask(1);
+        story.Game.FinishCutScene(onPause: () => heard.Add(AudioManager.Instance.PlayingMusicName));
+
+        Assert.Equal(["music_night"], heard);
+        Assert.Equal("music_castle", AudioManager.Instance.PlayingMusicName);
     }
 
     [Fact]

@@ -86,6 +86,9 @@ public enum MusicClip
     sound_knock,
     sound_horn,
     sound_cat,
+    music_castle,
+    music_night,
+    music_tender,
 }
 
 /// <summary>The sounds that a cut-scene may play; each name is that of a clip.</summary>
@@ -94,4 +97,19 @@ public enum EffectClip
     sound_knock,
     sound_horn,
     sound_cat,
+    sound_applause,
+    sound_bird,
+    sound_bubbles,
+    sound_clink,
+    sound_crash,
+    sound_hum,
+    sound_magic,
+    sound_paper,
+    sound_petal,
+    sound_pigeon,
+    sound_purr,
+    sound_sneeze,
+    sound_snore,
+    sound_surprise,
+    sound_water,
 }

@@ -88,6 +88,7 @@ public sealed partial class PlotManager
         currStep = 0;
         isStepFinished = true;
         isPlotFinish = true;
+        PlotMusicManager.Instance.RestoreTheme();
     }
 
     /// <summary>Stops the parts of the running step. Sounds and events run on.</summary>

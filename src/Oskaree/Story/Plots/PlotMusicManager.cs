@@ -1,10 +1,13 @@
 using Oskaree.Core.Audio;
+using Oskaree.Story.Chapters;
 
 namespace Oskaree.Story.Plots;
 
 /// <summary>The sound part of a step. Only an effect played once is waited for; music, loops and stops report at once.</summary>
 public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
 {
+    private const string CastleTheme = nameof(MusicClip.music_castle);
+
     public List<MusicConfigData> musicConfig = [];
     public List<EffectConfigData> effectConfig = [];
     public MusicConfigData currMusicData = new();
@@ -13,6 +16,8 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     public int currEffectPlotStep;
     public bool isStepFinished = true;
     public bool isEffectFinished = true;
+
+    private string theme = CastleTheme;
 
     /// <summary>Whether the audio manager will ever report the end of this effect.</summary>
     public static bool PlaysOnce(EffectConfigData effect) => effect is { Stop: 0, Loop: not 1 };
@@ -41,9 +46,15 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     public void DealMusic()
     {
         isStepFinished = false;
-        AudioManager.Instance.PlotPlayMusic(currMusicData);
+        if (currMusicData is { Stop: 0, MusicName: CastleTheme or nameof(MusicClip.music_night) or nameof(MusicClip.music_tender) })
+            ChangeTheme(currMusicData.MusicName);
+        else
+            AudioManager.Instance.PlotPlayMusic(currMusicData);
         FinishStep();
     }
+
+    /// <summary>Brings back the castle's own music, if a cut-scene has put another in its place.</summary>
+    public void RestoreTheme() => ChangeTheme(CastleTheme);
 
     public void DealEffect()
     {
@@ -67,6 +78,16 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     {
         currMusicPlotStep = PlotManager.NoStep;
         currEffectPlotStep = PlotManager.NoStep;
+    }
+
+    /// <summary>A theme takes the place of the one playing; other music would sound on top of it.</summary>
+    private void ChangeTheme(string name)
+    {
+        if (name == theme)
+            return;
+
+        theme = name;
+        AudioManager.Instance.PlayAudioMusic(name);
     }
 
     private static void ReportOnce(ref bool isReported, int step)
