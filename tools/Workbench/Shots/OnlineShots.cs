@@ -36,7 +36,7 @@ internal sealed class OnlineShots : ShotScript, ISocialNetwork
         Show(game, DialogType.InboxDlg, "letters");
 
         Show(game, DialogType.TaskAndRoleDlg, "tasks");
-        game.Click("Friends");
+        game.Click("FriendsTab");
         services.myData = new() { ["name"] = "زارابل", ["level"] = "12" };
         services.SortFriendData();
         game.Wait(0.5f);

@@ -15,7 +15,7 @@ public sealed partial class Editor
     private static readonly ElementType[] Palette =
     [
         None, ElementType.Row, Col, NoInit, Standard_0, Standard_1, Standard_2, Standard_3, Standard_4, Standard_5, Standard_6,
-        FlyBomb, HorizontalBomb, VerticalBomb, AreaBomb, ColorBomb, Shell, Jewel, Butterfly, Cat, Fish, Grass,
+        FlyBomb, HorizontalBomb, VerticalBomb, AreaBomb, ColorBomb, Shell, Jewel, Butterfly, Cat, Grass,
     ];
 
     /// <summary>The obstacles that come in several strengths or sizes: a button each, with a drop-down.</summary>
