@@ -10,6 +10,7 @@ public static class RandomPlay
     private const int Moves = 25;
     private const int OneWhimIn = 8;
     private const int FidgetDrags = 40;
+    private const float NudgeSeconds = 0.3f;
 
     private static readonly DropType[] Boosters = [DropType.Spoon, DropType.Hammer, DropType.Glove];
 
@@ -76,6 +77,8 @@ public static class RandomPlay
             game.Drag(Camera.MainView.WorldToScreen(from).XY(), Camera.MainView.WorldToScreen(to).XY());
         }
 
+        // The nudge of a refused drag does not hold up the turn.
+        game.Wait(NudgeSeconds);
         CalmDown(game);
     }
 

@@ -33,6 +33,7 @@ public static partial class DealElementTool
 
         void Slide(Element piece, Cell cell)
         {
+            piece.Node.KillTweens();
             cell.element = piece;
             piece.moving = true;
             piece.Node.Name = $"element{cell.row}_{cell.col}";
