@@ -17,7 +17,7 @@ public sealed partial class GameDriver
     /// <summary>Whether some label shows a text, given in reading order, or the text of a key.</summary>
     public bool Shows(string keyOrText)
     {
-        string text = LanguageConfig.GetString(keyOrText);
+        string text = LanguageConfig.IsContainKey(keyOrText) ? LanguageConfig.GetString(keyOrText) : keyOrText;
         return VisibleTexts.Intersect([text, PersianText.ForPlainLabel(text), PersianText.ForRichLabel(text)]).Any();
     }
 

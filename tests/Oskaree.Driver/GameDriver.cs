@@ -6,7 +6,8 @@ namespace Oskaree.Driver;
 
 /// <summary>
 /// Plays the real game without a window: on a temporary folder, with a seeded random source and a clock that moves with the
-/// frames. Any error that the game logs fails the step in which it happened, unless it was <see cref="ExpectError"/>ed.
+/// frames. Any error or warning that the game logs fails the step in which it happened, unless it was
+/// <see cref="ExpectError"/>ed: a player's game survives an unknown sound or a missing text, but none should ship.
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
@@ -16,9 +17,7 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly GameStart start;
     private readonly List<LogEntry> unexpected = [];
-    
-    // A test's game has no servers unless it is given some, so its uploads are meant to fail.
-    private readonly List<string> expectedErrors = [WebRequest.NoAddress];
+    private readonly List<string> expectedErrors = [];
 
     public GameDriver(int seed = 1) : this(new GameStart { Seed = seed })
     {
@@ -69,7 +68,7 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
-    /// <summary>Lets errors that contain a text pass from now on. They still show in <see cref="Logged"/>.</summary>
+    /// <summary>Lets errors and warnings that contain a text pass from now on. They still show in <see cref="Logged"/>.</summary>
     public void ExpectError(string containing) => expectedErrors.Add(containing);
 
     /// <summary>Closes the game as the window would, or with <paramref name="crash"/> cuts it off, and starts it again.</summary>
@@ -93,8 +92,10 @@ public sealed partial class GameDriver : IDisposable
     private void Record(LogEntry entry)
     {
         Logged.Add(entry);
-        if (entry.IsFailure && !expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
-            unexpected.Add(entry);
+        if (entry.Kind == LogKind.Info || expectedErrors.Exists(text => entry.Message.Contains(text, StringComparison.Ordinal)))
+            return;
+
+        unexpected.Add(entry);
     }
 
     private void FailOnErrors()
@@ -104,6 +105,6 @@ public sealed partial class GameDriver : IDisposable
 
         var errors = string.Join('\n', unexpected.Take(3));
         unexpected.Clear();
-        throw new InvalidOperationException($"The game logged an error:\n{errors}");
+        throw new InvalidOperationException($"The game logged a fault:\n{errors}");
     }
 }

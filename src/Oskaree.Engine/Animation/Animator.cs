@@ -82,11 +82,8 @@ public sealed class Animator(StateMachine machine) : Component
             Pose();
     }
 
-    protected override void WhenDisabled()
+    private protected override void WhenNodeDeactivated()
     {
-        if (Node.ActiveInHierarchy)
-            return;
-
         (State, StateTime, blendLeft) = (Machine.InitialState, 0, 0);
         triggers.Clear();
         flags.Clear();

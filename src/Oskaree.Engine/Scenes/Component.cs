@@ -17,6 +17,7 @@ public abstract partial class Component : IDestroyable
     private Node? node;
     private bool created;
     private bool destroying;
+    private bool nodeWasActive;
 
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not on a node yet.");
 
@@ -81,6 +82,11 @@ public abstract partial class Component : IDestroyable
     {
     }
 
+    /// <summary>Unlike <see cref="WhenDisabled"/>, heard by a component that is switched off itself.</summary>
+    private protected virtual void WhenNodeDeactivated()
+    {
+    }
+
     internal void AttachTo(Node owner)
     {
         if (node is not null)
@@ -101,6 +107,9 @@ public abstract partial class Component : IDestroyable
             Guard.Run(this, static c => c.SetUpOnCreate());
         }
 
+        if (nodeWasActive && !node.ActiveInHierarchy)
+            WhenNodeDeactivated();
+        nodeWasActive = node.ActiveInHierarchy;
         if (!node.ActiveInHierarchy)
             StopAllRoutines();
         SetRunning(Enabled && node.ActiveInHierarchy && !destroying);

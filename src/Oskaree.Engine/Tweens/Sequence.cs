@@ -32,10 +32,12 @@ public sealed class Sequence(object? target = null) : Tween(target, 0)
 
     protected override void BeginLoop()
     {
-        foreach (var entry in entries)
+        // Last first, so that where several tweens change one value, the start of the earliest is what shows.
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            entry.Called = false;
-            entry.Tween?.Rewind();
+            entries[i].Called = false;
+            entries[i].Tween?.Rewind();
+            entries[i].Tween?.ShowEarlier(0);
         }
     }
 

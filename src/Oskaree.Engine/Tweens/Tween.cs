@@ -167,7 +167,7 @@ public abstract class Tween
         }
     }
 
-    /// <summary>Shows an earlier time without running any action, for a sequence on its way back.</summary>
+    /// <summary>Shows an earlier time without running any action, for a sequence that turns back or starts again.</summary>
     internal void ShowEarlier(float time)
     {
         if (begun && IsActive)

@@ -32,6 +32,22 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(("Rest", 1), (animator.State, arm.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItStartsAfreshOnceItsNodeHasBeenInactive(bool frozenMeanwhile)
+    {
+        animator.SetTrigger("reach");
+        Step(30);
+
+        animator.Enabled = !frozenMeanwhile;
+        animator.Node.Active = false;
+        animator.Enabled = true;
+        animator.Node.Active = true;
+
+        Assert.Equal(("Rest", 1), (animator.State, arm.LocalPosition.X));
+    }
+
     [Fact]
     public void AFlagHoldsALoopWhoseTimeRunsPastOneAndWhoseClipCanBeSwapped()
     {

@@ -81,6 +81,22 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void ARepeatingSequenceStartsEachLoopWithItsLaterTweensUndone()
+    {
+        new Sequence(node)
+            .AppendInterval(0.5f)
+            .Append(node.TweenLocalMoveX(4, 0.25f))
+            .Append(node.TweenLocalMoveX(9, 0.25f))
+            .SetLoops(2);
+
+        Step(70);
+        Assert.Equal(0, X);
+
+        Step(60);
+        Assert.Equal(9, X);
+    }
+
+    [Fact]
     public void PathsJumpsPunchesAndShakesPassWhereTheyShouldAndEndExactly()
     {
         var (jumper, puncher, shaker) = (Node.Create("jumper"), Node.Create("puncher"), Node.Create("shaker"));

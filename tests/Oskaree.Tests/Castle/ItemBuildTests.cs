@@ -73,6 +73,7 @@ public sealed class ItemBuildTests
         using var room = new FixtureRoom($"{{ 'class': 'stages', 'pic': 'A' }}, {Pool}, {Sofa}");
         using var game = room.Enter(0, 2, 1);
 
+        game.ExpectError("has no stage");
         game.Build(room[0], stageID: 3);
         foreach (var item in new[] { room[0], room[1], room[2] })
             game.Build(item, stageID: 7);

@@ -74,6 +74,7 @@ public sealed class SettingsTests : IDisposable
     public void TheNotificationFileKeepsWhatIsStillPending()
     {
         using var game = new GameDriver();
+        game.ExpectError("starts afresh");
         File.WriteAllText(Path.Combine(folder, NotificationFile.FileName), "damaged");
         var plugin = new NotificationFile(folder);
         foreach (var (id, delay) in new[] { (1, 1000), (2, 9000), (2, 8000), (3, 9000) })

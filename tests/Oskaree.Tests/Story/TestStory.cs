@@ -2,6 +2,7 @@ using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Story;
 
@@ -50,7 +51,7 @@ internal sealed class TestStory : IDisposable
 
         Game = GameDriver.InCastle(
             player => (player.stage, player.scrollNum) = (Chapter, Scrolls),
-            new GameStart { ResourceFolders = [folder.FullName] });
+            new GameStart { ResourceFolders = [folder.FullName], ExpectedErrors = [LanguageConfig.NoText] });
     }
 
     public GameDriver Game { get; }

@@ -10,15 +10,32 @@ namespace Oskaree.Authoring.DataTools;
 /// </summary>
 public sealed class GameTool : Component
 {
-    private static readonly string[] Tables =
-        ["Plot", "Task", "Language", "Shop", "Sale", "Item", "IdleAction", "AddMoves", "Role", "Editor"];
-
     public required Label Status { get; init; }
 
     public string Interpreter { get; set; } = "python";
 
+    public void BtnExcelToJsonClicked() => Convert("Plot");
+
+    public void BtnTaskExcelToJsonClicked() => Convert("Task");
+
+    public void BtnLanguageExcelToJsonClicked() => Convert("Language");
+
+    public void BtnShopExcelToJsonClicked() => Convert("Shop");
+
+    public void BtnSaleExcelToJsonClicked() => Convert("Sale");
+
+    public void BtnItemExcelToJsonClicked() => Convert("Item");
+
+    public void BtnIdleActionExcelToJsonClicked() => Convert("IdleAction");
+
+    public void BtnAddMovesExcelToJsonClicked() => Convert("AddMoves");
+
+    public void BtnRoleExcelToJsonClicked() => Convert("Role");
+
+    public void BtnEditorExcelToJsonClicked() => Convert("Editor");
+
     /// <summary>Converts one table's workbook, and waits until the script has finished.</summary>
-    public void Convert(string table)
+    private void Convert(string table)
     {
         var name = table == "AddMoves" ? "addMoves" : table.ToLowerInvariant();
         var folder = AuthoringFiles.Folder;
@@ -54,8 +71,21 @@ public sealed class GameTool : Component
         sheet.AddText("Convert a workbook into its JSON tables", 0, 215, 640, TextStyle.Accent).FontSize = 22;
         var tool = screen.Add(new GameTool { Status = sheet.AddText("", 0, -150, 640) });
         (tool.Status.Wrap, tool.Status.Size) = (true, new Vector2(640, 150));
-        foreach (var (index, table) in Tables.Index())
-            sheet.AddAction(table, index % 2 * 280 - 140, 150 - index / 2 * 46, 240, () => tool.Convert(table));
+        (string Table, Action Convert)[] buttons =
+        [
+            ("Plot", tool.BtnExcelToJsonClicked),
+            ("Task", tool.BtnTaskExcelToJsonClicked),
+            ("Language", tool.BtnLanguageExcelToJsonClicked),
+            ("Shop", tool.BtnShopExcelToJsonClicked),
+            ("Sale", tool.BtnSaleExcelToJsonClicked),
+            ("Item", tool.BtnItemExcelToJsonClicked),
+            ("IdleAction", tool.BtnIdleActionExcelToJsonClicked),
+            ("AddMoves", tool.BtnAddMovesExcelToJsonClicked),
+            ("Role", tool.BtnRoleExcelToJsonClicked),
+            ("Editor", tool.BtnEditorExcelToJsonClicked),
+        ];
+        foreach (var (index, (table, convert)) in buttons.Index())
+            sheet.AddAction(table, index % 2 * 280 - 140, 150 - index / 2 * 46, 240, convert);
         screen.AddToScene();
     }
 

@@ -18,22 +18,6 @@ public sealed partial class Editor
         FlyBomb, HorizontalBomb, VerticalBomb, AreaBomb, ColorBomb, Shell, Jewel, Butterfly, Cat, Grass,
     ];
 
-    /// <summary>The obstacles that come in several strengths or sizes: a button each, with a drop-down.</summary>
-    private static readonly (string Name, ElementType[] Codes)[] Families =
-    [
-        ("Ice", [Ice_0, Ice_1, Ice_2]),
-        ("Box", [Box_0, Box_1, Box_2, Box_3, Box_4]),
-        ("Button", [Button_0, Button_1, Button_2, Button_3]),
-        ("Treasure", [Treasure_1, Treasure_0]),
-        ("Empty chest", [NullTreasure_1, NullTreasure_0]),
-        ("Cloud", [Cloud_1, Cloud_2]),
-        ("Bramble", [Bramble_0, Bramble_1]),
-        ("Red bramble", [Bramble_2, Bramble_3]),
-        ("Honey", [Honey_0, Honey_1, Honey_2, Honey_3, Honey_4]),
-        ("Vase", [Collect_1_2, Collect_2_4, Collect_3_6, Collect_2_1, Collect_4_2, Collect_6_3]),
-        ("Door", [Door_0, Door_1, Door_2, Door_3]),
-    ];
-
     /// <summary>What stands for each target after the colours.</summary>
     private static readonly ElementType[] OtherTargets = [Collect_1_2, Grass, Butterfly, Jewel, Cloud_1, Treasure_1, Cat];
 
@@ -141,30 +125,6 @@ public sealed partial class Editor
         {
             var (x, y) = (index % PaletteColumns * 43 - 172, top - index / PaletteColumns * 43);
             AddIconButton(sheet, $"Place {code}", GeneralConfig.ElementPictures.GetValueOrDefault((int)code), x, y, () => ElementClicked((int)code));
-        }
-    }
-
-    private void AddFamilies(Node sheet, float top)
-    {
-        foreach (var (index, (name, codes)) in Families.Index())
-        {
-            var (x, y) = (index % 2 * 198 - 99, top - index / 2 * Row);
-            var variants = sheet.AddChoice(name + " variant", x + 54, y, 82, codes.Select(code => code.ToString().Split('_', 2)[1]));
-            sheet.AddAction(name, x - 42, y, 106, Pick);
-            variants.ValueChanged += _ => Pick();
-
-            void Pick() => ElementClicked((int)codes[variants.Value]);
-        }
-    }
-
-    private void AddNumberedTools(Node sheet, float top)
-    {
-        EditorTool[] tools = [EditorTool.Path, EditorTool.Portal, EditorTool.Area, EditorTool.Conveyor, EditorTool.CatPath];
-        foreach (var (index, tool) in tools.Index())
-        {
-            var (x, y) = (index % 2 * 198 - 99, top - index / 2 * Row);
-            var markInput = sheet.AddField($"{tool} number", x + 54, y, 82, "1");
-            sheet.AddAction(tool.ToString(), x - 42, y, 106, () => SelectNumber(tool, markInput), ButtonColor.Blue);
         }
     }
 

@@ -122,8 +122,6 @@ public sealed partial class Editor : Component
 
     private (int Width, int Height) ReadSize() => (Read(widthInput, 1, LargestSide), Read(heightInput, 1, LargestSide));
 
-    private void SelectNumber(EditorTool tool, InputField markInput) => Attempt(() => Select(tool, Read(markInput, 1), markInput.Text));
-
     private void Select(EditorTool tool, int value, string description)
     {
         (currType, currElement) = (tool, value);

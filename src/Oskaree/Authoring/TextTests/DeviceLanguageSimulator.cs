@@ -17,6 +17,14 @@ public sealed class DeviceLanguageSimulator : TextTest
 
     public string simulatedCultureName { get; set; } = "fa-IR";
 
+    public Key testEnglishKey { get; init; } = Key.E;
+    public Key testPersianKey { get; init; } = Key.P;
+    public Key testFrenchKey { get; init; } = Key.F;
+    public Key testGermanKey { get; init; } = Key.G;
+    public Key testArabicKey { get; init; } = Key.A;
+    public Key startStorySceneKey { get; init; } = Key.S;
+    public Key showStatusKey { get; init; } = Key.L;
+
     public override string Help => "E - English\nP - Persian\nF - French\nG - German\nA - Arabic\nS - Start story scene\nL - Status";
 
     private static string Separator => CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
@@ -25,13 +33,13 @@ public sealed class DeviceLanguageSimulator : TextTest
 
     protected override (Key, Action)[] BindKeys() =>
     [
-        (Key.E, () => Simulate(SystemLanguage.English, "en-US")),
-        (Key.P, () => Simulate(LanguageConfig.Persian, "fa-IR")),
-        (Key.F, () => Simulate(SystemLanguage.French, "fr-FR")),
-        (Key.G, () => Simulate(SystemLanguage.German, "de-DE")),
-        (Key.A, () => Simulate(SystemLanguage.Arabic, "ar-SA")),
-        (Key.S, StartStory),
-        (Key.L, ShowStatus),
+        (testEnglishKey, () => Simulate(SystemLanguage.English, "en-US")),
+        (testPersianKey, () => Simulate(LanguageConfig.Persian, "fa-IR")),
+        (testFrenchKey, () => Simulate(SystemLanguage.French, "fr-FR")),
+        (testGermanKey, () => Simulate(SystemLanguage.German, "de-DE")),
+        (testArabicKey, () => Simulate(SystemLanguage.Arabic, "ar-SA")),
+        (startStorySceneKey, StartStory),
+        (showStatusKey, ShowStatus),
     ];
 
     protected override void SetUpOnFirstFrame()

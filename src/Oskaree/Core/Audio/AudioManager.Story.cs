@@ -14,11 +14,9 @@ public sealed partial class AudioManager
     private Routine? idleMusicCoroutine;
 
     /// <summary>Starts or stops a step's music. No step waits for music, so nothing is reported.</summary>
-    public void PlotPlayMusic(MusicConfigData part) =>
-        RunPart(ref musicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);
+    public void PlotPlayMusic(MusicConfigData part) => RunMusic(ref musicCoroutine, part);
 
-    public void IdlePlayMusic(MusicConfigData part, RoleType role) =>
-        RunPart(ref idleMusicCoroutine, part, Music(part.MusicName), StopAllBackgroundMusic);
+    public void IdlePlayMusic(MusicConfigData part, RoleType role) => RunMusic(ref idleMusicCoroutine, part);
 
     /// <summary>Starts or stops a step's effect. One that neither fades nor repeats reports when it has played.</summary>
     public void PlotPlayEffect(EffectConfigData part) =>
@@ -27,6 +25,17 @@ public sealed partial class AudioManager
     /// <inheritdoc cref="PlotPlayEffect"/>
     public void IdlePlayEffect(EffectConfigData part, RoleType role) =>
         RunEffect(ref idleEffectCoroutine, part, () => PerGame<IdleMusicManager>.Live?.FinishEffectStep(role));
+
+    private void RunMusic(ref Routine? slot, MusicConfigData part)
+    {
+        // A step may also name a story sound, such as the horn, as its music.
+        var source = soundDictionary.GetValueOrDefault(part.MusicName) ?? Music(part.MusicName);
+        RunPart(ref slot, part, source, () =>
+        {
+            StopAllBackgroundMusic();
+            source?.Stop();
+        });
+    }
 
     private void RunEffect(ref Routine? slot, EffectConfigData part, Action report)
     {

@@ -112,6 +112,16 @@ public sealed partial class UpdateManager : Component
 
     public void ClearRenderUpdate() => PerGame<RenderManager>.Live?.ClearData();
 
+    /// <summary>The level pass: steps the items that stop with the level.</summary>
+    public void GameLoopUpdate() => UpdateList.Run(Time.Delta);
+
+    /// <summary>The normal pass: steps the items that always run.</summary>
+    public void NormalLoopUpdate() => NormalUpdateList.Run(Time.Delta);
+
+    public void CheckTweenList() => logicTween.DropStill();
+
+    public void CheckSequenceList() => logicSequence.DropStill();
+
     protected override void SetUpOnCreate() => PerGame<UpdateManager>.Value = this;
 
     protected override void Tick(float frameTime)
@@ -124,18 +134,18 @@ public sealed partial class UpdateManager : Component
 
         if (isCanUpdateInGameScene)
         {
-            UpdateList.Run(frameTime);
+            GameLoopUpdate();
             logicMessageUpdate();
 
             // A callback may just have paused the level. Its tweens must stay listed, or nothing would resume them.
             if (!isPause)
             {
-                logicSequence.DropStill();
-                logicTween.DropStill();
+                CheckSequenceList();
+                CheckTweenList();
             }
         }
 
-        NormalUpdateList.Run(frameTime);
+        NormalLoopUpdate();
     }
 
     // A developer key. Its first press resumes.

@@ -1,4 +1,5 @@
 using Oskaree.Core.Logging;
+using Oskaree.Rules.Messages;
 
 namespace Oskaree.Core.Net;
 
@@ -22,5 +23,14 @@ public static class AnalyticsUpload
     }
 
     public static void LogFailure(WebRequest request, string tag) =>
-        DebugUtils.LogError(DebugType.NetWork, $"   |      {request.Error}    {tag}|    ");
+        LogFailureAs(request, $"   |      {request.Error}    {tag}|    ");
+
+    /// <summary>Logs a failed request as an error, unless it only lacked a host: most players' settings name none.</summary>
+    public static void LogFailureAs(WebRequest request, string line)
+    {
+        if (request.Error == WebRequest.NoAddress)
+            Log.Info($"{DebugType.NetWork} : {line}");
+        else
+            DebugUtils.LogError(DebugType.NetWork, line);
+    }
 }

@@ -39,8 +39,6 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
     {
         BankDlg.Instance.isInit = true;
         FacebookUtilities.AdoptCloudRecord(cloud);
-        UserDataManager.Instance.SetMusicEnabled(cloud.musicEnabled);
-        UserDataManager.Instance.SetSoundEnabled(cloud.soundEnabled);
     });
 
     /// <summary>Leaves the choice for another time. The loading dialog beneath has nothing left to wait for, and goes too.</summary>

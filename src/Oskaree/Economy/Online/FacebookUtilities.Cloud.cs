@@ -4,6 +4,7 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
+using Oskaree.Economy.Lives;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Economy.Online;
@@ -41,6 +42,11 @@ public sealed partial class FacebookUtilities
         UserDataManager.Instance.UpdateUserData(cloud);
         DialogManagerTemp.Instance.CloseAllDialogs();
         UserDataManager.Instance.Save();
+
+        // The services outlast the new launch, and would go on by the old record.
+        UserDataManager.Instance.SetMusicEnabled(cloud.musicEnabled);
+        UserDataManager.Instance.SetSoundEnabled(cloud.soundEnabled);
+        LifeManager.Instance.UpdateLifeData();
         if (SceneDirector.Current.ActiveScene != nameof(SceneType.LogoScene))
             SceneTransManager.Instance.TransToSwitch(SceneType.LoadingScene);
     }

@@ -133,10 +133,8 @@ public sealed partial class FacebookUtilities : Component
         Trace("Send Finish!");
         if (request.Succeeded)
             Trace(success);
-        else if (request.Error == WebRequest.NoAddress)
-            Trace($"{request.Error}   {what}");
         else
-            DebugUtils.LogError(DebugType.NetWork, $"{request.Error}   {what}");
+            AnalyticsUpload.LogFailureAs(request, $"{request.Error}   {what}");
     }
 
     private static void TraceResponseHeader(WebRequest request)

@@ -8,6 +8,9 @@ public static partial class LanguageConfig
 {
     public const string PreferenceKey = "Language";
 
+    /// <summary>What a warning about a key without a text says, up to the key.</summary>
+    public const string NoText = "No localization found for key: ";
+
     /// <summary>Persian has no code of its own and goes by Arabic's.</summary>
     public const SystemLanguage Persian = SystemLanguage.Arabic;
 
@@ -37,7 +40,15 @@ public static partial class LanguageConfig
     public static bool IsContainKey(string key) => FindText(key) is not null;
 
     /// <summary>The key's text with the cat's and the castle's names put in; the key itself when it has no text.</summary>
-    public static string GetString(string key) => FindText(key) is { } text ? WithNames(text) : key;
+    public static string GetString(string key)
+    {
+        if (FindText(key) is { } text)
+            return WithNames(text);
+
+        if (!string.IsNullOrEmpty(key) && Current.MissedKeys.Add(key))
+            Log.Warning($"[LanguageConfig] {NoText}{key} in {languageStr}");
+        return key;
+    }
 
     /// <summary>Switches the language until the next start, and refreshes every label.</summary>
     public static void ChangeLangage(SystemLanguage language)
@@ -65,6 +76,9 @@ public static partial class LanguageConfig
         public GameVoidDelegate? Listeners;
         public Dictionary<SystemLanguage, Dictionary<string, string>> Tables = [];
         public Dictionary<SystemLanguage, Font> Fonts = [];
+
+        /// <summary>The keys that were found wanting, so that each is logged once.</summary>
+        public HashSet<string> MissedKeys = [];
 
         public State()
         {

@@ -84,11 +84,13 @@ public sealed class LocalizationRichText(string key = "") : Component
 
     private void UpdateText()
     {
-        string text = LanguageConfig.GetString(keyString) ?? "";
+        string text = keyString ?? "";
         if (text.Length == 0)
             Log.Warning($"[LocalizationRichText] KeyString is empty on {Node.Name}");
-        else if (text == keyString)
-            Log.Warning($"[LocalizationRichText] No localization found for key: {keyString}, using key as fallback");
+        else if (LanguageConfig.IsContainKey(text))
+            text = LanguageConfig.GetString(text);
+        else
+            Log.Warning($"[LocalizationRichText] {LanguageConfig.NoText}{text}, using key as fallback");
 
         if (LanguageConfig.IsPersian)
             ApplyPersianText(text);

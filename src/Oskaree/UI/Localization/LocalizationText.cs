@@ -37,15 +37,14 @@ public sealed class LocalizationText : Label
     {
         get
         {
-            bool hasKey = IsOpenLocalize && !string.IsNullOrEmpty(KeyString);
-            var wanted = (hasKey ? KeyString : raw, hasKey, LanguageConfig.Context);
+            var wanted = (HasKey ? KeyString : raw, HasKey, LanguageConfig.Context);
             if (wanted == shownFor)
                 return shown;
 
             shownFor = wanted;
-            if (hasKey && LanguageConfig.IsContainKey(KeyString))
-                return shown = ProcessTextForLanguage(raw = LanguageConfig.GetString(KeyString));
-            return shown = ProcessTextForLanguage(hasKey ? KeyString : raw);
+            if (HasKey)
+                raw = LanguageConfig.GetString(KeyString);
+            return shown = ProcessTextForLanguage(raw);
         }
         set => raw = value ?? "";
     }
@@ -56,6 +55,8 @@ public sealed class LocalizationText : Label
         get => text;
         set => text = value;
     }
+
+    private bool HasKey => IsOpenLocalize && !string.IsNullOrEmpty(KeyString);
 
     public void SetKeyString(string key)
     {
@@ -81,7 +82,14 @@ public sealed class LocalizationText : Label
             LanguageConfig.OnLocalize += OnLocalize;
     }
 
-    protected override void SetUpOnFirstFrame() => ChangeFont();
+    // The key is looked up now rather than when first drawn, so that a missing text is noticed without a window too.
+    protected override void SetUpOnFirstFrame()
+    {
+        if (HasKey)
+            OnLocalize();
+        else
+            ChangeFont();
+    }
 
     protected override void WhenDestroyed() => LanguageConfig.OnLocalize -= OnLocalize;
 

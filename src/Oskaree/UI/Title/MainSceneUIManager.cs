@@ -76,6 +76,9 @@ public sealed class MainSceneUIManager : BaseUI
         Button play = root.AddButton("Play", "Title_Play", 0, -268, ButtonColor.Green, 330, 112);
         play.Caption().Node.Scaled(1.25f);
         play.Node.Pulse();
+
+        // The second half of a double click would start the fade again.
+        play.Node.Add<ButtonUtilities>();
         Button otherApps = root.AddRoundButton("OtherApps", Icons.Apps, 556, -268);
         otherApps.Node.AddLabel("Title_OtherApps", 0, -56, 150, 21, TextStyle.Light);
 

@@ -77,6 +77,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void AnUnknownNameIsLoggedOnceAndIgnored()
     {
+        game.ExpectError("There is no sound clip \"nothing\"");
         Audio.PlayAudioEffect("nothing");
         Audio.StopAudioEffect("nothing");
         Audio.PlotPlayMusic(new MusicConfigData { MusicName = "nothing", Loop = 1 });

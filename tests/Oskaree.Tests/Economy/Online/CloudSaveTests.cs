@@ -1,3 +1,4 @@
+using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
@@ -64,9 +65,12 @@ public sealed class CloudSaveTests : IDisposable
     public void AnUnplayedRecordGivesWayToTheCloudsWithoutAQuestion()
     {
         (game.Player.level, game.Player.coin, game.Player.scrollNum) = (1, 100, 0);
-        server.Reply(Download, Record(level: 30));
+        server.Reply(Download, Record(level: 30, cloud => (cloud.musicEnabled, cloud.life) = (false, 2)));
         Retrieve(() => game.Player.level == 30);
-        Assert.Equal(30, game.Saved.level);
+
+        // Its lives had no clock running, so they would never have come back.
+        Assert.Equal((30, GeneralConfig.LifeTotal), (game.Saved.level, game.Saved.life));
+        Assert.All(game.World.Scenes.FindAll<AudioSource>().Where(music => music.Loop), music => Assert.True(music.Mute));
     }
 
     [Fact]
@@ -106,10 +110,11 @@ public sealed class CloudSaveTests : IDisposable
         Assert.False(NetworkConfig.isSuccessfulGetDataFromService || Dialogs.IsDialogShowing());
     }
 
-    private string Record(int level)
+    private string Record(int level, Action<UserData>? change = null)
     {
         var record = UserData.NewPlayer(game.Clock.GetLocalNow().DateTime);
         (record.level, record.facebookId, record.tutorialProgress) = (level, "cloud-id", 8);
+        change?.Invoke(record);
         return Json.Write(record);
     }
 

@@ -23,7 +23,8 @@ public sealed class LocalizationTests : IDisposable
             { "Key": "Broken", "FA": "{0} {" }
             """);
         WriteTable(LanguageConfig.PlotTablePath, """{ "Key": "Split", "EN": "plot", "DE": "Handlung" }""");
-        game = GameDriver.AtTitle(start: new GameStart { ResourceFolders = [data.FullName] });
+        game = GameDriver.AtTitle(
+            start: new GameStart { ResourceFolders = [data.FullName], ExpectedErrors = [LanguageConfig.NoText] });
     }
 
     private static Node Screen => InitGame.Instance.UIRoot;
@@ -113,6 +114,7 @@ public sealed class LocalizationTests : IDisposable
     public void FormattingNeverFailsAndIgnoresTheLocale(string key, string text, params object[] arguments)
     {
         game.ExpectError("FormatException for key 'Broken'");
+        game.ExpectError("'Gap' expects 3 arguments but got 2");
         CultureInfo.CurrentCulture = new CultureInfo("fa-IR");
         Assert.Equal(text, SafeFormatHelper.SafeFormat(key, arguments));
     }

@@ -23,6 +23,20 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void ADoubleClickOnPlayDoesNotStartTheFadeAgain()
+    {
+        using var game = GameDriver.AtTitle();
+        game.Click("Play");
+        game.Wait(0.2f);
+        float darkness = SceneTransition.Instance.bg.Color.A;
+
+        game.Press(Pointer.Position);
+        game.Release(Pointer.Position);
+
+        Assert.True(SceneTransition.Instance.bg.Color.A > darkness);
+    }
+
+    [Fact]
     public void TheBackKeyAsksToQuitAndQuittingOnlyPutsTheGameAway()
     {
         using var game = GameDriver.AtTitle();
