@@ -4,6 +4,7 @@ using Oskaree.Authoring.DataTools;
 using Oskaree.Authoring.TextTests;
 using Oskaree.Core.Scenes;
 using Oskaree.Economy.Shop;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Authoring;
 
