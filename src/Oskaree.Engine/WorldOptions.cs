@@ -11,7 +11,9 @@ public sealed record WorldOptions
     /// <summary>The folder for saves, preferences and logs.</summary>
     public required string PersistentFolder { get; init; }
 
-    /// <summary>Assemblies searched for template and scene builders. Where two build the same path, the earlier one wins.</summary>
+    /// <summary>
+    /// Assemblies searched for template and scene builders. Where two build the same path, the earlier one wins.
+    /// </summary>
     public IReadOnlyList<Assembly> ContentAssemblies { get; init; } = [];
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -19,7 +19,9 @@ public enum AnimatedProperty
 /// <param name="Path">The node, by names from the animator's own; empty for that one.</param>
 public readonly record struct Track(string Path, AnimatedProperty Property, Curve Curve);
 
-/// <summary>Keyframed motion of a tree of nodes. Keys are (seconds, value), joined smoothly. One clip can serve many animators.</summary>
+/// <summary>
+/// Keyframed motion of a tree of nodes. Keys are (seconds, value), joined smoothly. One clip can serve many animators.
+/// </summary>
 public sealed class AnimationClip(string name, float length, bool loop = false)
 {
     private readonly List<Track> tracks = [];
@@ -41,9 +43,11 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
 
     public AnimationClip Turn(string path, params (float, float)[] keys) => Add(path, AnimatedProperty.Angle, Curve.Eased(keys));
 
-    public AnimationClip ScaleX(string path, params (float, float)[] keys) => Add(path, AnimatedProperty.ScaleX, Curve.Eased(keys));
+    public AnimationClip ScaleX(string path, params (float, float)[] keys) =>
+        Add(path, AnimatedProperty.ScaleX, Curve.Eased(keys));
 
-    public AnimationClip ScaleY(string path, params (float, float)[] keys) => Add(path, AnimatedProperty.ScaleY, Curve.Eased(keys));
+    public AnimationClip ScaleY(string path, params (float, float)[] keys) =>
+        Add(path, AnimatedProperty.ScaleY, Curve.Eased(keys));
 
     public AnimationClip Scale(string path, params (float, float)[] keys) => ScaleX(path, keys).ScaleY(path, keys);
 

@@ -38,7 +38,8 @@ public sealed class Animator(StateMachine machine) : Component
     /// <summary>Whether some transition listens to a trigger or flag of this name.</summary>
     public bool HasParameter(string name) => Machine.Transitions.Exists(way => way.Trigger == name || way.Flag == name);
 
-    public AnimationClip? ClipOf(string state) => swappedClips.GetValueOrDefault(state) ?? Machine.States.GetValueOrDefault(state);
+    public AnimationClip? ClipOf(string state) =>
+        swappedClips.GetValueOrDefault(state) ?? Machine.States.GetValueOrDefault(state);
 
     /// <summary>Has a state play another clip, on this animator only.</summary>
     public void SwapClip(string state, AnimationClip clip) => swappedClips[state] = clip;
@@ -146,7 +147,8 @@ public sealed class Animator(StateMachine machine) : Component
             if (!channels.TryGetValue((path, property), out var channel))
             {
                 var node = (path.Length == 0 ? Node : Node.Find(path))
-                    ?? throw new KeyNotFoundException($"The clip \"{clip.Name}\" moves \"{path}\", which \"{Node.FullName}\" lacks.");
+                    ?? throw new KeyNotFoundException(
+                        $"The clip \"{clip.Name}\" moves \"{path}\", which \"{Node.FullName}\" lacks.");
                 channels.Add((path, property), channel = new Channel(node, property));
             }
 

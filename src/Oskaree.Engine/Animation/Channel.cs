@@ -19,7 +19,9 @@ internal sealed class Channel
         blendFrom = rest = Read();
     }
 
-    /// <summary>The current clip's curve for this property; without one the property returns to rest and is then left alone.</summary>
+    /// <summary>
+    /// The current clip's curve for this property; without one the property returns to rest and is then left alone.
+    /// </summary>
     public Curve? Curve { get; set; }
 
     public void BeginBlend() => blendFrom = Read();

@@ -1,6 +1,8 @@
 namespace Oskaree.Engine.Animation;
 
-/// <summary>The states of an <see cref="Animator"/> and the ways between them. The first state added is the one it starts in.</summary>
+/// <summary>
+/// The states of an <see cref="Animator"/> and the ways between them. The first state added is the one it starts in.
+/// </summary>
 public sealed class StateMachine
 {
     /// <summary>As the origin of a transition: every state.</summary>
@@ -31,10 +33,12 @@ public sealed class StateMachine
     }
 
     /// <summary>Goes to a state when a trigger is set, and uses the trigger up.</summary>
-    public StateMachine OnTrigger(string trigger, string to, string from = AnyState) => Add(new Transition(from, to, Trigger: trigger));
+    public StateMachine OnTrigger(string trigger, string to, string from = AnyState) =>
+        Add(new Transition(from, to, Trigger: trigger));
 
     /// <summary>Goes to a state while a flag has a value.</summary>
-    public StateMachine OnFlag(string flag, bool value, string to, string from = AnyState) => Add(new Transition(from, to, null, flag, value));
+    public StateMachine OnFlag(string flag, bool value, string to, string from = AnyState) =>
+        Add(new Transition(from, to, null, flag, value));
 
     /// <summary>Goes to a state when another's clip has played through.</summary>
     public StateMachine OnEnd(string from, string to) => Add(new Transition(from, to));

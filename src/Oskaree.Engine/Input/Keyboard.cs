@@ -18,7 +18,9 @@ public static class Keyboard
 
     private static InputDevice Device => World.Current.Input;
 
-    /// <summary>Whether a key went down in this frame. All but Escape need the developer keys on and no text field focused.</summary>
+    /// <summary>
+    /// Whether a key went down in this frame. All but Escape need the developer keys on and no text field focused.
+    /// </summary>
     public static bool Pressed(Key key) =>
         Device.Keys.Contains(key) && (key == Key.Escape || (Device.DeveloperKeys && TextFocus is null));
 }

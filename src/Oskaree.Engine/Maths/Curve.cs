@@ -48,7 +48,8 @@ public sealed class Curve
         var span = keys[i + 1].Time - keys[i].Time;
         var t = (time - keys[i].Time) / span;
         var blend = t * t * (3 - 2 * t);
-        return float.Lerp(keys[i].Value, keys[i + 1].Value, blend) + span * t * (1 - t) * (slopes[i] * (1 - t) - slopes[i + 1] * t);
+        return float.Lerp(keys[i].Value, keys[i + 1].Value, blend)
+            + span * t * (1 - t) * (slopes[i] * (1 - t) - slopes[i + 1] * t);
     }
 
     private float Chord(int i) =>

@@ -4,7 +4,9 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 At(float distance) => Origin + Direction * distance;
 
-    /// <summary>How far along its line the ray meets a plane (negative behind its origin), or null when it runs parallel.</summary>
+    /// <summary>
+    /// How far along its line the ray meets a plane (negative behind its origin), or null when it runs parallel.
+    /// </summary>
     public float? DistanceToPlane(Vector3 pointOnPlane, Vector3 normal)
     {
         var approach = Vector3.Dot(Direction, normal);

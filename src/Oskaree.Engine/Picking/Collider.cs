@@ -10,7 +10,8 @@ public abstract class Collider : Component
     public float? Hit(Ray ray)
     {
         ref readonly var matrix = ref Node.WorldMatrix;
-        var normal = Vector3.Cross(new Vector3(matrix.M11, matrix.M12, matrix.M13), new Vector3(matrix.M21, matrix.M22, matrix.M23));
+        var normal = Vector3.Cross(
+            new Vector3(matrix.M11, matrix.M12, matrix.M13), new Vector3(matrix.M21, matrix.M22, matrix.M23));
         return ray.DistanceToPlane(matrix.Translation, normal.Normalized()) is { } distance
             && Contains(Node.ToLocal(ray.At(distance)).XY())
                 ? distance

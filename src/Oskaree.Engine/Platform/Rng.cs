@@ -16,7 +16,10 @@ public sealed class Rng(int seed)
 
     public void Reseed(int newSeed) => random = new Random(newSeed);
 
-    /// <summary>A whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>; <paramref name="min"/> if there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>; <paramref name="min"/> if there
+    /// is none.
+    /// </summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
     /// <summary>A number between two others, both included.</summary>

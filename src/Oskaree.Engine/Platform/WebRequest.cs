@@ -5,7 +5,9 @@ using System.Threading.Tasks;
 
 namespace Oskaree.Engine.Platform;
 
-/// <summary>An HTTP exchange that a routine waits for: <c>yield return request.Done;</c>. It never throws; see <see cref="Error"/>.</summary>
+/// <summary>
+/// An HTTP exchange that a routine waits for: <c>yield return request.Done;</c>. It never throws; see <see cref="Error"/>.
+/// </summary>
 public sealed class WebRequest
 {
     /// <summary>The <see cref="Error"/> of a request that had nowhere to go.</summary>
@@ -55,7 +57,8 @@ public sealed class WebRequest
     private static async Task<Reply> Send(Uri address, HttpContent? content, TimeProvider clock)
     {
         using var timeout = new CancellationTokenSource(Patience, clock);
-        using var request = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = content };
+        using var request =
+            new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = content };
         try
         {
             using var response = await Client.Value.SendAsync(request, timeout.Token).ConfigureAwait(false);

@@ -25,7 +25,8 @@ public static class Json
 
     /// <exception cref="JsonException">The text is malformed, or holds only null.</exception>
     public static T Parse<T>(string text, JsonSerializerOptions? options = null) =>
-        JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new JsonException($"Expected a {typeof(T).Name}, not null.");
+        JsonSerializer.Deserialize<T>(text, options ?? Options)
+            ?? throw new JsonException($"Expected a {typeof(T).Name}, not null.");
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 }

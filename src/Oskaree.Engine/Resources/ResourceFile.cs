@@ -29,7 +29,9 @@ public sealed class ResourceFile
 
     public string ReadText() => File.ReadAllText(FullPath);
 
-    /// <summary>Reads the file as a <typeparamref name="T"/> once. Every game of the process shares the result, so it must not be changed.</summary>
+    /// <summary>
+    /// Reads the file as a <typeparamref name="T"/> once. Every game of the process shares the result, so it must not be changed.
+    /// </summary>
     public T Cached<T>(Func<ResourceFile, T> read) where T : class =>
         (T)readings.GetOrAdd(typeof(T), static (_, call) => call.Read(call.File), (Read: read, File: this));
 }

@@ -64,7 +64,8 @@ public sealed class Routine
             }
             else
             {
-                (waitingSinceFrame, resumeAt, condition) = (clock.Frame, clock.Now + steps.Current.Delay, steps.Current.Condition);
+                (waitingSinceFrame, resumeAt, condition) =
+                    (clock.Frame, clock.Now + steps.Current.Delay, steps.Current.Condition);
                 return;
             }
         }

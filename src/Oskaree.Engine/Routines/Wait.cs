@@ -1,6 +1,9 @@
 namespace Oskaree.Engine.Routines;
 
-/// <summary>What a step routine yields: the thing it waits for. Every wait but <see cref="For(IEnumerable{Wait})"/> costs at least a frame.</summary>
+/// <summary>
+/// What a step routine yields: the thing it waits for. Every wait but <see cref="For(IEnumerable{Wait})"/> costs at least a
+/// frame.
+/// </summary>
 public readonly struct Wait
 {
     public static Wait NextFrame => default;

@@ -39,7 +39,9 @@ public sealed partial class Node
         return null;
     }
 
-    /// <summary>The first such component on this node or, depth first, under it; its absence is an error that names the node.</summary>
+    /// <summary>
+    /// The first such component on this node or, depth first, under it; its absence is an error that names the node.
+    /// </summary>
     public T Require<T>() where T : class =>
         GetInChildren<T>() ?? throw new InvalidOperationException($"\"{FullName}\" has no {typeof(T).Name}.");
 

@@ -69,7 +69,9 @@ public sealed partial class Node
         set => Rotation = Euler.ToRotation(value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a turned child has an unevenly scaled parent.</summary>
+    /// <summary>
+    /// The product of the scales from the root down; exact unless a turned child has an unevenly scaled parent.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

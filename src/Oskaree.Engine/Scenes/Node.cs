@@ -140,7 +140,9 @@ public sealed partial class Node(string name = "") : IDestroyable
 
     public override string ToString() => FullName;
 
-    /// <summary>Runs every disable hook of the trees, then every destroy hook, so that no hook meets a half-gone neighbour.</summary>
+    /// <summary>
+    /// Runs every disable hook of the trees, then every destroy hook, so that no hook meets a half-gone neighbour.
+    /// </summary>
     internal static void DestroyTogether(IEnumerable<Node> trees)
     {
         var nodes = trees.SelectMany(tree => tree.SelfAndDescendants()).Where(node => !node.destroying).ToList();

@@ -1,6 +1,8 @@
 namespace Oskaree.Engine.Scenes;
 
-/// <summary>A scene on its way in. It replaces the current scene at the start of the first frame in which it is not held.</summary>
+/// <summary>
+/// A scene on its way in. It replaces the current scene at the start of the first frame in which it is not held.
+/// </summary>
 public sealed class SceneLoad
 {
     /// <summary>The progress of a load that waits only to be released.</summary>

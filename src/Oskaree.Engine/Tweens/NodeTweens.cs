@@ -49,7 +49,9 @@ public static class NodeTweens
         }
     }
 
-    /// <summary>Knocks the scale by an amount and lets it swing back to rest, <paramref name="vibrato"/> swings a second.</summary>
+    /// <summary>
+    /// Knocks the scale by an amount and lets it swing back to rest, <paramref name="vibrato"/> swings a second.
+    /// </summary>
     public static Tween TweenPunchScale(this Node node, Vector3 punch, float duration, int vibrato = 10) =>
         Swing(node, () => node.LocalScale, value => node.LocalScale = value, duration, vibrato, Alternating(punch));
 
@@ -81,7 +83,8 @@ public static class NodeTweens
     };
 
     /// <summary>Swings a value about its start, through ever smaller offsets, and ends where it began.</summary>
-    private static Tween Swing(Node node, Func<Vector3> get, Action<Vector3> set, float duration, int vibrato, Func<int, Vector3> offset)
+    private static Tween Swing(
+        Node node, Func<Vector3> get, Action<Vector3> set, float duration, int vibrato, Func<int, Vector3> offset)
     {
         var swings = Math.Max(2, (int)(vibrato * duration));
         var stops = new Vector3[swings + 1];

@@ -12,7 +12,8 @@ internal sealed class PathTween(object target, Func<Vector3> get, Action<Vector3
     protected override void Begin()
     {
         var start = get();
-        Vector3[] points = waypoints.Length > 0 && Vector3.Distance(start, waypoints[0]) < 1e-4f ? waypoints : [start, .. waypoints];
+        Vector3[] points =
+            waypoints.Length > 0 && Vector3.Distance(start, waypoints[0]) < 1e-4f ? waypoints : [start, .. waypoints];
         samples = new Vector3[(points.Length - 1) * SamplesPerLeg + 1];
         distances = new float[samples.Length];
         samples[0] = points[0];
@@ -47,6 +48,7 @@ internal sealed class PathTween(object target, Func<Vector3> get, Action<Vector3
         var (from, to) = (points[leg], points[leg + 1]);
         var before = leg > 0 ? points[leg - 1] : 2 * from - to;
         var after = leg + 2 < points.Length ? points[leg + 2] : 2 * to - from;
-        return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        return from
+            + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
     }
 }

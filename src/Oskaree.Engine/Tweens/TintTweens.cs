@@ -4,7 +4,8 @@ namespace Oskaree.Engine.Tweens;
 public static class TintTweens
 {
     public static Tween TweenColor(this ITintable target, Color end, float duration) =>
-        new ValueTween<Color>(target, () => target.Color, value => target.Color = value, end, duration, Color.Lerp, static (_, _) => 1);
+        new ValueTween<Color>(
+            target, () => target.Color, value => target.Color = value, end, duration, Color.Lerp, static (_, _) => 1);
 
     public static Tween TweenFade(this ITintable target, float alpha, float duration) =>
         Tween.To(target, () => target.Color.A, target.SetAlpha, alpha, duration);

@@ -39,7 +39,9 @@ public abstract class Tween
     /// <summary>The seconds of one loop.</summary>
     public float Duration { get; protected set; }
 
-    /// <summary>False once it has been killed, which completion does too unless <see cref="SetAutoKill"/> says otherwise.</summary>
+    /// <summary>
+    /// False once it has been killed, which completion does too unless <see cref="SetAutoKill"/> says otherwise.
+    /// </summary>
     public bool IsActive => !IsKilled && Target is not IDestroyable { IsDestroyed: true };
 
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
@@ -71,7 +73,8 @@ public abstract class Tween
         new ValueTween<Vector2>(target, get, set, end, duration, Vector2.Lerp, Vector2.Distance);
 
     /// <summary>Calls an action every frame with the eased progress, from 0 to 1.</summary>
-    public static Tween Progress(object? target, float duration, Action<float> apply) => To(target, static () => 0, apply, 1, duration);
+    public static Tween Progress(object? target, float duration, Action<float> apply) =>
+        To(target, static () => 0, apply, 1, duration);
 
     public Tween SetEase(Ease ease) => Set(() => (Ease, EaseCurve) = (ease, null));
 
@@ -81,7 +84,8 @@ public abstract class Tween
     public Tween SetDelay(float seconds) => Set(() => delay = seconds);
 
     /// <param name="count">How often it plays, each way of a yoyo counting once; or <see cref="Endless"/>.</param>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart) => Set(() => (loops, loopType) = (count == 0 ? 1 : count, type));
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart) =>
+        Set(() => (loops, loopType) = (count == 0 ? 1 : count, type));
 
     /// <summary>Takes the duration given as a speed, in units a second.</summary>
     public Tween SetSpeedBased() => Set(() => IsSpeedBased = true);

@@ -16,10 +16,13 @@ public static class AuthoringFiles
 
     /// <exception cref="InvalidOperationException">The game does not run in the authoring environment.</exception>
     public static string Folder =>
-        IsAvailable ? GameSettings.Current.AuthoringData! : throw new InvalidOperationException("The setting \"authoringData\" is not set.");
+        IsAvailable
+            ? GameSettings.Current.AuthoringData!
+            : throw new InvalidOperationException("The setting \"authoringData\" is not set.");
 
     public static bool IsToolScene(string scene) =>
-        ((string[])[LevelEditorScene, DirectorScene, DataToolsScene, TextTestsScene]).Contains(scene, StringComparer.OrdinalIgnoreCase);
+        ((string[])[LevelEditorScene, DirectorScene, DataToolsScene, TextTestsScene])
+            .Contains(scene, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Writes a file such as "Levels/Level_3.json" atomically, and lets the running game see it.</summary>
     /// <returns>Whether it was written. If not, the reason is logged and the old file is as it was.</returns>

@@ -45,7 +45,8 @@ public static class ToolKit
         return field;
     }
 
-    public static Dropdown AddChoice(this Node parent, string name, float x, float y, float width, params IEnumerable<string> options)
+    public static Dropdown AddChoice(
+        this Node parent, string name, float x, float y, float width, params IEnumerable<string> options)
     {
         var dropdown = parent.AddDropdown(name, x, y, width, RowHeight);
         dropdown.Node.Require<Image>().BorderScale = 0.5f;

@@ -59,7 +59,8 @@ public sealed class LifecycleTests : EngineTest
         Heard();
         World.Scenes.Load("Pair");
         Step();
-        Assert.Equal("a disable, b disable, a destroy, b destroy, a create, a enable, b create, b enable, a first, b first", Heard());
+        Assert.Equal(
+            "a disable, b disable, a destroy, b destroy, a create, a enable, b create, b enable, a first, b first", Heard());
         Assert.True(keptChild.ActiveInHierarchy);
     }
 

@@ -16,7 +16,8 @@ public sealed class LevelEditorTests : IDisposable
     {
         using (var game = Open())
         {
-            Fill(game, ("Level", "7"), ("Width", "6"), ("Height", "5"), ("Target 1", "6"), ("Weight 1", "1"), ("Weight 2", "1"), ("Weight 5", "1"));
+            Fill(game, ("Level", "7"), ("Width", "6"), ("Height", "5"), ("Target 1", "6"),
+                ("Weight 1", "1"), ("Weight 2", "1"), ("Weight 5", "1"));
             ClickAll(game, "Set size", "Area", "bg4_0", "bg0_5", "Place None", "bg2_2", "Ice", "bg2_2", "Box", "bg0_0");
 
             // Pressing a column's path with its own number wipes it; then it is drawn again in one stroke.

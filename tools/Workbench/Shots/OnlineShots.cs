@@ -18,7 +18,8 @@ internal sealed class OnlineShots : ShotScript, ISocialNetwork
             DialogType.FacebookConnectFailDlg,
         ];
         foreach (var kind in kinds)
-            Show(game, kind, kind.ToString(), kind == DialogType.CompareDataDlg ? new UserData { level = 30, coin = 4200 } : null);
+            Show(game, kind, kind.ToString(),
+                kind == DialogType.CompareDataDlg ? new UserData { level = 30, coin = 4200 } : null);
     }
 
     public void WithFriends()

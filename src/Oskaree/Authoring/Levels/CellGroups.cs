@@ -29,7 +29,9 @@ public sealed class CellGroups
         return null;
     }
 
-    /// <summary>Adds a cell to the end of a run. A run that already holds the cell is removed whole; if it is this one, that is all.</summary>
+    /// <summary>
+    /// Adds a cell to the end of a run. A run that already holds the cell is removed whole; if it is this one, that is all.
+    /// </summary>
     public void Apply(int number, Pos cell)
     {
         var owner = Find(cell)?.Number;

@@ -124,7 +124,8 @@ public sealed partial class Editor
         foreach (var (index, code) in Palette.Index())
         {
             var (x, y) = (index % PaletteColumns * 43 - 172, top - index / PaletteColumns * 43);
-            AddIconButton(sheet, $"Place {code}", GeneralConfig.ElementPictures.GetValueOrDefault((int)code), x, y, () => ElementClicked((int)code));
+            var icon = GeneralConfig.ElementPictures.GetValueOrDefault((int)code);
+            AddIconButton(sheet, $"Place {code}", icon, x, y, () => ElementClicked((int)code));
         }
     }
 
@@ -134,7 +135,8 @@ public sealed partial class Editor
         foreach (var (index, kind) in Enum.GetValues<GeneratorKind>().Index())
         {
             var (x, y) = (index % GeneratorColumns * 56 - 168, top - 22 - index / GeneratorColumns * 80);
-            AddIconButton(sheet, $"Generate {kind}", EditorElementGenerator.CreaterPicture((int)kind), x, y, () => BtnCreaterClicked((int)kind));
+            var icon = EditorElementGenerator.CreaterPicture((int)kind);
+            AddIconButton(sheet, $"Generate {kind}", icon, x, y, () => BtnCreaterClicked((int)kind));
             createrInputList.Add(sheet.AddField($"{kind} chance", x, y - 38, 52, "10"));
         }
     }

@@ -5,7 +5,9 @@ using Oskaree.Core.Logging;
 
 namespace Oskaree.Authoring.Levels;
 
-/// <summary>The level editor: pick a tool and a value, then press cells. Nothing reaches the disk until the level is saved.</summary>
+/// <summary>
+/// The level editor: pick a tool and a value, then press cells. Nothing reaches the disk until the level is saved.
+/// </summary>
 public sealed partial class Editor : Component
 {
     private const int DefaultSide = 9;
@@ -22,7 +24,8 @@ public sealed partial class Editor : Component
 
     public static Editor Instance => PerGame<Editor>.Value;
 
-    public LevelData levelData { get; private set; } = new() { boardData = [EditorPage.BoardWithColumns(DefaultSide, DefaultSide)] };
+    public LevelData levelData { get; private set; } =
+        new() { boardData = [EditorPage.BoardWithColumns(DefaultSide, DefaultSide)] };
 
     /// <summary>The board on show.</summary>
     public EditorPage Page { get => field ?? throw new InvalidOperationException("No page is shown yet."); private set; }
@@ -162,7 +165,8 @@ public sealed partial class Editor : Component
             var cell = new Pos(i % width, i / width);
             var (x, y) = ((cell.x - (width - 1) / 2f) * EditorCell.Size, (cell.y - (height - 1) / 2f) * EditorCell.Size);
             var tile = tiles.AddChild(Invariant.Format($"bg{cell.y}_{cell.x}"), x, y);
-            tile.Add(new Image { Size = new Vector2(EditorCell.Size * 0.96f), Color = Color.Hex(0x4a5fae), BlocksPointer = true });
+            tile.Add(
+                new Image { Size = new Vector2(EditorCell.Size * 0.96f), Color = Color.Hex(0x4a5fae), BlocksPointer = true });
             cells.Add(tile.Add(new EditorCell
             {
                 Cell = cell,

@@ -11,7 +11,9 @@ public sealed class EditorElement : Component
 
     public int type { get; private set; }
 
-    /// <summary>Shows a code's picture. A vase's covers the cells of its footprint, which runs right and down from this one.</summary>
+    /// <summary>
+    /// Shows a code's picture. A vase's covers the cells of its footprint, which runs right and down from this one.
+    /// </summary>
     public void CreateStandard(int code)
     {
         type = code;

@@ -57,7 +57,9 @@ public sealed class EditorPage
 
     /// <summary>The codes of a cell's layers. A negative base code stands alone.</summary>
     public static IEnumerable<int> LayersOf(int code) =>
-        code < 0 ? [code] : Enumerable.Range(0, LayerUnits.Length - 1).Select(layer => Part(code, layer)).Where(part => part != 0);
+        code < 0
+            ? [code]
+            : Enumerable.Range(0, LayerUnits.Length - 1).Select(layer => Part(code, layer)).Where(part => part != 0);
 
     public int CodeAt(Pos cell) => Board.CodeAt(cell).Value;
 
@@ -92,7 +94,9 @@ public sealed class EditorPage
         WriteRuns();
     }
 
-    /// <summary>Sets or clears a corner of an area. Two areas may share a cell, as the end of one and the start of the other.</summary>
+    /// <summary>
+    /// Sets or clears a corner of an area. Two areas may share a cell, as the end of one and the start of the other.
+    /// </summary>
     public void ApplyArea(int number, Pos cell)
     {
         var startsOne = Array.Exists(Board.areaList, other => other.start == cell);

@@ -25,7 +25,8 @@ public sealed class DeviceLanguageSimulator : TextTest
     public Key startStorySceneKey { get; init; } = Key.S;
     public Key showStatusKey { get; init; } = Key.L;
 
-    public override string Help => "E - English\nP - Persian\nF - French\nG - German\nA - Arabic\nS - Start story scene\nL - Status";
+    public override string Help =>
+        "E - English\nP - Persian\nF - French\nG - German\nA - Arabic\nS - Start story scene\nL - Status";
 
     private static string Separator => CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
 
@@ -82,7 +83,8 @@ public sealed class DeviceLanguageSimulator : TextTest
     {
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(simulatedCultureName, predefinedOnly: true);
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture =
+                CultureInfo.GetCultureInfo(simulatedCultureName, predefinedOnly: true);
             cultureChanged = true;
             Say("Applied culture: " + CultureInfo.CurrentCulture.Name, $"Decimal separator: '{Separator}'");
         }

@@ -29,7 +29,8 @@ public sealed class TestLanguageFix : TextTest
 
     protected override void SetUpOnFirstFrame() => Say(
         "=== Language System Test Started ===", $"Device System Language: {DeviceLanguage}", $"Current Game Language: {Language}",
-        $"Saved Language in PlayerPrefs: {Saved}", $"UserDataManager Language: {Recorded}", "=== Language System Test Completed ===",
+        $"Saved Language in PlayerPrefs: {Saved}", $"UserDataManager Language: {Recorded}",
+        "=== Language System Test Completed ===",
         "Press E for English, P for Persian, L for status, C to clear saved preference");
 
     private static void Change(SystemLanguage language, string name)
@@ -118,8 +119,8 @@ public sealed class TestLocalizationRichText : TextTest
         if (Font.Load(LocalizationRichText.PersianFontPath) is { } font)
             Note("Persian font loaded: " + font.Name);
         else
-            Log.Error($"[TestLocalizationRichText] {Font.TablePath} has no \"{LocalizationRichText.PersianFontPath}\". Add a list of "
-                + "fonts for it that covers 0600-06FF,0020-007F,200C-200F,061B,060C,061F.");
+            Log.Error($"[TestLocalizationRichText] {Font.TablePath} has no \"{LocalizationRichText.PersianFontPath}\". "
+                + "Add a list of fonts for it that covers 0600-06FF,0020-007F,200C-200F,061B,060C,061F.");
 
         Show(FirstKey);
         Note($"Label: '{Paragraph.richLabel.Text}'");

@@ -30,11 +30,14 @@ public sealed class PersianPunctuationFinalTest : TextTest
 
     private static string Dump(string label, string text) => $"{label} - کدها: " + string.Concat(text.Select((unit, i) =>
         $"[{i.ToText()}:{unit}:{Code(unit)}]"
-        + unit switch { ' ' => "(Space)", ',' => "(,En)", '،' => "(،Fa)", NonJoiner => "(ZWNJ)", '\u200D' => "(ZWJ)", _ => "" } + " "));
+        + unit switch { ' ' => "(Space)", ',' => "(,En)", '،' => "(،Fa)", NonJoiner => "(ZWNJ)", '\u200D' => "(ZWJ)", _ => "" }
+        + " "));
 
     private void RunAll()
     {
-        Say("=== شروع تست کامل علائم نگارشی فارسی ===", "هر دو نوع برچسب آزموده می\u200Cشود", "=========================================");
+        Say(
+            "=== شروع تست کامل علائم نگارشی فارسی ===", "هر دو نوع برچسب آزموده می\u200Cشود",
+            "=========================================");
         for (var i = 0; i < testCases.Length; i++)
             Run(i);
         Say("=== پایان تست ===", "برای تست تکی، کلید T را بزنید");

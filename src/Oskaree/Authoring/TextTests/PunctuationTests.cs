@@ -28,7 +28,8 @@ public sealed class TestPersianPunctuationSimple : TextTest
     }
 
     private static string Dump(string label, string text) => $"{label}: " + string.Concat(text.Select(unit =>
-        $"[{unit}:{Code(unit)}] " + unit switch { NonJoiner => "(ZWNJ) ", '،' => "(ویرگول فارسی) ", ',' => "(ویرگول انگلیسی) ", _ => "" }));
+        $"[{unit}:{Code(unit)}] "
+            + unit switch { NonJoiner => "(ZWNJ) ", '،' => "(ویرگول فارسی) ", ',' => "(ویرگول انگلیسی) ", _ => "" }));
 }
 
 /// <summary>Spaces punctuation both before and after the reordering.</summary>
@@ -60,7 +61,8 @@ public sealed class TestPersianPunctuation : TextTest
 /// <summary>Shows that no mark but the full stop gains a space.</summary>
 public sealed class TestPersianExclamation : TextTest
 {
-    private static readonly string[] Samples = ["بازی!", "سلام! چطوری؟", "آفرین!", "چه خوب!", "واقعاً؟", "بله؛ درست است", "نام، سن، شهر"];
+    private static readonly string[] Samples =
+        ["بازی!", "سلام! چطوری؟", "آفرین!", "چه خوب!", "واقعاً؟", "بله؛ درست است", "نام، سن، شهر"];
 
     public override string Help => "Runs once.";
 
@@ -88,7 +90,8 @@ public sealed class TestParagraphRTL : TextTest
     protected override void SetUpOnFirstFrame()
     {
         Say("=== Testing Paragraph RTL ===", "Original: " + Sentence, "Processed: " + PersianRTLFixer.Fix(Sentence));
-        Say(["\n=== Individual Words ===", .. Sentence.Split(' ').Select(word => $"Word: '{word}' -> '{CompletePersianFixer.Fix(word)}'")]);
+        Say(["\n=== Individual Words ===",
+            .. Sentence.Split(' ').Select(word => $"Word: '{word}' -> '{CompletePersianFixer.Fix(word)}'")]);
         Say("=== End Test ===");
     }
 }

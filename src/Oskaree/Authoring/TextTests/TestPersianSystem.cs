@@ -15,7 +15,8 @@ public sealed class TestPersianSystem : TextTest
 
     public override string Help =>
         "Persian System Test Controls:\n1 - Test normal Persian text\n2 - Test multi-line Persian text\n"
-        + "3 - Test mixed Persian/English text\n4 - Test long paragraph (word wrap)\nC - Clear console\nWatch console for debug output";
+        + "3 - Test mixed Persian/English text\n4 - Test long paragraph (word wrap)\n"
+        + "C - Clear console\nWatch console for debug output";
 
     private Label displayText => field ??= AddPlainLabel(30);
 

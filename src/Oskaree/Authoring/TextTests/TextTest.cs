@@ -5,7 +5,9 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Authoring.TextTests;
 
-/// <summary>A developer's probe of Persian text handling. It writes straight to the log, whatever the debug switch says.</summary>
+/// <summary>
+/// A developer's probe of Persian text handling. It writes straight to the log, whatever the debug switch says.
+/// </summary>
 public abstract class TextTest : Component
 {
     protected const char NonJoiner = '\u200C';
@@ -37,7 +39,8 @@ public abstract class TextTest : Component
         var spaced = new StringBuilder();
         foreach (var (i, unit) in text.Index())
         {
-            if (i > 0 && marks.Contains(unit) && CompletePersianFixer.IsPersianChar(text[i - 1]) && spaced[^1] is not (' ' or NonJoiner))
+            if (i > 0 && marks.Contains(unit) && CompletePersianFixer.IsPersianChar(text[i - 1])
+                && spaced[^1] is not (' ' or NonJoiner))
                 spaced.Append(NonJoiner);
             spaced.Append(unit);
             if ((spaceAfter ?? marks).Contains(unit) && i + 1 < text.Length && CompletePersianFixer.IsPersianChar(text[i + 1]))

@@ -20,7 +20,9 @@ public sealed record GameSettings
     /// <summary>The game's store page, for rating and updating; the package name is appended.</summary>
     public string StoreLink { get; init; } = "https://store.oskaree.example/details?id=";
 
-    /// <summary>The game's comment page in the second store, for the settings' rating button; the package name is appended.</summary>
+    /// <summary>
+    /// The game's comment page in the second store, for the settings' rating button; the package name is appended.
+    /// </summary>
     public string CommentLink { get; init; } = "https://market.oskaree.example/comment?id=";
 
     /// <summary>The developer's page in the store.</summary>

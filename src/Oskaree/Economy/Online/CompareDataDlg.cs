@@ -41,7 +41,9 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
         FacebookUtilities.AdoptCloudRecord(cloud);
     });
 
-    /// <summary>Leaves the choice for another time. The loading dialog beneath has nothing left to wait for, and goes too.</summary>
+    /// <summary>
+    /// Leaves the choice for another time. The loading dialog beneath has nothing left to wait for, and goes too.
+    /// </summary>
     public void Close(bool isAnim)
     {
         Left.Show(null);
@@ -72,7 +74,9 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
         card.AddIcon(icon, -112, 108, 64);
         card.AddLabel(titleKey, 34, 108, 220, 28, TextStyle.Accent);
         return new Summary(
-            card.AddCounter(Icons.Star, 10, 36, 220), card.AddCounter(Icons.Coin, 10, -32, 220), card.AddCounter(Icons.Scroll, 10, -100, 220));
+            card.AddCounter(Icons.Star, 10, 36, 220),
+            card.AddCounter(Icons.Coin, 10, -32, 220),
+            card.AddCounter(Icons.Scroll, 10, -100, 220));
     }
 
     private void Confirm(Action<UserData> choice)

@@ -32,7 +32,8 @@ public sealed class FacebookConnectFailDlg : BaseDialog<FacebookConnectFailDlg>
     {
         var frame = new DialogFrame("FacebookConnectFailDlg_Title", 720, 470);
         frame.Window.AddNiche(Icons.NoNetwork, -180, 46);
-        var dialog = frame.Attach(new FacebookConnectFailDlg { info = frame.Window.AddParagraph(UsualKey, 105, 40, 340, 190, 30) });
+        var dialog = frame.Attach(
+            new FacebookConnectFailDlg { info = frame.Window.AddParagraph(UsualKey, 105, 40, 340, 190, 30) });
         frame.Window.AddButton("Continue", "Social_Continue", 0, -128).Clicked += () => dialog.Close(true);
         frame.AddClose(() => dialog.Close(true));
         return frame.Root;

@@ -90,7 +90,8 @@ public sealed partial class FacebookUtilities
         List<RankedFriend> ranking =
         [
             new(selfID, myData ?? []),
-            .. friendsData.Where(friend => friend.Value.ContainsKey(LevelKey)).Select(friend => new RankedFriend(friend.Key, friend.Value)),
+            .. friendsData.Where(friend => friend.Value.ContainsKey(LevelKey))
+                .Select(friend => new RankedFriend(friend.Key, friend.Value)),
         ];
         if (ranking.Count > 1 && ranking.Exists(friend => LevelOf(friend) is null))
             Trace("Friend data is not correct. A level is missing or not a number.");

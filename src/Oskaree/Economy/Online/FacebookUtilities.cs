@@ -20,7 +20,8 @@ public sealed partial class FacebookUtilities : Component
 
     private static UserData Player => UserDataManager.Instance.GetService();
 
-    public static string GetDataValueForKey(IReadOnlyDictionary<string, string> table, string key) => table.GetValueOrDefault(key, "");
+    public static string GetDataValueForKey(IReadOnlyDictionary<string, string> table, string key) =>
+        table.GetValueOrDefault(key, "");
 
     /// <summary>Posts an empty form, and logs what comes of it.</summary>
     public static IEnumerable<Wait> SendData(string url)

@@ -84,7 +84,11 @@ public sealed class FriendListPanelManager : Component
         {
             var row = RankDic.GetValueOrDefault(index + 1) ?? AddRow(index + 1);
             row.UpdateInfo(
-                id, GetDataValueForKey(data, NameKey), GetDataValueForKey(data, LevelKey), GetDataValueForKey(data, PictureKey), index + 1);
+                id,
+                GetDataValueForKey(data, NameKey),
+                GetDataValueForKey(data, LevelKey),
+                GetDataValueForKey(data, PictureKey),
+                index + 1);
 
             // A row passes from one person to another as the ranking changes, and nobody sends a life to themselves.
             row.Heart.Node.Active = id != UserDataManager.Instance.GetService().facebookId;

@@ -153,7 +153,8 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
             if (!rows.TryGetValue(messageId, out var row))
             {
                 Trace($"Create one InboxItem {kind} ");
-                rows[messageId] = row = Template.Load(RequestItem.TemplatePath).Instantiate(ScrollView.Content).Require<RequestItem>();
+                rows[messageId] = row =
+                    Template.Load(RequestItem.TemplatePath).Instantiate(ScrollView.Content).Require<RequestItem>();
                 row.SetMessageID(messageId);
                 row.SetTargetID(friendId);
                 Trace($"Finish Create one InboxItem name is --- {name}  messageis is {messageId}");
@@ -174,7 +175,8 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
 
     private void FullHeart(uint message, object? argument) => AcceptButton.Interactable = false;
 
-    private void UpdateButtons() => (SendButton.Interactable, AcceptButton.Interactable) = (sendLifedic.Count > 0, askLifedic.Count > 0);
+    private void UpdateButtons() =>
+        (SendButton.Interactable, AcceptButton.Interactable) = (sendLifedic.Count > 0, askLifedic.Count > 0);
 
     private void ShowOnly(Node shown)
     {

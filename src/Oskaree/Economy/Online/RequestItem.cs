@@ -29,7 +29,8 @@ public sealed class RequestItem : FriendRow
     }
 
     public void SetText() =>
-        messageText.text = SafeFormatHelper.SafeFormatSingle(isSendButton ? "InboxDlg_AskForYouALife" : "InboxDlg_SendYouALife", GetName());
+        messageText.text = SafeFormatHelper.SafeFormatSingle(
+            isSendButton ? "InboxDlg_AskForYouALife" : "InboxDlg_SendYouALife", GetName());
 
     public void UpdateButton() => button.Caption().SetKeyString(isSendButton ? "InboxDlg_Send" : "InboxDlg_Accept");
 
