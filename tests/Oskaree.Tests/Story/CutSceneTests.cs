@@ -43,6 +43,16 @@ public class CutSceneTests
     }
 
     [Fact]
+    public void AStepWaitsForASoundThatPlaysOnce()
+    {
+        using var story = new TestStory(new TestTask(1, Step("""
+            <Audio IsEffectSet="True" EffectName="sound_horn" IsEffectLoop="False" IsEffectStop="False"
+                   EffectMinTime="0" EffectMaxTime="0" />
+            """)));
+        Assert.Equal(AudioClip.Find("PlotSound/sound_horn")!.Length, story.Time(1), 0.15f);
+    }
+
+    [Fact]
     public void ASoundThatEndsAtOnceDoesNotEndTheStepsOtherParts()
     {
         using var story = new TestStory(new TestTask(1, Step(Camera + """

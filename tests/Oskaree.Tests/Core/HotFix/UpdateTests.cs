@@ -169,13 +169,22 @@ public sealed class UpdateTests : IDisposable
         Install("conf/conf.ab", ("assets/Shop.json", "rows"));
         Install("gameelement/gameelement.ab", ("Elements2/gem.png", picture));
         Install("room/room.ab", ("hall.png", picture));
+        Install("seastar.ab", ("star.png", picture));
+        Install("../AssetBundles/atlas.ab", ("Walls/tile.png", picture));
+        var atlases = loader.Node.Add<AssetBundleManager>();
 
         loader.LoadRoomResouce();
+        loader.LoadResources("star", "seastar.ab");
+        loader.LoadResources("hall", "room/room.ab");
+        HotFixScript.LoadResource("tile", "atlas.ab");
+        atlases.LoadAssetBundles();
         game.Step();
 
         Assert.Equal("rows", loader.LoadConfData("Config/Shop"));
         Assert.Equal(new Vector2(8, 4), loader.LoadImageData("Textures/gem")!.PixelSize);
         Assert.Equal(["hall"], loader.roomTemplateDict.Keys);
+        Assert.Equal(["tile", "star"], loader.templateDict.Keys);
+        Assert.Equal((true, false), (atlases.Load("Art/Walls/tile") is not null, atlases.Load("Floors/tile") is not null));
         Assert.All(["../level", "/etc/passwd", "a/../../b", @"..\level", "C:level"],
             name => Assert.Throws<InvalidDataException>(() => loader.MyLoader(name)));
 
