@@ -101,7 +101,7 @@ public sealed partial class Board
             return;
 
         var head = CellAt(path[0]);
-        head.isHead = CellAt(path[^1]).isTail = true;
+        head.isHead = true;
         head.pathDirection = head.previousDirection = Direction.Down;
         HeadCellCollect.Add(head);
         for (int i = 1; i < path.Length; i++)
@@ -114,8 +114,12 @@ public sealed partial class Board
             cell.previousDirection = Directions.Along(path[i], path[i - 1]);
         }
 
-        if (path.Length > 1)
-            head.previousDirection = CellAt(path[1]).previousDirection;
+        // A path of one cell leads nowhere, so it is no exit for a jewel.
+        if (path.Length == 1)
+            return;
+
+        head.previousDirection = CellAt(path[1]).previousDirection;
+        CellAt(path[^1]).isTail = true;
     }
 
     private void ShowGenerator(Creater generator)

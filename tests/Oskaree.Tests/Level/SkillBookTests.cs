@@ -44,6 +44,24 @@ public sealed class SkillBookTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABombIsNotLostToPiecesInTheAir(bool alreadyThrown)
+    {
+        using var game = Start(color: 3);
+        var pieces = game.Board.AllCells.Select(cell => cell.element!).ToList();
+        Post.Bus(BusMessage.SkillFull);
+        game.WaitUntil(() => alreadyThrown ? Book.isClosingBook : Book.isOpeningBook);
+
+        pieces.ForEach(piece => piece.moving = true);
+        game.Wait(2);
+        pieces[0].moving = false;
+        game.Wait(2);
+
+        Assert.Same(pieces[0], Assert.Single(Bombs(game)));
+    }
+
+    [Theory]
     [InlineData(new[] { 0.9f, 0.35f }, 1, -0.25f)]
     [InlineData(new[] { 0.9f, 0.35f, 0.6f, 0.6f }, 1, 0.95f)]
     public void PowerBeyondAFullMeterIsOwed(float[] gains, int fills, float left)

@@ -51,6 +51,18 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void TheBonusDiesDownEvenWhereItsSpecialPiecesWouldBreedForMinutes()
+    {
+        var field = string.Join('\n', Enumerable.Repeat(". . . . . . . . . . .", 9));
+        using var game = GameDriver.Playing(new LevelSketch(field).Colors(3));
+        var start = Time.Frame;
+
+        game.WinLevel(movesLeft: 10);
+
+        Assert.InRange((Time.Frame - start) * Time.FixedStep, 0, 30);
+    }
+
+    [Fact]
     public void RunningOutOfMovesLosesUntilMoreAreBought()
     {
         using var table = new Table(Table.Still(OneMatch).Target(0, 10).Moves(1));

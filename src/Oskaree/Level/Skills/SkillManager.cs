@@ -88,8 +88,25 @@ public sealed class SkillManager : Component
         var end = cell.Node.Position.WithZ(0);
         var seconds = Vector3.Distance(start, end) / BombSpeed;
         Post.Render(RenderMessageType.ActiveSkill, new CollectSkillPower(start, end, seconds));
-        cell.board.HoldFor(seconds, () => DealElementTool.RemoveElement(
-            cell.board, cell, delay: RefillDelay, changeToBomb: bomb, removeFrom: ElementType.ColorBomb, isCollect: true));
+        cell.board.HoldFor(seconds, () => WhenThereIsRoom(cell.board, () => Land(bomb, cell)));
+    }
+
+    /// <summary>The cascade goes on during a throw. If it has taken the piece aimed at, the nearest one stands in.</summary>
+    private static void Land(ElementType bomb, Cell aim)
+    {
+        var cell = GetHaveElementAndCellTool.GetNormalCellList(aim.board)
+            .MinBy(each => Vector3.Distance(each.LocalPosition, aim.LocalPosition)) ?? aim;
+        DealElementTool.RemoveElement(
+            cell.board, cell, delay: RefillDelay, changeToBomb: bomb, removeFrom: ElementType.ColorBomb, isCollect: true);
+    }
+
+    /// <summary>Acts at once, unless a blast has every plain piece in the air: then when the first has landed.</summary>
+    private static void WhenThereIsRoom(Board board, Action act)
+    {
+        if (GetHaveElementAndCellTool.GetNormalCellList(board).Count > 0 || board.IsStill)
+            act();
+        else
+            LevelTime.NextFrame(() => WhenThereIsRoom(board, act));
     }
 
     private void OpenBook()
@@ -113,12 +130,12 @@ public sealed class SkillManager : Component
             return;
         }
 
-        LevelTime.After(AttackInterval, () =>
+        LevelTime.After(AttackInterval, () => WhenThereIsRoom(GameLogic.Instance.currentBoard, () =>
         {
             requestNum--;
             ServeRequests();
             Attack();
-        });
+        }));
     }
 
     private void CloseBook()

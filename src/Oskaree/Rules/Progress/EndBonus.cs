@@ -26,6 +26,7 @@ public static class EndBonus
     {
         Level.isFinishing = true;
         Post.PlayerControl(false);
+        AllowCascade(board);
 
         // The gifts are drawn now because the settlement pays for them in advance, so that leaving early loses nothing.
         var gifts = ProcessTool.ListRandom(Enumerable.Range(0, Math.Max(Level.MovesLeft, 0)).Select(_ => DrawGift()).ToList());
@@ -37,12 +38,19 @@ public static class EndBonus
     public static void Fire(Board board, List<Cell> cells, Action then)
     {
         Level.BombAutoBomb = true;
+        AllowCascade(board);
         var hits = cells.ConvertAll(cell => new ElementRemoveInfo(cell, RemoveFrom: ElementType.ColorBomb));
         Post.Removal(new RemoveElementListMessage(hits, FireInterval, board, action: then));
     }
 
     /// <summary>Ends the level once the board has been still for a while.</summary>
     public static void Finish(Board board, float stillSeconds) => ProcessTool.GameEndUIDeal(board, EndLevel, stillSeconds);
+
+    /// <summary>
+    /// Special pieces made in the bonus fire by themselves, and with few colours they make more as fast as they go. So each
+    /// volley gets half a boardful of random pieces, and after that only pieces that do not match each other.
+    /// </summary>
+    private static void AllowCascade(Board board) => Level.bonusRefillsLeft = board.WindowCells.Count(cell => !cell.empty) / 2;
 
     private static ElementType DrawGift() => (ElementType)Rng.Game.Range((int)ElementType.FlyBomb, (int)ElementType.ColorBomb);
 
