@@ -18,6 +18,9 @@ public sealed partial class Board
     private const int GeneratorTipKey = 5;
     private const int JewelExitTipKey = 6;
 
+    /// <summary>Raised when the cells and their paths stand, for whatever dresses the board.</summary>
+    public event Action? Created;
+
     public void Create(int currMap)
     {
         var level = GameLogic.Instance;
@@ -53,6 +56,7 @@ public sealed partial class Board
             FinishCell(cell);
         CreateConveyors();
         CreateCatPaths();
+        Created?.Invoke();
 
         // A board that has yet to fill by gravity is judged at the first end of turn.
         if (!WindowCells.Any(cell => cell.IsVacant))

@@ -16,6 +16,9 @@ public sealed partial class Element
     private const string SideSeamTemplate = "Textures/GameElements/caodizuoyou";
     private const string TopSeamTemplate = "Textures/GameElements/caodishangxia";
 
+    /// <summary>Drawn over the ice, which would otherwise hide how far a vase reaches.</summary>
+    private const string VaseOutline = "Textures/Pieces/vase_outline";
+
     /// <summary>How long the effect of growing grass or cloud plays before the picture takes over.</summary>
     private const float GrowSeconds = 0.4f;
 
@@ -87,6 +90,7 @@ public sealed partial class Element
     {
         img.LocalScale = new Vector3(scale);
         img.Angle = angle;
+        img.AddSprite(VaseOutline, DecorOrder.VaseOutline);
         Sprite.SortingOrder = BoardOrder.Vase;
         Collider.Enabled = false;
         TakeCode(code);

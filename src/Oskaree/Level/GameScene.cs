@@ -16,7 +16,8 @@ internal static class GameScene
 {
     private const int LevelsPerBackground = 5;
 
-    private static readonly string[] Backgrounds = ["morning", "dusk", "hall", "night"];
+    private static readonly string[] Backgrounds =
+        ["morning", "hall", "orchard", "dusk", "bazaar", "harbour", "night", "desert", "library", "bridge", "mountain"];
 
     // The order matters: each part finds those before it set up, and the guide hears play start before the rules do.
     [Scene(nameof(SceneType.GameScene))]

@@ -20,7 +20,6 @@ public sealed partial class GameLogic
     private const float PieceFadeSeconds = 0.5f;
     private const float EffectFadeSeconds = 0.3f;
     private const float WinDialogDelay = 0.35f;
-    private const int HardDifficulty = 2;
 
     /// <summary>Every target has been reached.</summary>
     public bool isFinish;
@@ -94,11 +93,9 @@ public sealed partial class GameLogic
         (initCoinsNum, initScrollNum, initBankNum) = (saves.GetCoin(), saves.GetScrollNum(), saves.GetBankNum());
         DebugUtils.Log(DebugType.Other, $"Game Win Level {saves.GetProgress()}");
 
-        int coins = (levelData.hard == 0 ? tuning.normalCoinNum : tuning.hardCoinNum)
-            + ProcessTool.GetAllCoin(typeList ?? [])
-            + ProcessTool.GetAllCoin(cellList ?? []);
+        int coins = tuning.CoinsFor(levelData.hard) + ProcessTool.GetAllCoin(typeList ?? []) + ProcessTool.GetAllCoin(cellList ?? []);
         Player.coin += coins;
-        Player.scrollNum += levelData.hard == HardDifficulty ? tuning.hardBookNum : tuning.normalBookNum;
+        Player.scrollNum += tuning.ScrollsFor(levelData.hard);
         saves.SetBankNum(initBankNum + coins * tuning.BankSaleMultiple);
 
         if (!shared.UseAddStep)

@@ -180,6 +180,7 @@ public sealed partial class GameLogic : Component
         currentBoard = boardArray[0];
         BoardParent.LocalPosition = Vector3.Zero;
         AreaMoveTool.SetAnchorPointByInit(currentBoard, 0);
+        GameSceneUIManager.Instance.InitTargetInfo(tarIDArray);
         GameSceneUIManager.Instance.ActiveCoinAndBookGrid(false);
         ReopenTurn();
     }

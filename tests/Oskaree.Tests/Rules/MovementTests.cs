@@ -140,6 +140,9 @@ public sealed class MovementTests
         Assert.Equal(new Vector3(0, 2.5f * Board.CellSize, 0), game.Board.container.LocalPosition);
         Assert.True(!upperBox.Exists() && lowerBox.Exists());
         Assert.True((game.Level.tipTarget?.owner ?? game.Level.Bomb)!.row <= lowerPiece.row, "The hint is for the new area.");
+        Assert.Equal((true, false), (IsShaded(game.CellAt((5, 0))), IsShaded(lowerPiece)));
+
+        static bool IsShaded(Cell cell) => cell.Node.Find("Shade")!.Require<SpriteRenderer>().Color.A > 0;
     }
 
     [Fact]

@@ -41,6 +41,7 @@ internal sealed class LevelShots : ShotScript
         {
             using var game = GameDriver.Playing(MechanicLevels.Named(name).Hard(i % 3), level: GameDriver.SketchLevel + 5 * i);
             var file = "level/mechanics/" + name.Replace(' ', '-');
+            game.Wait(0.6f);
             Save(file);
             game.PlayMove();
             game.PlayMove();

@@ -72,4 +72,10 @@ public sealed class DemoConfig
     public int TaskVideoLimit;
     public int ActvieWatchVideoInGameWin;
     public int ActvieWatchVideoInTask;
+
+    /// <summary>The coins that a level of this difficulty pays. Both harder classes pay more.</summary>
+    public int CoinsFor(int hard) => hard == 0 ? normalCoinNum : hardCoinNum;
+
+    /// <summary>The scrolls that a level of this difficulty pays. Only the hardest class pays more.</summary>
+    public int ScrollsFor(int hard) => hard == 2 ? hardBookNum : normalBookNum;
 }

@@ -25,7 +25,7 @@ internal static class Tints
     public static readonly Color[] Buttons = Of(0xffc4d8, 0x9fd98a, 0x8ea4f0, 0xd9724c);
 
     /// <inheritdoc cref="Buttons"/>
-    public static readonly Color[] Brambles = Of(0x5faf3c, 0x4d8f34, 0xa06a34, 0x924588);
+    public static readonly Color[] Brambles = Of(0x9a6c40, 0x8a5a34, 0xb0452f, 0x924588);
 
     private static Color[] Of(params uint[] codes) => Array.ConvertAll(codes, code => Color.Hex(code));
 }

@@ -12,9 +12,7 @@ namespace Oskaree.Level.Render;
 public sealed partial class RenderManager
 {
     private const float ArrivalDistance = 0.5f;
-
-    /// <summary>How long a vase or a pearl is shown off before it flies.</summary>
-    private const float ShowOffSeconds = 0.95f;
+    private const float ShowOffSeconds = CollectVaseElement.ShowOffSeconds;
 
     /// <summary>A collected piece's step each frame, by its age. Too short to jump over its arrival.</summary>
     private static readonly Curve curve = new((0, 0.012f), (0.35f, 0.03f), (0.55f, 0.16f), (0.75f, 0.42f), (1, 0.55f));
@@ -64,9 +62,13 @@ public sealed partial class RenderManager
         prize.Collider.Enabled = false;
         prize.img.LocalEuler = Vector3.Zero;
 
-        // On the board a vase lies on a mat that shows its footprint; the mat does not fly.
+        // On the board a vase lies on an outlined mat that shows its footprint; the mat does not fly.
         if (prize.type.IsVase())
+        {
             prize.Sprite.Sprite = Sprite.Load(EffectParts.Pieces + "vase");
+            prize.img.DestroyChildren();
+        }
+
         Lift(vase, order: 1);
         ShowOffAndFly(vase, flight, () =>
         {

@@ -9,7 +9,6 @@ public sealed partial class GameSceneUIManager
 {
     /// <summary>The height that the counters share.</summary>
     private const float TargetRoom = 168;
-    private const int HardestLevel = 2;
 
     private static readonly string[] PanelLooks = ["panel_easy", "panel_hard", "panel_superhard"];
 
@@ -36,7 +35,7 @@ public sealed partial class GameSceneUIManager
     /// <summary>Makes a counter for each target kind of the list, whose first entry is not a target.</summary>
     public void InitTargetInfo(int[] tarArray)
     {
-        Panel.Sprite = Sprite.Load(LevelScreen.Pictures + PanelLooks[Math.Clamp(Level.hard, 0, HardestLevel)]);
+        Panel.Sprite = Sprite.Load(LevelScreen.Pictures + PanelLooks[Math.Clamp(Level.hard, 0, PanelLooks.Length - 1)]);
         Grid.DestroyChildren();
         counters = [];
         foreach (var kind in tarArray.AsSpan(1))
@@ -84,11 +83,11 @@ public sealed partial class GameSceneUIManager
             return copy;
         }).ToList();
 
-    /// <summary>Fades the targets out and the coin counter in, with the level's own pay on it.</summary>
+    /// <summary>Fades the targets out and the coin counter in, with the level's own pay on it; or the reverse.</summary>
     public void ActiveCoinAndBookGrid(bool active)
     {
-        UpdateCoinNumInGameScene(Level.hard == 0 ? PlayGameData.Tuning.normalCoinNum : PlayGameData.Tuning.hardCoinNum);
-        Grid.Require<CanvasGroup>().TweenFade(0, FadeSeconds);
+        UpdateCoinNumInGameScene(PlayGameData.Tuning.CoinsFor(Level.hard));
+        Grid.Require<CanvasGroup>().TweenFade(active ? 0 : 1, FadeSeconds);
         GoldGrid.Active = active;
         FadeIn(GoldGrid, delay: FadeSeconds);
     }
@@ -106,8 +105,7 @@ public sealed partial class GameSceneUIManager
     public Vector3 GetGoldEndPos() => GoldNum.Exists() ? GoldNum.Position : GoldNumV3;
 
     /// <summary>The scrolls that the level pays.</summary>
-    public int GetCollectBookNum() =>
-        Level.hard == HardestLevel ? PlayGameData.Tuning.hardBookNum : PlayGameData.Tuning.normalBookNum;
+    public int GetCollectBookNum() => PlayGameData.Tuning.ScrollsFor(Level.hard);
 
     private void MakeCoinCounter()
     {

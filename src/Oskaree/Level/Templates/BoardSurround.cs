@@ -9,7 +9,9 @@ public sealed class BoardSurround : Component
 
     public required Board Board { get; init; }
 
-    protected override void SetUpOnFirstFrame()
+    protected override void SetUpOnCreate() => Board.Created += AddMasks;
+
+    private void AddMasks()
     {
         var grid = new Vector2(Board.MaxCol, Board.MaxRow) * Board.CellSize;
         var reach = (grid + new Vector2(Band)) / 2;

@@ -14,7 +14,10 @@ internal static class BoardTemplates
     private static Node Map()
     {
         var root = new Node("Game");
-        root.Add(new BoardSurround { Board = root.Add(new Board { container = root.AddChild("container") }) });
+        var board = root.Add(new Board { container = root.AddChild("container") });
+        root.Add(new BoardSurround { Board = board });
+        root.Add(new PathMarks { Board = board });
+        root.Add(new AreaShade { Board = board });
         return root;
     }
 

@@ -87,7 +87,11 @@ public sealed record CollectStandardElement(Board board, Element element, int ty
 }
 
 /// <summary>A collected thing flying to its counter in <c>delay</c> seconds and shrinking to the scale <c>para</c>.</summary>
-public sealed record CollectVaseElement(Board board, Node vase, Vector3 EndPos, float delay, float para);
+public sealed record CollectVaseElement(Board board, Node vase, Vector3 EndPos, float delay, float para)
+{
+    /// <summary>How long the thing is shown off before it flies.</summary>
+    public const float ShowOffSeconds = 0.95f;
+}
 
 /// <summary>An orb flying to the skill book, or from it.</summary>
 public sealed record CollectSkillPower(

@@ -11,9 +11,6 @@ public static partial class ProcessTool
 {
     private const float CollectSpeed = 7;
 
-    /// <summary>How long a vase, jewel, cloud, pearl or cat is shown off before it flies.</summary>
-    private const float ShowOffSeconds = 0.95f;
-
     /// <summary>Whether the level needs no more of this code.</summary>
     public static bool isCollectFinish(int code) => Level.levelData.targetListByCollect.ElementAtOrDefault(KindOf(code)) < 1;
 
@@ -120,7 +117,7 @@ public static partial class ProcessTool
             kind == TargetKind.Treasure ? RenderMessageType.CollectPearl : RenderMessageType.CollectVaseElement,
             new CollectVaseElement(board, piece.Node, end, seconds, endScale));
         Level.isFinish = isFinishCheck(board, kind);
-        LevelTime.After(ShowOffSeconds + seconds, () => Statements(board, kind));
+        LevelTime.After(CollectVaseElement.ShowOffSeconds + seconds, () => Statements(board, kind));
     }
 
     private static void KnockDownObstacles(Board board)
