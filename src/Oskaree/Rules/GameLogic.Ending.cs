@@ -30,7 +30,7 @@ public sealed partial class GameLogic
     /// <summary>Special pieces pay coins when they fire.</summary>
     public bool BombToGold;
 
-    /// <summary>How many more new pieces the end bonus leaves to chance before it lets its cascade die down.</summary>
+    /// <summary>How many more new pieces the end bonus deals in the level's own colours before it lets its cascade die down.</summary>
     public int bonusRefillsLeft;
 
     /// <summary>The moves used. Play goes through <see cref="TotleMoveCount"/>.</summary>

@@ -8,9 +8,6 @@ namespace Oskaree.Boards;
 // The choice of a new piece.
 public static partial class GetHaveElementAndCellTool
 {
-    /// <summary>Two for each of two neighbouring heads. A level with fewer borrows one for the end of its bonus.</summary>
-    private const int FewestQuietColors = 4;
-
     /// <summary>The cell's generator. Generators rest once the level is won.</summary>
     public static Creater? isCanRandom(Board board, Cell? cell) =>
         cell is null || GameLogic.Instance.isFinish
@@ -22,7 +19,7 @@ public static partial class GetHaveElementAndCellTool
     {
         var level = GameLogic.Instance;
         if (cell is not null && level.isFinishing && level.bonusRefillsLeft-- <= 0)
-            return QuietColor(board, cell);
+            return (int)Standard_0 + Rng.Game.Range(0, ElementCodes.ColorCount);
 
         var generated = isCanRandom(board, cell) is { } generator ? Generate(board, generator) : None;
         return generated == None ? RandomColor(level.probabilityList) : (int)generated;
@@ -68,16 +65,6 @@ public static partial class GetHaveElementAndCellTool
         < 0.66f => second,
         _ => third,
     };
-
-    /// <summary>A colour unlike the one just dealt here. Neighbouring heads draw on different halves of the colours.</summary>
-    private static int QuietColor(Board board, Cell head)
-    {
-        var colors = Enumerable.Range((int)Standard_0, ElementCodes.ColorCount)
-            .OrderByDescending(board.colorList.Contains)
-            .Take(Math.Max(board.colorList.Count, FewestQuietColors))
-            .Where((color, index) => index % 2 == (head.row + head.col) % 2 && color != head.NextCell?.GetColor());
-        return Rng.Game.Pick(colors.ToList());
-    }
 
     private static int RandomColor(int[] weights)
     {

@@ -48,7 +48,7 @@ public static class EndBonus
 
     /// <summary>
     /// Special pieces made in the bonus fire by themselves, and with few colours they make more as fast as they go. So each
-    /// volley gets half a boardful of random pieces, and after that only pieces that do not match each other.
+    /// volley gets half a boardful in the level's own colours, and after that all seven, which seldom match.
     /// </summary>
     private static void AllowCascade(Board board) => Level.bonusRefillsLeft = board.WindowCells.Count(cell => !cell.empty) / 2;
 
