@@ -19,6 +19,7 @@ internal static class Sdl
     {
         Window = 0x200,
         KeyDown = 0x300,
+        KeyUp = 0x301,
         MouseMotion = 0x400,
         MouseButtonDown = 0x401,
         MouseButtonUp = 0x402,

@@ -78,6 +78,10 @@ internal sealed class WindowEvents : IDisposable
                 break;
             case Sdl.EventType.KeyDown when KeyAt(happened.ScanCode) is { } key && (happened.KeyRepeat == 0 || Repeats(key)):
                 input.PressKey(key);
+                input.HoldKey(key, isDown: true);
+                break;
+            case Sdl.EventType.KeyUp when KeyAt(happened.ScanCode) is { } key:
+                input.HoldKey(key, isDown: false);
                 break;
             case Sdl.EventType.Window when Enum.IsDefined(happened.WindowChange):
                 IsMinimized = happened.WindowChange == Sdl.WindowChange.Minimized;

@@ -31,6 +31,7 @@ public sealed class InputDevice
     internal bool Released { get; private set; }
     internal float Wheel { get; private set; }
     internal List<Key> Keys { get; private set; } = [];
+    internal HashSet<Key> HeldKeys { get; } = [];
     internal string Typed { get; private set; } = "";
     internal Touch[] Touches { get; private set; } = [];
     internal bool MultiTouchEnabled { get; set; }
@@ -47,6 +48,15 @@ public sealed class InputDevice
     public void TurnWheel(float notches) => postedWheel += notches;
 
     public void PressKey(Key key) => postedKeys.Add(key);
+
+    /// <summary>Notes that a key is being held down, or no longer is.</summary>
+    public void HoldKey(Key key, bool isDown)
+    {
+        if (isDown)
+            HeldKeys.Add(key);
+        else
+            HeldKeys.Remove(key);
+    }
 
     public void TypeText(string text) => postedText += text;
 

@@ -23,4 +23,8 @@ public static class Keyboard
     /// </summary>
     public static bool Pressed(Key key) =>
         Device.Keys.Contains(key) && (key == Key.Escape || (Device.DeveloperKeys && TextFocus is null));
+
+    /// <summary>Whether a developer key is down, if only for part of this frame.</summary>
+    public static bool Held(Key key) =>
+        Pressed(key) || (Device.HeldKeys.Contains(key) && Device.DeveloperKeys && TextFocus is null);
 }

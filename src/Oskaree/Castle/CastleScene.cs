@@ -1,3 +1,4 @@
+using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Building;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Chooser;
@@ -20,8 +21,8 @@ public static class CastleScene
 
     private const int BackdropOrder = -Placement.FlatBand * 5 / 2;
 
-    [Scene(nameof(SceneType.CastleScene))]
-    private static void Build()
+    /// <summary>Adds the estate, its cameras, its screen and the story: all of the scene but its controller.</summary>
+    public static void AddCastle()
     {
         var layout = CastleLayout.Current;
 
@@ -30,7 +31,13 @@ public static class CastleScene
         AddEstate(layout);
         CastleScreenBuilder.Build().AddToScene();
         StoryScene.Build();
-        Node.Create("CastleSceneManager").Add<CastleSceneManager>();
+    }
+
+    [Scene(nameof(SceneType.CastleScene))]
+    private static void Build()
+    {
+        AddCastle();
+        Node.Create("CastleSceneManager").Add(new CastleSceneManager { Overlays = StoryEditors.Build() });
     }
 
     private static void AddCameras(Rect pan)

@@ -14,16 +14,6 @@ using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Castle;
 
-/// <summary>An authoring overlay of the castle scene, which the developer keys switch on and off.</summary>
-public sealed class AuthoringOverlays
-{
-    /// <summary>The cut-scene editor.</summary>
-    public Node? Cinema { get; set; }
-
-    /// <summary>The idle-action editor.</summary>
-    public Node? IdleActions { get; set; }
-}
-
 /// <summary>The castle scene's controller: it starts the music and the entry sequence, and reads the developer keys.</summary>
 public sealed class CastleSceneManager : BaseSceneManager
 {
@@ -34,11 +24,11 @@ public sealed class CastleSceneManager : BaseSceneManager
 
     public static CastleSceneManager Instance => PerGame<CastleSceneManager>.Value;
 
-    public AuthoringOverlays Overlays { get; } = new();
+    public required AuthoringOverlays Overlays { get; init; }
 
-    public bool cinemaMode { get; private set; }
+    public bool cinemaMode => Overlays.cinemaMode;
 
-    public bool IdleEditorMode { get; private set; }
+    public bool IdleEditorMode => Overlays.IdleEditorMode;
 
     private static CastleSceneUIManager Screen => CastleSceneUIManager.Instance;
 
@@ -75,24 +65,9 @@ public sealed class CastleSceneManager : BaseSceneManager
         return true;
     }
 
-    public void ToggleCinemaShow()
-    {
-        cinemaMode = !cinemaMode;
-        Overlays.Cinema?.Active = cinemaMode;
-        Screen.Node.Active = !cinemaMode;
-        HoldCamera(cinemaMode);
-    }
+    public void ToggleCinemaShow() => Overlays.ToggleCinemaShow();
 
-    public void ToggleIdleActionEditor()
-    {
-        IdleEditorMode = !IdleEditorMode;
-        Overlays.IdleActions?.Active = IdleEditorMode;
-        if (IdleEditorMode)
-            Screen.HideAllBtn();
-        else
-            Screen.ShowAllBtn();
-        HoldCamera(IdleEditorMode);
-    }
+    public void ToggleIdleActionEditor() => Overlays.ToggleIdleActionEditor();
 
     protected override void SetUpOnCreate()
     {
@@ -103,7 +78,6 @@ public sealed class CastleSceneManager : BaseSceneManager
 
     protected override void SetUpOnFirstFrame()
     {
-        Overlays.Cinema?.Active = false;
         AudioManager.Instance.PlayAudioMusic("music_castle");
         Screen.ShowUI();
         if (UserDataManager.Instance.GetService().tutorialProgress == TutorialStage.FirstLevelWon)
@@ -114,26 +88,14 @@ public sealed class CastleSceneManager : BaseSceneManager
     {
         if (Keyboard.Pressed(Key.Q))
             GrantTestLives();
-        else if (Keyboard.Pressed(Key.D))
-            ToggleCinemaShow();
-        else if (Keyboard.Pressed(Key.H))
-            Overlays.Cinema?.Active ^= true;
-        else if (Keyboard.Pressed(Key.S))
-            ToggleIdleActionEditor();
+        else
+            Overlays.ReadKeys();
     }
 
     protected override void WhenApplicationPaused(bool paused)
     {
         DebugUtils.Log(DebugType.Other, "###ChapterScene OnApplicationPause");
         ApplicationController.ProcessApplicationPause(paused);
-    }
-
-    private static void HoldCamera(bool hold)
-    {
-        if (hold)
-            Camera3DManager.Instance.UnderCinemaControl();
-        else
-            Camera3DManager.Instance.ReleaseCinemaControl();
     }
 
     private static void GrantTestLives()

@@ -88,8 +88,8 @@ public sealed partial class Camera3DManager : Component
 
     protected override void WhenApplicationPaused(bool paused)
     {
-        // A paused game may never be resumed.
-        if (paused)
+        // A paused game may never be resumed. The director scene has no castle controller, and saves nothing on a pause.
+        if (paused && PerGame<CastleSceneManager>.Live is not null)
             SavePosition();
     }
 

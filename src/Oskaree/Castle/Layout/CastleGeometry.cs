@@ -31,6 +31,13 @@ public static class CastleGeometry
     public static Vector2 WorldToSheet(Vector3 world) =>
         Vector3.Transform(world - RigPosition, Quaternion.Conjugate(Rotation)).XY();
 
+    /// <summary>The world point of the floor that the main camera shows at a screen point.</summary>
+    public static Vector3 FloorAt(Vector2 screenPoint)
+    {
+        var ray = Camera.MainView.ScreenToRay(screenPoint);
+        return ray.DistanceToPlane(Vector3.Zero, Vector3.UnitY) is { } distance ? ray.At(distance).WithY(0) : Vector3.Zero;
+    }
+
     public static Vector3 SheetToWorld(Vector2 sheet) => RigPosition + Vector3.Transform(sheet.WithZ(), Rotation);
 
     /// <summary>The move of the camera that shifts the view by so much of the sheet.</summary>

@@ -24,11 +24,7 @@ public sealed class CDRoleConfig
     public XmlElement? roleElem;
 }
 
-public sealed class CDRoleAnim
-{
-    /// <summary>Animation names and <see cref="MoveEntry"/> texts, in play order.</summary>
-    public List<string> anim = [];
-}
+public sealed class CDRoleAnim : ActionList;
 
 public sealed class CDConversationConfig
 {

@@ -21,6 +21,9 @@ public sealed record SpeechLine(string Key, string NameKey, RoleType Speaker, st
             side == "Left")
         : null;
 
+    /// <summary>What a line's speaker field says for a character.</summary>
+    public static string NameOf(RoleType speaker) => speaker == RoleType.Cat ? "Luna" : speaker.ToString();
+
     /// <summary>Speech lines call the cat by her own name.</summary>
     public static RoleType? SpeakerNamed(string name) => name switch
     {

@@ -24,11 +24,7 @@ public sealed class IDRoleConfig
     public XmlElement? roleElem;
 }
 
-public sealed class IDRoleAnim
-{
-    /// <summary>Animation names and <see cref="MoveEntry"/> texts, in play order.</summary>
-    public List<string> anim = [];
-}
+public sealed class IDRoleAnim : ActionList;
 
 public sealed class IDConversationConfig
 {

@@ -1,3 +1,4 @@
+using Oskaree.Authoring.CutScenes;
 using Oskaree.Castle;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Screen;
@@ -65,7 +66,8 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
             UserDataManager.Instance.Save();
         }
 
-        if (!InCinemaMode && User.tutorialProgress < TutorialStage.FirstLevelPending)
+        var isDirecting = InCinemaMode || PerGame<CastleSceneManager>.Live is null;
+        if (!isDirecting && User.tutorialProgress < TutorialStage.FirstLevelPending)
             StartRoutine(PlayOpening());
     }
 
@@ -103,6 +105,15 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
         if (!TaskManager.Instance.JudgeAutoPlotInclude(currTaskID) || hideAllBtn)
             Screen.HideAllBtn();
         StartRoutine(PlaySteps(plot.actions));
+    }
+
+    /// <summary>Readies the cast for a cut-scene that belongs to no task, so that its end finishes none: a preview.</summary>
+    public void TakeNoTask()
+    {
+        if (!isPlotFinish)
+            CancelAllStep();
+        TakeTask(TaskManager.NoTask, TaskManager.WholeTask);
+        RoleManager.Instance.RoleUnderPlotControl();
     }
 
     /// <summary>Plays one step by itself and then ends as a cut-scene does: the editor's preview.</summary>

@@ -25,6 +25,27 @@ public sealed partial class Role
     public static bool HasSavedPose(RoleType type) =>
         SaveHoldsPoses && User.roleSavePosition[(int)type].ToVector() != Vector3.Zero;
 
+    public bool IsUnderPointer => pickArea.Hit(Camera.MainView.ScreenToRay(Pointer.Position)) is not null;
+
+    /// <summary>Makes the character follow an author's pointer.</summary>
+    public void PickUp()
+    {
+        StopRoleIdleAction();
+        StopMove();
+        StopAni();
+        roleStatus = RoleStatus.MouseControl;
+    }
+
+    /// <summary>Stands the character on the walkable floor nearest to the middle of the screen.</summary>
+    public void JumpIntoView() =>
+        FlashTo(CastleGeometry.FloorToWorld(Floor.Nearest(CastleGeometry.FloorAt(View.ScreenSize / 2).XZ())), Node.Rotation);
+
+    public void PutDown()
+    {
+        roleStatus = RoleStatus.Idle;
+        Node.Position = FloorUnderPointer();
+    }
+
     protected override void WhenDisabled()
     {
         // A character that never started has no pose of its own, and must not wipe the saved one.
@@ -69,13 +90,9 @@ public sealed partial class Role
     {
         if (roleStatus == RoleStatus.MouseControl)
             Node.Position = FloorUnderPointer() + Vector3.UnitY * CarryHeight;
-        if (!Pointer.Held && !Pointer.Pressed || EventSystem.Current.IsPointerOverUI)
-            return;
-
-        if (roleType == RoleType.Zarabel && TestConfig.Current is { active: true, roleMoveTest: true })
+        if (roleType == RoleType.Zarabel && TestConfig.Current is { active: true, roleMoveTest: true }
+            && Pointer.Held && !EventSystem.Current.IsPointerOverUI)
             WalkToPointer();
-        if (Pointer.Pressed && IsAuthorPointing())
-            ToggleMouseControl();
     }
 
     private void WalkToPointer()
@@ -86,28 +103,5 @@ public sealed partial class Role
             MoveTo(target, Quaternion.Identity, WalkType.Walk);
     }
 
-    private bool IsAuthorPointing() => CastleSceneManager.Instance is { cinemaMode: true } or { IdleEditorMode: true }
-        && PlotManager.Instance.isStepFinished
-        && pickArea.Hit(Camera.Main!.ScreenToRay(Pointer.Position)) is not null;
-
-    private void ToggleMouseControl()
-    {
-        if (roleStatus == RoleStatus.MouseControl)
-        {
-            roleStatus = RoleStatus.Idle;
-            Node.Position = FloorUnderPointer();
-            return;
-        }
-
-        StopRoleIdleAction();
-        StopMove();
-        StopAni();
-        roleStatus = RoleStatus.MouseControl;
-    }
-
-    private static Vector3 FloorUnderPointer()
-    {
-        var ray = Camera.Main!.ScreenToRay(Pointer.Position);
-        return ray.DistanceToPlane(Vector3.Zero, Vector3.UnitY) is { } distance ? ray.At(distance).WithY(0) : Vector3.Zero;
-    }
+    private static Vector3 FloorUnderPointer() => CastleGeometry.FloorAt(Pointer.Position);
 }

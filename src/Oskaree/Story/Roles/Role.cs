@@ -1,3 +1,4 @@
+using Oskaree.Castle;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Story.Chapters;
@@ -80,7 +81,7 @@ public sealed partial class Role : Component
         TickWalk(frameTime);
         TickAnimation();
         TickFinalTurn(frameTime);
-        if (roleStatus == RoleStatus.Idle && isIdleActionFinish
+        if (roleStatus == RoleStatus.Idle && isIdleActionFinish && !AuthoringOverlays.Instance.IsEditing
             && TestConfig.Current is { cinemaMode: false, idleDirectorMode: false })
             StartRoutine(WaitForIdleScript());
         TickPointer();

@@ -1,5 +1,7 @@
+using Oskaree.Castle;
 using Oskaree.Core.Config;
 using Oskaree.Story.Idle;
+using Oskaree.Story.Plots;
 using Oskaree.Story.Tasks;
 
 namespace Oskaree.Story.Roles;
@@ -15,6 +17,8 @@ public sealed class RoleManager : StoryComponent<RoleManager>
     public readonly Dictionary<RoleType, Role> roleDictionary = [];
     public List<RoleConfigData> roleConfig = [];
 
+    private Role? Carried => roleDictionary.Values.FirstOrDefault(role => role.roleStatus == Role.RoleStatus.MouseControl);
+
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
@@ -22,6 +26,13 @@ public sealed class RoleManager : StoryComponent<RoleManager>
     }
 
     protected override void SetUpOnFirstFrame() => UpdateRoleDisplay();
+
+    protected override void Tick(float frameTime)
+    {
+        if (Pointer.Pressed && AuthoringOverlays.Instance.IsEditing && PlotManager.Instance.isStepFinished
+            && !EventSystem.Current.IsPointerOverUI)
+            PickUpOrPutDown();
+    }
 
     /// <summary>Brings on and takes off characters as the last finished task says, and places the one it names.</summary>
     public void UpdateRoleDisplay()
@@ -94,6 +105,15 @@ public sealed class RoleManager : StoryComponent<RoleManager>
         role.ClearBubble();
     });
 
+    /// <summary>Ends every idle script, and leaves everybody standing where they are.</summary>
+    public void StandBy()
+    {
+        Carried?.PutDown();
+        IdleManager.Instance.StopAllIdle();
+        StopAni();
+        ForAll(role => role.FinishIdleAction());
+    }
+
     /// <summary>Takes everybody out of sight, for a dialog that covers the castle.</summary>
     public void HideAllRoles()
     {
@@ -121,6 +141,15 @@ public sealed class RoleManager : StoryComponent<RoleManager>
     public void RolePlayAni(RoleType type, string name) => roleDictionary.GetValueOrDefault(type)?.PlayAnimation(name);
 
     private static bool Lists(TaskConfigData row, RoleType type) => StoryText.NumberList(row.ExistRoleID).Contains((int)type);
+
+    // One at a time, and the front one: characters often overlap. The one carried hangs clear of the pointer.
+    private void PickUpOrPutDown()
+    {
+        if (Carried is { } carried)
+            carried.PutDown();
+        else
+            roleDictionary.Values.Where(role => role.IsUnderPointer).MaxBy(role => role.figure.SortingOrder)?.PickUp();
+    }
 
     private void Place(string placement)
     {

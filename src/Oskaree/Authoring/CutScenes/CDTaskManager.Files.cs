@@ -1,0 +1,73 @@
+using System.Xml;
+using Oskaree.Story;
+using Oskaree.Authoring.StoryEditing;
+using Oskaree.Story.Chapters;
+
+namespace Oskaree.Authoring.CutScenes;
+
+public sealed partial class CDTaskManager
+{
+    /// <summary>Null while the tree does not hold the file's tasks: saving it then would wipe them.</summary>
+    private XmlElement? _plotRoot;
+
+    public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
+
+    /// <summary>Replaces the tree by a chapter file's, and selects a task by its position, at its first sub-task.</summary>
+    public void LoadChapter(string path, int chapter, int task, int subTask)
+    {
+        List<Task> tasks = [];
+        _plotRoot = StoryWriter.TryLoad(path, ChapterReader.RootName(chapter + 1), root =>
+            tasks = [.. root.Elements().Select(element => ChapterReader.ReadTask(element, StageManage.LoadAction))]);
+
+        taskList.Clear();
+        if (task >= 0 && task < tasks.Count)
+        {
+            taskList.AddRange(tasks);
+            Select(task);
+            return;
+        }
+
+        Select(0);
+        if (_plotRoot is not null)
+            CinemaDirector.Instance.ShowText("No such task");
+
+        // The empty tree is true only to a chapter that has no tasks yet.
+        if (tasks.Count > 0)
+            _plotRoot = null;
+    }
+
+    /// <summary>Starts an empty chapter and writes its file at once.</summary>
+    public void CreateChapter(int number, string path)
+    {
+        taskList.Clear();
+        Select(0);
+        var document = new XmlDocument();
+        document.AppendChild(document.CreateXmlDeclaration("1.0", "UTF-8", null));
+        document.AppendChild(_plotRoot = document.CreateElement(ChapterReader.RootName(number)));
+        StoryWriter.TrySave(document, path);
+    }
+
+    /// <summary>Writes the tree into the file, from which the running game then takes its cut-scenes.</summary>
+    public void SaveTask(string path)
+    {
+        if (_plotRoot is null)
+        {
+            CinemaDirector.Instance.ShowText(CinemaDirector.NotLoaded);
+            return;
+        }
+
+        _plotRoot.RemoveAll();
+        foreach (var (index, task) in taskList.Index())
+        {
+            var element = _plotRoot.Append($"Task{index + 1}");
+            foreach (var cutScene in task.CutScenes)
+                CDActionManager.SaveAction(cutScene, task.subTaskList is null ? element : element.Append("SubTask"));
+        }
+
+        if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
+            return;
+
+        CinemaDirector.Instance.ShowText(CinemaDirector.Saved);
+        StageManage.Instance.LoadChapterInfo();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Xml;
+using Oskaree.Authoring.StoryEditing;
+using Oskaree.Story;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Roles;
+
+namespace Oskaree.Authoring.IdleScripts;
+
+/// <summary>The editor's working copy of the idle scripts, and their file.</summary>
+public sealed class IDInfoManager : StoryComponent<IDInfoManager>
+{
+    private const string NoTask = "0-0";
+
+    public readonly EditedList<IDInfo> scripts;
+
+    private readonly List<IDInfo> _idleActionConfig = [];
+    private readonly string _path = Path.Combine(AuthoringFiles.Folder, $"{IdleReader.Path}.xml");
+
+    /// <summary>Null while the list does not hold the file's scripts: saving it then would wipe them.</summary>
+    private XmlElement? _plotRoot;
+
+    public IDInfoManager(ColumnSheet sheet)
+    {
+        sheet.AddButtons(("Delete", BtnDelTaskClicked), ("Run", BtnRunClick), ("Save", BtnSaveActionClicked));
+        sheet.AddButtons(("Add before", BtnAddPrevTaskClicked), ("Add after", BtnAddNextTaskClicked));
+        sheet.AddButtons(("Previous", BtnPrevChapterClicked), ("Next", BtnNextChapterClicked));
+        scripts = new(sheet.AddList(), Caption, () => IDActionManager.Instance.LoadAction(GetCurrIDInfo()));
+    }
+
+    /// <summary>The current script's position.</summary>
+    public int currentAction => scripts.Index;
+
+    public IDInfo? GetCurrIDInfo() => scripts.Current;
+
+    public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
+
+    /// <summary>Reads the file and makes a script current. A file with a fault in it lists nothing.</summary>
+    public void LoadIdleActionConfig(int index)
+    {
+        _idleActionConfig.Clear();
+        _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, root =>
+            _idleActionConfig.AddRange(root.Elements().Select(IdleReader.ReadScript).ToList()));
+        scripts.Show(_idleActionConfig, index);
+    }
+
+    /// <summary>Writes the file, from which the running game then takes its scripts, and lists what was written.</summary>
+    public void SaveTask(string path)
+    {
+        if (_plotRoot is null)
+        {
+            IdleActionDirector.Instance.ShowText(IdleActionDirector.NotLoaded);
+            return;
+        }
+
+        _plotRoot.RemoveAll();
+        foreach (var (index, script) in _idleActionConfig.Index())
+        {
+            var element = _plotRoot.Append(
+                $"Action{index + 1}",
+                ("StartTask", script.startTask), ("EndTask", script.endTask), ("RoleType", script.roleType));
+            IDActionManager.SaveAction(script, element);
+        }
+
+        if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
+            return;
+
+        IdleActionDirector.Instance.ShowText(IdleActionDirector.Saved);
+        LoadIdleActionConfig(currentAction);
+        IdleConfigManager.Instance.LoadIdleActionConfigInfo();
+    }
+
+    public void InsertTask(int taskIdx) => scripts.Insert(taskIdx, new IDInfo { startTask = NoTask, endTask = NoTask });
+
+    public void BtnAddPrevTaskClicked() => InsertTask(currentAction);
+
+    public void BtnAddNextTaskClicked() => InsertTask(currentAction + 1);
+
+    public void BtnDelTaskClicked() => scripts.Delete();
+
+    public void BtnPrevChapterClicked() => scripts.Select(currentAction - 1);
+
+    public void BtnNextChapterClicked() => scripts.Select(currentAction + 1);
+
+    public void BtnSaveActionClicked() => SaveTask(_path);
+
+    /// <summary>Plays the current script as it is edited.</summary>
+    public void BtnRunClick() => Preview(IdleManager.Instance.StartIdleActionWithIDInfo);
+
+    /// <summary>Ends the preview before, and starts another once the script's character is on the map.</summary>
+    public void Preview(Action<IDInfo> start)
+    {
+        if (GetCurrIDInfo() is not { } script)
+            return;
+
+        RoleManager.Instance.StandBy();
+        RoleManager.Instance.CreateRoleWithRoleType(script.roleType);
+        CallLater(0, () => start(script));
+    }
+
+    protected override void SetUpOnFirstFrame()
+    {
+        if (File.Exists(_path))
+            LoadIdleActionConfig(0);
+        else
+            scripts.Show(_idleActionConfig);
+    }
+
+    private static string Caption(IDInfo script, int number) =>
+        $"Action {number}   {script.startTask}~~{script.endTask} {script.roleType}";
+}

@@ -1,0 +1,46 @@
+using Oskaree.Story;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.Authoring.StoryEditing;
+
+/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
+public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf> where TSelf : EditorOverlay<TSelf>
+{
+    public const string Saved = "Save Success!";
+    public const string NotLoaded = "Not saved: the file was not loaded";
+
+    private const float FadeSeconds = 0.4f;
+    private const float HoldSeconds = 1.2f;
+    private const float BannerOpacity = 0.5f;
+
+    public readonly Image infoBanner;
+    public readonly Label infoText;
+
+    /// <param name="root">Its sheets are in place already, so that the banner lies over them.</param>
+    protected EditorOverlay(Node root)
+    {
+        root.Add(new Canvas { SortingOrder = EditorLayout.SortingOrder });
+        infoBanner = root.AddChild(new Node("Banner") { Active = false }.At(0, 170))
+            .Add(new Image { Size = new Vector2(EditorLayout.MiddleWidth, 56), Color = Color.Black });
+        infoText = infoBanner.Node.AddChild("Text")
+            .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, 56, 26, TextStyle.Light));
+    }
+
+    /// <summary>Shows a message for a moment, in place of the one before.</summary>
+    public void ShowText(string str)
+    {
+        infoBanner.Node.Active = true;
+        infoText.Text = str;
+        FadeIn(infoText, 1);
+        FadeIn(infoBanner, BannerOpacity);
+        CancelCalls();
+        CallLater(FadeSeconds + HoldSeconds, () => infoBanner.Node.Active = false);
+    }
+
+    private static void FadeIn(Graphic graphic, float opacity)
+    {
+        graphic.KillTweens();
+        graphic.SetAlpha(0);
+        graphic.TweenFade(opacity, FadeSeconds);
+    }
+}

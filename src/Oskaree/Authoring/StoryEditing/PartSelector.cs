@@ -1,0 +1,77 @@
+using Oskaree.Story.Chapters;
+
+namespace Oskaree.Authoring.StoryEditing;
+
+/// <summary>One row of a <see cref="PartSelector{TSelf, TStep}"/>.</summary>
+/// <param name="Load">Fills the panel; null for a part whose panel does not open.</param>
+public sealed record StepPart<TStep>(Node Panel, Action<TStep>? Load, Func<TStep, bool> IsSet, Action<TStep, bool> Switch);
+
+/// <summary>The step's time, and for each of its parts a switch that puts it in use and a button that opens its panel.</summary>
+public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
+    where TSelf : PartSelector<TSelf, TStep>
+    where TStep : class
+{
+    public readonly InputField actionTime;
+    public readonly Node[] panels;
+    public readonly Toggle[] panelActive;
+
+    private readonly StepPart<TStep>[] parts;
+
+    protected PartSelector(ColumnSheet sheet, IStepSource<TStep> steps, StepPart<TStep>[] parts) : base(steps)
+    {
+        this.parts = parts;
+        panels = [.. parts.Select(part => part.Panel)];
+        panelActive = new Toggle[parts.Length];
+        foreach (var (index, part) in parts.Index().Reverse())
+        {
+            var row = sheet.AddRow();
+            panelActive[index] = row.Switch($"Use {part.Panel.Name}", 0, Editing(part.Switch));
+            row.Button(part.Panel.Name, 192, () => SelectBtnClicked(index)).Interactable = part.Load is not null;
+        }
+
+        actionTime = sheet.AddRow().Caption("Time (-1: none)", 130).Seconds("Time", 86, Editing<float>(SetTime));
+    }
+
+    /// <summary>Shows a step's time and switches, and closes the panels.</summary>
+    public override void Load(TStep action)
+    {
+        actionTime.Show(TimeOf(action));
+        foreach (var (toggle, part) in panelActive.Zip(parts))
+            toggle.Show(part.IsSet(action));
+        CloseAll();
+    }
+
+    /// <summary>Shows that there is no step.</summary>
+    public void Clear()
+    {
+        Init();
+        UnselectAllToggle();
+        CloseAll();
+    }
+
+    /// <summary>Opens a part's panel on the current step, in place of the one that was open.</summary>
+    public void SelectBtnClicked(int idx)
+    {
+        if (Step is not { } step)
+            return;
+
+        CloseAll();
+        if (parts[idx].Load is not { } load)
+            return;
+
+        panels[idx].Active = true;
+        load(step);
+    }
+
+    public void CloseAll() => Array.ForEach(panels, panel => panel.Active = false);
+
+    public void UnselectAllToggle() => Array.ForEach(panelActive, toggle => toggle.Show(false));
+
+    public void Init() => actionTime.Show(CDAction.NoTime);
+
+    protected override void SetUpOnFirstFrame() => CloseAll();
+
+    protected abstract float TimeOf(TStep step);
+
+    protected abstract void SetTime(TStep step, float seconds);
+}

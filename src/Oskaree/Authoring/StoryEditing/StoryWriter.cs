@@ -1,0 +1,103 @@
+using System.Xml;
+using Oskaree.Core.Logging;
+using Oskaree.Story;
+using Oskaree.Story.Roles;
+
+namespace Oskaree.Authoring.StoryEditing;
+
+/// <summary>Writes what chapter files and the idle file have in common; the counterpart of <see cref="StoryXml"/>.</summary>
+public static class StoryWriter
+{
+    /// <summary>A position as "(1.50, -2.00, 10.25)".</summary>
+    public static string Text(Vector3 position) => Bracket(2, position.X, position.Y, position.Z);
+
+    /// <summary>A rotation as "(0.00000, 0.70711, 0.00000, 0.70711)".</summary>
+    public static string Text(Quaternion rotation) => Bracket(5, rotation.X, rotation.Y, rotation.Z, rotation.W);
+
+    /// <summary>A number with so many decimals. One that rounds to zero has no sign.</summary>
+    public static string Fixed(float number, int decimals) => number.ToText($"0.{new string('0', decimals)}") switch
+    {
+        ['-', .. var digits] when digits.All(digit => digit is '0' or '.') => digits,
+        var text => text,
+    };
+
+    /// <summary>Appends a child with attributes, whose values are written in the invariant culture.</summary>
+    public static XmlElement Append(this XmlElement parent, string name, params (string Name, object Value)[] attributes)
+    {
+        var child = parent.OwnerDocument.CreateElement(name);
+        parent.AppendChild(child);
+        foreach (var (attribute, value) in attributes)
+            child.SetAttribute(attribute, Convert.ToString(value, Invariant.Culture));
+        return child;
+    }
+
+    /// <summary>Leaves out characters without entries, and the part itself when nobody has any.</summary>
+    public static void AppendRoles<T>(this XmlElement step, IDictionary<RoleType, T> roles) where T : ActionList
+    {
+        XmlElement? part = null;
+        foreach (var (role, list) in roles.Where(role => role.Value.anim.Count > 0))
+            (part ??= step.Append("Role")).Append(role.ToString(), ("Anim", string.Join(';', list.anim)));
+    }
+
+    public static void AppendConversation(this XmlElement step, List<string> lines)
+    {
+        if (lines.Count > 0)
+            step.Append("Conversation", ("Content", string.Join(';', lines)));
+    }
+
+    public static XmlElement AppendEvents(this XmlElement step, EventPart part) =>
+        step.Append("Other", [.. EventsOf(part).Select(name => (name, (object)true))]);
+
+    public static void AppendAudio(this XmlElement step, SoundPart part) =>
+        step.Append("Audio", [.. SoundSide.InUse(part).SelectMany(Attributes)]);
+
+    /// <summary>The attribute names of the events that are on.</summary>
+    public static IEnumerable<string> EventsOf(EventPart part)
+    {
+        (string Name, bool IsOn)[] events =
+        [
+            ("IsChapterEnd", part.isChapterEnd), ("IsCatRename", part.isCatRename),
+            ("IsCastleRename", part.isCastleRename), ("IsBlackScreen", part.isBlackScreen),
+        ];
+        return events.Where(entry => entry.IsOn).Select(entry => entry.Name);
+    }
+
+    /// <summary>Reads a file's root element and hands it on. Whatever goes wrong in either is logged.</summary>
+    /// <returns>The root; null after a failure.</returns>
+    public static XmlElement? TryLoad(string path, string rootName, Action<XmlElement> read)
+    {
+        try
+        {
+            var root = StoryXml.Root(File.ReadAllText(path), rootName);
+            read(root);
+            return root;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or XmlException or FormatException)
+        {
+            DebugUtils.LogError(DebugType.IO, $"{path} cannot be loaded: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <inheritdoc cref="AuthoringFiles.TryWrite"/>
+    public static bool TrySave(XmlDocument document, string path)
+    {
+        DebugUtils.Log(DebugType.Other, $"save to {path}");
+
+        // Through bytes: a text writer would declare its own encoding instead of the document's.
+        using var bytes = new MemoryStream();
+        document.Save(bytes);
+        bytes.Position = 0;
+        using var text = new StreamReader(bytes);
+        return AuthoringFiles.TryWrite(path, text.ReadToEnd() + "\n");
+    }
+
+    private static string Bracket(int decimals, params float[] numbers) =>
+        $"({string.Join(", ", numbers.Select(number => Fixed(number, decimals)))})";
+
+    private static (string, object)[] Attributes(SoundSide side) =>
+    [
+        ($"Is{side.Kind}Set", true), ($"{side.Kind}Name", side.Name), ($"Is{side.Kind}Loop", side.Loop),
+        ($"Is{side.Kind}Stop", side.Stop), ($"{side.Kind}MinTime", side.MinTime), ($"{side.Kind}MaxTime", side.MaxTime),
+    ];
+}

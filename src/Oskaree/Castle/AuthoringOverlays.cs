@@ -1,0 +1,75 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Screen;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
+namespace Oskaree.Castle;
+
+/// <summary>Switches the castle's authoring overlays on and off for the developer keys.</summary>
+public sealed class AuthoringOverlays : Component
+{
+    public static AuthoringOverlays Instance => PerGame<AuthoringOverlays>.Value;
+
+    /// <summary>The cut-scene editor.</summary>
+    public Node? Cinema { get; set; }
+
+    /// <summary>The idle-action editor.</summary>
+    public Node? IdleActions { get; set; }
+
+    public bool cinemaMode { get; private set; }
+
+    public bool IdleEditorMode { get; private set; }
+
+    /// <summary>While an author is at work, characters stay where they are put, and can be carried.</summary>
+    public bool IsEditing => cinemaMode || IdleEditorMode;
+
+    private static CastleSceneUIManager Screen => CastleSceneUIManager.Instance;
+
+    public void ReadKeys()
+    {
+        if (Keyboard.Pressed(Key.D))
+            ToggleCinemaShow();
+        else if (Keyboard.Pressed(Key.H))
+            Cinema?.Active ^= true;
+        else if (Keyboard.Pressed(Key.S))
+            ToggleIdleActionEditor();
+    }
+
+    public void ToggleCinemaShow()
+    {
+        // The two editors take the same room on the screen.
+        if (IdleEditorMode)
+            ToggleIdleActionEditor();
+
+        cinemaMode = !cinemaMode;
+        Cinema?.Active = cinemaMode;
+        Screen.Node.Active = !cinemaMode;
+        HoldStage();
+    }
+
+    public void ToggleIdleActionEditor()
+    {
+        if (cinemaMode)
+            ToggleCinemaShow();
+
+        IdleEditorMode = !IdleEditorMode;
+        IdleActions?.Active = IdleEditorMode;
+        if (IdleEditorMode)
+            Screen.HideAllBtn();
+        else
+            Screen.ShowAllBtn();
+        HoldStage();
+    }
+
+    protected override void SetUpOnCreate() => PerGame<AuthoringOverlays>.Value = this;
+
+    private void HoldStage()
+    {
+        if (IsEditing)
+            Camera3DManager.Instance.UnderCinemaControl();
+        else
+            Camera3DManager.Instance.ReleaseCinemaControl();
+        if (PlotManager.Instance.isPlotFinish)
+            RoleManager.Instance.StandBy();
+    }
+}

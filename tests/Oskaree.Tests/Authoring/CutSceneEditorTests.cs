@@ -1,0 +1,291 @@
+using Oskaree.Authoring.CutScenes;
+using Oskaree.Authoring.StoryEditing;
+using Oskaree.Boards.Levels;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Story;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Figures;
+using Oskaree.Story.Idle;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Roles;
+
+namespace Oskaree.Tests.Authoring;
+
+public sealed class CutSceneEditorTests : StoryEditorTest
+{
+    private const string FirstFile = "Config/Plot/Chapter1.xml";
+    private const string Pause = """<Step Time="0.1"><Other /></Step>""";
+
+    private static string Tasks => Shown(CDTaskManager.Instance.lines);
+
+    private static string Steps => Shown(CDActionManager.Instance.steps.Lines);
+
+    [Fact]
+    public void AnAddedStepIsPreviewedSavedAndThenPlayedByTheGame()
+    {
+        const string Line = "Role_Dize";
+        Open(Key.D);
+        Click("Chapters/Next", "Steps/Add before", "Use Conversation", "Parts/Conversation");
+        Game.Type(CDConversation.Instance.textIDInput, $"#{Line}");
+        Game.Type(CDConversation.Instance.nameIDInput, "Role_Deza");
+        Game.Choose(CDConversation.Instance.selectRole, "Deza");
+        Game.Choose(CDConversation.Instance.selectExpression, "Deza_Happy");
+        Click("Conversation/Add", "Steps/Run");
+        Game.WaitForPause();
+        Assert.True(Game.Shows(Line));
+        Game.FinishCutScene();
+        Assert.Equal("", Game.Player.finishTaskString);
+
+        Game.PressKey(Key.H);
+        Click("Chapters/Save");
+        Assert.True(Game.Shows("Save Success!"));
+        Game.Wait(1.7f);
+        Assert.False(Game.Shows("Save Success!"));
+
+        Game.PressKey(Key.D);
+        Game.StartTask(1);
+        Game.WaitForPause();
+        Assert.Equal(1, PlotManager.Instance.currStep);
+        Assert.True(Game.Shows(Line));
+    }
+
+    [Fact]
+    public void SavingEveryShippedChapterChangesNothingThatTheGameReads()
+    {
+        Open(Key.D);
+        for (var chapter = 1; chapter <= GeneralConfig.MaxStage; chapter++)
+        {
+            var before = AsRead(chapter);
+            File.Delete(Folder.FileAt($"{ChapterReader.PathOf(chapter)}.xml"));
+            Click("Chapters/Save", "Chapters/Next");
+            Assert.Equal(before, AsRead(chapter));
+        }
+
+        string AsRead(int chapter) => Dump(StoryXml.Root(Read($"{ChapterReader.PathOf(chapter)}.xml"), $"Chapter{chapter}")
+            .Elements().Select(new ChapterReader(Assert.Fail).ReadTask));
+    }
+
+    [Fact]
+    public void EveryPanelWritesItsPart()
+    {
+        Write(FirstFile, "<Chapter1><Task /></Chapter1>");
+        Open(Key.D);
+        Click("Steps/Add after", "Use Camera", "Use Role", "Use Conversation", "Use Build", "Use Other", "Use Audio");
+        Game.Type(CDActionConfig.Instance.actionTime, "2.25");
+
+        Click("Parts/Camera", "Camera/Record", "Follow");
+        Game.Type(CDCamera.Instance.tmInput, "1.5");
+        Game.Choose(CDCamera.Instance.followTarget, "Cat");
+
+        Click("Parts/Role");
+        Game.Choose(CDRoleAnimation.Instance.selectRole, "Dize");
+        RoleManager.Instance.GetRole(RoleType.Dize).FlashTo(new Vector3(12.345f, 0, -0.001f), Euler.ToRotation(0, 90, 0));
+        Click("Role/Add");
+        Game.Choose(CDRoleAnimation.Instance.selectAnim, "Wave");
+        Click("Role/Add", "Role/Add", "Role/Delete");
+
+        Click("Parts/Conversation", "Conversation/Add");
+        Game.Type(CDConversation.Instance.textIDInput, "#Hi");
+        Click("Conversation/Add");
+        Game.Choose(CDConversation.Instance.selectRole, "Cat");
+        Click("Conversation/Add");
+
+        Click("Parts/Build");
+        Game.Type(CDBuild.Instance.roomID, "3");
+        Game.Type(CDBuild.Instance.itemID, "12");
+        Game.Type(CDBuild.Instance.stageID, "x");
+        Game.Type(CDBuild.Instance.delayTime, "0.5");
+
+        Click("Parts/Other", "Black screen", "Unlock room");
+        Game.Type(CDOther.Instance.unlockRoomIDInput, "4");
+
+        Click("Parts/Audio", "Audio/Effect");
+        Game.Choose(CDAudio.Instance.selectEffect, "sound_cat");
+        Game.Type(CDAudio.Instance.effectTimeMaxInput, "-3");
+
+        // Opening a panel again must write nothing back.
+        Click("Parts/Camera", "Parts/Other", "Parts/Audio", "Chapters/Save");
+
+        const string Move = "W(12.35, 0.00, 0.00)(0.00000, 0.70711, 0.00000, 0.70711)";
+        var size = GeneralConfig.StartCameraSize.ToText();
+        Assert.Equal(
+            $"""
+            <Chapter1>
+              <Task1>
+                <Action1 Time="2.25">
+                  <Camera Pos="(78.50, 66.10, -102.00)" Size="{size}" Time="1.5" IsFollow="True" FollowTarget="Cat" />
+                  <Role>
+                    <Dize Anim="{Move};Wave" />
+                  </Role>
+                  <Conversation Content="#Hi|Name|Zarabel|Zarabel_Normal|Left;#Hi|Name|Luna|Cat_Normal|right" />
+                  <Build Data="3;12;0;0.5" />
+                  <Other IsBlackScreen="True" UnlockRoomID="4" />
+                  <Audio IsEffectSet="True" EffectName="sound_cat" IsEffectLoop="False" IsEffectStop="False" {""
+                      }EffectMinTime="0" EffectMaxTime="-1" />
+                </Action1>
+              </Task1>
+            </Chapter1>
+            """,
+            StoryText.Pieces(Read(FirstFile), '?')[^1].TrimStart('>', '\n'));
+        Assert.Equal(
+            [
+                "Camera: Follow(Cat)", $"Dize:{Move}Wave", "Conversation: #Hi|Name|Zarabel|Zarabel_Normal|Left",
+                "Conversation: #Hi|Name|Luna|Cat_Normal|right", "Build: Room(3) Item(12)Stage(0)DelayTime(0.5)",
+                "IsBlackScreen = True;UnlockRoomID = 4;",
+                "IsEffectSet = True;IsEffectLoop = False;IsEffectStop = False;\nEffectName = sound_cat;EffectLimitTime = 0~-1",
+            ],
+            CDActionManager.Instance.preview.Lines);
+    }
+
+    [Fact]
+    public void TheTreeAndTheStepsFollowTheirButtons()
+    {
+        Write(FirstFile, $"<Chapter1><A>{Pause}{Pause}</A><B><SubTask>{Pause}</SubTask><SubTask /></B></Chapter1>");
+        Open(Key.D);
+        (string Control, string Tasks, string Steps)[] walk =
+        [
+            ("Sub-task", "[Task 1]/Task 2/SubTask 2-1/SubTask 2-2", "[Action 1]/Action 2"),
+            ("Steps/Add after", "[Task 1]/Task 2/SubTask 2-1/SubTask 2-2", "Action 1/[Action 2]/Action 3"),
+            ("Steps/Delete", "[Task 1]/Task 2/SubTask 2-1/SubTask 2-2", "[Action 1]/Action 2"),
+            ("Action 2", "[Task 1]/Task 2/SubTask 2-1/SubTask 2-2", "Action 1/[Action 2]"),
+            ("Steps/Next", "[Task 1]/Task 2/SubTask 2-1/SubTask 2-2", "Action 1/[Action 2]"),
+            ("Tasks/Next", "Task 1/Task 2/[SubTask 2-1]/SubTask 2-2", "[Action 1]"),
+            ("Sub-task", "Task 1/Task 2/SubTask 2-1/[SubTask 2-2]/SubTask 2-3", ""),
+            ("Tasks/Add after", "Task 1/Task 2/SubTask 2-1/SubTask 2-2/SubTask 2-3/[Task 3]", ""),
+            ("Tasks/Previous", "Task 1/Task 2/[SubTask 2-1]/SubTask 2-2/SubTask 2-3/Task 3", "[Action 1]"),
+            ("Steps/Clear", "Task 1/Task 2/[SubTask 2-1]/SubTask 2-2/SubTask 2-3/Task 3", ""),
+            ("SubTask 2-3", "Task 1/Task 2/SubTask 2-1/SubTask 2-2/[SubTask 2-3]/Task 3", ""),
+            ("Tasks/Delete", "Task 1/Task 2/SubTask 2-1/[SubTask 2-2]/Task 3", ""),
+            ("Tasks/Delete", "Task 1/Task 2/[SubTask 2-1]/Task 3", ""),
+            ("Tasks/Delete", "Task 1/[Task 2]", ""),
+            ("Tasks/Delete", "[Task 1]", "[Action 1]/Action 2"),
+            ("Tasks/Delete", "", ""),
+            ("Steps/Add after", "", ""),
+            ("Tasks/Run", "", ""),
+            ("Tasks/Add after", "[Task 1]", ""),
+            ("Sub-task", "Task 1/[SubTask 1-1]", ""),
+        ];
+        foreach (var step in walk)
+        {
+            Click(step.Control);
+            Assert.Equal(step, (step.Control, Tasks, Steps));
+        }
+    }
+
+    [Theory]
+    [InlineData("<Chapter1><Task>", "0")]
+    [InlineData("<Chapter7><Task /></Chapter7>", "0")]
+    [InlineData("""<Chapter1><Task /><Task><Step Time="soon" /></Task></Chapter1>""", "0")]
+    [InlineData("<Chapter1><Task /></Chapter1>", "1")]
+    public void SaveIsRefusedAfterALoadThatFailed(string text, string task)
+    {
+        Open(Key.D, "cannot be loaded");
+        Write(FirstFile, text);
+        Game.Type(CDChapterManager.Instance.taskNumInput, task);
+        LoadOrCreate(0);
+        Assert.Equal("", Tasks);
+
+        Click("Tasks/Add after", "Chapters/Save");
+        Assert.Equal(text, Read(FirstFile));
+        Assert.True(Game.Shows(CinemaDirector.NotLoaded));
+    }
+
+    [Fact]
+    public void ChaptersAreListedByNumberAndCreatedInOrderButNeverOverAFile()
+    {
+        Write("Config/Plot/Chapter10.xml", "<Chapter10 />");
+        Write("Config/Plot/Chapter2.xml.meta", "");
+        Open(Key.D);
+        Assert.EndsWith("Chapter7/Chapter8/Chapter10", Shown(CDChapterManager.Instance.lines));
+        LoadOrCreate(9);
+        Assert.True(Game.Shows("Must create Chapter In Order!"));
+        LoadOrCreate(10);
+        Assert.Equal("<Chapter10 />", Read("Config/Plot/Chapter10.xml"));
+
+        File.Delete(Folder.FileAt("Config/Plot/Chapter10.xml"));
+        Game.ReturnToCastle();
+        Game.PressKey(Key.D);
+        LoadOrCreate(9);
+        Assert.Equal("<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n<Chapter9 />\n", Read("Config/Plot/Chapter9.xml"));
+
+        // A chapter without tasks loads as "No such task", and can still be given its first.
+        Click("Chapters/Previous", "Chapters/Next", "Tasks/Add after", "Chapters/Save");
+        Assert.Contains("<Task1 />", Read("Config/Plot/Chapter9.xml"));
+
+        Game.Wait(2);
+        Obstruct("Config/Plot/Chapter9.xml");
+        Click("Chapters/Save");
+        Assert.False(Game.Shows("Save Success!"));
+    }
+
+    [Fact]
+    public void PreviewsRunToTheirEndAndLeaveTheAuthorInTheCastle()
+    {
+        Start(GameDriver.InChapter(1, Folder.Start));
+        Game.PressKey(Key.D);
+        Game.Step();
+        var offeredDesigns = false;
+        while (!offeredDesigns)
+        {
+            Click("Tasks/Run");
+            Game.FinishCutScene(onPause: () => offeredDesigns |= Game.IsChoosingDesign);
+            Game.Wait(2);
+            Assert.Equal((nameof(SceneType.CastleScene), TutorialStage.Done), (Game.Scene, Game.Player.tutorialProgress));
+            Assert.True(CDTaskManager.Instance.currentTask < CDTaskManager.Instance.taskList.Count - 1);
+            Game.PressKey(Key.H);
+            Click("Tasks/Next");
+        }
+    }
+
+    [Fact]
+    public void ACharacterIsCarriedPutDownAndTurnedAndThenStaysThere()
+    {
+        Open(Key.D);
+        Click("Parts/Role", "Bring here");
+        var (heroine, deza) = (RoleManager.Instance.GetRole(RoleType.Zarabel), RoleManager.Instance.GetRole(RoleType.Deza));
+        var middle = heroine.Node.Position;
+        var target = View.ScreenSize / 2 + new Vector2(150, -60);
+        deza.FlashTo(CastleGeometry.FloorAt(target - new Vector2(0, 30)), Quaternion.Identity);
+
+        Game.ClickAt(Camera.Main!.WorldToScreen(middle).XY() + new Vector2(0, 20));
+        Game.MovePointer(target);
+        Assert.Equal(Role.RoleStatus.MouseControl, heroine.roleStatus);
+        Game.ClickAt(target);
+        Assert.All([heroine, deza], role => Assert.Equal(Role.RoleStatus.Idle, role.roleStatus));
+
+        var heading = heroine.Node.EulerAngles.Y;
+        Game.World.Input.HoldKey(Key.Left, isDown: true);
+        Game.Step(30);
+        Game.World.Input.HoldKey(Key.Left, isDown: false);
+        Game.Wait(12);
+        Assert.Equal(30, Mathx.DeltaAngle(heading, heroine.Node.EulerAngles.Y), 0.1f);
+        Assert.Equal(CastleGeometry.FloorAt(target), heroine.Node.Position);
+        Assert.All(IdleManager.Instance.roleLastIdleActionArray, Assert.Null);
+    }
+
+    [Fact]
+    public void TheListsOfferOnlyWhatTheGameHas()
+    {
+        Open(Key.D);
+        var tables = CDConfigManager.Instance;
+        Assert.Equal(Enum.GetNames<RoleType>()[..^1], tables.Characters);
+        foreach (var role in tables.Characters.Select(Enum.Parse<RoleType>))
+        {
+            var animator = RoleFigure.Build(role).Animator;
+            Assert.All(tables.AnimationsOf(role).Except(["Flash"]), name => Assert.True(animator.HasState(name), name));
+            Assert.All(tables.PortraitsOf(role), name => Assert.NotNull(Assets.Store.Find($"Textures/Role/{name}", ".svg")));
+        }
+
+        var sounds = Assets.Store.FilesIn("Music").Concat(Assets.Store.FilesIn("PlotSound"));
+        Assert.Empty(tables.Music.Concat(tables.Effects).Except(sounds.Select(file => file.Path.Split('/')[^1])));
+    }
+
+    private void LoadOrCreate(int number)
+    {
+        Game.Type(CDChapterManager.Instance.chapterNumInput, number.ToText());
+        Game.Click("Load / create");
+    }
+}
