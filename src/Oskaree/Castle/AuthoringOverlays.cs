@@ -52,6 +52,7 @@ public sealed class AuthoringOverlays : Component
         if (cinemaMode)
             ToggleCinemaShow();
 
+        Cinema?.Active = false;
         IdleEditorMode = !IdleEditorMode;
         IdleActions?.Active = IdleEditorMode;
         if (IdleEditorMode)

@@ -34,7 +34,7 @@ public sealed class CDConversation : StepPanel<CDConversation, CDAction>
         ShowSpeaker();
     }
 
-    /// <summary>Appends a line. The text id goes in as typed, so it must begin with the character that the reader drops.</summary>
+    /// <summary>Appends a line. The text id goes in as typed, and the reader drops its first character.</summary>
     public void BtnAddClicked() => Edit(step =>
     {
         if (textIDInput.Text == "" || nameIDInput.Text == "")

@@ -16,7 +16,8 @@ public sealed class CDOther : StepPanel<CDOther, CDAction>
         stageFinalToggle = row.Switch("Chapter end", 130, Editing<bool>((step, on) => step.otherConfig.isChapterEnd = on));
         blackScreenToggle = row.Switch("Black screen", 130, Editing<bool>((step, on) => step.otherConfig.isBlackScreen = on));
         catRenameToggle = row.Switch("Name the cat", 130, Editing<bool>((step, on) => step.otherConfig.isCatRename = on));
-        castleRenameToggle = row.Switch("Name the castle", 140, Editing<bool>((step, on) => step.otherConfig.isCastleRename = on));
+        castleRenameToggle =
+            row.Switch("Name the castle", 140, Editing<bool>((step, on) => step.otherConfig.isCastleRename = on));
         row = sheet.Row(1);
         unlockRoomToggle = row.Switch("Unlock room", 130, _ => Edit(TakeRoom));
         unlockRoomIDInput = row.Field("Room", 80, _ => Edit(TakeRoom));

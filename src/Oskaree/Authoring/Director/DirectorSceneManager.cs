@@ -3,6 +3,7 @@ using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Scenes;
+using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.UI.Kit;
 
@@ -20,6 +21,8 @@ public sealed class DirectorSceneManager : BaseSceneManager
 
     public required PlotRecorder Recorder { get; init; }
 
+    public required Node Help { get; init; }
+
     protected override void SetUpOnCreate()
     {
         var screen = CastleSceneUIManager.Instance;
@@ -30,6 +33,7 @@ public sealed class DirectorSceneManager : BaseSceneManager
 
     protected override void Tick(float frameTime)
     {
+        Help.Active = PlotManager.Instance.isPlotFinish;
         if (Keyboard.Pressed(Key.R))
             Recorder.Node.Active ^= true;
         else
@@ -51,9 +55,10 @@ public sealed class DirectorSceneManager : BaseSceneManager
 
         var screen = new Node("Director");
         screen.Add(new Canvas { SortingOrder = EditorLayout.SortingOrder - 1 });
-        screen.AddSheet(0, 268, EditorLayout.MiddleWidth, 44).AddText(KeyHelp, 0, 2, EditorLayout.MiddleWidth);
+        var help = screen.AddSheet(0, 268, EditorLayout.MiddleWidth, 44);
+        help.AddText(KeyHelp, 0, 2, EditorLayout.MiddleWidth);
         var recorder = screen.AddPartPanel(nameof(PlotRecorder), sheet => new PlotRecorder(sheet, Camera.Main!));
-        screen.Add(new DirectorSceneManager { Overlays = StoryEditors.Build(), Recorder = recorder });
+        screen.Add(new DirectorSceneManager { Overlays = StoryEditors.Build(), Recorder = recorder, Help = help });
         screen.AddToScene();
     }
 }
