@@ -42,6 +42,8 @@ public sealed partial class GameDriver
             .Select(row => row.ID));
         if (player.UnlockRoleIDList.Contains(RoleConfigData.CatID))
             player.catName = LanguageConfig.GetString("RenameDlg_CatDefaultName");
+        if (chapter > 1)
+            player.castleName = LanguageConfig.GetString("RenameDlg_CastlesDefaultName");
 
         // The first entry records the earlier chapters' items, and the second shows them.
         game.ReturnToCastle();

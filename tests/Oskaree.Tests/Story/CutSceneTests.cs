@@ -215,6 +215,17 @@ public class CutSceneTests
     }
 
     [Fact]
+    public void ABlankNameBecomesTheDefaultOne()
+    {
+        using var story = new TestStory(new TestTask(1, Step("""<Other IsCatRename="True" />""")));
+        story.Game.StartTask(1);
+        story.Game.Type(RenameDlg.Instance.nameInput, " ");
+        story.Game.FinishCutScene();
+
+        Assert.Equal("لونا", story.Game.Saved.catName);
+    }
+
+    [Fact]
     public void ATapCompletesALineAndAnotherEndsIt()
     {
         using var story = new TestStory(new TestTask(1, Say(new string('a', 100))));

@@ -10,11 +10,14 @@ public sealed class SpeakerSide : Component
 {
     public const string PortraitFolder = "Textures/Role/";
 
-    /// <summary>The width of the content label, which is drawn enlarged.</summary>
+    /// <summary>The width at which a line is broken, in the units of the content label, which is drawn enlarged.</summary>
     public const float ContentWidth = 540;
 
     /// <summary>Lines are broken by counting characters; at this scale a full line of any script fits the panel.</summary>
-    private const float ContentScale = 1.4f;
+    private const float ContentScale = 1.33f;
+
+    /// <summary>Room for a row of wide letters, whose last word would otherwise fall onto a row of its own.</summary>
+    private const float ContentSlack = 55;
     private const float OpenSeconds = 0.3f;
     private const float QuickSeconds = 0.1f;
     private const float DimSeconds = 0.25f;
@@ -44,7 +47,7 @@ public sealed class SpeakerSide : Component
         var stage = node.AddChild("Portraits", 0, -View.Height / 2f);
         stage.LocalScale = new Vector3(mirror, 1, 1);
         var panel = node.AddImage(StoryArt.TalkBox, 120 * mirror, -254).Node;
-        var content = panel.AddParagraph("", 0, -2, ContentWidth, 92, 20);
+        var content = panel.AddParagraph("", 0, -2, ContentWidth + ContentSlack, 96, 20);
         content.Node.Scaled(ContentScale).Name = "Content";
         var plate = panel.AddImage(StoryArt.NamePlate, -250 * mirror, 86).Node;
         var half = node.Add(new SpeakerSide

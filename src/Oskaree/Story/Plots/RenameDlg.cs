@@ -14,6 +14,9 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
 
     private const int LongestName = 16;
 
+    private const string CatDefaultKey = "RenameDlg_CatDefaultName";
+    private const string CastleDefaultKey = "RenameDlg_CastlesDefaultName";
+
     public required LocalizationText titleText;
     public required Image picture;
     public required InputField nameInput;
@@ -45,13 +48,13 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
         base.Show(obj);
         showType = obj as int? ?? -1;
         if (showType == Cat)
-            Ask("RenameDlg_CatsName", Icons.Cat, User.catName, "RenameDlg_CatDefaultName");
+            Ask("RenameDlg_CatsName", Icons.Cat, User.catName, CatDefaultKey);
         else if (showType == Castle)
             Ask(
                 User.castleName.Length > 0 ? "RenameDlg_CastlesName" : "",
                 Icons.Mansion,
                 User.castleName,
-                "RenameDlg_CastlesDefaultName");
+                CastleDefaultKey);
     }
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
@@ -64,9 +67,9 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
             return;
 
         if (showType == Cat)
-            User.catName = nameInput.Text;
+            User.catName = TypedNameOr(CatDefaultKey);
         else if (showType == Castle)
-            User.castleName = nameInput.Text;
+            User.castleName = TypedNameOr(CastleDefaultKey);
         UserDataManager.Instance.Save();
 
         if (showType == Cat)
@@ -85,6 +88,10 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
         else
             CloseThroughManager();
     }
+
+    /// <summary>The story's lines use both names, and would show their bare marks for an empty one.</summary>
+    private string TypedNameOr(string defaultNameKey) =>
+        string.IsNullOrWhiteSpace(nameInput.Text) ? LanguageConfig.GetString(defaultNameKey) : nameInput.Text;
 
     private void Ask(string titleKey, string icon, string savedName, string defaultNameKey)
     {

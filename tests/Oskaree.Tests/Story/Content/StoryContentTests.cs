@@ -124,7 +124,10 @@ public class StoryContentTests
         var speaker = RoleManager.Instance.roleDictionary.GetValueOrDefault(line.roleType);
         if (speaker is null || !Stage.Contains(Camera.Main!.WorldToScreen(speaker.HeadPosition).XY()))
             faults.Add($"{where}: {line.roleType} says {line.Key} out of sight");
-        if (DialogUIManager.Instance.currContent.Contains('#'))
+        var box = DialogUIManager.Instance;
+        if ((line.LeftOrRight == 0 ? box.left : box.right).content.richLabel.Layout.Lines.Count > box.currContent.Count('\n') + 1)
+            faults.Add($"{where}: a row of {line.Key} is wider than the box");
+        if (box.currContent.Contains('#'))
             faults.Add($"{where}: {line.Key} uses a name that is not given yet");
     }
 
