@@ -80,6 +80,33 @@ public class StoryContentTests
     }
 
     [Theory]
+    [MemberData(nameof(Chapters))]
+    public void EveryChooserCanBeCancelledAtNoCostAndItsTaskBoughtAgain(int chapter)
+    {
+        using var game = GameDriver.InChapter(chapter);
+        game.FinishCutScene(skip: true);
+        while (TaskManager.Instance.showTaskList is [var task, ..])
+        {
+            var scrolls = game.Player.scrollNum;
+            game.StartTask(task.ID);
+            for (game.WaitForPause(); game.IsPlayingCutScene && !game.IsChoosingDesign; game.WaitForPause())
+                game.AnswerCutScene(skip: true);
+
+            if (game.IsPlayingCutScene)
+            {
+                game.Click("Cancel");
+                game.WaitUntil(() => !game.IsPlayingCutScene);
+                Assert.Equal(scrolls, game.Player.scrollNum);
+                game.StartTask(task.ID);
+                game.FinishCutScene(skip: true);
+            }
+
+            Assert.Equal(scrolls - task.CostScrollNum, game.Saved.scrollNum);
+            game.LeaveTutorial();
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheOpeningLeadsToTheFirstLevel(bool skip)
