@@ -279,6 +279,9 @@ public sealed class CutSceneEditorTests : StoryEditorTest
             Assert.All(tables.PortraitsOf(role), name => Assert.NotNull(Assets.Store.Find($"Textures/Role/{name}", ".svg")));
         }
 
+        Click("Parts/Audio");
+        Assert.Equal(Enum.GetNames<MusicClip>(), CDAudio.Instance.selectMusic.Options);
+        Assert.Equal(Enum.GetNames<EffectClip>(), CDAudio.Instance.selectEffect.Options);
         var sounds = Assets.Store.FilesIn("Music").Concat(Assets.Store.FilesIn("PlotSound"));
         Assert.Empty(tables.Music.Concat(tables.Effects).Except(sounds.Select(file => file.Path.Split('/')[^1])));
     }

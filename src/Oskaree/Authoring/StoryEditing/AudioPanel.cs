@@ -34,6 +34,10 @@ public abstract class AudioPanel<TSelf, TStep> : StepPanel<TSelf, TStep>
         sheet.Row(3).Text("With both ticked only the music plays. The pause lies between loops.", 730, TextStyle.Faint);
     }
 
+    protected virtual IEnumerable<string> MusicNames => CDConfigManager.Instance.Music;
+
+    protected virtual IEnumerable<string> EffectNames => CDConfigManager.Instance.Effects;
+
     public override void Load(TStep action)
     {
         var part = PartOf(action);
@@ -42,23 +46,20 @@ public abstract class AudioPanel<TSelf, TStep> : StepPanel<TSelf, TStep>
         musicStopToggle.Show(part.isMusicStop);
         musicTimeMinInput.Show(part.musicMinTime);
         musicTimeMaxInput.Show(part.musicMaxTime);
-        selectMusic.Show(Options(CDConfigManager.Instance.Music, part.MusicName), part.MusicName);
+        selectMusic.Show(Options(MusicNames, part.MusicName), part.MusicName);
         effectToggle.Show(part.isEffectSet);
         effectLoopToggle.Show(part.isEffectLoop);
         effectStopToggle.Show(part.isEffectStop);
         effectTimeMinInput.Show(part.effectMinTime);
         effectTimeMaxInput.Show(part.effectMaxTime);
-        selectEffect.Show(Options(CDConfigManager.Instance.Effects, part.EffectName), part.EffectName);
+        selectEffect.Show(Options(EffectNames, part.EffectName), part.EffectName);
     }
 
     protected abstract SoundPart PartOf(TStep step);
 
-    /// <summary>Whether this kind of step can hold a name of the table.</summary>
-    protected virtual bool CanPlay(string name) => true;
-
     // A file written by hand may name a sound that the table lacks.
-    private List<string> Options(List<string> table, string stored) =>
-        [.. table.Where(CanPlay).Union(stored == "" ? [] : [stored])];
+    private static List<string> Options(IEnumerable<string> names, string stored) =>
+        [.. names.Union(stored == "" ? [] : [stored])];
 
     // A side needs a name even if its list is never touched, so it takes the one that is shown.
     private void SwitchMusic(SoundPart part, bool isOn) => (part.isMusicSet, part.MusicName) = (isOn, selectMusic.Selected);
