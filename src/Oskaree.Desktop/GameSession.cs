@@ -4,6 +4,8 @@ using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.StandIns;
+using Oskaree.Desktop.StandIns.Ads;
+using Oskaree.Economy.Ads;
 
 namespace Oskaree.Desktop;
 
@@ -50,6 +52,7 @@ public static class GameSession
             Notifications = new NotificationFile(folder),
             Opener = new DesktopOpener(),
         };
+        PerGame<IAdNetwork>.Value = StandIn.Start(new AdNetworkStandIn(settings.Ads.Fill));
         world.Scenes.Load(nameof(SceneType.LoadingScene));
         return world;
     }

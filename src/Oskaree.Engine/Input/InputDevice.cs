@@ -11,6 +11,7 @@ public sealed class InputDevice
     private string postedText = "";
     private float postedWheel;
     private Touch[] postedTouches = [];
+    private int captures;
 
     private enum PointerAction
     {
@@ -24,6 +25,7 @@ public sealed class InputDevice
 
     public bool TouchSupported { get; set; }
 
+    internal bool IsCaptured { get; private set; }
     internal Vector2 Position { get; private set; }
     internal Vector2 Delta { get; private set; }
     internal bool Held { get; private set; }
@@ -63,8 +65,17 @@ public sealed class InputDevice
     /// <summary>The fingers of the next frame, on a host that has a touch screen.</summary>
     public void PostTouches(params Touch[] touches) => postedTouches = touches;
 
+    /// <summary>From the next frame until it is released, only the UI's controls get the pointer, and nobody the keys.</summary>
+    public void Capture() => captures++;
+
+    public void ReleaseCapture() => captures--;
+
     internal void BeginFrame()
     {
+        IsCaptured = captures > 0;
+        if (IsCaptured)
+            (postedKeys, postedText, postedTouches) = ([], "", []);
+
         var before = Position;
         Pressed = Released = false;
         while (!Pressed && !Released && pointerEvents.TryDequeue(out var next))

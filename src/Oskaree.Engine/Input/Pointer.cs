@@ -9,14 +9,14 @@ public static class Pointer
     public static Vector2 Delta => Device.Delta;
 
     /// <summary>Whether the button is down, the frame of the press included.</summary>
-    public static bool Held => Device.Held;
+    public static bool Held => Device.Held && !Device.IsCaptured;
 
-    public static bool Pressed => Device.Pressed;
+    public static bool Pressed => Device.Pressed && !Device.IsCaptured;
 
-    public static bool Released => Device.Released;
+    public static bool Released => Device.Released && !Device.IsCaptured;
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
-    public static float Wheel => Device.Wheel;
+    public static float Wheel => Device.IsCaptured ? 0 : Device.Wheel;
 
     private static InputDevice Device => World.Current.Input;
 }

@@ -53,7 +53,8 @@ public sealed class EventSystem
 
     private void Dispatch()
     {
-        var pointer = new PointerEvent(Pointer.Position, Pointer.Delta, Pointer.Held);
+        var input = World.Current.Input;
+        var pointer = new PointerEvent(input.Position, input.Delta, input.Held);
         Graphic? hit = GraphicAt(pointer.Position);
         Node? receiver = Nearest<IPointerHandler>(hit)?.Node;
         IsPointerOverUI = hit is not null;
@@ -65,12 +66,12 @@ public sealed class EventSystem
             Send(hovered, pointer, static (handler, at) => handler.OnPointerEnter(at));
         }
 
-        if (Pointer.Wheel != 0)
-            (Nearest<IDragHandler>(hit) as IDragHandler)?.OnScroll(Pointer.Wheel);
+        if (input.Wheel != 0)
+            (Nearest<IDragHandler>(hit) as IDragHandler)?.OnScroll(input.Wheel);
 
-        if (Pointer.Pressed)
+        if (input.Pressed)
             Press(hit, pointer);
-        else if (Pointer.Released)
+        else if (input.Released)
             Release(pointer);
         else if (pointer.IsHeld)
             Drag(pointer);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Oskaree.Economy.Ads;
 
 namespace Oskaree.Core.Config;
 
@@ -28,6 +29,7 @@ public sealed record GameSettings
     /// <summary>The developer's page in the store.</summary>
     public string MarketUrl { get; init; } = "https://store.oskaree.example/developer/Harrowind";
     public ServerHosts Hosts { get; init; } = new();
+    public AdSettings Ads { get; init; } = new();
     public TestConfig Developer { get; init; } = new();
 
     /// <summary>Whether keys other than Escape reach the game. Unset, they do in the authoring environment only.</summary>

@@ -1,0 +1,16 @@
+namespace Oskaree.Desktop.StandIns;
+
+/// <summary>What the stand-ins for the phone's services share: they last for the whole run, and never answer inside a call.</summary>
+public abstract class StandIn : Component
+{
+    /// <summary>Puts a stand-in on a node of its own.</summary>
+    public static T Start<T>(T standIn) where T : StandIn
+    {
+        var node = Node.Create(typeof(T).Name);
+        node.KeepAlive();
+        return node.Add(standIn);
+    }
+
+    /// <summary>Answers in a later frame, and in the order of the calls.</summary>
+    protected void Later(Action answer) => CallLater(0, answer);
+}

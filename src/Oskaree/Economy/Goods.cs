@@ -1,0 +1,60 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+
+namespace Oskaree.Economy;
+
+/// <summary>Hands boosters and unlimited lives to the player. Nothing here saves.</summary>
+public static class Goods
+{
+    /// <summary>The goods id of minutes of unlimited lives. The ids below it are the <see cref="DropType"/> numbers.</summary>
+    public const int UnlimitedLives = 7;
+
+    private static UserData Player => UserDataManager.Instance.GetService();
+
+    /// <summary>The entries of a text such as "1,3;7,60", each with its place among the pieces. Empty pieces are skipped.</summary>
+    public static IEnumerable<(int Id, int Count, int Place)> Read(string text) =>
+        from piece in text.Split(';').Index()
+        where piece.Item != ""
+        let parts = piece.Item.Split(',')
+        select (Invariant.ParseInt(parts[0]), Invariant.ParseInt(parts[1]), piece.Index);
+
+    public static bool IsBooster(DropType type) => type is >= DropType.AreaBomb and <= DropType.Glove;
+
+    /// <summary>Grants one entry. An unknown id grants nothing.</summary>
+    public static void Grant(int id, int count)
+    {
+        if (id == UnlimitedLives)
+            GrantUnlimitedLives(count);
+        else
+            Grant((DropType)id, count);
+    }
+
+    public static void Grant(DropType type, int count)
+    {
+        if (IsBooster(type))
+            StockOf(type) += count;
+    }
+
+    /// <summary>Starts a period of unlimited lives, or lengthens the one that runs.</summary>
+    public static void GrantUnlimitedLives(int minutes)
+    {
+        var player = Player;
+        if (!player.unlimitedLife)
+            (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (true, LocalTime.Seconds, 0);
+        player.unlimitedLifeTM += minutes * TimeSpan.SecondsPerMinute;
+    }
+
+    public static ref int StockOf(DropType type)
+    {
+        switch (type)
+        {
+            case DropType.AreaBomb: return ref Player.bombNumber;
+            case DropType.ColorBomb: return ref Player.rainBowBallNumber;
+            case DropType.DoubleBee: return ref Player.doubleBeesNumber;
+            case DropType.Spoon: return ref Player.malletNumber;
+            case DropType.Hammer: return ref Player.magicMalletNumber;
+            case DropType.Glove: return ref Player.gloveNumber;
+            default: throw new ArgumentOutOfRangeException(nameof(type), type, "Not a booster.");
+        }
+    }
+}

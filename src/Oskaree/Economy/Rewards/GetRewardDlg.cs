@@ -1,0 +1,60 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
+namespace Oskaree.Economy.Rewards;
+
+/// <summary>Introduces a booster that has just been unlocked, and gives the player a few.</summary>
+public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
+{
+    private static readonly string[] KeyNames = ["Bomb", "Crown", "DoubleBees", "Spoon", "MagicMallet", "Glove"];
+
+    public required LocalizationRichText info { get; init; }
+
+    public required Image Drop { get; init; }
+
+    public required LocalizationText countText { get; init; }
+
+    /// <param name="obj">The booster's <see cref="DropType"/>.</param>
+    public override void Show(object? obj)
+    {
+        base.Show(obj);
+        if (obj is not DropType type || !Goods.IsBooster(type))
+            return;
+
+        var index = (int)type - 1;
+        var gift = GeneralConfig.ItemUnlockSendNumber[index];
+        Drop.Sprite = GoodsPictures.Of(type);
+        info.SetKeyString($"GetRewardDlg_{KeyNames[index]}Details");
+        countText.text = $"x{gift.ToText()}";
+        AudioManager.Instance.PlayAudioEffect("gift_open");
+
+        // Boosters can be bought before they are unlocked, and those must not be lost.
+        ref var stock = ref Goods.StockOf(type);
+        stock = Math.Max(stock, gift);
+    }
+
+    public void Close(bool isAnim = true) => CloseThroughManager();
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(GetRewardDlg))]
+    private static Node Build()
+    {
+        var frame = new DialogFrame("GetRewardDlg_Title", 780, 500);
+        var window = frame.Window;
+        window.AddRays(-195, 36, 330);
+        var dialog = frame.Attach(new GetRewardDlg
+        {
+            Drop = window.AddNiche(Icons.Gift, -195, 46, 1.2f),
+            countText = window.AddValue("", -120, -52, 100, 46, TextStyle.Gold),
+            info = window.AddParagraph("", 125, 44, 370, 230, 29),
+        });
+        window.AddTwinkle(-195, 40, 220, 230);
+        window.AddConfetti(-195, 40, 220);
+        window.AddButton("Take", "GetRewardDlg_Take", 0, -146, width: 270).Clicked += dialog.CloseThroughManager;
+        frame.AddClose(dialog.CloseThroughManager);
+        return frame.Root;
+    }
+}
