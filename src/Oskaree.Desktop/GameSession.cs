@@ -5,7 +5,9 @@ using Oskaree.Core.Services;
 using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.StandIns;
 using Oskaree.Desktop.StandIns.Ads;
+using Oskaree.Desktop.StandIns.Stores;
 using Oskaree.Economy.Ads;
+using Oskaree.Economy.Billing;
 
 namespace Oskaree.Desktop;
 
@@ -52,6 +54,9 @@ public static class GameSession
             Notifications = new NotificationFile(folder),
             Opener = new DesktopOpener(),
         };
+        DeviceServices.Current.IsOnline &= settings.Store.Behaviour != StoreBehaviour.Offline;
+        PerGame<ISellingStore>.Value = StandIn.Start(new SellingStoreStandIn(settings.Store.Behaviour));
+        PerGame<IFirstStore>.Value = StandIn.Start(new FirstStoreStandIn(settings.Store));
         PerGame<IAdNetwork>.Value = StandIn.Start(new AdNetworkStandIn(settings.Ads.Fill));
         world.Scenes.Load(nameof(SceneType.LoadingScene));
         return world;

@@ -27,7 +27,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(GameStart start)
     {
         this.start = start;
-        expectedErrors.AddRange(start.ExpectedErrors);
+        expectedErrors.AddRange([.. FirstStoreNotices, .. start.ExpectedErrors]);
         PrepareFolder();
         World = Launch();
     }

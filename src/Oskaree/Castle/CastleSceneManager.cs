@@ -8,6 +8,7 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Notifications;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
+using Oskaree.Economy.DailyBonus;
 using Oskaree.Level.Tutorials;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
@@ -19,7 +20,7 @@ public sealed class CastleSceneManager : BaseSceneManager
 {
     private const float FadeInDelay = 0.4f;
     private const int DailyBonusLevel = 20;
-    private const string DateFormat = "yyyy:MM:dd";
+    private const string DateFormat = DailyBonusDlg.DateFormat;
     private const int TestUnlimitedLifeSeconds = 60;
 
     public static CastleSceneManager Instance => PerGame<CastleSceneManager>.Value;

@@ -47,7 +47,7 @@ public sealed partial class CastleSceneUIManager
         return true;
     }
 
-    private void ShowBankAmount(int coins) => ShowOrFull(BankNum, coins < GeneralConfig.BankCapacity ? coins.ToText() : null);
+    public void ShowBankAmount(int coins) => ShowOrFull(BankNum, coins < GeneralConfig.BankCapacity ? coins.ToText() : null);
 
     private void FlyToken(int amount, int total)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Oskaree.Economy.Ads;
+using Oskaree.Economy.Billing;
 
 namespace Oskaree.Core.Config;
 
@@ -29,6 +30,7 @@ public sealed record GameSettings
     /// <summary>The developer's page in the store.</summary>
     public string MarketUrl { get; init; } = "https://store.oskaree.example/developer/Harrowind";
     public ServerHosts Hosts { get; init; } = new();
+    public StoreSettings Store { get; init; } = new();
     public AdSettings Ads { get; init; } = new();
     public TestConfig Developer { get; init; } = new();
 

@@ -13,6 +13,6 @@ public sealed class DeviceServices
     public required ILinkOpener Opener { get; init; }
     public SaveDisk SaveDisk { get; init; } = new();
 
-    /// <summary>Whether the device has a network. The desktop always says so: its stand-in services need none.</summary>
+    /// <summary>Whether the device has a network. The desktop says so unless the store setting makes it offline.</summary>
     public bool IsOnline { get; set; } = true;
 }

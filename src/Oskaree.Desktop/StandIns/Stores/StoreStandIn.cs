@@ -1,0 +1,80 @@
+using Oskaree.Core.Config;
+using Oskaree.Economy.Billing;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.Desktop.StandIns.Stores;
+
+/// <summary>
+/// What the two stand-in stores share: a sheet on which to buy or cancel, and a file that keeps a purchase owned until it
+/// is consumed. No money moves.
+/// </summary>
+public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) : StandIn
+{
+    protected string? SetUpError => behaviour switch
+    {
+        StoreBehaviour.Offline => "No network",
+        StoreBehaviour.Unsupported => "Billing is unavailable",
+        _ => null,
+    };
+
+    protected string? QueryError => behaviour == StoreBehaviour.QueryFails ? "The store is not responding" : null;
+
+    protected List<StorePurchase> Owned
+    {
+        get => File.Exists(OwnedPath) ? [.. File.ReadLines(OwnedPath).Select(id => new StorePurchase(id, Token: id))] : [];
+        private set => AtomicFile.WriteText(OwnedPath, string.Join('\n', value.Select(purchase => purchase.ProductId)));
+    }
+
+    private string OwnedPath => PersistentData.PathOf(ownedFile);
+
+    /// <summary>Every product id ends in its price.</summary>
+    protected static float DollarsOf(string productId) =>
+        Invariant.ParseFloat(productId.AsSpan(productId.AsSpan().LastIndexOfAnyExcept("0123456789.") + 1));
+
+    protected abstract string PriceOf(string productId);
+
+    protected List<ProductDetail> DetailsOf(IEnumerable<string> productIds) =>
+        [.. productIds.Select(id => new ProductDetail(id, PriceOf(id)))];
+
+    /// <summary>Lets the player decide, and later answers with an error, or with none for a purchase.</summary>
+    protected void Sell(string productId, Action<string?> answer)
+    {
+        if (Owned.Exists(purchase => purchase.ProductId == productId))
+        {
+            Later(() => answer("Item already owned"));
+            return;
+        }
+
+        var sheet = Sheet.Open(Node, "StoreSheet");
+        var root = sheet.Node;
+        root.AddPanel(0, 0, 680, 420, KitArt.PanelPlain);
+        root.AddLabel("StoreSheet_Title", 0, 158, 560, 32, TextStyle.Accent);
+        root.AddCard(0, 68, 580, 104);
+        root.AddIcon(Icons.Mansion, -230, 68, 80);
+        root.AddValue(GeneralConfig.gameName, -70, 68, 200, 32);
+        root.AddValue(PriceOf(productId), 170, 68, 200, 40, TextStyle.Accent);
+        root.AddParagraph("StoreSheet_NoMoney", 0, -38, 580, 90, 26);
+        sheet.CloseOn(
+            root.AddButton("Cancel", "StoreSheet_Cancel", -130, -136, ButtonColor.Red),
+            () => Later(() => answer("User canceled")));
+        sheet.CloseOn(root.AddButton("Buy", "StoreSheet_Buy", 130, -136), () =>
+        {
+            Owned = [.. Owned, new StorePurchase(productId)];
+            Later(() => answer(null));
+        });
+    }
+
+    /// <summary>Consumes a purchase. Answers why it could not, if so.</summary>
+    protected string? UseUp(string productId)
+    {
+        if (behaviour == StoreBehaviour.ConsumeFails)
+            return "The store is not responding";
+
+        var owned = Owned;
+        if (owned.RemoveAll(purchase => purchase.ProductId == productId) == 0)
+            return "Item not owned";
+
+        Owned = owned;
+        return null;
+    }
+}

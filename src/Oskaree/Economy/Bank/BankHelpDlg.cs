@@ -1,0 +1,67 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.Economy.Bank;
+
+/// <summary>Explains the piggy bank in three pictures, until the player taps.</summary>
+public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
+{
+    private const float StepPitch = 300;
+
+    public static void AddSteps(Node parent)
+    {
+        parent.AddImage(KitArt.PanelLapis, 0, 0, 980, 430);
+        parent.AddRibbon("BankDlg_Title", 0, 210);
+        string[] pictures = ["Textures/Elements2/Coins1", BankDlg.Picture, "Textures/Shop/BrokenBank"];
+        foreach (var (index, picture) in pictures.Index())
+        {
+            var x = (index - 1) * StepPitch;
+            parent.AddImage(picture, x, 62, 220);
+            parent.AddParagraph($"BankHelpDlg_Step{(index + 1).ToText()}", x, -105, 260, 140, 26, TextStyle.Light);
+            if (index > 0)
+                parent.AddIcon(Icons.ArrowRight, x - StepPitch / 2, 50, 52);
+        }
+    }
+
+    public override void Show(object? obj)
+    {
+        CastleScreen?.HideAllBtn();
+        Characters?.HideAllRoles();
+        base.Show(obj);
+    }
+
+    public void BtnCloseClicked()
+    {
+        Characters?.ShowAllRoles();
+        Close();
+    }
+
+    public void Close(bool isAnim = true) => CloseThroughManager();
+
+    public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
+
+    protected override void Tick(float frameTime)
+    {
+        if (Pointer.Released && isCanClose)
+            BtnCloseClicked();
+    }
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(BankHelpDlg))]
+    private static Node Build()
+    {
+        var frame = new DialogFrame();
+        AddSteps(frame.Window);
+        frame.Window.AddCloseButton(470, 195).Clicked += frame.Attach(new BankHelpDlg()).BtnCloseClicked;
+        return frame.Root;
+    }
+}
+
+/// <summary>Hides its node at any press.</summary>
+public sealed class BankPanel : Component
+{
+    protected override void Tick(float frameTime)
+    {
+        if (Pointer.Pressed)
+            Node.Active = false;
+    }
+}

@@ -1,0 +1,75 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.Economy.Shop;
+
+public sealed partial class ShopDlg
+{
+    private const float ColumnPitch = ShopSonPanel.Width + 21;
+    private const float PackHeight = 424;
+    private const float CoinPitch = 216;
+    private const float CardsY = 26;
+    private const float FooterY = -226;
+    private const int CoinsPerColumn = 2;
+
+    public required Node firstEnterPanel { get; init; }
+
+    public required Node allGoodsPanel { get; init; }
+
+    public required Node firstEnterPanelGridPack { get; init; }
+
+    public required Node firstEnterPanelGridCoin { get; init; }
+
+    public required Node allGoodsPanelGrid { get; init; }
+
+    public required Button moreGoodsBtn { get; init; }
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(ShopDlg))]
+    private static Node Build()
+    {
+        var frame = new DialogFrame("ShopDlg_Title", 1180, 640);
+        var window = frame.Window;
+        var (first, all) = (window.AddChild("First"), window.AddChild("All"));
+        window.AddIcon(Icons.HeartUnlimited, -470, FooterY, 36);
+        window.AddLabel("ShopDlg_LivesNote", -310, FooterY, 270, 19, TextStyle.Faint);
+        all.AddLabel("ShopDlg_DragHint", 340, FooterY, 330, 19, TextStyle.Faint);
+        var dialog = frame.Attach(new ShopDlg
+        {
+            firstEnterPanel = first,
+            allGoodsPanel = all,
+            firstEnterPanelGridPack = first.AddGrid(ColumnPitch, CardsY, ColumnPitch, PackHeight),
+            firstEnterPanelGridCoin = first.AddGrid(-ColumnPitch, CardsY, ColumnPitch, CoinPitch, CoinsPerColumn),
+            allGoodsPanelGrid = all.AddScrollList(0, CardsY, 1084, PackHeight + 8, ColumnPitch, PackHeight, columns: 0).Content,
+            moreGoodsBtn = window.AddButton("More", "ShopDlg_More", 0, FooterY, ButtonColor.Saffron, 300, 64),
+            Loading = AddLoading(frame.Root),
+        });
+        dialog.moreGoodsBtn.Clicked += dialog.PackageBtnClicked;
+        all.AddButton("Back", "ShopDlg_Back", 0, FooterY, ButtonColor.Blue, 300, 64).Clicked += dialog.CoinBtnClicked;
+        frame.AddClose(dialog.CloseThroughManager);
+        return frame.Root;
+    }
+
+    private void ShowPage(bool isFirst)
+    {
+        firstEnterPanel.Active = moreGoodsBtn.Node.Active = isFirst;
+        allGoodsPanel.Active = !isFirst;
+    }
+
+    private void LayOutCards()
+    {
+        cards.Clear();
+        firstEnterPanelGridPack.DestroyChildren();
+        firstEnterPanelGridCoin.DestroyChildren();
+        allGoodsPanelGrid.DestroyChildren();
+        Node? column = null;
+        foreach (var row in ShopConfig.shopConfig.Where(row => row.IsPack is 0 or 1))
+        {
+            var isPack = row.IsPack == 1;
+            if (!isPack && column is null or { Children.Count: CoinsPerColumn })
+                column = allGoodsPanelGrid.AddGrid(0, 0, ColumnPitch, CoinPitch, columns: 1);
+            cards.Add(ShopSonPanel.Create(isPack ? allGoodsPanelGrid : column!, row));
+            if (row.FirstEnterShow == 1)
+                cards.Add(ShopSonPanel.Create(isPack ? firstEnterPanelGridPack : firstEnterPanelGridCoin, row));
+        }
+    }
+}

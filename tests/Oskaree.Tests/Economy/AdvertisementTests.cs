@@ -1,0 +1,89 @@
+namespace Oskaree.Tests.Economy;
+
+public sealed class AdvertisementTests
+{
+    private static Button FreeCoins => CastleSceneUIManager.Instance.RewardedAdButton;
+
+    [Fact]
+    public void FreeCoinsArePaidForEachWholeAdvertisementWhichSwallowsTheBackKey()
+    {
+        using var game = GameDriver.InCastle(player => player.coin = 0);
+        game.Wait(1);
+        game.Click(FreeCoins);
+        game.PressKey(Key.Escape);
+        Assert.False(DialogManagerTemp.Instance.IsDialogShowing());
+        game.CloseAdEarly();
+        Assert.Equal(0, game.Player.coin);
+        foreach (var coins in (int[])[200, 400])
+        {
+            game.Click(FreeCoins);
+            game.WatchAd();
+            Assert.Equal(coins, game.Saved.coin);
+        }
+    }
+
+    [Fact]
+    public void LivesAreRefilledTwiceInARowButNotForAnAdvertisementClosedEarly()
+    {
+        using var game = GameDriver.InCastle();
+        for (var round = 0; round < 2; round++)
+        {
+            (game.Player.life, game.Player.lifeConsumeTime) = (1, LocalTime.Seconds);
+            game.Click(CastleSceneUIManager.Instance.lifeBtn);
+            game.Click("Ask");
+            game.Click("Watch");
+            game.CloseAdEarly();
+            Assert.Equal(1, game.Player.life);
+            game.Click("Watch");
+            game.WatchAd();
+            Assert.Equal(5, game.Saved.life);
+            game.Click("GetLifeDlg/Window/Close");
+        }
+    }
+
+    [Fact]
+    public void WithNoFillARequestFailsAtOnceAndBannersKeepTrying()
+    {
+        using var game = GameDriver.InCastle(start: With(AdFill.None) with { ExpectedErrors = ["No fill"] });
+        game.Wait(7);
+        game.Click(FreeCoins);
+        Assert.True(game.CanClick(FreeCoins.Node));
+        Assert.Equal(3, game.Logged.Count(entry => entry.Message == "[Banner] banner_top_game error: No fill"));
+    }
+
+    [Fact]
+    public void TheCastleShowsAnInterstitialOnEvenEntriesAndTheLevelOnOddOnes()
+    {
+        using var game = GameDriver.InCastle(start: With(AdFill.All));
+        var ads = AdiveryManager.Instance;
+        Action[] entries = [ads.OnCastleSceneEntered, ads.OnCastleSceneEntered, ads.OnGameSceneEntered, ads.OnGameSceneEntered];
+        foreach (var (index, enter) in entries.Index())
+        {
+            game.Wait(4);
+            enter();
+            Assert.Equal(index % 2 == 0, game.Shows("AdCard_Title"));
+            if (index % 2 == 0)
+                game.CloseAdEarly();
+        }
+    }
+
+    [Theory]
+    [InlineData(nameof(SceneType.CastleScene))]
+    [InlineData(nameof(SceneType.GameScene))]
+    public void BannersCoverNoButton(string scene)
+    {
+        using var game = GameDriver.InScene(scene, start: With(AdFill.All));
+        game.Wait(5);
+        var strips = game.World.Scenes.FindAll<BannerStandIn>().Select(banner => banner.Strip!).Where(strip => strip.Node.Active);
+        Assert.Equal(2, strips.Count());
+        Assert.Empty(
+            from strip in strips
+            from button in game.World.Scenes.FindAll<Button>()
+            where button.Image is not null
+            let gap = Vector2.Abs(strip.ScreenCenter - button.Image!.ScreenCenter) - (strip.Size + button.Image.Size) / 2
+            where gap is { X: < 0, Y: < 0 }
+            select $"{button.Node.FullName} by {gap}");
+    }
+
+    private static GameStart With(AdFill fill) => new() { Settings = new() { Ads = new() { Fill = fill } } };
+}

@@ -1,0 +1,171 @@
+namespace Oskaree.Tests.Economy;
+
+public sealed class PurchaseTests
+{
+    private const string Result = "PurchaseSuccessDlg/Window/Ok";
+
+    [Fact]
+    public void EveryRowOfTheShopCanBeCancelledAndBoughtAndOutlastsACrash()
+    {
+        using var game = GameDriver.InCastle(player => player.coin = 0);
+        game.ExpectError("User canceled");
+        var rows = ShopConfig.shopConfig;
+        Assert.Equal(Enumerable.Range(1, 12), rows.Select(row => row.ID));
+        foreach (var row in rows)
+        {
+            var before = game.Player.coin;
+            game.Click(CastleSceneUIManager.Instance.glodBtn);
+            game.Click("More");
+            game.Wait(1);
+            Assert.Equal($"${row.CostMoney}", Purchaser.Instance.GetProductPrice(row.ID));
+            Assert.False(game.Shows("Network_Unavailable"));
+            game.Click($"Card{row.ID}/Buy");
+            game.AnswerStore(buy: false);
+            Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
+            game.Click(Result);
+            game.Click($"Card{row.ID}/Buy");
+            game.AnswerStore(buy: true);
+            Assert.True(game.Shows("PurchaseSuccessDlg_Congratulations"));
+            Assert.Equal(before + row.GoldNum, game.Player.coin);
+            game.Click(Result);
+        }
+
+        Relaunch(game);
+        var goods = rows.SelectMany(row => Goods.Read(row.Goods)).ToLookup(entry => entry.Id, entry => entry.Count);
+        var player = game.Player;
+        Assert.Equal((rows.Sum(row => row.GoldNum), 348), (player.coin, player.moneySpend));
+        Assert.Equal(
+            Enumerable.Range(1, 7).Select(id => goods[id].Sum()),
+            [player.bombNumber, player.rainBowBallNumber, player.doubleBeesNumber, player.malletNumber,
+                player.magicMalletNumber, player.gloveNumber, (int)player.unlimitedLifeTM / 60]);
+    }
+
+    [Fact]
+    public void EverySaleShowsBothPricesAfterARestartAndEndsWhenBought()
+    {
+        using var game = GameDriver.InCastle();
+        game.ExpectError("User canceled");
+        Assert.Equal(17, ShopConfig.GetSaleItemCount());
+        foreach (var (position, row) in ShopConfig.saleConfig.Index())
+        {
+            var (player, before) = (game.Player, game.Player.coin);
+            (player.isSaling, player.SaleStartTM, player.SaleTM, player.SalePackID) = (true, LocalTime.Seconds, 600, position);
+            game.Click(CastleSceneUIManager.Instance.SaleBtn);
+            game.Click("SaleDlg/Window/Buy");
+            game.AnswerStore(buy: false);
+            game.Click(Result);
+            Assert.True(game.Shows($"${row.CostMoney}") && game.Shows($"${row.RichMoney - 1}.99"));
+            Assert.Equal(Json.Write(row), Json.Write(ShopConfig.GetSaleData(row.ID)));
+            game.Click("SaleDlg/Window/Buy");
+            game.AnswerStore(buy: true);
+            Assert.Equal((before + row.GoldNum, false), (game.Saved.coin, game.Saved.isSaling));
+            game.Click(Result);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 0)]
+    [InlineData(3, 1, 1, 1)]
+    [InlineData(25, 1, 12, 14)]
+    [InlineData(0, 2, 2, 3)]
+    [InlineData(3, 5, 4, 9)]
+    [InlineData(3, 4, 10, 11)]
+    [InlineData(0, 4, 15, 16)]
+    public void TheSalePackFollowsSpendingAndTheOffersSeen(int spent, int offers, int first, int last)
+    {
+        using var game = GameDriver.AtTitle(player => (player.moneySpend, player.SaleShowNum) = (spent, offers));
+        var drawn = Enumerable.Range(0, 80).Select(_ => SaleDlg.GetSalePackID()).Distinct().Order();
+        Assert.Equal(Enumerable.Range(first, last - first + 1), drawn);
+    }
+
+    [Fact]
+    public void TheBankUnlocksAt6999AndIsEmptiedInTheSaveThatPays()
+    {
+        using var game = GameDriver.InCastle(player => (player.coin, player.BankNum) = (0, 6998));
+        game.ExpectError("User canceled");
+        DialogManagerTemp.Instance.OpenBankDlg(0);
+        game.Wait(0.5f);
+        Assert.False(game.CanClick(BankDlg.Instance.buyBtn.Node));
+        Assert.Contains("6.00", BankDlg.Instance.buyNewBtn.text, StringComparison.Ordinal);
+
+        game.Player.BankNum++;
+        BankDlg.Instance.RefreshCoin();
+        game.Click(BankDlg.Instance.buyBtn);
+        game.AnswerStore(buy: false);
+        game.Click(Result);
+        game.Click(BankDlg.Instance.buyBtn);
+        game.AnswerStore(buy: true);
+        Assert.Equal((6999, 0, 6), (game.Saved.coin, game.Saved.BankNum, game.Saved.moneySpend));
+    }
+
+    [Theory]
+    [InlineData(8, 5500, 7300, true)]
+    [InlineData(13, 3500, 7300, false)]
+    [InlineData(99, 7300, 0, true)]
+    public void APurchaseLeftOwnedByACrashIsGrantedOnce(int shopId, int coins, int bank, bool isSaling)
+    {
+        using var game = GameDriver.InCastle(player =>
+            (player.coin, player.BankNum, player.isSaling, player.SaleTM) = (0, 7300, true, long.MaxValue / 2));
+        game.WaitUntil(ShopDlg.IsPaymentSystemReady);
+        Purchaser.Instance.BuyProduct(shopId);
+        game.Click("StoreSheet/Buy");
+        Assert.Equal(0, game.Saved.coin);
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Relaunch(game);
+            game.Wait(12);
+            Assert.Equal((coins, bank, isSaling), (game.Saved.coin, game.Saved.BankNum, game.Saved.isSaling));
+        }
+    }
+
+    [Theory]
+    [InlineData(StoreBehaviour.Unsupported)]
+    [InlineData(StoreBehaviour.QueryFails)]
+    [InlineData(StoreBehaviour.ConsumeFails)]
+    public void AFailingStoreEndsInTheResultDialog(StoreBehaviour behaviour)
+    {
+        using var game = GameDriver.InCastle(player => player.coin = 0, With(new() { Behaviour = behaviour }));
+        game.ExpectError("[MyketPayment]");
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        game.Click("Card7/Buy");
+        if (behaviour == StoreBehaviour.ConsumeFails)
+            game.AnswerStore(buy: true);
+        game.WaitUntil(() => game.Shows("PurchaseSuccessDlg_Canceled"));
+        game.Click(Result);
+        game.Click("ShopDlg/Window/Close");
+        Assert.Equal(0, game.Player.coin);
+    }
+
+    [Fact]
+    public void OfflineTheBankFailsAndTheShopGivesWayToANotice()
+    {
+        using var game = GameDriver.InCastle(player => player.BankNum = 8000, With(new() { Behaviour = StoreBehaviour.Offline }));
+        game.ExpectError("[MyketPayment]");
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.LostNetworkDlg));
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.BankDlg);
+        game.Click(BankDlg.Instance.buyBtn);
+        Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
+    }
+
+    [Fact]
+    public void TheFirstStorePricesInTomansAndCanSellOnceInstalled()
+    {
+        using var game = GameDriver.InCastle(player => player.coin = 0, With(new() { FirstStore = true }));
+        var store = BazaarPaymentManager.Instance;
+        Assert.Equal("۴۹,۵۰۰ تومان", store.GetProductPrice(7));
+        Assert.Equal("۱۲,۰۰۰ تومان", BazaarPaymentManager.FixRTLPrice("۱۲۰,٠٠٠ ریال"));
+        Assert.Equal(1, store.GetPurchaseDataFromProductId(Products.SaleStem + "1")?.ID);
+        store.BuyProduct(7);
+        game.AnswerStore(buy: true);
+        Assert.Equal(1000, game.Saved.coin);
+    }
+
+    private static GameStart With(StoreSettings store) => new() { Settings = new() { Store = store } };
+
+    private static void Relaunch(GameDriver game)
+    {
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+    }
+}
