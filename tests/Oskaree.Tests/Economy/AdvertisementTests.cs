@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+using Oskaree.Desktop.StandIns.Ads;
+using Oskaree.Economy.Ads;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Tests.Economy;
 
 public sealed class AdvertisementTests
@@ -39,6 +46,29 @@ public sealed class AdvertisementTests
             Assert.Equal(5, game.Saved.life);
             game.Click("GetLifeDlg/Window/Close");
         }
+    }
+
+    [Fact]
+    public void ATaskStartsWithoutScrollsForEachWholeAdvertisement()
+    {
+        using var game = GameDriver.InChapter(1);
+        game.Player.scrollNum = 0;
+        game.OpenTasks();
+        ClickFirstTask();
+        game.CloseAdEarly();
+        Assert.True(PlotManager.Instance.isPlotFinish);
+        for (var round = 0; round < 2; round++)
+        {
+            DialogManagerTemp.Instance.CloseAllDialogs();
+            game.OpenTasks();
+            ClickFirstTask();
+            game.WatchAd();
+            game.WaitUntil(() => !PlotManager.Instance.isPlotFinish);
+            game.FinishCutScene();
+            Assert.Equal(0, game.Player.scrollNum);
+        }
+
+        void ClickFirstTask() => game.Click(TaskPanelManager.Instance.taskSonPanelList[0].doTaskBtn);
     }
 
     [Fact]

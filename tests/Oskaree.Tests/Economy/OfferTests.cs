@@ -1,3 +1,12 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Economy;
+using Oskaree.Economy.DailyBonus;
+using Oskaree.Economy.Rewards;
+using Oskaree.Level;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Tests.Economy;
 
 public sealed class OfferTests

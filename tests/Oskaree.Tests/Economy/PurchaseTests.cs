@@ -1,3 +1,12 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Economy;
+using Oskaree.Economy.Bank;
+using Oskaree.Economy.Billing;
+using Oskaree.Economy.Sales;
+using Oskaree.Economy.Shop;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Tests.Economy;
 
 public sealed class PurchaseTests

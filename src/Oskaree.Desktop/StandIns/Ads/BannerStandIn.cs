@@ -10,8 +10,8 @@ public sealed class BannerStandIn(AdNetworkStandIn network, bool isTop) : Compon
 {
     private const int SortingOrder = UIConfig.BaseUISortingOrder + 1;
 
-    private static readonly (Vector2 Top, Vector2 Bottom) InCastle = (new(385, 343), new(0, -343));
-    private static readonly (Vector2 Top, Vector2 Bottom) InLevel = (new(540, 343), new(540, -347));
+    private static readonly (Vector2 Top, Vector2 Bottom) InCastle = (new(385, 349), new(0, -349));
+    private static readonly (Vector2 Top, Vector2 Bottom) InLevel = (new(540, 349), new(540, -351));
 
     private bool isLoading;
 
@@ -52,10 +52,10 @@ public sealed class BannerStandIn(AdNetworkStandIn network, bool isTop) : Compon
         if (Strip is null)
         {
             Node.Add(new Canvas { SortingOrder = SortingOrder });
-            Strip = Node.AddImage(KitArt.Pill, 0, 0, 196, 26);
-            Strip.BorderScale = 0.5f;
-            Strip.Node.AddIcon(AdCard.Dish, -76, 1, 30);
-            Strip.Node.AddLabel("AdCard_Banner", 14, 1, 150, 14, TextStyle.Gold);
+            Strip = Node.AddImage(KitArt.Pill, 0, 0, 196, 18);
+            Strip.BorderScale = 0.34f;
+            Strip.Node.AddIcon(AdCard.Dish, -78, 0, 22);
+            Strip.Node.AddLabel("AdCard_Banner", 10, 1, 150, 13, TextStyle.Gold);
             Hide();
         }
 

@@ -40,7 +40,7 @@ public sealed class DailyBonusItem : Component
             idleEffect = root.AddRays(0, 2, 200).Node,
             drop = root.AddIcon(Icons.Gift, 0, 2, 92),
             lockIamge = root.AddImage(Art + "Cover", 0, 6, 96),
-            gou = root.AddIcon(KitArt.Tick, 48, -22, 54).Node,
+            gou = root.AddIcon("Textures/CastleScreen/Confirm", 50, -20, 48).Node,
             showEffect = root.AddConfetti(0, 0, 160),
             selectEffect = root.AddConfetti(0, 0, 90),
         });

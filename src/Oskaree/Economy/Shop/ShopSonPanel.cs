@@ -42,7 +42,7 @@ public sealed class ShopSonPanel : BaseUI
         var isPack = row.IsPack == 1;
         var root = parent.AddImage(Art + (isPack ? "PackCard" : "CoinCard")).Node;
         root.Name = $"Card{row.ID.ToText()}";
-        var (top, pictureY, goldY, buyY) = isPack ? (181, 94, -12, -168) : (80, 20, -22, -66);
+        var (top, pictureY, goldY, buyY) = isPack ? (181, 96, -18, -170) : (80, 24, -24, -68);
         root.AddImage(KitArt.Glow, 0, pictureY, isPack ? 190 : 120).Color = Palette.Parchment.WithAlpha(0.7f);
         var picture = root.AddIcon(null, 0, pictureY, Width);
         picture.Node.Scaled(isPack ? 0.98f : 0.64f);
@@ -54,8 +54,8 @@ public sealed class ShopSonPanel : BaseUI
             image = picture,
             goldText = root.AddValue("", 14, goldY, 124, 30, TextStyle.Gold),
             costText = buy.Node.AddValue("", 0, 3, 166, 25, TextStyle.On(ButtonColor.Green)),
-            goodsGrid = root.AddGrid(0, -58, GoodsPitch, GoodsPitch),
-            goodsGrid2 = root.AddGrid(0, -112, GoodsPitch, GoodsPitch),
+            goodsGrid = root.AddGrid(0, -63, GoodsPitch, GoodsPitch),
+            goodsGrid2 = root.AddGrid(0, -114, GoodsPitch, GoodsPitch),
             bestImage = AddTag(root, "TagGreen", "ShopDlg_Best"),
             mostImage = AddTag(root, "TagRed", "ShopDlg_Most"),
         });
