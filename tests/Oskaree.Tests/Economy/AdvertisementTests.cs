@@ -3,6 +3,8 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
 using Oskaree.Desktop.StandIns.Ads;
 using Oskaree.Economy.Ads;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Economy;

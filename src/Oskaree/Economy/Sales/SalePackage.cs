@@ -61,13 +61,13 @@ public sealed class SalePackage : Component
         var burst = root.AddImage("Textures/Shop/Burst", -370, 62).Node.Pulse();
         var discount = burst.AddValue("", 0, 0, 104, 30, TextStyle.On(ButtonColor.Red));
         discount.Size = new Vector2(104, 92);
-        root.AddIcon(Icons.Coin, 90, 94, 62);
-        var grid = root.AddGrid(190, -42, 124, 102, columns: 3);
+        root.AddIcon(Icons.Coin, 100, 102, 58);
+        var grid = root.AddGrid(190, -32, 124, 102, columns: 3);
         root.Add(new SalePackage
         {
             picture = picture,
             counts = [.. Enumerable.Range(1, Goods.UnlimitedLives).Select(id => AddSlot(grid, (DropType)id))],
-            Gold = root.AddValue("", 220, 94, 180, 50, TextStyle.Gold),
+            Gold = root.AddValue("", 220, 102, 180, 48, TextStyle.Gold),
             off = discount,
         });
         return root;

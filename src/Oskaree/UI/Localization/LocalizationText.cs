@@ -42,6 +42,10 @@ public sealed class LocalizationText : Label
                 return shown;
 
             shownFor = wanted;
+
+            // Persian punctuation rules would tear a price or a time apart.
+            if (!IsOpenLocalize && !CompletePersianFixer.ContainsPersian(raw))
+                return shown = raw;
             if (HasKey)
                 raw = LanguageConfig.GetString(KeyString);
             return shown = ProcessTextForLanguage(raw);
