@@ -1,6 +1,6 @@
 namespace Oskaree.Desktop.StandIns;
 
-/// <summary>What the stand-ins for the phone's services share: they last for the whole run, and never answer inside a call.</summary>
+/// <summary>A stand-in for one of the phone's services. It lasts for the whole run, and never answers inside a call.</summary>
 public abstract class StandIn : Component
 {
     /// <summary>Puts a stand-in on a node of its own.</summary>

@@ -11,7 +11,7 @@ public static class Goods
 
     private static UserData Player => UserDataManager.Instance.GetService();
 
-    /// <summary>The entries of a text such as "1,3;7,60", each with its place among the pieces. Empty pieces are skipped.</summary>
+    /// <summary>The entries of a text such as "1,3;7,60", each with its place among the pieces. Empty ones are skipped.</summary>
     public static IEnumerable<(int Id, int Count, int Place)> Read(string text) =>
         from piece in text.Split(';').Index()
         where piece.Item != ""

@@ -21,7 +21,8 @@ public sealed partial class AdiveryManager
 
     public void HideAllBanners() => Array.ForEach(BannerRoles, HideBanner);
 
-    private static string BannerRole(bool isTop, bool isMain) => $"banner_{(isTop ? "top" : "bottom")}_{(isMain ? "main" : "game")}";
+    private static string BannerRole(bool isTop, bool isMain) =>
+        $"banner_{(isTop ? "top" : "bottom")}_{(isMain ? "main" : "game")}";
 
     private void InitBanner(string role)
     {

@@ -12,7 +12,8 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
     private const string CastleInterstitial = "interstitial_castle";
     private const string GameInterstitial = "interstitial_game";
 
-    private static readonly string[] BannerRoles = ["banner_top_main", "banner_bottom_main", "banner_top_game", "banner_bottom_game"];
+    private static readonly string[] BannerRoles =
+        ["banner_top_main", "banner_bottom_main", "banner_top_game", "banner_bottom_game"];
     private static readonly string[] RewardedRoles =
         ["rewarded_skip", "rewarded_moves", "rewarded_piggy", "rewarded_coins", "rewarded_life"];
 
@@ -100,7 +101,7 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
 
     public void ClearCallbacks() => (rewardCallback, failureCallback) = (null, null);
 
-    /// <summary>For developers: after a second, answers the waiting request as though its advertisement had been watched.</summary>
+    /// <summary>For developers: after a second, answers the waiting request as though it had been watched.</summary>
     public IEnumerable<Wait> SimulateReward()
     {
         yield return Wait.Seconds(1);

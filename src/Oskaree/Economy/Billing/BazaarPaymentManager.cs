@@ -22,8 +22,7 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
         if (string.IsNullOrEmpty(price))
             return price;
 
-        var plain = string.Concat(price.Replace("ریال", "", StringComparison.Ordinal).Trim()
-            .Select(letter => letter is (>= '۰' and <= '۹') or (>= '٠' and <= '٩') ? (char)('0' + char.GetNumericValue(letter)) : letter));
+        var plain = string.Concat(price.Replace("ریال", "", StringComparison.Ordinal).Trim().Select(ToAscii));
         if (!Invariant.TryParse(plain.Replace(",", "", StringComparison.Ordinal), out long rials))
         {
             Warn($"Could not parse price: {plain}");
@@ -31,15 +30,19 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
         }
 
         var tomans = (rials / RialsPerToman).ToText("N0");
-        return string.Concat(tomans.Select(letter => char.IsAsciiDigit(letter) ? (char)(letter - '0' + '۰') : letter)) + " تومان";
+        return string.Concat(tomans.Select(ToPersian)) + " تومان";
+
+        static char ToAscii(char letter) => char.IsDigit(letter) ? (char)('0' + char.GetNumericValue(letter)) : letter;
+        static char ToPersian(char letter) => char.IsAsciiDigit(letter) ? (char)(letter - '0' + '۰') : letter;
     }
 
     /// <summary>The store is never offered to the player.</summary>
     public static bool IsBazaarAvailable() => false;
 
-    public static void ShowBazaarNotAvailableMessage() => Warn(LanguageConfig.GetString("Bazaar_Not_Available") is { Length: > 0 } text
-        ? text
-        : "کافه بازار در دسترس نیست. لطفا کافه بازار را نصب کرده و وارد حساب کاربری خود شوید.");
+    public static void ShowBazaarNotAvailableMessage() => Warn(
+        LanguageConfig.GetString("Bazaar_Not_Available") is { Length: > 0 } text
+            ? text
+            : "کافه بازار در دسترس نیست. لطفا کافه بازار را نصب کرده و وارد حساب کاربری خود شوید.");
 
     public bool IsFullyInitialized() => isFullyInitialized && isConnected && productDetails.Count > 0;
 
@@ -135,7 +138,8 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
     private static bool IsInstalled()
     {
         var installed = false;
-        Attempt("Error checking Bazaar installation", null, () => installed = PerGame<IFirstStore>.Value.IsInstalled(StorePackage));
+        Attempt("Error checking Bazaar installation", null, () =>
+            installed = PerGame<IFirstStore>.Value.IsInstalled(StorePackage));
         return installed;
     }
 
@@ -163,7 +167,8 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
             return;
 
         productDetails.Clear();
-        Attempt("Error loading product details", done, () => payment.GetDetails(string.Join(',', shopIdToProductId.Values), answer =>
+        var productIds = string.Join(',', shopIdToProductId.Values);
+        Attempt("Error loading product details", done, () => payment.GetDetails(productIds, answer =>
         {
             if (answer is { IsSuccess: true, Data: { } details })
                 details.ForEach(detail => productDetails[detail.ProductId] = detail);

@@ -131,7 +131,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         btn.TweenFade(1, RevealSeconds).SetDelay(RevealSeconds).OnComplete(() => btn.Interactable = true);
     }
 
-    /// <summary>Sends a copy of a picture along a path. The copy is not the dialog's child, as the dialog closes meanwhile.</summary>
+    /// <summary>Sends a copy of a picture along a path. It flies beside the dialog, which closes meanwhile.</summary>
     private void Fly(Image picture, float delay, Vector3[] path, Action landed) => CallLater(delay, () =>
     {
         var copy = Node.Parent!.AddChild("Flight").Add(new Image { Sprite = picture.Sprite, Size = picture.Size }).Node;

@@ -127,7 +127,8 @@ public sealed class SaleDlg : PurchaseDialog<SaleDlg>
             FullPrice = window.AddValue("", -270, -202, 200, 36, TextStyle.Faint),
             Loading = AddLoading(frame.Root),
         });
-        window.AddChild("Stroke", -270, -202).Add(new Image { Size = new Vector2(130, 4), Color = Palette.Pomegranate }).Node.Angle = 10;
+        var stroke = new Image { Size = new Vector2(130, 4), Color = Palette.Pomegranate };
+        window.AddChild("Stroke", -270, -202).Add(stroke).Node.Angle = 10;
         buy.Clicked += dialog.Buy;
         frame.AddClose(dialog.CloseThroughManager);
         return frame.Root;

@@ -5,7 +5,7 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Sales;
 
-/// <summary>The card of a sale's pack: its picture, discount, coins and goods. It shows only the goods that it is given.</summary>
+/// <summary>The card of a sale's pack: its picture, discount, coins and goods. Only the goods that it is given show.</summary>
 public sealed class SalePackage : Component
 {
     public const string Folder = "Prefabs/GameScene/";
