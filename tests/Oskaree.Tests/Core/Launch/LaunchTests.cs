@@ -93,6 +93,23 @@ public sealed class LaunchTests
     }
 
     [Theory]
+    [InlineData(6999, false)]
+    [InlineData(7000, true)]
+    public void AWellFilledBankIsShownOnceMoreAsItsOfferEnds(int coins, bool shown)
+    {
+        using var game = GameDriver.InCastle();
+        var player = game.Player;
+        game.Wait(5);
+        DialogManagerTemp.Instance.CloseAllDialogs();
+        game.Wait(2);
+        (player.isBanking, player.BankSaleStartTM, player.BankSaleTM, player.BankNum) = (true, LocalTime.Seconds, 2, coins);
+
+        game.WaitUntil(() => !player.isBanking);
+
+        Assert.Equal(shown, DialogManagerTemp.Instance.IsOpen(DialogType.BankDlg));
+    }
+
+    [Theory]
     [InlineData(-3, "00:00:00")]
     [InlineData(86_399, "23:59:59")]
     [InlineData(86_400, "1 Days")]
