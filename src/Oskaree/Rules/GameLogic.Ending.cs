@@ -185,7 +185,8 @@ public sealed partial class GameLogic
         DialogManagerTemp.Instance.ShowDialog(DialogType.GameLoseDlg);
     }
 
-    private void ReportLoss()
+    /// <summary>Reports, once for each player, the level at which the last life was lost.</summary>
+    public static void ReportLastLife()
     {
         if (Player is { life: <= 0, NoLifeLevelSend: false })
         {
@@ -194,7 +195,11 @@ public sealed partial class GameLogic
             Player.NoLifeLevelSend = true;
             UserDataManager.Instance.Save();
         }
+    }
 
+    private void ReportLoss()
+    {
+        ReportLastLife();
         if (continueNum == 0)
             Analytics.FailLevel(Player.level);
     }

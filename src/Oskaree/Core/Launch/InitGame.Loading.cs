@@ -54,13 +54,11 @@ public sealed partial class InitGame
             Template.Load(SceneTransition.TemplatePath).Instantiate(GameManager);
         yield return BarStep();
 
-        tutorials ??= Template.Find("Prefabs/UI/Tutorials/TutorialManager")?.Instantiate(UIRoot); // PENDING: Load
-        tutorials?.Name = "TutorialManager(Clone)";
+        tutorials ??= Template.Load(TutorialManager.TemplatePath).Instantiate(UIRoot);
+        tutorials.Name = "TutorialManager(Clone)";
         yield return BarStep();
 
         DayPassReport.Send();
-        if (PoolManager.Ins.PoolScriptsDic.Count == 0)
-            GeneralConfig.Load(); // PENDING: EnterGameDlg does this when it is created
         Preload();
         foreach (var type in Enum.GetValues<DialogType>().Except([DialogType.UpdateDlg, DialogType.ForceUpdateDlg]))
         {

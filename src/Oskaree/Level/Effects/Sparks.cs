@@ -11,6 +11,7 @@ internal static class Sparks
     public const string Drop = "Textures/Effects/drop";
     public const string Puff = "Textures/Effects/puff";
     public const string Splinter = "Textures/Effects/splinter";
+    public const string Ring = "Textures/Effects/ring";
     public const string Beam = "Textures/Effects/beam";
     public const string Bolt = "Textures/Effects/bolt";
 
@@ -25,7 +26,7 @@ internal static class Sparks
 
     /// <summary>A shock wave that spreads to the given width.</summary>
     public static Particles Wave(Color color, float size, float life = 0.35f) =>
-        new("Textures/Effects/ring")
+        new(Ring)
         {
             Burst = 1, Life = life, Size = size, Grow = Swell, Fade = [1, 0.8f, 0], Colors = [color], Additive = true,
         };

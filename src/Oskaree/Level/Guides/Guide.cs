@@ -5,6 +5,8 @@ public sealed class Guide : Component
 {
     public const string TemplatePath = "Prefabs/GameScene/Guide";
 
+    public static Image AddHand(Node parent) => parent.AddImage(LevelFrame.Art + "Hand");
+
     [Template(TemplatePath)]
     private static Node Build() => new Node("Guide").Add<Guide>().Node;
 }

@@ -40,6 +40,9 @@ internal static class LevelScreen
         tip.AddIcon(Icons.ArrowRight, 18, 2, 34);
         tip.Add<SkillPanel>().Node.Playing(new AnimationClip("pop", 0.25f).Scale("", (0, 0.5f), (0.15f, 1.06f), (0.25f, 1)));
 
+        var right = root.AddChild("Right", BoostersX, 0);
+        var toggles = right.Add(new ToggleGroup { AllowSwitchOff = true });
+        BoosterSlot[] slots = [AddSlot(DropType.Spoon, 160), AddSlot(DropType.Hammer, 20), AddSlot(DropType.Glove, -120)];
         var developer = root.AddChild("Developer", 465, 250);
         var screen = root.Add(new GameSceneUIManager
         {
@@ -63,7 +66,9 @@ internal static class LevelScreen
             Button2Tip = tip.AddIcon(null, -84, 2, 56),
             ElementNum = tip.AddValue("", -28, 2, 52, 32),
             BombTip = tip.AddIcon(null, 78, 2, 76),
-            Right = root.AddChild("Right", BoostersX, 0),
+            Right = right,
+            BoosterSlots = slots,
+            itemToggleArray = Array.ConvertAll(slots, slot => AddToggle(slot.Tile.Node, toggles)),
             btnSetting = root.AddRoundButton("Settings", Icons.Gear, BoostersX, -300, ButtonColor.Teal),
             settingPanel = SettingPanel.AddTo(root, BoostersX, -300, Vector2.UnitY).Node,
             PingYu = Notices.AddPraise(root),
@@ -81,6 +86,15 @@ internal static class LevelScreen
         foreach (var hidden in (Node[])[skill.Node, glow, tip, screen.GoldGrid, screen.Mask])
             hidden.Active = false;
         return root;
+
+        BoosterSlot AddSlot(DropType kind, float y) => new(right, kind, 0, y, tipOffset: new Vector2(-200, 0));
+    }
+
+    private static Toggle AddToggle(Node tile, ToggleGroup group)
+    {
+        var toggle = tile.Add(new Toggle { Group = group, DisabledColor = Color.Grey(0.85f) });
+        tile.Add<TogglePlay>();
+        return toggle;
     }
 
     [Template(CoinCounterPath)]

@@ -1,11 +1,91 @@
 namespace Oskaree.Level.Tutorials;
 
-// PENDING
-public sealed class TutorialManager
+/// <summary>Shows a new player one overlay at a time, as its only child, and records how far they have come.</summary>
+public sealed class TutorialManager : Component
 {
-    public static TutorialManager Instance => PerGame.Lazy<TutorialManager>();
+    public const string Folder = "Prefabs/UI/Tutorials/";
+    public const string TemplatePath = Folder + nameof(TutorialManager);
 
-    public void ShowTutorial() { }
+    private const int FirstCastleLevel = 2;
+    private const int FirstBoosterOverlay = 4;
+    private const int StartButtonOverlay = 7;
 
-    public void FinishTutorial() { }
+    public static TutorialManager Instance => PerGame<TutorialManager>.Value;
+
+    /// <summary>The overlay on screen, which is named by its number.</summary>
+    public Node? currentTutorial { get; private set; }
+
+    private static UserData Player => UserDataManager.Instance.GetService();
+
+    /// <summary>Which of the pre-level boosters the player's level unlocks, if any.</summary>
+    private static int? NewBooster =>
+        GeneralConfig.ItemUnlockLevel.IndexOf(Player.level) is >= 0 and var index && (DropType.AreaBomb + index).IsPreLevel()
+            ? index
+            : null;
+
+    /// <summary>Shows the castle's overlay that is due, if there is one.</summary>
+    public void ShowTutorial()
+    {
+        Remove();
+        DebugUtils.Log(DebugType.Other, $"Current tutorial progress is: {Player.tutorialProgress}");
+        DebugUtils.Log(DebugType.Other, $"Current level is:{Player.level}");
+        int? due = (Player.tutorialProgress, Player.level) switch
+        {
+            (TutorialStage.FirstLevelWon, FirstCastleLevel) => 1,
+            (TutorialStage.FirstCastleTutorialDone, FirstCastleLevel) => 2,
+            (TutorialStage.ChangingDesign, _) => 3,
+            _ => null,
+        };
+        if (due is { } number)
+            Show(number);
+    }
+
+    public void ShowBoosterTutorial()
+    {
+        if (NewBooster is { } index)
+            Show(FirstBoosterOverlay + index);
+    }
+
+    public void ShowEnterGameBtnMask() => Show(StartButtonOverlay);
+
+    public void FinishTutorial()
+    {
+        Player.tutorialProgress = currentTutorial?.Name switch
+        {
+            "1" => TutorialStage.FirstCastleTutorialDone,
+            "2" => TutorialStage.SecondCastleTutorialDone,
+            "3" => TutorialStage.Done,
+            _ => Player.tutorialProgress,
+        };
+        UserDataManager.Instance.Save();
+        Remove();
+    }
+
+    public void FinishBoosterTutorial()
+    {
+        if (NewBooster is { } index)
+            Player.boosterTutorialShow[index] = true;
+        UserDataManager.Instance.Save();
+        Remove();
+    }
+
+    protected override void SetUpOnCreate() => PerGame<TutorialManager>.Value = this;
+
+    [Template(TemplatePath)]
+    private static Node Build() => new Node(nameof(TutorialManager)).Add<TutorialManager>().Node;
+
+    private void Show(int number)
+    {
+        Remove();
+        GlobalVariables.Current.ShowingTutorial = true;
+        currentTutorial = Template.Load($"{Folder}Tutorial{number}").Instantiate(Node);
+        currentTutorial.Name = number.ToText();
+    }
+
+    private void Remove()
+    {
+        GlobalVariables.Current.ShowingTutorial = false;
+        currentTutorial?.Destroy();
+        currentTutorial = null;
+    }
 }

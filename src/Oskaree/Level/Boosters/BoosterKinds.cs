@@ -1,0 +1,41 @@
+namespace Oskaree.Level.Boosters;
+
+/// <summary>What the tables and the saved record say about each booster.</summary>
+public static class BoosterKinds
+{
+    /// <summary>Boosters are sold in packs of this many.</summary>
+    public const int PackSize = 3;
+
+    /// <summary>The booster's place in the tables that list all six.</summary>
+    public static int TableIndex(this DropType kind) => kind - DropType.AreaBomb;
+
+    /// <summary>Whether it is chosen before a level, rather than used in one.</summary>
+    public static bool IsPreLevel(this DropType kind) => kind is >= DropType.AreaBomb and <= DropType.DoubleBee;
+
+    public static int PackPrice(this DropType kind) => GeneralConfig.ItemBuyPrice[kind.TableIndex()];
+
+    public static int UnlockLevel(this DropType kind) => GeneralConfig.ItemUnlockLevel[kind.TableIndex()];
+
+    public static bool IsLocked(this DropType kind) => UserDataManager.Instance.GetProgress() < kind.UnlockLevel();
+
+    /// <summary>A booster can be tried for nothing on the level that unlocks it.</summary>
+    public static bool IsOnTrial(this DropType kind) => UserDataManager.Instance.GetProgress() == kind.UnlockLevel();
+
+    public static string PicturePath(this DropType kind) => $"Textures/Boosters/{kind}";
+
+    /// <summary>The record's count of the booster.</summary>
+    public static ref int Stock(this DropType kind)
+    {
+        var player = UserDataManager.Instance.GetService();
+        switch (kind)
+        {
+            case DropType.AreaBomb: return ref player.bombNumber;
+            case DropType.ColorBomb: return ref player.rainBowBallNumber;
+            case DropType.DoubleBee: return ref player.doubleBeesNumber;
+            case DropType.Spoon: return ref player.malletNumber;
+            case DropType.Hammer: return ref player.magicMalletNumber;
+            case DropType.Glove: return ref player.gloveNumber;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "This is no booster.");
+        }
+    }
+}

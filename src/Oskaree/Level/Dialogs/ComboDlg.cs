@@ -1,0 +1,60 @@
+namespace Oskaree.Level.Dialogs;
+
+/// <summary>Explains the win streak, and marks the step that the player has reached. A tap anywhere closes it.</summary>
+public sealed class ComboDlg : BaseDialog<ComboDlg>
+{
+    /// <summary>The light behind each step's bowl.</summary>
+    public required Node[] stepGlows;
+
+    public override void Show(object? obj)
+    {
+        Characters?.HideAllRoles();
+        foreach (var (index, glow) in stepGlows.Index())
+            glow.Active = index + 1 == GlobalVariables.Current.ComboNum;
+        base.Show(obj);
+    }
+
+    public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
+
+    public void Close(bool isAnim) => CloseThroughManager();
+
+    public void BtnCloseClicked()
+    {
+        if (isAniming)
+            return;
+
+        Characters?.ShowAllRoles();
+        Close(true);
+    }
+
+    protected override void Tick(float frameTime)
+    {
+        if (Pointer.Released)
+            BtnCloseClicked();
+    }
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(ComboDlg))]
+    private static Node Build()
+    {
+        var frame = new DialogFrame("ComboDlg_Title", 940, 540);
+        var window = frame.Window;
+        window.AddParagraph("ComboDlg_Text", 0, 146, 780, 90, 28);
+        window.AddCard(0, -32, 810, 250);
+        var dialog = frame.Attach(new ComboDlg { stepGlows = [.. Enumerable.Range(1, GlobalVariables.MaxComboNum).Select(AddStep)] });
+        window.AddLabel("UI_TapToContinue", 0, -190, 500, 26, TextStyle.Faint).Node.Pulse();
+        frame.AddClose(dialog.BtnCloseClicked);
+        return frame.Root;
+
+        Node AddStep(int wins)
+        {
+            var step = window.AddChild($"Step{wins}", (wins - 2.5f) * 200, -10);
+            var glow = step.AddImage(LevelFrame.Art + "Frame", 0, -22, 196, 250).Node;
+            glow.AddRays(0, 22, 260);
+            step.AddIcon($"Textures/Combo/{wins}", 0, 4, 160).Node.Bob(5, 2 + wins * 0.2f);
+            step.AddImage(KitArt.Pill, 0, -100, 140, 46).Node.AddLabel($"ComboDlg_Wins{wins}", 0, 2, 112, 23, TextStyle.Light);
+            if (wins > 1)
+                step.AddIcon(Icons.ArrowRight, -100, -100, 32);
+            return glow;
+        }
+    }
+}

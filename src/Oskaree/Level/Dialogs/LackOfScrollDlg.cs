@@ -1,0 +1,53 @@
+namespace Oskaree.Level.Dialogs;
+
+/// <summary>Tells a player who cannot pay for a task that levels pay scrolls, and leads to the next one.</summary>
+public sealed class LackOfScrollDlg : BaseDialog<LackOfScrollDlg>
+{
+    public required Node arrow;
+
+    public override void Show(object? obj)
+    {
+        arrow.Active = PointerArrow.IsForPlayer;
+        base.Show(obj);
+    }
+
+    public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
+
+    public void Close(bool isAnim) => CloseThroughManager();
+
+    public void BtnCloseClicked()
+    {
+        TaskPanelManager.Instance.ShowArrow();
+        Close(true);
+    }
+
+    public void PlayBtnClicked()
+    {
+        TaskPanelManager.Instance.ShowArrow();
+        arrow.Active = false;
+
+        // The task dialog is closed from outside, so it cannot give the castle's upper buttons back itself.
+        CastleScreen?.ChangeUpButtonBehindSortingLayer();
+        if (CastleScreen is { isNoMap: true } screen)
+        {
+            // Past the last level the castle's own button says that more are coming.
+            Manager.CloseAllDialogs();
+            screen.TransBtnClick();
+            return;
+        }
+
+        Manager.ShowDialogAndPopAll(DialogType.EnterGameDlg);
+    }
+
+    [Template(DialogManagerTemp.DialogFolder + nameof(LackOfScrollDlg))]
+    private static Node Build()
+    {
+        const float ButtonY = DialogFrame.MessageButtonsY;
+        var frame = DialogFrame.ForMessage("LackOfScrollDlg_Title", Icons.Scroll, "LackOfScrollDlg_Text");
+        var play = frame.Window.AddButton("Play", "EnterGameDlg_Start", 0, ButtonY, width: 270, icon: Icons.Play);
+        var dialog = frame.Attach(new LackOfScrollDlg { arrow = PointerArrow.AddTo(frame.Window, 190, ButtonY, angle: -90) });
+        play.Clicked += dialog.PlayBtnClicked;
+        frame.AddClose(dialog.BtnCloseClicked);
+        return frame.Root;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Oskaree.Level.Dialogs;
+
+/// <summary>What the dialogs around a level share.</summary>
+public abstract class LevelDialog<TSelf> : BaseDialog<TSelf> where TSelf : LevelDialog<TSelf>
+{
+    public required LevelFrame Frame { get; init; }
+
+    protected static UserData Player => UserDataManager.Instance.GetService();
+
+    /// <summary>
+    /// The dialog is open and at rest. The manager will not close one that moves, so a button that pays for something
+    /// and then closes must wait for this.
+    /// </summary>
+    protected bool IsSettled => isOpenning && !isAniming;
+
+    protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
+
+    /// <summary>Runs a task later, whether or not the level is paused or the dialog still open.</summary>
+    protected static void After(float seconds, Action task) =>
+        UpdateManager.Instance.AddNormalUpdateToManager(ActionUpdate.After(seconds, task));
+
+    /// <summary>Throws away what the level left running, and lets the loop run again.</summary>
+    protected static void RestartLoop()
+    {
+        UpdateManager.Instance.ClearLoopData();
+        UpdateManager.Instance.PlayGame();
+    }
+
+    /// <summary>The life that was played for is lost. If it is the only one missing, its wait starts now.</summary>
+    protected static void ForfeitLife()
+    {
+        if (Player.life >= GeneralConfig.LifeTotal - 1)
+            Player.lifeConsumeTime = LocalTime.Seconds;
+        UserDataManager.Instance.Save();
+    }
+
+    /// <summary>Reports, once for each player, the level at which the coins ran low.</summary>
+    protected static void ReportLowCoins(bool withPlainEvent)
+    {
+        const string Name = "NoGoldLevel";
+        if (Player.coin >= GeneralConfig.SendNoLifeLevelDataCoinNumber || Player.NoGoldLevelSend || !Analytics.HasPlausibleWealth)
+            return;
+
+        if (withPlainEvent)
+            Analytics.Event(Name, Name, Player.level.ToText());
+        Analytics.Event(Name + "Calculate", Name, Player.level.ToText(), Player.level);
+        Player.NoGoldLevelSend = true;
+        UserDataManager.Instance.Save();
+    }
+}
