@@ -1,3 +1,6 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Level.Boosters;
 
 /// <summary>What the tables and the saved record say about each booster.</summary>

@@ -1,3 +1,10 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Boosters;
 
 /// <summary>One booster's tile, in the start dialog or on the level screen, with its stock, lock, buy sign and marks.</summary>

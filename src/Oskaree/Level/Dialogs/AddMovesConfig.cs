@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>The table of what a player who has run out of moves is offered, by the number of the continue.</summary>

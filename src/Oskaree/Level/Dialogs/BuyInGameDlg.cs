@@ -1,3 +1,11 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Boosters;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>Sells a pack of the booster that it is opened with, for coins.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Core.Config;
+using Oskaree.Rules;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>Explains the win streak, and marks the step that the player has reached. A tap anywhere closes it.</summary>

@@ -1,3 +1,16 @@
+using Oskaree.Boards;
+using Oskaree.Boards.Levels;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Boosters;
+using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Oskaree.Level.Effects;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>The decorations of the screens that celebrate.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 public sealed partial class GameLoseDlg

@@ -1,3 +1,17 @@
+using Oskaree.Boards;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Bus;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Ads;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.Rules.Messages;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>Offers extra moves, for coins or an advertisement, when a level runs out of them. Giving up leads to a retry.</summary>

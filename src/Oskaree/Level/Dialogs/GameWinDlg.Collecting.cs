@@ -1,3 +1,7 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Pools;
+using Oskaree.Level.Effects;
+
 namespace Oskaree.Level.Dialogs;
 
 // The rewards' flights to their counters.

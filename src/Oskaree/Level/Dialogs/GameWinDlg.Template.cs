@@ -1,3 +1,9 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Level.Effects;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 public sealed partial class GameWinDlg

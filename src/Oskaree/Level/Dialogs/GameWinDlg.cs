@@ -1,3 +1,14 @@
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Core.Services;
+using Oskaree.Economy.Ads;
+using Oskaree.Level.Screen;
+using Oskaree.Rules;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>

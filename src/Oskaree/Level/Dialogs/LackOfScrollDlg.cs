@@ -1,3 +1,7 @@
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>Tells a player who cannot pay for a task that levels pay scrolls, and leads to the next one.</summary>

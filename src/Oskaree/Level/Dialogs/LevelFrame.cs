@@ -1,3 +1,10 @@
+using Oskaree.UI.Dialogs;
+using Oskaree.Core.Config;
+using Oskaree.Level.Registries;
+using Oskaree.Rules;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>A dialog frame whose panel, ribbon and insets take the colours of a level's difficulty.</summary>

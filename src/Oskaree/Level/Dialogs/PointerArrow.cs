@@ -1,3 +1,6 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>The golden arrow that shows a new player where to press.</summary>

@@ -1,3 +1,8 @@
+using Oskaree.Core.Services;
+using Oskaree.Rules;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>Asks before leaving a level that is under way. Leaving counts as a loss, and leads to a retry.</summary>

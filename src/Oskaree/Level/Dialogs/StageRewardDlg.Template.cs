@@ -1,3 +1,7 @@
+using Oskaree.Level.Effects;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 public sealed partial class StageRewardDlg

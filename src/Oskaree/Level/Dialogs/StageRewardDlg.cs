@@ -1,3 +1,15 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.Rewards;
+using Oskaree.Story.Chapters;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>A finished chapter's gift box. One tap opens it; the next collects what was in it and begins the next chapter.</summary>
@@ -148,7 +160,7 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
         yield return Wait.NextFrame;
         foreach (var (index, entry) in entries.Index().Where(entry => entry.Item != ""))
         {
-            var item = Template.Load(RewardItem.TemplatePath).Instantiate(startPosition).Require<RewardItem>();
+            var item = Template.Load("Prefabs/GameScene/RewardItem").Instantiate(startPosition).Require<RewardItem>();
             item.Enter(entry);
             item.Node.Scaled(0).TweenScale(1.4f, 0.3f);
             item.Node.TweenMove(endPosition[Math.Min(index, endPosition.Length - 1)].Position, 0.5f);

@@ -1,3 +1,11 @@
+using Oskaree.Boards;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Dialogs;
 
 /// <summary>The bowl of bombs that a win streak has earned, on the dialogs where the streak is at stake.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.Level.Dialogs;
+
 namespace Oskaree.Level.Guides;
 
 // PENDING

@@ -1,3 +1,8 @@
+using Oskaree.Level.Dialogs;
+using Oskaree.Level.Screen;
+using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
+
 namespace Oskaree.Level.Guides;
 
 /// <summary>The heroine with a speech bubble, who explains the guide's steps and the tutorials.</summary>

@@ -1,3 +1,6 @@
+using Oskaree.Level.Dialogs;
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Level.Guides;
 
 /// <summary>A veil over the whole screen with one hole in it. Lengths are canvas pixels from the middle of the screen.</summary>

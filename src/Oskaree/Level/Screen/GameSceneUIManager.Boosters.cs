@@ -1,3 +1,9 @@
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
+using Oskaree.Level.Boosters;
+using Oskaree.Rules;
+using Oskaree.UI.Dialogs;
+
 namespace Oskaree.Level.Screen;
 
 // The bar of the three boosters that are used inside a level.

@@ -1,3 +1,7 @@
+using Oskaree.Level.Dialogs;
+using Oskaree.Level.Guides;
+using Oskaree.UI;
+
 namespace Oskaree.Level.Tutorials;
 
 /// <summary>An overlay that dims all but one button. Its own button lies over that one, and does what it would do.</summary>

@@ -1,3 +1,7 @@
+using Oskaree.Castle.Screen;
+using Oskaree.Level.Dialogs;
+using Oskaree.Story.Tasks;
+
 namespace Oskaree.Level.Tutorials;
 
 /// <summary>Points at the castle's task button.</summary>

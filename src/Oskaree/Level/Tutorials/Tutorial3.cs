@@ -1,3 +1,10 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Items;
+using Oskaree.Castle.Screen;
+using Oskaree.Level.Dialogs;
+using Oskaree.Level.Effects;
+using Oskaree.Level.Guides;
+
 namespace Oskaree.Level.Tutorials;
 
 /// <summary>Teaches that holding a built item changes its design. The player presses the item itself, through the veil.</summary>

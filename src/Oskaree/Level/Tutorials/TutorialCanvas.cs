@@ -1,3 +1,5 @@
+using Oskaree.UI;
+
 namespace Oskaree.Level.Tutorials;
 
 internal static class TutorialCanvas

@@ -1,3 +1,7 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Level.Tutorials;
 
 /// <summary>Shows a new player one overlay at a time, as its only child, and records how far they have come.</summary>
@@ -26,7 +30,7 @@ public sealed class TutorialManager : Component
     /// <summary>Shows the castle's overlay that is due, if there is one.</summary>
     public void ShowTutorial()
     {
-        Remove();
+        Dismiss();
         DebugUtils.Log(DebugType.Other, $"Current tutorial progress is: {Player.tutorialProgress}");
         DebugUtils.Log(DebugType.Other, $"Current level is:{Player.level}");
         int? due = (Player.tutorialProgress, Player.level) switch
@@ -58,7 +62,7 @@ public sealed class TutorialManager : Component
             _ => Player.tutorialProgress,
         };
         UserDataManager.Instance.Save();
-        Remove();
+        Dismiss();
     }
 
     public void FinishBoosterTutorial()
@@ -66,7 +70,7 @@ public sealed class TutorialManager : Component
         if (NewBooster is { } index)
             Player.boosterTutorialShow[index] = true;
         UserDataManager.Instance.Save();
-        Remove();
+        Dismiss();
     }
 
     protected override void SetUpOnCreate() => PerGame<TutorialManager>.Value = this;
@@ -76,13 +80,13 @@ public sealed class TutorialManager : Component
 
     private void Show(int number)
     {
-        Remove();
+        Dismiss();
         GlobalVariables.Current.ShowingTutorial = true;
         currentTutorial = Template.Load($"{Folder}Tutorial{number}").Instantiate(Node);
         currentTutorial.Name = number.ToText();
     }
 
-    private void Remove()
+    private void Dismiss()
     {
         GlobalVariables.Current.ShowingTutorial = false;
         currentTutorial?.Destroy();

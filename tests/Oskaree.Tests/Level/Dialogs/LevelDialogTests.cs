@@ -1,0 +1,196 @@
+using Oskaree.Boards;
+using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level;
+using Oskaree.Level.Dialogs;
+using Oskaree.Level.Registries;
+using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
+
+namespace Oskaree.Tests.Level.Dialogs;
+
+public sealed class LevelDialogTests
+{
+    private static readonly string Rows = string.Join('\n', Enumerable.Repeat(". . . . . .", 6));
+
+    private static LevelSketch Field => new LevelSketch(Rows).Colors(6);
+
+    private static DialogManagerTemp Dialogs => DialogManagerTemp.Instance;
+
+    [Theory]
+    [InlineData(14, 5, false, 4, 2)]
+    [InlineData(15, 3, false, 2, 1)]
+    [InlineData(15, 3, true, 3, 1)]
+    public void StartingTakesALifeAndTheChosenBoosterUnlessTheyAreFree(
+        int level, int lives, bool unlimited, int livesLeft, int bombsLeft)
+    {
+        using var game = AtTheStartDialog(Field, level, player => player.bombNumber = 2);
+        var clock = game.Player.lifeConsumeTime = lives < 5 ? LocalTime.Seconds - 100 : -1;
+        (game.Player.life, game.Player.unlimitedLife) = (lives, unlimited);
+        (game.Player.unlimitedLifeStartTM, game.Player.unlimitedLifeTM) = (LocalTime.Seconds, 600);
+        if (level == 14)
+        {
+            game.FollowTutorial();
+            game.FollowTutorial();
+            game.WaitForPlay();
+        }
+        else
+        {
+            game.Click("AreaBomb");
+            game.StartLevel();
+        }
+
+        Assert.Equal((livesLeft, bombsLeft, level == 14), (game.Saved.life, game.Saved.bombNumber, game.Saved.boosterTutorialShow[0]));
+        Assert.Equal(lives == 5, game.Saved.lifeConsumeTime != clock);
+        Assert.Single(game.Board.WindowCells, cell => cell.element!.Code == ElementType.AreaBomb);
+        Assert.False(GlobalVariables.Current.ShowingTutorial);
+    }
+
+    [Fact]
+    public void TheStartDialogCountsGrassAndCloudsOnTheMapAndWearsTheLevelsDifficulty()
+    {
+        var sketch = new LevelSketch(".g . . .\n. W K #\n. . . .").Target(TargetKind.Grass).Target(TargetKind.Cloud).Hard(2);
+        using var game = AtTheStartDialog(sketch, 15);
+
+        Assert.Equal(["10", "2"], EnterGameDlg.Instance.targetItems.Select(item => item.Require<Label>().Text));
+        Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
+        Assert.Empty(game.FindTextFaults());
+    }
+
+    [Fact]
+    public void APackIsBoughtOnceAndTheEarlierChoiceIsKeptButNotAcrossOpenings()
+    {
+        using var game = AtTheStartDialog(Field, 26, player => (player.bombNumber, player.coin) = (1, 4000));
+        game.Click("AreaBomb");
+        game.Click("ColorBombSlot/Buy");
+        BuyInGameDlg.Instance.BuyBtnCLick();
+        game.Click("BuyInGameDlg/Window/Buy");
+        BuyInGameDlg.Instance.BuyBtnCLick();
+        game.WaitForDialog(DialogType.EnterGameDlg);
+
+        Assert.Equal((2200, 3, 3), (game.Saved.coin, game.Saved.rainBowBallNumber, game.Saved.boosterPurchaseData[1]));
+        Assert.True(GameConfig.Current.CreateOneAreaBoom);
+
+        game.Click("EnterGameDlg/Window/Close");
+        game.Click(CastleSceneUIManager.Instance.enterGameBtn);
+        Assert.False(GameConfig.Current.CreateOneAreaBoom);
+    }
+
+    [Fact]
+    public void AStartDialogCoveredWhileOpeningComesBackReadyAndWithoutLivesItOffersSome()
+    {
+        using var game = AtTheStartDialog(Field, 15);
+        Dialogs.ShowDialog(DialogType.HelpDlg);
+        game.Click("HelpDlg/Window/Close");
+        (game.Player.life, game.Player.lifeConsumeTime) = (0, LocalTime.Seconds);
+        game.Click("Start");
+
+        Assert.False(Dialogs.IsOpen(DialogType.EnterGameDlg));
+        Assert.False(SceneTransManager.Instance.isReadySwitch);
+        Assert.Equal(0, game.Player.life);
+    }
+
+    [Fact]
+    public void AWinIsCollectedToTheLastCoinAndLeadsBackToTheCastle()
+    {
+        using var game = GameDriver.Playing(Field, player => (player.coin, player.scrollNum) = (100, 7));
+        (game.Player.life, game.Player.lifeConsumeTime) = (3, LocalTime.Seconds - 100);
+        PlayGameData.Tuning.OneCoinNum = 15;
+        game.WinLevel();
+        var dialog = GameWinDlg.Instance;
+        dialog.StartCollect();
+        game.Wait(0.9f);
+
+        Assert.Equal(("100", "7"), (dialog.coinNumTipText.text, dialog.scrollNumTipText.text));
+        Assert.StartsWith("28:", dialog.LifeTime.text);
+        Assert.False(dialog.DoubleReward.Node.Active);
+        Assert.Empty(game.FindTextFaults());
+
+        game.CollectWin();
+        Assert.InRange(game.Saved.coin, 150, 300);
+        Assert.Equal((game.Saved.coin.ToText(), "8"), (dialog.coinNumTipText.text, dialog.scrollNumTipText.text));
+        Assert.Equal((8, 4, GameDriver.SketchLevel + 1), (game.Saved.scrollNum, game.Saved.life, game.Saved.level));
+    }
+
+    [Theory]
+    [InlineData(0, 900, 0)]
+    [InlineData(2, 1900, 2)]
+    [InlineData(9, 2800, 4)]
+    public void ExtraMovesAreSoldOncePerOpeningAndPastTheTableAtItsLastRow(int earlierLosses, int price, int pieces)
+    {
+        using var game = GameDriver.Playing(Field, player => player.coin = 9000);
+        game.Level.continueNum = earlierLosses;
+        game.LoseLevel();
+        GameLoseDlg.Instance.BtnConfirmClicked();
+        game.Click("Continue");
+        GameLoseDlg.Instance.BtnConfirmClicked();
+        game.WaitForTurn();
+
+        Assert.Equal((9000 - price, 5, 1), (game.Saved.coin, game.Level.MovesLeft, game.Saved.boosterPurchaseData[6]));
+        Assert.Equal(pieces, game.Board.WindowCells.Count(cell => cell.element!.IsBomb()));
+        game.PlayMove();
+        Assert.Equal(4, game.Level.MovesLeft);
+    }
+
+    [Fact]
+    public void ShortOfCoinsNothingIsSoldAndARecoveryCountsAsAContinue()
+    {
+        using var game = GameDriver.Playing(Field, player => player.coin = 300);
+        game.LoseLevel();
+        game.Click("Continue");
+        Dialogs.ShowDialog(DialogType.HelpDlg);
+        game.Click("HelpDlg/Window/Close");
+
+        Assert.Equal((300, 0, "1400"), (game.Player.coin, game.Level.MovesLeft, GameLoseDlg.Instance.GlodNum.text));
+        Assert.Empty(game.FindTextFaults());
+    }
+
+    [Fact]
+    public void GivingUpAndRetryingCostsALifeAndOneStreakStepAndLeavesOneScreen()
+    {
+        using var game = GameDriver.Playing(Field);
+        (game.Player.life, game.Player.lifeConsumeTime, game.Player.isComboing) = (4, LocalTime.Seconds - 100, true);
+        GlobalVariables.Current.ComboNum = 3;
+        game.LoseLevel();
+        game.Click("GameLoseDlg/Window/Close");
+        Assert.InRange(LocalTime.Seconds - game.Saved.lifeConsumeTime, 0, 1);
+
+        game.StartLevel();
+        Assert.Equal((3, 2, 20), (game.Saved.life, GlobalVariables.Current.ComboNum, game.Level.MovesLeft));
+        Assert.Single(game.World.Scenes.FindAll<GameSceneUIManager>());
+        game.PlayMove();
+    }
+
+    [Fact]
+    public void QuittingKeepsTheLifeTakenAndReportsTheLastOne()
+    {
+        using var game = GameDriver.Playing(Field, player => player.coin = 500);
+        (game.Player.life, game.Player.lifeConsumeTime) = (0, LocalTime.Seconds);
+        game.PlayMove();
+        Dialogs.ShowDialog(DialogType.QuitLevelDlg);
+        game.Click("Stay");
+        game.Wait(0.5f);
+        game.PlayMove();
+        Dialogs.ShowDialog(DialogType.QuitLevelDlg);
+        game.Click("QuitLevelDlg/Window/Quit");
+        game.Click("EnterGameDlg/Window/Close");
+        game.WaitForScene(SceneType.CastleScene);
+
+        Assert.Equal((0, 500, true), (game.Saved.life, game.Saved.coin, game.Saved.NoLifeLevelSend));
+        Assert.False(UpdateManager.Instance.isPause || Dialogs.IsDialogShowing());
+    }
+
+    private static GameDriver AtTheStartDialog(LevelSketch sketch, int level, Action<UserData>? player = null)
+    {
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()) };
+        var game = GameDriver.InChapter(1, start);
+        game.Player.level = level;
+        player?.Invoke(game.Player);
+        CastleSceneUIManager.Instance.UpdateBtnText();
+        Dialogs.ShowDialog(DialogType.EnterGameDlg);
+        return game;
+    }
+}

@@ -1,0 +1,72 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+
+namespace Oskaree.Workbench.Shots;
+
+/// <summary>The dialogs around a level in their three looks, the booster bar, and the castle's small dialogs.</summary>
+internal sealed class LevelDialogShots : ShotScript
+{
+    private static readonly string Field = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+
+    public void AroundALevel()
+    {
+        foreach (var (hard, level) in ((int[])[19, 25, 500]).Index())
+        {
+            var sketch = new LevelSketch(Field).Colors(6).Target(4, 30).Target(1, 25).Hard(hard);
+            using var game = GameDriver.Playing(sketch, Equip, level: level);
+            if (hard == 0)
+                game.Click("GloveSlot/Lock");
+            game.Click("Spoon");
+            Shoot(game, $"bar-{hard}");
+            game.Player.isComboing = hard > 0;
+            GlobalVariables.Current.ComboNum = 4;
+            DialogManagerTemp.Instance.ShowDialog(DialogType.QuitLevelDlg);
+            Shoot(game, $"quit-{hard}");
+            game.Click("Stay");
+            game.Level.continueNum = hard * 2;
+            game.LoseLevel();
+            Shoot(game, $"lose-{hard}");
+            game.Click("GameLoseDlg/Window/Close");
+            game.Click("AreaBomb");
+            Shoot(game, $"start-{hard}");
+            game.Click("EnterGameDlg/Window/Boosters/" + (hard > 0 ? "ColorBombSlot/Buy" : "ColorBombSlot/Lock"));
+            Shoot(game, $"buy-{hard}");
+        }
+    }
+
+    public void Win()
+    {
+        using var game = GameDriver.Playing(new LevelSketch(Field).Hard(2), player => (player.isBanking, player.life) = (true, 2));
+        game.WinLevel();
+        game.Wait(2.8f);
+        Shoot(game, "win");
+        game.Click("Collect");
+        Shoot(game, "win-collect");
+    }
+
+    public void InTheCastle()
+    {
+        using var game = GameDriver.InChapter(1);
+        GlobalVariables.Current.ComboNum = 2;
+        foreach (var type in (DialogType[])[DialogType.ComboDlg, DialogType.LackOfScrollDlg, DialogType.StageRewardDlg])
+        {
+            DialogManagerTemp.Instance.ShowDialogAndPopAll(type);
+            game.Wait(1.2f);
+            Shoot(game, type.ToString());
+        }
+
+        game.ClickAt(View.ScreenSize / 2);
+        game.Wait(0.3f);
+        Shoot(game, "gift-opening");
+        Shoot(game, "gift-open");
+    }
+
+    private static void Equip(UserData player) => (player.bombNumber, player.malletNumber, player.doubleBeesNumber) = (3, 12, 1);
+
+    private void Shoot(GameDriver game, string name)
+    {
+        game.Wait(0.75f);
+        Save("dialogs/" + name);
+    }
+}
