@@ -1,4 +1,5 @@
 using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
 
 namespace Oskaree.Level.Dialogs;
 

@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Effects;
 
 namespace Oskaree.Level.Dialogs;
 

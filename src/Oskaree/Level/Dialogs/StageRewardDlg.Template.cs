@@ -1,4 +1,5 @@
 using Oskaree.Level.Effects;
+using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 

@@ -4,6 +4,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Rewards;
+using Oskaree.Level.Boosters;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Tasks;

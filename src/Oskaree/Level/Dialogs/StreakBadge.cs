@@ -2,6 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;

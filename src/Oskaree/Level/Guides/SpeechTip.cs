@@ -1,4 +1,5 @@
 using Oskaree.Level.Dialogs;
+using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Story.Roles;
 using Oskaree.UI.Localization;

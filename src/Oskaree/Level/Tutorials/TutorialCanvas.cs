@@ -1,3 +1,4 @@
+using Oskaree.Level.Effects;
 using Oskaree.UI;
 
 namespace Oskaree.Level.Tutorials;

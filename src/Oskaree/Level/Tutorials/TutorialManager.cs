@@ -1,6 +1,7 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Boosters;
 
 namespace Oskaree.Level.Tutorials;
 
