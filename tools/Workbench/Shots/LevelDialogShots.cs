@@ -1,5 +1,11 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
+using Oskaree.Level.Boosters;
+using Oskaree.Level.Tutorials;
+using Oskaree.Story.Plots;
+using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Workbench.Shots;
@@ -20,6 +26,7 @@ internal sealed class LevelDialogShots : ShotScript
             game.Click("Spoon");
             Shoot(game, $"bar-{hard}");
             game.Player.isComboing = hard > 0;
+            (game.Player.ComboStartTM, game.Player.ComboTM) = (LocalTime.Seconds, LocalTime.SecondsPerDay);
             GlobalVariables.Current.ComboNum = 4;
             DialogManagerTemp.Instance.ShowDialog(DialogType.QuitLevelDlg);
             Shoot(game, $"quit-{hard}");
@@ -37,7 +44,8 @@ internal sealed class LevelDialogShots : ShotScript
 
     public void Win()
     {
-        using var game = GameDriver.Playing(new LevelSketch(Field).Hard(2), player => (player.isBanking, player.life) = (true, 2));
+        using var game = GameDriver.Playing(new LevelSketch(Field).Hard(2), player => player.life = 2);
+        (game.Player.isBanking, game.Player.BankSaleStartTM, game.Player.BankSaleTM) = (true, LocalTime.Seconds, 9000);
         game.WinLevel();
         game.Wait(2.8f);
         Shoot(game, "win");
@@ -60,6 +68,42 @@ internal sealed class LevelDialogShots : ShotScript
         game.Wait(0.3f);
         Shoot(game, "gift-opening");
         Shoot(game, "gift-open");
+    }
+
+    public void Tutorials()
+    {
+        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New);
+        game.WaitUntil(() => game.IsPlayingCutScene);
+        game.FinishCutScene(skip: true);
+        game.WaitForScene(SceneType.GameScene);
+        game.WinLevel();
+        game.CollectWin();
+        Follow(game);
+        Follow(game);
+        game.WaitUntil(() => PlotManager.Instance.currStep > 0);
+        game.FinishCutScene(skip: true);
+        game.Player.scrollNum = 50;
+        while (game.Player.tutorialProgress < TutorialStage.ChangingDesign)
+        {
+            game.StartTask(TaskManager.Instance.showTaskList[0].ID);
+            game.FinishCutScene(skip: true);
+        }
+
+        Follow(game);
+        game.ChooseDesign(0);
+        (game.Player.level, game.Player.bombNumber) = (DropType.AreaBomb.UnlockLevel(), 3);
+        GameDriver.PutLevel(game.Folder, game.Player.level, new LevelSketch(Field).Target(4, 30).ToJson());
+        game.Click(CastleSceneUIManager.Instance.enterGameBtn);
+        Follow(game);
+        Follow(game);
+    }
+
+    private void Follow(GameDriver game)
+    {
+        game.WaitUntil(() => GlobalVariables.Current.ShowingTutorial);
+        game.Wait(1.6f);
+        Shoot(game, "tutorial-" + TutorialManager.Instance.currentTutorial!.Name);
+        game.FollowTutorial();
     }
 
     private static void Equip(UserData player) => (player.bombNumber, player.malletNumber, player.doubleBeesNumber) = (3, 12, 1);

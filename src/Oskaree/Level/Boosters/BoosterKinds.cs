@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Economy;
 
 namespace Oskaree.Level.Boosters;
 
@@ -27,18 +28,5 @@ public static class BoosterKinds
     public static string PicturePath(this DropType kind) => $"Textures/Boosters/{kind}";
 
     /// <summary>The record's count of the booster.</summary>
-    public static ref int Stock(this DropType kind)
-    {
-        var player = UserDataManager.Instance.GetService();
-        switch (kind)
-        {
-            case DropType.AreaBomb: return ref player.bombNumber;
-            case DropType.ColorBomb: return ref player.rainBowBallNumber;
-            case DropType.DoubleBee: return ref player.doubleBeesNumber;
-            case DropType.Spoon: return ref player.malletNumber;
-            case DropType.Hammer: return ref player.magicMalletNumber;
-            case DropType.Glove: return ref player.gloveNumber;
-            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "This is no booster.");
-        }
-    }
+    public static ref int Stock(this DropType kind) => ref Goods.StockOf(kind);
 }

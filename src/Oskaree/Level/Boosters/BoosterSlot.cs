@@ -45,8 +45,8 @@ public sealed class BoosterSlot
         Buy.Node.AddIcon(Icons.Plus, Corner, 2 - Corner, 25);
         Lock = AddCover("Lock");
         Lock.Node.AddIcon(Icons.Lock, 0, 0, 62);
-        Tip = Root.AddImage(LevelScreen.Pictures + "bubble", tipOffset.X, tipOffset.Y, 270, 80).Node;
-        tipText = Tip.AddParagraph("", 0, 2, 236, 60, 24);
+        Tip = Root.AddImage(LevelScreen.Pictures + "bubble", tipOffset.X, tipOffset.Y, 320, 72).Node;
+        tipText = Tip.AddParagraph("", 0, 2, 290, 56, 23);
         Tip.Active = glow.Active = tick.Active = false;
     }
 

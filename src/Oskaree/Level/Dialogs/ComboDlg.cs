@@ -45,7 +45,8 @@ public sealed class ComboDlg : BaseDialog<ComboDlg>
         var window = frame.Window;
         window.AddParagraph("ComboDlg_Text", 0, 146, 780, 90, 28);
         window.AddCard(0, -32, 810, 250);
-        var dialog = frame.Attach(new ComboDlg { stepGlows = [.. Enumerable.Range(1, GlobalVariables.MaxComboNum).Select(AddStep)] });
+        var glows = Enumerable.Range(1, GlobalVariables.MaxComboNum).Select(AddStep).ToArray();
+        var dialog = frame.Attach(new ComboDlg { stepGlows = glows });
         window.AddLabel("UI_TapToContinue", 0, -190, 500, 26, TextStyle.Faint).Node.Pulse();
         frame.AddClose(dialog.BtnCloseClicked);
         return frame.Root;

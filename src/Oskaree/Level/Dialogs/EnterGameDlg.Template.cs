@@ -13,7 +13,7 @@ public sealed partial class EnterGameDlg
     {
         var frame = new LevelFrame("", 660, 616);
         var window = frame.Window;
-        frame.AddOnlooker("Zarabel_Happy", -1);
+        frame.AddOnlooker("Deza_Happy", -1);
 
         var targets = frame.AddInset(0, 142, 520, 150);
         targets.AddLabel("Level_Targets", 0, 52, 200, 25);

@@ -13,8 +13,8 @@ internal static class Festive
     {
         foreach (var side in (int[])[-1, 1])
         {
-            var corner = root.AddChild("Lanterns", side * 480, 272);
-            corner.LocalScale = new Vector3(-side, 1, 1);
+            var corner = root.AddChild("Lanterns", side * 502, 280).Scaled(0.86f);
+            corner.LocalScale *= new Vector3(-side, 1, 1);
             corner.AddImage(LevelFrame.Art + "Lanterns").Node.Bob(4, 2.8f + side * 0.3f);
         }
     }

@@ -17,8 +17,8 @@ public sealed partial class GameLoseDlg
         var open = frame.AddInset(0, 168, 560, 124);
         open.AddLabel("GameLoseDlg_Left", 0, 38, 480, 24);
         window.AddRays(0, 14, 330);
-        var offer = window.AddGrid(0, 14, 88, 150);
-        var medal = offer.AddChild("Moves").AddImage(LevelScreen.Pictures + "medallion", -10, 0, 150).Node.Pulse();
+        var offer = window.AddGrid(10, 14, 84, 150);
+        var medal = offer.AddChild("Moves").AddImage(LevelScreen.Pictures + "medallion", -10, 0, 144).Node.Pulse();
         medal.AddLabel("Level_Moves", 0, -34, 80, 20);
         var buy = window.AddButton("Continue", "GameLoseDlg_Continue", 0, -124, width: 420, height: 90);
         buy.Caption().Node.At(88, 4);
@@ -28,7 +28,7 @@ public sealed partial class GameLoseDlg
         var dialog = frame.Attach(new GameLoseDlg
         {
             Frame = frame,
-            Grid = open.AddGrid(0, -18, 136, 76),
+            Grid = open.AddGrid(0, -18, 140, 76),
             MoveCount = medal.AddValue("", 0, 12, 96, 54, TextStyle.Accent),
             Plus = offer.AddChild("Plus").AddIcon(Icons.Plus, 12, 0, 44).Node.Parent!,
             FlyBomb = AddPiece("fly_bomb"),
@@ -36,7 +36,8 @@ public sealed partial class GameLoseDlg
             AreaBomb = AddPiece("area_bomb"),
             ColorBomb = AddPiece("color_bomb"),
             GlodNum = buy.Node.AddValue("", -70, 4, 110, 38, TextStyle.Gold),
-            WatchAdButton = window.AddButton("WatchAd", "GameLoseDlg_WatchAd", 0, -214, ButtonColor.Saffron, 420, 72, Icons.Video),
+            WatchAdButton = window.AddButton(
+                "WatchAd", "GameLoseDlg_WatchAd", 0, -214, ButtonColor.Saffron, 420, 72, Icons.Video),
             totalGold = frame.Root.AddCounter(Icons.Coin, -510, 312, 184),
             Combo = StreakBadge.AddTo(window, 470, 60),
         });

@@ -14,7 +14,7 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
 
-/// <summary>Offers extra moves, for coins or an advertisement, when a level runs out of them. Giving up leads to a retry.</summary>
+/// <summary>Offers extra moves, for coins or an advertisement, when a level runs out. Giving up leads to a retry.</summary>
 public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
 {
     private const string TargetTemplate = "Prefabs/GameScene/Image2";

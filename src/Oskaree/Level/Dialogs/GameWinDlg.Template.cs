@@ -23,8 +23,8 @@ public sealed partial class GameWinDlg
         var fireworks = frame.Behind.AddChild("FireBall");
         foreach (var (i, x) in ((float[])[-470, 450, -360, 530]).Index())
             Festive.AddFirework(fireworks, x, 170 + 50 * (i % 3), Tints.Pieces[i + 2], delay: i * 0.55f);
-        frame.AddOnlooker("Zarabel_Happy", -1).Parent!.At(-420, -126);
-        frame.AddOnlooker("Deza_Happy", 1).Parent!.At(420, -126);
+        frame.AddOnlooker("Zarabel_Happy", -1).Parent!.At(-452, -126);
+        frame.AddOnlooker("Deza_Happy", 1).Parent!.At(452, -126);
 
         var prizes = frame.AddInset(0, 36, 510, 240);
         var scrolls = prizes.AddChild("Scrolls", -120, 30);

@@ -52,7 +52,7 @@ public sealed class LevelFrame
     /// <summary>A character who looks out from behind the panel's left (-1) or right (1) edge.</summary>
     public Node AddOnlooker(string portrait, int side, float width = 330)
     {
-        var place = Behind.AddChild("Onlooker", side * (size.X / 2 + width * 0.3f), 4 - 344 + width * 0.55f);
+        var place = Behind.AddChild("Onlooker", side * (size.X / 2 + width * 0.42f), width * 0.55f - 340);
         place.LocalScale = new Vector3(-side, 1, 1);
         return place.AddImage("Textures/Role/" + portrait, 0, -18, width).Node.Bob(5, 2.6f);
     }

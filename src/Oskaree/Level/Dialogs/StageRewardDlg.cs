@@ -3,8 +3,8 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
+using Oskaree.Economy;
 using Oskaree.Economy.Rewards;
-using Oskaree.Level.Boosters;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Tasks;
@@ -13,7 +13,7 @@ using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
 
-/// <summary>A finished chapter's gift box. One tap opens it; the next collects what was in it and begins the next chapter.</summary>
+/// <summary>A finished chapter's gift box. One tap opens it; the next collects its rewards and begins the next chapter.</summary>
 public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
 {
     private const string OpeningTemplate = "Effect/Eff/UI/eff_ui_Ani_lihe2";
@@ -88,22 +88,13 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
     /// <summary>Credits a reward, without saving.</summary>
     public static void GetReward(RewardInfo rewardInfo)
     {
-        var player = UserDataManager.Instance.GetService();
-        switch (rewardInfo.rewardType)
-        {
-            case RewardType.Life:
-                if (!player.unlimitedLife)
-                    (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (true, LocalTime.Seconds, 0);
-                player.unlimitedLifeTM += rewardInfo.rewardNum * 60L;
-                break;
-            case RewardType.Coin:
-                player.coin += rewardInfo.rewardNum;
-                break;
-            case >= RewardType.Bomb and <= RewardType.Glove:
-                // The two lists number the boosters alike.
-                ((DropType)rewardInfo.rewardType).Stock() += rewardInfo.rewardNum;
-                break;
-        }
+        // The two lists number the boosters alike.
+        if (rewardInfo.rewardType == RewardType.Life)
+            Goods.GrantUnlimitedLives(rewardInfo.rewardNum);
+        else if (rewardInfo.rewardType == RewardType.Coin)
+            UserDataManager.Instance.GetService().coin += rewardInfo.rewardNum;
+        else
+            Goods.Grant((DropType)rewardInfo.rewardType, rewardInfo.rewardNum);
     }
 
     /// <summary>Moves an icon along the curve of three world points: its start, the one it bends towards, and its end.</summary>
@@ -161,7 +152,7 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
         yield return Wait.NextFrame;
         foreach (var (index, entry) in entries.Index().Where(entry => entry.Item != ""))
         {
-            var item = Template.Load("Prefabs/GameScene/RewardItem").Instantiate(startPosition).Require<RewardItem>();
+            var item = Template.Load(RewardItem.TemplatePath).Instantiate(startPosition).Require<RewardItem>();
             item.Enter(entry);
             item.Node.Scaled(0).TweenScale(1.4f, 0.3f);
             item.Node.TweenMove(endPosition[Math.Min(index, endPosition.Length - 1)].Position, 0.5f);

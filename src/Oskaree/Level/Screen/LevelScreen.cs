@@ -90,7 +90,7 @@ internal static class LevelScreen
             hidden.Active = false;
         return root;
 
-        BoosterSlot AddSlot(DropType kind, float y) => new(right, kind, 0, y, tipOffset: new Vector2(-200, 0));
+        BoosterSlot AddSlot(DropType kind, float y) => new(right, kind, 0, y, tipOffset: new Vector2(-226, 0));
     }
 
     private static Toggle AddToggle(Node tile, ToggleGroup group)

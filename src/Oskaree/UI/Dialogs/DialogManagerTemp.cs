@@ -44,12 +44,8 @@ public sealed partial class DialogManagerTemp : Component
         if (type == DialogType.None || dialogRegisterDic.ContainsKey(type))
             return;
 
-        // PENDING: every kind will have a template; then use Template.Load.
-        if (Template.Find(DialogFolder + type) is not { } template)
-            return;
-
         Report($"create dialog {type}");
-        Node node = template.Instantiate(DlgParent).At(0, 0).Scaled(1);
+        Node node = Template.Load(DialogFolder + type).Instantiate(DlgParent).At(0, 0).Scaled(1);
         BaseDialog dialog = node.Require<BaseDialog>();
         dialogRegisterDic.Add(type, dialog);
         dialog.type = type;

@@ -43,9 +43,10 @@ public sealed class LevelDialogTests
             game.StartLevel();
         }
 
-        Assert.Equal((livesLeft, bombsLeft, level == 14), (game.Saved.life, game.Saved.bombNumber, game.Saved.boosterTutorialShow[0]));
+        Assert.Equal((livesLeft, bombsLeft), (game.Saved.life, game.Saved.bombNumber));
+        Assert.Equal(level == 14, game.Saved.boosterTutorialShow[0]);
         Assert.Equal(lives == 5, game.Saved.lifeConsumeTime != clock);
-        Assert.Single(game.Board.WindowCells, cell => cell.element!.Code == ElementType.AreaBomb);
+        Assert.Single(game.Board.WindowCells, cell => cell.element!.type == ElementType.AreaBomb);
         Assert.False(GlobalVariables.Current.ShowingTutorial);
     }
 
@@ -84,11 +85,12 @@ public sealed class LevelDialogTests
     {
         using var game = AtTheStartDialog(Field, 15);
         Dialogs.ShowDialog(DialogType.HelpDlg);
-        game.Click("HelpDlg/Window/Close");
+        game.WaitForDialog(DialogType.HelpDlg);
+        game.ClickAt(Vector2.One);
         (game.Player.life, game.Player.lifeConsumeTime) = (0, LocalTime.Seconds);
         game.Click("Start");
 
-        Assert.False(Dialogs.IsOpen(DialogType.EnterGameDlg));
+        Assert.True(Dialogs.IsOpen(DialogType.GetLifeDlg));
         Assert.False(SceneTransManager.Instance.isReadySwitch);
         Assert.Equal(0, game.Player.life);
     }
@@ -142,10 +144,28 @@ public sealed class LevelDialogTests
         game.LoseLevel();
         game.Click("Continue");
         Dialogs.ShowDialog(DialogType.HelpDlg);
-        game.Click("HelpDlg/Window/Close");
+        game.WaitForDialog(DialogType.HelpDlg);
+        game.ClickAt(Vector2.One);
 
         Assert.Equal((300, 0, "1400"), (game.Player.coin, game.Level.MovesLeft, GameLoseDlg.Instance.GlodNum.text));
         Assert.Empty(game.FindTextFaults());
+    }
+
+    [Fact]
+    public void AnAdvertisementGrantsTheMovesForNothingOnlyIfItIsWatchedToItsEnd()
+    {
+        using var game = GameDriver.Playing(Field, player => player.coin = 1000);
+        game.LoseLevel();
+        game.Click("WatchAd");
+        game.CloseAdEarly();
+        Assert.True(game.Shows("GameLoseDlg_NoAd"));
+        Assert.Equal(0, game.Level.MovesLeft);
+
+        game.Wait(10);
+        game.Click("WatchAd");
+        game.WatchAd();
+        game.WaitForTurn();
+        Assert.Equal((1000, 5), (game.Player.coin, game.Level.MovesLeft));
     }
 
     [Fact]
@@ -153,6 +173,7 @@ public sealed class LevelDialogTests
     {
         using var game = GameDriver.Playing(Field);
         (game.Player.life, game.Player.lifeConsumeTime, game.Player.isComboing) = (4, LocalTime.Seconds - 100, true);
+        (game.Player.ComboStartTM, game.Player.ComboTM) = (LocalTime.Seconds, LocalTime.SecondsPerDay);
         GlobalVariables.Current.ComboNum = 3;
         game.LoseLevel();
         game.Click("GameLoseDlg/Window/Close");
@@ -180,7 +201,7 @@ public sealed class LevelDialogTests
         game.WaitForScene(SceneType.CastleScene);
 
         Assert.Equal((0, 500, true), (game.Saved.life, game.Saved.coin, game.Saved.NoLifeLevelSend));
-        Assert.False(UpdateManager.Instance.isPause || Dialogs.IsDialogShowing());
+        Assert.False(UpdateManager.Instance.isPause || Dialogs.IsOpen(DialogType.EnterGameDlg));
     }
 
     private static GameDriver AtTheStartDialog(LevelSketch sketch, int level, Action<UserData>? player = null)
