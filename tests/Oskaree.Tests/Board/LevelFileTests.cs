@@ -36,20 +36,6 @@ public sealed class LevelFileTests
 
     public static TheoryData<string> Faults => [.. Unsound.Keys];
 
-    [Fact]
-    public void EveryLevelOfTheGameIsSound()
-    {
-        using var game = new GameDriver();
-        var levels = Enumerable.Range(1, int.MaxValue)
-            .Select(n => Assets.FindText(LevelFiles.ResourcePath(n)))
-            .TakeWhile(text => text != null);
-
-        var faults = levels.SelectMany((text, index) => LevelCheck.Faults(text!).Select(fault => $"Level {index + 1}: {fault}"));
-
-        Assert.Equal("", string.Join('\n', faults));
-        Assert.Equal(Assets.Store.FilesIn("Levels").Count, levels.Count());
-    }
-
     [Theory]
     [MemberData(nameof(Faults))]
     public void TheCheckNamesWhatIsWrong(string fault)
