@@ -11,6 +11,13 @@ public static class BuiltInLevels
         using var game = new GameDriver();
         var files = Assets.Store.FilesIn("Levels").Select(file => file.Path);
         var numbers = files.Select(name => Invariant.ParseInt(name.Split('_')[^1]));
-        return new(numbers.ToDictionary(n => n, n => LevelReader.Read(Assets.FindText(LevelFiles.ResourcePath(n))!)));
+        return new(numbers.ToDictionary(number => number, ReadOne));
+    }
+
+    private static LevelData ReadOne(int number)
+    {
+        var level = LevelReader.Read(Assets.FindText(LevelFiles.ResourcePath(number))!);
+        level.level = number;
+        return level;
     }
 }

@@ -1,25 +1,27 @@
-using Oskaree.Boards;
+using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
 
 namespace Oskaree.Driver;
 
-/// <summary>One first attempt at a built-in level, without boosters: the measure by which the levels are balanced.</summary>
+/// <summary>One first attempt at a level, without boosters or guide: the measure by which the levels are balanced.</summary>
 public static class LevelTrial
 {
     /// <summary>Plays a level until it is won or out of moves, auditing the board after every turn.</summary>
     /// <param name="spareMoves">Moves on top of the level's own, to learn how many it takes.</param>
     /// <returns>The moves that the win took, or null for a loss.</returns>
     /// <exception cref="InvalidOperationException">The game logged an error, stalled, or left the board unsound.</exception>
-    public static int? Play(int level, int seed, int spareMoves = 0)
+    public static int? Play(LevelData level, int seed, int spareMoves = 0)
     {
         var move = 0;
         try
         {
-            using var game = GameDriver.InLevel(level, start: new GameStart { Seed = seed });
+            const int Unguided = GameDriver.SketchLevel;
+            var start = new GameStart { Seed = seed, Files = folder => GameDriver.PutLevel(folder, Unguided, Json.Write(level)) };
+            using var game = GameDriver.InLevel(Unguided, start: start);
             game.WaitForPlay();
             var logic = game.Level;
             logic.levelData.move += spareMoves;
-            var usesBot = AimingBot.IsNeededFor(logic.levelData);
+            var usesBot = AimingBot.IsNeededFor(level);
             while (!logic.isFinish && logic.MovesLeft > 0)
             {
                 move = logic.totleMoveCount;
@@ -40,7 +42,7 @@ public static class LevelTrial
         }
         catch (Exception error) when (error is InvalidOperationException or TimeoutException)
         {
-            throw new InvalidOperationException($"Level {level}, seed {seed}, move {move + 1}: {error.Message}", error);
+            throw new InvalidOperationException($"Level {level.level}, seed {seed}, move {move + 1}: {error.Message}", error);
         }
     }
 }

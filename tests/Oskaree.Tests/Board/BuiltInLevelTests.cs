@@ -88,7 +88,7 @@ public sealed class BuiltInLevelTests
     }
 
     [Fact]
-    public void EveryLevelPlaysToItsEnd() => Assert.All(Levels.Keys, number => LevelTrial.Play(number, seed: 1));
+    public void EveryLevelPlaysToItsEnd() => Assert.All(Levels.Values, level => LevelTrial.Play(level, seed: 1));
 
     [Fact]
     public void AfterTheLastLevelTheCastleSaysThatMoreAreComing()

@@ -49,6 +49,6 @@ internal static class DifficultyChart
             Add($"<text x='{x:0}' y='{y:0}' text-anchor='{anchor}' fill='{Ink}'>{text}</text>");
 
         void Dot(float x, float y, string color, bool isHollow) =>
-            Add($"<circle cx='{x:0}' cy='{y:0}' r='3' fill='{(isHollow ? "#fff" : color)}' stroke='{color}' stroke-width='1.5'/>");
+            Add($"<circle cx='{x:0}' cy='{y:0}' r='3' fill='{(isHollow ? "#fff" : color)}' stroke='{color}'/>");
     }
 }

@@ -34,7 +34,7 @@ internal sealed class LevelsCommand : ICommand
         {
             Console.Error.Write($"{scores.Count + 1}/{levels.Count}\r");
             var score = new LevelScore(number, level, new int?[runs]);
-            Parallel.For(0, runs, threads, run => score.Taken[run] = Play(number, firstSeed + run, spareMoves));
+            Parallel.For(0, runs, threads, run => score.Taken[run] = Play(level, firstSeed + run, spareMoves));
             scores.Add(score);
             var taken = spareMoves > 0 ? " " + string.Join(',', score.Taken.Select(moves => moves?.ToText() ?? "-")) : "";
             Console.WriteLine($"{number} {level.hard} {score.Wins} {runs}{taken}");
@@ -51,10 +51,13 @@ internal sealed class LevelsCommand : ICommand
         int Number(string name, int usual) => Option(name) is { } text ? Invariant.ParseInt(text) : usual;
     }
 
-    private static void Report(string what, IEnumerable<LevelScore> scores) =>
-        Console.Error.WriteLine($"{what}: {string.Join(' ', scores.Select(score => score.Number.ToText()).DefaultIfEmpty("none"))}");
+    private static void Report(string what, IEnumerable<LevelScore> scores)
+    {
+        var numbers = scores.Select(score => score.Number.ToText()).DefaultIfEmpty("none");
+        Console.Error.WriteLine($"{what}: {string.Join(' ', numbers)}");
+    }
 
-    private int? Play(int level, int seed, int spareMoves)
+    private int? Play(LevelData level, int seed, int spareMoves)
     {
         try
         {
