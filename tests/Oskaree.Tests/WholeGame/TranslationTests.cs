@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Saves;
+using Oskaree.Story.Conversations;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Localization;
+
+namespace Oskaree.Tests.WholeGame;
+
+public sealed partial class TranslationTests
+{
+    private static readonly string[] Tables = ["Config/Language/LanguageConfig", "Config/Plot/LanguageConfig"];
+
+    public static TheoryData<SystemLanguage> Languages => [.. LanguageConfig.Languages];
+
+    private static IEnumerable<LanguageConfigData> Rows =>
+        Tables.SelectMany(table => Assets.SharedJson<LanguageConfigDataList>(table).data);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryCellIsFilledWithTheSamePlaceholdersAndCanBeDrawn(SystemLanguage language)
+    {
+        using var game = GameDriver.AtTitle();
+        var font = Font.Load(language == LanguageConfig.Persian ? LocalizationText.PersianFontPath : "Font/Poetsen One")!;
+        AssertNone(Rows.Select(row => row.TextIn(language) switch
+        {
+            null or "" => $"{row.Key} is empty",
+            var text when !PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.EN ?? "")) => $"{row.Key} has other placeholders",
+            var text when !font.CanDraw(text.Replace("\u200C", "")) => $"{row.Key} lacks a glyph",
+            _ => null,
+        }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLabelOfEveryTemplateFitsItsBox(SystemLanguage language)
+    {
+        using var game = GameDriver.AtTitle();
+        LanguageConfig.ChangeLangage(language);
+        var faults = new List<string?>();
+        foreach (var root in game.World.Templates.All.Select(template => template.Build()))
+        {
+            foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => IsWhole(label.KeyString)))
+            {
+                label.OnLocalize();
+                faults.Add(Overflow(label, label.KeyString));
+            }
+
+            foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => IsWhole(label.KeyString)))
+            {
+                paragraph.OnLocalize();
+                faults.Add(Overflow(paragraph.richLabel, paragraph.KeyString));
+            }
+        }
+
+        AssertNone(faults);
+
+        static bool IsWhole(string key) => key != "" && !LanguageConfig.GetString(key).Contains('{');
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLineOfTheStoryFitsTheConversationBoxAndEveryTaskItsCard(SystemLanguage language)
+    {
+        using var game = GameDriver.InChapter(2);
+        LanguageConfig.ChangeLangage(language);
+        game.OpenTasks();
+        var card = TaskPanelManager.Instance.taskSonPanelList[0].nameText;
+        var taskFaults = KeysLike(TaskName()).Select(key => Show(card, key, LanguageConfig.GetString(key))).ToList();
+
+        game.StartTask(1);
+        game.WaitUntil(() => game.IsLineShown);
+        var box = DialogUIManager.Instance.left.content;
+        AssertNone(KeysLike(SpokenLine())
+            .Select(key => Show(box, key, DialogUIManager.BreakLines(LanguageConfig.GetString(key))))
+            .Concat(taskFaults));
+
+        static string? Show(LocalizationRichText label, string key, string text)
+        {
+            label.SetDirectText(text);
+            return Overflow(label.richLabel, key);
+        }
+    }
+
+    private static List<string> KeysLike(Regex pattern)
+    {
+        var keys = Rows.Select(row => row.Key!).Where(key => pattern.IsMatch(key)).ToList();
+        Assert.NotEmpty(keys);
+        return keys;
+    }
+
+    private static string? Overflow(LabelBase label, string key) => label.Overflows ? $"{key} overflows" : null;
+
+    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    private static void AssertNone(IEnumerable<string?> findings)
+    {
+        var faults = findings.OfType<string>().Distinct().ToList();
+        Assert.True(faults.Count == 0, $"{faults.Count.ToText()} faults: {string.Join("; ", faults)}");
+    }
+
+    [GeneratedRegex(@"\{\d\}|#CatName|#CastleName")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"^Ch\d_T\d+$")]
+    private static partial Regex TaskName();
+
+    [GeneratedRegex(@"^Ch\d_T\d+_\d+$")]
+    private static partial Regex SpokenLine();
+}
