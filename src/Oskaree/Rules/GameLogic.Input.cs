@@ -46,11 +46,14 @@ public sealed partial class GameLogic
     /// <summary>Books the use of a booster, or its being put back, and empties the hand.</summary>
     public void DropUsed(DropType type, bool isSuccessful) => GameSceneUIManager.Instance.DropUsed(type, isSuccessful);
 
-    /// <summary>Control can always be taken away. It is given back only while there is something left to play for.</summary>
+    /// <summary>
+    /// Control can always be taken away. It is given back only while there is something left to play for, and not during a
+    /// slide to another window, which can start before a colour bomb has reported that it is done.
+    /// </summary>
     public void EnableOrDeEnablePlayerControll(uint message, object? argument)
     {
         bool on = argument is true;
-        if (on && (isFinish || MovesLeft <= 0))
+        if (on && (isFinish || MovesLeft <= 0 || isMapMoving || isAreaMoving))
             return;
 
         isUserCanPlay = isTipEnable = on;

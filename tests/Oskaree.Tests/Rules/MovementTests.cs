@@ -157,4 +157,20 @@ public sealed class MovementTests
         Assert.Same(game.Level.boardArray[1], game.Board);
         Assert.Equal(0, game.Board.Node.Position.X, 3);
     }
+
+    [Theory]
+    [InlineData("maps")]
+    [InlineData("areas")]
+    public void ALateBlastDoesNotGiveControlBackDuringASlide(string mechanic)
+    {
+        using var game = GameDriver.Playing(MechanicLevels.Named(mechanic));
+        Post.Removal(game.Board, new ElementRemoveInfo(game.Board.WindowCells.First(cell => cell.HaveHoney())));
+        game.WaitUntil(() => game.Level.isMapMoving || game.Level.isAreaMoving);
+
+        Post.PlayerControl(true);
+        game.Step(3);
+
+        Assert.False(game.Level.isUserCanPlay);
+        game.WaitForTurn();
+    }
 }
