@@ -51,6 +51,11 @@ public sealed partial class GameDriver
     /// <summary>Whether a click on the node would reach it now.</summary>
     public bool CanClick(Node target) => WhyUnreachable(target) is null;
 
+    /// <summary>Every control that a click would reach now, without scrolling.</summary>
+    public List<Selectable> ReachableControls() => World.Scenes.FindAll<Selectable>().FindAll(control =>
+        control.IsInteractable && EventSystem.Current.GraphicAt(ScreenPointOf(control.Node))?.Node.IsWithin(control.Node) == true
+        && new Rect(0, 0, View.Width, View.Height).Contains(ScreenPointOf(control.Node)));
+
     /// <summary>The middle of a UI node, in screen pixels.</summary>
     public Vector2 ScreenPointOf(Node target) => target.Get<Graphic>()?.ScreenCenter ?? target.LocalToScreen();
 

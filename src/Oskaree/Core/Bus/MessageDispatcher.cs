@@ -8,6 +8,8 @@ public sealed class MessageDispatcher : Singleton<MessageDispatcher>
     // Delegate chains are immutable, so a running send is not disturbed by handlers that come or go meanwhile.
     private readonly Dictionary<uint, MessageHandler?> m_HandlerMap = [];
 
+    public int HandlerCount => m_HandlerMap.Values.Sum(chain => chain?.GetInvocationList().Length ?? 0);
+
     /// <summary>Adds a handler behind the others, and returns it for the later removal. One added twice runs twice.</summary>
     public MessageHandler? RegisterMessageHandler(uint message, MessageHandler? handler)
     {

@@ -1,0 +1,6 @@
+namespace Oskaree.Driver;
+
+public sealed partial class GameDriver
+{
+    public void FollowGuide() { } // PENDING
+}
