@@ -226,6 +226,35 @@ public class CutSceneTests
     }
 
     [Fact]
+    public void ALineOfAnUnknownSpeakerIsReportedAndSpokenByTheHeroine()
+    {
+        var line = Step("""<Conversation Content="#a|Role_Cat|Cat|Cat_Normal|Left" />""");
+        using var story = new TestStory(new TestTask(1, line));
+        story.Game.ExpectError("Unknown role type: 'Cat'");
+
+        story.Game.StartTask(1);
+        story.Game.WaitForPause();
+
+        Assert.Equal(RoleType.Zarabel, PlotDialogManager.Instance.currDialogData!.roleType);
+    }
+
+    [Fact]
+    public void ASkipInAnOlderPlotPassesOverItsTalkAndPlaysTheRest()
+    {
+        using var story = new TestStory(
+            files: new() { ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Ta;Tb;D1"}]}""" },
+            new TestTask(1));
+        PlotManager.Instance.StartPlot(7);
+        story.Game.Wait(2);
+
+        PlotManager.Instance.SkipStep();
+        story.Game.Wait(0.5f);
+        Assert.True(story.Game.IsPlayingCutScene);
+        story.Game.Wait(1);
+        Assert.False(story.Game.IsPlayingCutScene);
+    }
+
+    [Fact]
     public void ATapCompletesALineAndAnotherEndsIt()
     {
         using var story = new TestStory(new TestTask(1, Say(new string('a', 100))));

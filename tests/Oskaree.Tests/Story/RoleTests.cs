@@ -1,5 +1,6 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
+using Oskaree.Story.Idle;
 using Oskaree.Story.Legacy;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
@@ -154,6 +155,20 @@ public class RoleTests
         Assert.All(
             [screen.taskBtn, screen.enterGameBtn, screen.glodBtn],
             button => Assert.False(bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+    }
+
+    [Fact]
+    public void ABubbleStillGoesWhenTheCastleScreenWasHiddenMeanwhile()
+    {
+        using var story = new TestStory(new TestTask(1));
+        var screen = CastleSceneUIManager.Instance.Node;
+        var bubble = IdleBubbleManager.Instance.ShowBubble(new IdleBubbleConfigData("Role_Deza", RoleType.Zarabel));
+
+        screen.Active = false;
+        story.Game.Wait(1);
+        screen.Active = true;
+
+        story.Game.WaitUntil(() => !bubble.Exists());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Oskaree.Authoring.CutScenes;
 using Oskaree.Core.Config;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Gallery;
@@ -80,14 +81,46 @@ public class TaskDialogTests
     }
 
     [Fact]
-    public void AfterTheLastChapterTheTabShowsThatAllIsDone()
+    public void AfterTheLastChapterTheTabShowsThatAllIsDoneAlsoAfterARestart()
     {
-        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage);
+        while (TaskManager.Instance.showTaskList is [var task, ..])
+        {
+            game.StartTask(task.ID);
+            game.FinishCutScene(skip: true);
+        }
+
+        game.OpenTasks();
+        game.CollectChapterReward();
+        game.Wait(1);
+        AssertAllDone();
+
+        game.ReturnToCastle();
+        AssertAllDone();
+
+        void AssertAllDone()
+        {
+            game.OpenTasks();
+            Assert.True(game.Shows("TaskAndRoleDlg_AllDone"));
+            Assert.Empty(Cards);
+            Assert.Equal(GeneralConfig.RoleNumber, RoleManager.Instance.roleDictionary.Count);
+        }
+    }
+
+    [Fact]
+    public void AVideosCoinsArePaidOnceTheyHaveFlown()
+    {
+        using var story = new TestStory(new TestTask(1));
+        var game = story.Game;
+        var coins = game.Player.coin;
         game.OpenTasks();
 
-        Assert.True(game.Shows("TaskAndRoleDlg_AllDone"));
-        Assert.Empty(Cards);
-        Assert.Equal(GeneralConfig.RoleNumber, RoleManager.Instance.roleDictionary.Count);
+        TaskPanelManager.Instance.FlyIcon(Vector3.Zero);
+        Assert.False(TaskPanelManager.Instance.closeBtn.Interactable);
+        game.WaitUntil(() => TaskPanelManager.Instance.closeBtn.Interactable);
+
+        Assert.Contains(game.Saved.coin - coins, GeneralConfig.WatchVideoRewardCoinNumber);
+        Assert.Equal(1, game.Saved.watchVideoTime);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class BubbleManager : HeadBubble
     public required Image textImag;
     public required Image arrowImg;
 
+    private float secondsLeft;
+
     protected override bool AvoidsOffers => true;
 
     public static BubbleManager Create(Node parent)
@@ -44,7 +46,7 @@ public sealed class BubbleManager : HeadBubble
         contentText.SetDirectText(content);
         DealSize();
         Place();
-        StartRoutine(DealBubbleHide(target.roleType));
+        secondsLeft = GeneralConfig.BubbleShowTime;
     }
 
     /// <summary>Gives way to a newer bubble of the same character.</summary>
@@ -55,6 +57,17 @@ public sealed class BubbleManager : HeadBubble
     }
 
     public void DestoryBubble() => Node.DestroyNow();
+
+    // Counted here because a routine would die with a hidden castle screen, and leave the bubble up and its script waiting.
+    protected override void Tick(float frameTime)
+    {
+        secondsLeft -= frameTime;
+        if (secondsLeft > 0 || followTarget is null)
+            return;
+
+        Node.Active = false;
+        IdleBubbleManager.Instance.FinishStep(followTarget.roleType);
+    }
 
     protected override void LateTick(float frameTime) => Place();
 
@@ -75,12 +88,5 @@ public sealed class BubbleManager : HeadBubble
         var isBelow = positionOffest.Y < size.Y;
         var y = isBelow ? arrowImg.Size.Y / 2 - 3 : size.Y + 5;
         arrowImg.Node.At(x + arrowImg.Size.X / 2, y).LocalScale = new Vector3(x > size.X / 2 ? -1 : 1, isBelow ? 1 : -1, 1);
-    }
-
-    private IEnumerable<Wait> DealBubbleHide(RoleType speaker)
-    {
-        yield return Wait.Seconds(GeneralConfig.BubbleShowTime);
-        Node.Active = false;
-        IdleBubbleManager.Instance.FinishStep(speaker);
     }
 }

@@ -33,8 +33,14 @@ public sealed class PlotDialogManager : StepManager<PlotDialogManager>
             Log.Warning("[PlotDialogManager] No conversations found in config!");
 
         // Lines that cannot be shown are dropped now, or the box would stay up for a last line that never comes.
-        foreach (var text in currConversationConfig.convList.TakeWhile(text => text.Length > 0))
+        foreach (var text in currConversationConfig.convList)
         {
+            if (text.Length == 0)
+            {
+                Log.Warning("[PlotDialogManager] Empty conversation text, finishing plot");
+                break;
+            }
+
             if (Parse(text) is { Key.Length: > 0 } line)
                 linesLeft.Enqueue(line);
         }
@@ -81,6 +87,7 @@ public sealed class PlotDialogManager : StepManager<PlotDialogManager>
             return null;
         }
 
+        ReportFallbacks(text.Split('|'));
         return new DialogConfigData
         {
             Key = line.Key,
@@ -89,6 +96,22 @@ public sealed class PlotDialogManager : StepManager<PlotDialogManager>
             RoleName = line.NameKey.Length > 0 ? LanguageConfig.GetString(line.NameKey) : nameof(RoleType.Zarabel),
             Image = line.Image,
         };
+    }
+
+    /// <summary>A line with a gap still plays, as the heroine's, so only the log can tell its author.</summary>
+    private static void ReportFallbacks(string[] fields)
+    {
+        if (fields is not [var key, var name, var speaker, var image, ..])
+            return;
+
+        if (key.Length == 0)
+            Log.Error("[PlotDialogManager] Error parsing Key from array[0]: ''. Error: the field is empty");
+        if (SpeechLine.SpeakerNamed(speaker) is null)
+            Log.Warning($"[PlotDialogManager] Unknown role type: '{speaker}', defaulting to Zarabel");
+        if (name.Length == 0)
+            Log.Warning("[PlotDialogManager] Missing role name, using default");
+        if (image.Length == 0)
+            Log.Warning("[PlotDialogManager] Missing image name, using default");
     }
 
     private IEnumerable<Wait> DealDialog(DialogConfigData line)

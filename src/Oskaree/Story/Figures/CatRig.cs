@@ -84,7 +84,8 @@ internal static class CatRig
         new AnimationClip("Wash", 2.2f).Hold(Head, -22).Hold(Head, -0.04f, Y).Wag(NearPaw, 85, 125, 5).Hold(Body, 10),
         new AnimationClip("Stretch", 1.8f).Hold(Body, -16).Hold(Head, 22).Hold(NearPaw, 75).Hold(FarPaw, 75).Hold(Tail, -15),
         new AnimationClip("Happy", 1.3f).Wag(Body, 0, 0.16f, 2, Y).Wag(Body, 0, 14, 2).Wag(Tail, -18, 18, 4),
-        new AnimationClip("Surprised", 1).MoveY(Body, (0, 0), (0.15f, 0.22f), (0.4f, 0)).Hold(Tail, 1.35f, ScaleX).Hold(Tail, -20),
+        new AnimationClip("Surprised", 1).MoveY(Body, (0, 0), (0.15f, 0.22f), (0.4f, 0))
+            .Hold(Tail, 1.35f, ScaleX).Hold(Tail, -20),
         new AnimationClip("Angry", 1.3f).Hold(Body, 1.16f, ScaleY).Hold(Head, -10).Wag(Tail, -25, 30, 4),
         new AnimationClip("Sad", 1.6f).Hold(Head, -16).Hold(Head, -0.05f, Y).Hold(Tail, 80),
     ];

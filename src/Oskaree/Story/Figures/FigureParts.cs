@@ -35,7 +35,8 @@ internal sealed class FigureParts(string folder)
             return;
 
         var renderer = joint.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
-        turning.Add((renderer, new PartView(sprite, order), new PartView(Find(picture + "Back") ?? sprite, orderFromBehind ?? order)));
+        var back = new PartView(Find(picture + "Back") ?? sprite, orderFromBehind ?? order);
+        turning.Add((renderer, new PartView(sprite, order), back));
     }
 
     public void HangFace(Node head, int order)

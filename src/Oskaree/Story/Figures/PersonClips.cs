@@ -4,7 +4,9 @@ using static Oskaree.Story.Figures.PersonRig;
 
 namespace Oskaree.Story.Figures;
 
-/// <summary>Everything that a <see cref="PersonRig"/> can do. Positive angles swing a hanging limb the way the figure faces.</summary>
+/// <summary>
+/// Everything that a <see cref="PersonRig"/> can do. Positive angles swing a hanging limb the way the figure faces.
+/// </summary>
 internal sealed class PersonClips(float hipHeight)
 {
     private const float SeatHeight = 0.42f;
@@ -15,7 +17,8 @@ internal sealed class PersonClips(float hipHeight)
 
     public AnimationClip Attentive { get; } = Breathing(FigureStates.Idle, 2.4f).Sway(LeadArm, 0, 3).Sway(TrailArm, 0, -3);
 
-    public AnimationClip AtEase { get; } = Breathing(FigureStates.Idle, 4).Sway(Trunk, -1.5f, 1.5f).Sway(Head, 4, -4).Sway(LeadForearm, 4, 16);
+    public AnimationClip AtEase { get; } =
+        Breathing(FigureStates.Idle, 4).Sway(Trunk, -1.5f, 1.5f).Sway(Head, 4, -4).Sway(LeadForearm, 4, 16);
 
     public AnimationClip[] All => [AtEase, .. Gaits(), .. Rests(), .. Gestures()];
 
@@ -35,7 +38,8 @@ internal sealed class PersonClips(float hipHeight)
     private static AnimationClip Breathing(string name, float seconds) =>
         new AnimationClip(name, seconds, loop: true).Sway(Trunk, 1, 1.03f, 1, ScaleY);
 
-    private static AnimationClip Stride(string name, float seconds, float swing, float bob) => new AnimationClip(name, seconds, loop: true)
+    private static AnimationClip Stride(string name, float seconds, float swing, float bob) =>
+        new AnimationClip(name, seconds, loop: true)
         .Sway(LeadLeg, swing, -swing).Sway(TrailLeg, -swing, swing).Sway(LeadArm, -swing, swing).Sway(TrailArm, swing, -swing)
         .Sway(Skirt, -swing / 6, swing / 6).Sway(Head, 2, -2).Sway(Body, 0, bob, 2, Y);
 
@@ -71,7 +75,8 @@ internal sealed class PersonClips(float hipHeight)
         new AnimationClip("Clap", 1.5f).Wag(LeadForearm, -85, -130, 4).Wag(TrailForearm, 85, 130, 4).Wag(Body, 0, 0.02f, 4, Y),
         new AnimationClip("Dance", 2.6f).Wag(Body, 6, -6, 3).Wag(Skirt, -10, 10, 3).Wag(Head, -9, 9, 3).Wag(Body, 0, 0.05f, 6, Y)
             .Wag(LeadArm, 110, 55, 3).Wag(TrailArm, -55, -110, 3).Wag(LeadForearm, 30, 70, 6).Wag(TrailForearm, -70, -30, 6),
-        new AnimationClip("Sad", 1.8f).Hold(Head, -13).Hold(Trunk, -7).Hold(Trunk, 0.94f, ScaleY).Hold(LeadArm, -8).Hold(TrailArm, 14),
+        new AnimationClip("Sad", 1.8f).Hold(Head, -13).Hold(Trunk, -7).Hold(Trunk, 0.94f, ScaleY)
+            .Hold(LeadArm, -8).Hold(TrailArm, 14),
         new AnimationClip("Angry", 1.5f).Hold(LeadArm, 35).Hold(LeadForearm, -95).Hold(TrailArm, -35).Hold(TrailForearm, 95)
             .Wag(LeadLeg, 0, 0.06f, 3, Y).Wag(Head, -5, 5, 3),
         new AnimationClip("Surprised", 1.1f).MoveY(Body, (0, 0), (0.15f, 0.14f), (0.35f, 0)).Hold(Trunk, 8)
@@ -79,8 +84,10 @@ internal sealed class PersonClips(float hipHeight)
         new AnimationClip("Scared", 1.5f).Wag(Body, -0.012f, 0.012f, 9, X).Hold(Trunk, 0.9f, ScaleY)
             .Hold(LeadForearm, -155).Hold(TrailForearm, 155),
         new AnimationClip("Stretch", 2).Hold(LeadArm, 135).Hold(TrailArm, -135).Wag(Trunk, 5, -5, 1).Hold(Trunk, 1.07f, ScaleY),
-        new AnimationClip("Work", 2.2f).Wag(Trunk, -12, -18, 4).Wag(LeadArm, 35, 75, 4).Wag(TrailArm, 55, 80, 4).Hold(LeadForearm, 25),
-        new AnimationClip("Magic", 1.8f).Wag(LeadArm, 65, 125, 2).Wag(LeadForearm, 45, -10, 3).Hold(TrailArm, -40).Wag(Trunk, -5, 5, 2),
+        new AnimationClip("Work", 2.2f).Wag(Trunk, -12, -18, 4).Wag(LeadArm, 35, 75, 4).Wag(TrailArm, 55, 80, 4)
+            .Hold(LeadForearm, 25),
+        new AnimationClip("Magic", 1.8f).Wag(LeadArm, 65, 125, 2).Wag(LeadForearm, 45, -10, 3)
+            .Hold(TrailArm, -40).Wag(Trunk, -5, 5, 2),
         new AnimationClip("ShortMagic", 0.9f).Wag(LeadArm, 120, 70, 1).Hold(LeadForearm, 15).Hold(TrailArm, -25),
     ];
 }

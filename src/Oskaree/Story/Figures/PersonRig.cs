@@ -1,9 +1,12 @@
+using Oskaree.Level.Effects;
 using Oskaree.Story.Roles;
 using static Oskaree.Story.Figures.FigureParts;
 
 namespace Oskaree.Story.Figures;
 
-/// <summary>The skeleton of the four who walk on two legs. "Lead" limbs are on the side they face, "trail" limbs on the other.</summary>
+/// <summary>
+/// The skeleton of the four who walk on two legs. "Lead" limbs are on the side they face, "trail" limbs on the other.
+/// </summary>
 internal static class PersonRig
 {
     public const string Body = "Facing/Body";

@@ -12,14 +12,16 @@ internal static class Posing
             clip.Wag(joint, value, value, 1, property);
 
         /// <summary>Moves to a value, swings to another and back so many times, and returns to rest.</summary>
-        public AnimationClip Wag(string joint, float from, float to, int times, AnimatedProperty property = AnimatedProperty.Angle)
+        public AnimationClip Wag(
+            string joint, float from, float to, int times, AnimatedProperty property = AnimatedProperty.Angle)
         {
             var swings = Swings(from, to, times, MoveInSeconds, clip.Length - MoveInSeconds);
             return clip.Add(joint, property, Curve.Eased([(0, RestOf(property)), .. swings, (clip.Length, RestOf(property))]));
         }
 
         /// <summary>Swings between two values without a seam, for a looping clip.</summary>
-        public AnimationClip Sway(string joint, float from, float to, int times = 1, AnimatedProperty property = AnimatedProperty.Angle) =>
+        public AnimationClip Sway(
+            string joint, float from, float to, int times = 1, AnimatedProperty property = AnimatedProperty.Angle) =>
             clip.Add(joint, property, Curve.Eased([.. Swings(from, to, times, 0, clip.Length)]));
 
         /// <summary>Takes a pose from rest.</summary>
@@ -35,14 +37,16 @@ internal static class Posing
             foreach (var (joint, property, value) in pose)
             {
                 var rest = RestOf(property);
-                clip.Add(joint, property, Curve.Eased((0, float.Lerp(rest, value, from)), (clip.Length, float.Lerp(rest, value, to))));
+                clip.Add(
+                    joint, property, Curve.Eased((0, float.Lerp(rest, value, from)), (clip.Length, float.Lerp(rest, value, to))));
             }
 
             return clip;
         }
     }
 
-    private static float RestOf(AnimatedProperty property) => property is AnimatedProperty.ScaleX or AnimatedProperty.ScaleY ? 1 : 0;
+    private static float RestOf(AnimatedProperty property) =>
+        property is AnimatedProperty.ScaleX or AnimatedProperty.ScaleY ? 1 : 0;
 
     private static IEnumerable<(float, float)> Swings(float from, float to, int times, float start, float end) =>
         Enumerable.Range(0, 2 * times + 1).Select(i => (float.Lerp(start, end, i / (2f * times)), i % 2 == 0 ? from : to));

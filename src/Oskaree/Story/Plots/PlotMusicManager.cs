@@ -46,7 +46,8 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     public void DealMusic()
     {
         isStepFinished = false;
-        if (currMusicData is { Stop: 0, MusicName: CastleTheme or nameof(MusicClip.music_night) or nameof(MusicClip.music_tender) })
+        var isTheme = currMusicData.MusicName is CastleTheme or nameof(MusicClip.music_night) or nameof(MusicClip.music_tender);
+        if (isTheme && currMusicData.Stop == 0)
             ChangeTheme(currMusicData.MusicName);
         else
             AudioManager.Instance.PlotPlayMusic(currMusicData);
