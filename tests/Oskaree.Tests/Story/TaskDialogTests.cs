@@ -1,4 +1,3 @@
-using Oskaree.Authoring.CutScenes;
 using Oskaree.Core.Config;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Gallery;
@@ -65,7 +64,7 @@ public class TaskDialogTests
         var game = story.Game;
         game.StartTask(1);
         game.FinishCutScene();
-        Assert.Equal(Chapter, game.Player.stage);
+        Assert.Equal(TestStory.Chapter, game.Player.stage);
 
         game.OpenTasks();
         game.WaitUntil(() => !TaskAndRoleDlg.Instance.isOpenning, 120);
@@ -73,11 +72,11 @@ public class TaskDialogTests
         DialogManagerTemp.Instance.CloseAllDialogs();
         TaskManager.Instance.DealStageTask();
 
-        Assert.Equal((Chapter + 1, ""), (game.Saved.stage, game.Saved.finishTaskString));
+        Assert.Equal((TestStory.Chapter + 1, ""), (game.Saved.stage, game.Saved.finishTaskString));
         Assert.Equal(0, TaskManager.Instance.taskProgress);
         Assert.All(
             TaskManager.Instance.unfinishTaskIDList,
-            id => Assert.Equal(Chapter + 1, TaskManager.Instance.GetTaskStageWithId(id)));
+            id => Assert.Equal(TestStory.Chapter + 1, TaskManager.Instance.GetTaskStageWithId(id)));
     }
 
     [Fact]
