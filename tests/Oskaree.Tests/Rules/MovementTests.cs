@@ -167,8 +167,7 @@ public sealed class MovementTests
         Post.Removal(game.Board, new ElementRemoveInfo(game.Board.WindowCells.First(cell => cell.HaveHoney())));
         game.WaitUntil(() => game.Level.isMapMoving || game.Level.isAreaMoving);
 
-        Post.PlayerControl(true);
-        game.Step(3);
+        game.Level.EnableOrDeEnablePlayerControll(BusMessage.PlayerControl, true);
 
         Assert.False(game.Level.isUserCanPlay);
         game.WaitForTurn();
