@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.Core.Bus;
 using Oskaree.Rules.Messages;
 using static Oskaree.Driver.LevelSketch;
 
