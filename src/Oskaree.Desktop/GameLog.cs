@@ -10,6 +10,9 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
 {
     public const string FileName = "game.log";
 
+    /// <summary>How each line begins.</summary>
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private readonly string path = Path.Combine(folder, FileName);
     private bool hasFailed;
 
@@ -24,7 +27,7 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
 
         try
         {
-            Append(Invariant.Format($"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+            Append($"{clock.GetLocalNow().DateTime.ToText(TimeFormat)} {entry}\n");
         }
         catch (Exception error) when (FileErrors.Is(error))
         {

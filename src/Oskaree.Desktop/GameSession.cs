@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
+using Oskaree.Core.Logging;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.Desktop.Settings;
@@ -46,6 +47,7 @@ public static class GameSession
             ContentAssemblies = [.. options.ContentAssemblies, typeof(InitGame).Assembly],
         });
         world.Logger.Written += log;
+        world.Scenes.Loaded += Milestone.Scene;
         world.Input.DeveloperKeys = settings.DeveloperKeys ?? settings.IsAuthoring;
         PerGame<GameSettings>.Value = settings;
         PerGame<DeviceServices>.Value = services ?? new DeviceServices

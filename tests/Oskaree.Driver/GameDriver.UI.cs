@@ -22,11 +22,14 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Clicks the control on the node of a name, or of the end of a path such as "QuitGameDlg/Window/Close".</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(WaitForControl(name));
+
+    /// <summary>Steps until there is a control that <see cref="Click(string)"/> would find.</summary>
+    public Selectable WaitForControl(string name)
     {
         Selectable? found = null;
         WaitUntil(() => (found = FindControl(name)) is not null, ClickPatience, $"a control named \"{name}\"");
-        Click(found!);
+        return found!;
     }
 
     public void Click(Component target) => Click(target.Node);

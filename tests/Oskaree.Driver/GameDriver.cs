@@ -44,12 +44,15 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Everything logged so far.</summary>
     public List<LogEntry> Logged { get; } = [];
 
+    /// <summary>What a step does with the world. A tool that draws or times the frames puts its own here.</summary>
+    public Action<World> RunFrame { get; set; } = static world => world.Step();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(FrameSpan);
-            World.Step();
+            RunFrame(World);
             FailOnErrors();
         }
     }

@@ -10,7 +10,7 @@ namespace Oskaree.Driver;
 /// Runs a program in a real window on a display of its own, and plays it from outside with xdotool. Points are pixels of
 /// the window, from its top left.
 /// </summary>
-public sealed class WindowDriver : IDisposable
+public sealed partial class WindowDriver : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
@@ -19,15 +19,24 @@ public sealed class WindowDriver : IDisposable
     private readonly Process program;
     private string window = "";
 
-    /// <summary>Starts one of the solution's programs, such as "Oskaree.Desktop", and waits for its window.</summary>
-    public WindowDriver(string name, params string[] arguments)
+    /// <summary>Starts one of the solution's programs, such as "Workbench", and waits for its window.</summary>
+    public WindowDriver(string name, params string[] arguments) : this(name, arguments, null, sound: false)
     {
-        string assembly = System.IO.Path.Combine(AppContext.BaseDirectory, name + ".dll");
+    }
+
+    private WindowDriver(string name, string[] arguments, string? savedIn, bool sound)
+    {
+        Directory.CreateDirectory(GameFolder);
+        foreach (string file in savedIn is null ? [] : Directory.GetFiles(savedIn))
+            File.Copy(file, Path.Combine(GameFolder, Path.GetFileName(file)));
+
+        string assembly = Path.Combine(AppContext.BaseDirectory, name + ".dll");
         ProcessStartInfo start = OnDisplay("dotnet", [assembly, .. arguments]);
         start.Environment["XDG_DATA_HOME"] = DataHome;
 
-        // No such driver exists, so the program meets a machine without a sound device.
-        start.Environment["ALSOFT_DRIVERS"] = "none";
+        // "null" plays to nowhere. "none" does not exist, so the program meets a machine without a sound device.
+        start.Environment["ALSOFT_DRIVERS"] = sound ? "null" : "none";
+        StartedAt = TimeProvider.System.GetLocalNow().DateTime;
         program = Process.Start(start)!;
         program.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         program.BeginErrorReadLine();
@@ -46,6 +55,18 @@ public sealed class WindowDriver : IDisposable
 
     /// <summary>The program's <c>XDG_DATA_HOME</c>.</summary>
     public string DataHome { get; } = Directory.CreateTempSubdirectory("oskaree-").FullName;
+
+    public DateTime StartedAt { get; }
+
+    /// <summary>The most memory that the program has had resident so far.</summary>
+    public long PeakBytes
+    {
+        get
+        {
+            program.Refresh();
+            return program.PeakWorkingSet64;
+        }
+    }
 
     /// <summary>What the program has written to standard error.</summary>
     public string Errors => string.Join('\n', errors);

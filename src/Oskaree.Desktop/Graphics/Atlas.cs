@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Graphics;
-using Oskaree.Boards.Levels;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Oskaree.Desktop.Graphics;
@@ -9,7 +8,7 @@ namespace Oskaree.Desktop.Graphics;
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSide = 2048;
+    private const int PageSide = 1024;
     private const int LargestShared = 512;
 
     private readonly Dictionary<Texture2D, ShelfPacker?> textures = [];

@@ -63,6 +63,7 @@ public sealed class GameWindow : Xna.Game
 
         // The first SVG takes many times as long as any other, so one is read while the window opens.
         ThreadPool.QueueUserWorkItem(static _ => new Raster(Sprite.Glow, 1).Paint());
+        CodeWarmUp.Start();
 
         try
         {

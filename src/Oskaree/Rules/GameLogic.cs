@@ -3,6 +3,7 @@ using Oskaree.Boards.Levels;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -147,6 +148,7 @@ public sealed partial class GameLogic : Component
     public void StartLogic()
     {
         isGameRunning = true;
+        Milestone.Level(UserDataManager.Instance.GetProgress());
         Post.PlayerControl(true);
 
         float untilTip = 0;

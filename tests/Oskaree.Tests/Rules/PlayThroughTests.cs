@@ -24,7 +24,7 @@ public sealed class PlayThroughTests
         Assert.Equal(GameDriver.SketchLevel + 1, game.Saved.level);
     }
 
-    /// <summary>A slice of what <c>Workbench bench</c> plays by the thousand.</summary>
+    /// <summary>A slice of what <c>Workbench soak</c> plays by the thousand.</summary>
     [Fact]
     public void RandomPlayLeavesEveryTurnInOrder()
     {

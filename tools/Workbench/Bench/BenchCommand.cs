@@ -1,48 +1,55 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Threading;
 
 namespace Oskaree.Workbench.Bench;
 
+/// <summary>Measures the game's speed and memory, and prints "name value" lines. docs/speed.md says what each means.</summary>
 internal sealed class BenchCommand : ICommand
 {
+    private const string LoadFile = "/proc/loadavg";
+
     public string Name => "bench";
 
-    public string Usage => "[GAMES [THREADS [FIRST-SEED]]]   plays seeded random games; reports faults and speed";
+    public string Usage => "[level [NUMBER] | castle | launch | memory]   measures speed and memory; by default all of it";
 
     public int Run(string[] args)
     {
-        var (games, threads, firstSeed) = (Argument(0, 1000), Argument(1, 1), Argument(2, 0));
-        var seeds = new ConcurrentQueue<int>(Enumerable.Range(firstSeed, games));
-        long frames = 0;
-        var faults = 0;
-        var watch = Stopwatch.StartNew();
-        var players = Enumerable.Range(0, threads).Select(_ => new Thread(PlayAll)).ToList();
-        players.ForEach(player => player.Start());
-        players.ForEach(player => player.Join());
-
-        var played = frames * (double)Time.FixedStep;
-        var speed = played / watch.Elapsed.TotalSeconds / threads;
-        Console.WriteLine(
-            Invariant.Format($"{games} games, {faults} faults, {played:0} s of play, {speed:0} x real time a thread"));
-        return faults == 0 ? 0 : 1;
-
-        int Argument(int index, int usual) => index < args.Length ? Invariant.ParseInt(args[index]) : usual;
-
-        void PlayAll()
+#if DEBUG
+        Figures.Remark($"This is a Debug build, whose figures say little. Use --configuration Release.");
+#endif
+        switch (args)
         {
-            while (seeds.TryDequeue(out var seed))
-            {
-                try
-                {
-                    Interlocked.Add(ref frames, RandomPlay.Play(seed));
-                }
-                catch (InvalidOperationException fault)
-                {
-                    Interlocked.Increment(ref faults);
-                    Console.Error.WriteLine(fault.Message);
-                }
-            }
+            case []:
+                return new[] { "level", "castle", "launch", "memory" }.Max(part => RunAfresh(part));
+            case ["level"]:
+                return RunAfresh("level", FrameBench.BusiestLevel().ToText());
+            case ["level", var number]:
+                return Measure($"level {number}", () => FrameBench.Level(Invariant.ParseInt(number)));
+            case ["castle"]:
+                return Measure("castle", FrameBench.Castle);
+            case ["launch"]:
+                return Measure("launch", ProcessBench.Launch);
+            case ["memory"]:
+                return Measure("memory", ProcessBench.Memory);
+            default:
+                Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
+                return 2;
         }
+    }
+
+    private static int Measure(string part, Action measure)
+    {
+        using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
+        measure();
+        if (File.Exists(LoadFile))
+            Figures.Remark($"{part}: load average {File.ReadAllText(LoadFile).Split(' ')[0]} on {Environment.ProcessorCount} cores");
+        return 0;
+    }
+
+    /// <summary>Runs a part in a process of its own, so that it gains nothing from the caches that another has filled.</summary>
+    private int RunAfresh(params string[] args)
+    {
+        using Process part = Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, Name, .. args]);
+        part.WaitForExit();
+        return part.ExitCode;
     }
 }

@@ -72,6 +72,7 @@ public sealed partial class InitGame
         {
             yield return Wait.Seconds(TitleDelaySeconds);
             Screen.ShowTitle();
+            Milestone.Title();
         }
 
         isStarting = false;

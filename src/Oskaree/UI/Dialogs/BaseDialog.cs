@@ -118,6 +118,7 @@ public class BaseDialog : BaseUI
     private void Open()
     {
         DebugUtils.Log(DebugType.UI, "show dialog");
+        Milestone.Dialog(type);
         Node.Active = true;
         Node.SiblingIndex = int.MaxValue;
         AudioManager.Instance.PlayAudioEffect("window_open");

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Oskaree.Desktop.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Oskaree.Workbench.Bench;
+
+/// <summary>
+/// The yardstick for a frame: a plain <see cref="SpriteBatch"/> drawing the sprites of one frozen draw list from ready
+/// atlases, with no game, sorting, clipping or masks.
+/// </summary>
+internal sealed class BareLoop : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly RasterCache rasters;
+    private readonly SpriteBatch batch;
+    private readonly List<BareSprite> sprites = [];
+
+    public BareLoop(GraphicsDevice device, DrawList list)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        rasters = new RasterCache(device) { Exact = true };
+        rasters.Prepare(list);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!list[i].Bounds.Overlaps(ScreenBox.Screen))
+                continue;
+
+            Raster raster = rasters.Find(list[i])!;
+            foreach (Quad quad in list.QuadsOf(list[i]))
+                sprites.Add(ToSprite(quad, raster));
+        }
+    }
+
+    /// <summary>Draws and presents one frame, and answers its milliseconds.</summary>
+    public double RunFrame()
+    {
+        long start = Stopwatch.GetTimestamp();
+        device.Clear(Xna.Color.Black);
+        batch.Begin(rasterizerState: RasterizerState.CullNone);
+        foreach (BareSprite sprite in sprites)
+            batch.Draw(sprite.Texture, sprite.Corner, sprite.Source, sprite.Color, sprite.Turn, default, sprite.Scale, default, 0);
+        batch.End();
+        device.Present();
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        BenchWindow.KeepPace(start);
+        return milliseconds;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        rasters.Dispose();
+    }
+
+    private static BareSprite ToSprite(Quad quad, Raster raster)
+    {
+        Texture2D texture = raster.Region!.Texture;
+        Vector2 from = Texel(quad.D);
+        Vector2 to = Texel(quad.B);
+        Vector2 low = Vector2.Min(from, to);
+        Vector2 size = Vector2.Max(Vector2.Abs(to - from), Vector2.One);
+
+        Vector2 corner = Pixel(quad.D);
+        Vector2 across = Pixel(quad.C) - corner;
+        Vector2 down = Pixel(quad.A) - corner;
+        float turn = MathF.Atan2(across.Y, across.X);
+        float height = down.Y * MathF.Cos(turn) - down.X * MathF.Sin(turn);
+        var source = new Xna.Rectangle((int)low.X, (int)low.Y, (int)size.X, (int)size.Y);
+        return new BareSprite(texture, source, corner, turn, new Vector2(across.Length(), height) / size, new(quad.A.Shade));
+
+        Vector2 Texel(Vertex vertex) =>
+            Vector2.Round(Vector2.Transform(vertex.Source, raster.ToTexture) * new Vector2(texture.Width, texture.Height));
+
+        static Vector2 Pixel(Vertex vertex) => vertex.Position with { Y = View.Height - vertex.Position.Y };
+    }
+
+    private sealed record BareSprite(
+        Texture2D Texture, Xna.Rectangle Source, Vector2 Corner, float Turn, Vector2 Scale, Xna.Color Color);
+}

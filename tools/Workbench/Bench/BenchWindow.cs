@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Runtime;
+using System.Threading;
+using Microsoft.Xna.Framework.Graphics;
+using Oskaree.Desktop;
+using Oskaree.Desktop.Graphics;
+using Oskaree.Desktop.Window;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Oskaree.Workbench.Bench;
+
+/// <summary>What one frame cost the game's thread.</summary>
+/// <param name="CpuMs">The update and the draw list.</param>
+/// <param name="WholeMs">That, the drawing and the presenting.</param>
+/// <param name="Bytes">Allocated in the whole frame.</param>
+/// <param name="JitMs">The part of the whole spent compiling.</param>
+/// <param name="GcMs">The part of the whole spent paused for the collector.</param>
+internal readonly record struct FrameCost(double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs);
+
+/// <summary>Shows a driven game through the real renderer, at the pace of the real window, and times its frames.</summary>
+internal sealed class BenchWindow : IDisposable
+{
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(Time.FixedStep);
+
+    private readonly Xna.Game host = new();
+    private readonly ScreenRenderer renderer;
+    private List<FrameCost>? recording;
+
+    public BenchWindow()
+    {
+        CodeWarmUp.Start();
+        new Xna.GraphicsDeviceManager(host)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = View.Width,
+            PreferredBackBufferHeight = View.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = false,
+        }.ApplyChanges();
+
+        // A window that has never run stays hidden, and presenting to it would cost nothing.
+        Sdl.ShowWindow(host.Window.Handle);
+        renderer = new ScreenRenderer(Device);
+    }
+
+    public GraphicsDevice Device => host.GraphicsDevice;
+
+    public DrawList List { get; } = new();
+
+    /// <summary>Sleeps out what is left of the frame that began at a timestamp.</summary>
+    public static void KeepPace(long start)
+    {
+        if (FrameSpan - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+    }
+
+    /// <summary>Draws the game's frames from now on.</summary>
+    public void Show(GameDriver game)
+    {
+        SpritePreloader.Start();
+        game.RunFrame = RunFrame;
+    }
+
+    /// <summary>The cost of each frame that <paramref name="play"/> steps.</summary>
+    public List<FrameCost> Record(Action play)
+    {
+        List<FrameCost> frames = recording = [];
+        play();
+        recording = null;
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        host.Dispose();
+    }
+
+    private void RunFrame(World world)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
+        TimeSpan gc = GC.GetTotalPauseDuration();
+        long start = Stopwatch.GetTimestamp();
+        world.Step();
+        List.Build();
+        TimeSpan cpu = Stopwatch.GetElapsedTime(start);
+        renderer.Draw(List);
+        Device.Present();
+        TimeSpan whole = Stopwatch.GetElapsedTime(start);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
+        gc = GC.GetTotalPauseDuration() - gc;
+
+        recording?.Add(
+            new FrameCost(cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds));
+        KeepPace(start);
+    }
+}

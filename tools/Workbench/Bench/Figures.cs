@@ -1,0 +1,28 @@
+namespace Oskaree.Workbench.Bench;
+
+/// <summary>The bench's output: figures go to standard output, and what explains them to standard error.</summary>
+internal static class Figures
+{
+    public static void Print(string name, double value) => Console.WriteLine(Invariant.Format($"{name} {value:0.##}"));
+
+    public static void Remark(FormattableString text) => Console.Error.WriteLine("# " + FormattableString.Invariant(text));
+
+    /// <summary>The least of the values that so many percent of them do not exceed.</summary>
+    public static double Percentile(this IEnumerable<double> values, int percent)
+    {
+        List<double> sorted = [.. values.Order()];
+        return sorted[(int)Math.Ceiling(sorted.Count * percent / 100.0) - 1];
+    }
+
+    public static double Median(this IEnumerable<double> values) => values.Percentile(50);
+
+    public static void Describe(string what, List<FrameCost> frames)
+    {
+        Remark($"{what}: {frames.Count} frames; cpu {Spread(frame => frame.CpuMs)}; whole {Spread(frame => frame.WholeMs)}");
+        FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
+        Remark($"  its longest: cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
+
+        string Spread(Func<FrameCost, double> of) => Invariant.Format(
+            $"median {frames.Select(of).Median():0.00}, p99 {frames.Select(of).Percentile(99):0.00}, max {frames.Max(of):0.0} ms");
+    }
+}

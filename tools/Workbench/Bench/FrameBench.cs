@@ -1,0 +1,119 @@
+using Oskaree.Castle.Cameras;
+using Oskaree.Castle.Layout;
+using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
+
+namespace Oskaree.Workbench.Bench;
+
+/// <summary>The figures of single frames. Each method wants a fresh process: nothing compiled, parsed or rasterised.</summary>
+internal static class FrameBench
+{
+    /// <summary>The driver skips the launch and title screens, behind which the real game warms up.</summary>
+    private const float LaunchSeconds = 4;
+
+    /// <summary>Long enough for the hint to be found and shown, which happens once in a still period.</summary>
+    private const float HintSeconds = 6;
+    private const int Moves = 10;
+    private const int BonusMoves = 15;
+    private const int Rounds = 5;
+    private const int RoundFrames = 60;
+
+    /// <summary>Comes from the castle into a level, leaves the board alone for a while, plays, and wins with moves to spare.</summary>
+    public static void Level(int number)
+    {
+        using var window = new BenchWindow();
+        using var game = GameDriver.InCastle();
+        window.Show(game);
+        game.WaitForScene(SceneType.CastleScene);
+        game.Wait(LaunchSeconds);
+        game.Player.level = number;
+        SceneTransManager scenes = SceneTransManager.Instance;
+        scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
+
+        // The scene is built behind the closed curtain, where nothing moves. The level is played from its opening on.
+        Figures.Describe("behind the curtain", window.Record(() =>
+            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed)));
+        List<FrameCost> opening = window.Record(game.WaitForPlay);
+        List<FrameCost> hint = window.Record(() => game.Wait(HintSeconds));
+        List<FrameCost> still = CompareWithBareLoop(window, game);
+        List<FrameCost> play = window.Record(() =>
+        {
+            for (int move = 0; move < Moves && !game.Level.isFinish && game.Level.MovesLeft > 1; move++)
+                game.PlayMove();
+        });
+        if (game.Level.totleMoveCount == 0)
+            throw new InvalidOperationException("The level took no move: something covers the board.");
+
+        List<FrameCost> bonus = window.Record(game.Level.isFinish ? game.WaitForWin : () => game.WinLevel(BonusMoves));
+
+        Figures.Describe("opening", opening);
+        Figures.Remark($"the hint allocates {hint.Sum(frame => frame.Bytes)} bytes, once");
+        Figures.Describe("still board", still);
+        Figures.Describe("moves", play);
+        Figures.Describe("end bonus", bonus);
+        Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
+        Figures.Print("worst_frame_ms", new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)
+            .Max(frame => frame.WholeMs));
+    }
+
+    /// <summary>Drags the finished castle out to each corner and back, zoomed out as far as it will stay.</summary>
+    public static void Castle()
+    {
+        const int DragFrames = 45;
+        var reach = new Vector2(300, 150);
+        using var window = new BenchWindow();
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        window.Show(game);
+        Vector2 middle = View.ScreenSize / 2;
+        game.MovePointer(middle);
+        while (Camera3DManager.Instance.cam.Size < Camera3DManager.MaxRestingSize)
+            game.TurnWheel(-1);
+        Camera3DManager.Instance.Node.Position = CastleGeometry.CameraOver(CastleLayout.Current.Estate.PanArea.Center);
+        game.Wait(LaunchSeconds);
+
+        List<FrameCost> frames = window.Record(() =>
+        {
+            foreach (Vector2 corner in (Vector2[])[new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)])
+            {
+                foreach (int way in (int[])[1, 1, -1, -1])
+                    game.Drag(middle + way * corner * reach, middle - way * corner * reach, DragFrames);
+            }
+        });
+        Figures.Describe("castle", frames);
+        Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
+    }
+
+    /// <summary>The built-in level that has the most to draw when it opens.</summary>
+    public static int BusiestLevel()
+    {
+        using var game = GameDriver.InLevel(1);
+        var list = new DrawList();
+        return Enumerable.Range(1, int.MaxValue - 1).TakeWhile(BuiltIn).MaxBy(number =>
+        {
+            game.Player.level = number;
+            game.Retry();
+            list.Build();
+            return list.Count;
+        });
+
+        static bool BuiltIn(int number) => Assets.Store.Find($"Levels/Level_{number.ToText()}", ".json") is not null;
+    }
+
+    // The two take turns, so that both meet the same load on the machine.
+    private static List<FrameCost> CompareWithBareLoop(BenchWindow window, GameDriver game)
+    {
+        using var bare = new BareLoop(window.Device, window.List);
+        List<FrameCost> frames = [];
+        List<double> bareMs = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            bareMs.AddRange(Enumerable.Range(0, RoundFrames).Select(_ => bare.RunFrame()));
+            frames.AddRange(window.Record(() => game.Step(RoundFrames)));
+        }
+
+        Figures.Remark($"bare loop: median {bareMs.Median():0.00} ms");
+        Figures.Print("idle_bytes_per_frame", frames.Average(frame => frame.Bytes));
+        Figures.Print("frame_vs_bare", frames.Select(frame => frame.WholeMs).Median() / bareMs.Median());
+        return frames;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Threading;
+
+namespace Oskaree.Workbench.Soak;
+
+internal sealed class SoakCommand : ICommand
+{
+    public string Name => "soak";
+
+    public string Usage => "[GAMES [THREADS [FIRST-SEED]]]   plays seeded random games; reports faults and speed";
+
+    public int Run(string[] args)
+    {
+        var (games, threads, firstSeed) = (Argument(0, 1000), Argument(1, 1), Argument(2, 0));
+        var seeds = new ConcurrentQueue<int>(Enumerable.Range(firstSeed, games));
+        long frames = 0;
+        var faults = 0;
+        var watch = Stopwatch.StartNew();
+        var players = Enumerable.Range(0, threads).Select(_ => new Thread(PlayAll)).ToList();
+        players.ForEach(player => player.Start());
+        players.ForEach(player => player.Join());
+
+        var played = frames * (double)Time.FixedStep;
+        var speed = played / watch.Elapsed.TotalSeconds / threads;
+        Console.WriteLine(
+            Invariant.Format($"{games} games, {faults} faults, {played:0} s of play, {speed:0} x real time a thread"));
+        return faults == 0 ? 0 : 1;
+
+        int Argument(int index, int usual) => index < args.Length ? Invariant.ParseInt(args[index]) : usual;
+
+        void PlayAll()
+        {
+            while (seeds.TryDequeue(out var seed))
+            {
+                try
+                {
+                    Interlocked.Add(ref frames, RandomPlay.Play(seed));
+                }
+                catch (InvalidOperationException fault)
+                {
+                    Interlocked.Increment(ref faults);
+                    Console.Error.WriteLine(fault.Message);
+                }
+            }
+        }
+    }
+}
