@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Oskaree.Boards.Levels;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Oskaree.Desktop.Graphics;
