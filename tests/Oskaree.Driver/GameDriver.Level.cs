@@ -20,7 +20,7 @@ public sealed partial class GameDriver
 
     public Board Board => Level.currentBoard;
 
-    /// <summary>A game in which a sketched level has opened for play.</summary>
+    /// <summary>A game in which a sketched level has opened for play, without a guide.</summary>
     /// <param name="level">The number under which it is played, in place of the built-in level.</param>
     public static GameDriver Playing(
         LevelSketch sketch, Action<UserData>? player = null, GameStart? start = null, int level = SketchLevel)
@@ -30,6 +30,7 @@ public sealed partial class GameDriver
         var game = InLevel(level, player, start with { Files = files });
         try
         {
+            game.Guide.StopGuide();
             game.WaitForPlay();
             return game;
         }
@@ -92,6 +93,7 @@ public sealed partial class GameDriver
     /// <param name="choice">Picks the move at random; without it the move is the one that makes the most.</param>
     public void PlayMove(Rng? choice = null)
     {
+        FinishGuide();
         var bombs = Board.WindowCells.Where(cell => !cell.Blocked() && cell.element is { IsLiveBomb: true });
         List<(Element Piece, Element? Partner)> moves =
         [
@@ -121,6 +123,7 @@ public sealed partial class GameDriver
     public void WinLevel(int movesLeft = 0)
     {
         WaitForPlay();
+        FinishGuide();
         Level.totleMoveCount = Level.levelData.move - movesLeft;
         Array.Clear(Level.levelData.targetList);
         Array.Clear(Level.levelData.targetListByCollect);
@@ -135,6 +138,7 @@ public sealed partial class GameDriver
     public void LoseLevel()
     {
         WaitForPlay();
+        FinishGuide();
         var losses = Level.continueNum;
         Level.TotleMoveCount = Level.levelData.move;
         WaitUntil(() => Level.continueNum > losses, what: "the lose dialog");

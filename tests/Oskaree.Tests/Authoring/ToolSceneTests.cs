@@ -51,7 +51,6 @@ public sealed class ToolSceneTests
         using var game = GameDriver.InScene(AuthoringFiles.TextTestsScene, start: data.Start);
         game.ExpectError("is not a number in the current culture");
         game.ExpectError("هیچ ZWNJ");
-        game.ExpectError(LanguageConfig.NoText + "guide_"); // PENDING: until the guide has its texts
         game.ExpectError("StageManage.Instance is null");
         foreach (var button in game.World.Scenes.FindAll<Button>().AsEnumerable().Reverse())
         {

@@ -1,6 +1,0 @@
-namespace Oskaree.Driver;
-
-public sealed partial class GameDriver
-{
-    public void FollowGuide() { } // PENDING
-}
