@@ -14,6 +14,7 @@ public sealed class FirstLaunchTests
         window.WaitFor("Scene CastleScene", play);
         window.WaitFor("Scene GameScene", skip);
         window.WaitFor("Level 1 begins");
+        window.WaitUntil(() => !window.Shows(0x000000, View.Width / 2, View.Height / 2));
 
         Assert.Equal(0, window.Close());
         Assert.DoesNotContain(window.Logged, line => line.Contains("[Error]") || line.Contains("[Exception]"));

@@ -58,6 +58,7 @@ internal sealed class BenchWindow : IDisposable
     public void Show(GameDriver game)
     {
         SpritePreloader.Start();
+        MemoryCare.Start(game.World);
         game.RunFrame = RunFrame;
     }
 
