@@ -27,7 +27,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const float NewScreenShare = 0.25f;
 
     private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan FirstSightPatience = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan FirstSightPatience = TimeSpan.FromMilliseconds(8);
     private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
@@ -46,6 +46,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)
     {
+        long start = Stopwatch.GetTimestamp();
         if (++frame % SweepFrames == 0)
             Sweep();
 
@@ -63,7 +64,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
 
         bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
-        Collect(Exact ? TimeSpan.FromHours(1) : isNewScreen ? NewScreenPatience : FirstSightPatience);
+        Collect(start, Exact ? TimeSpan.FromHours(1) : isNewScreen ? NewScreenPatience : FirstSightPatience);
     }
 
     /// <summary>The best raster at hand for a command of the prepared frame; null when there is none yet.</summary>
@@ -160,9 +161,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    private void Collect(TimeSpan patience)
+    /// <summary>The patience runs from <paramref name="start"/>, so a frame that has painted much text waits the less.</summary>
+    private void Collect(long start, TimeSpan patience)
     {
-        long start = Stopwatch.GetTimestamp();
         while (true)
         {
             while (awaited is [.., { Region: not null }])
