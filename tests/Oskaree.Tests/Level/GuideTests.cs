@@ -103,7 +103,8 @@ public sealed class GuideTests
     public void ALevelFileWithoutTheScriptsCellsIsPlayedUnguided()
     {
         var sketch = new LevelSketch(". . . .\n. . . .\n. . . .\n. . . .").Target(1, 99);
-        using var game = GameDriver.InLevel(9, start: new() { Files = folder => GameDriver.PutLevel(folder, 9, sketch.ToJson()) });
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 9, sketch.ToJson()) };
+        using var game = GameDriver.InLevel(9, start: start);
 
         game.WaitForPlay();
 
