@@ -110,7 +110,6 @@ public sealed partial class CastleSceneUIManager
             return;
 
         shownLifeSeconds = seconds;
-        var shown = seconds >= Hour ? seconds / Minute : seconds;
-        ShowOrFull(lifeRecoveTimeText, seconds > 0 ? Invariant.Format($"{shown / Minute:00}:{shown % Minute:00}") : null);
+        ShowOrFull(lifeRecoveTimeText, seconds > 0 ? LocalTime.Countdown(seconds) : null);
     }
 }

@@ -11,4 +11,12 @@ public static class LocalTime
 
     /// <summary>What is left of a period; 0 or less once it is over.</summary>
     public static long Remaining(long start, long length) => start + length - Seconds;
+
+    /// <summary>A wait as minutes and seconds, or from an hour on as hours and minutes.</summary>
+    public static string Countdown(long seconds)
+    {
+        const int Sixty = 60;
+        var shown = seconds >= TimeSpan.SecondsPerHour ? seconds / Sixty : seconds;
+        return Invariant.Format($"{shown / Sixty:00}:{shown % Sixty:00}");
+    }
 }

@@ -1,3 +1,4 @@
+using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Core.Services;
@@ -36,6 +37,21 @@ public static class Analytics
     /// <summary>A payment in the app store.</summary>
     public static void Pay(double dollars, int coins) =>
         Report(new(AnalyticsKind.Payment, "AppStore") { Number = coins, Price = dollars });
+
+    /// <summary>Reports, once for each player, the level at which the coins ran low. It saves when it does.</summary>
+    public static void LowCoins(bool withPlainEvent)
+    {
+        const string Name = "NoGoldLevel";
+        var player = UserDataManager.Instance.GetService();
+        if (player.coin >= GeneralConfig.SendNoLifeLevelDataCoinNumber || player.NoGoldLevelSend || !HasPlausibleWealth)
+            return;
+
+        if (withPlainEvent)
+            Event(Name, Name, player.level.ToText());
+        Event(Name + "Calculate", Name, player.level.ToText(), player.level);
+        player.NoGoldLevelSend = true;
+        UserDataManager.Instance.Save();
+    }
 
     private static void Report(AnalyticsEvent report) => DeviceServices.Current.Analytics.Report(report);
 }

@@ -88,8 +88,7 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
         const int price = GeneralConfig.BuyFullLifeCost;
         if (Player.coin < price)
         {
-            var inCastle = SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
-            Manager.OpenShopDlg(inCastle ? "BuyInGameSceneRetry" : "BuyInEnterGamePlay", DialogType.GetLifeDlg);
+            Manager.OpenShopDlg(IsInCastle ? "BuyInGameSceneRetry" : "BuyInEnterGamePlay", DialogType.GetLifeDlg);
             return;
         }
 
@@ -98,7 +97,7 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
         UserDataManager.Instance.Save();
         Analytics.Buy(RefillItem, 1, price);
         Analytics.Use(RefillItem, 1, price);
-        ReportOutOfCoins();
+        Analytics.LowCoins(withPlainEvent: true);
         CastleScreen?.UpdateBtnText();
         AudioManager.Instance.PlayAudioEffect("coins_buy_success");
         Manager.MaskAllDlg();
@@ -118,12 +117,7 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
             return;
 
         shownSeconds = left;
-        timeContent.text = left switch
-        {
-            <= 0 => NoTime,
-            < TimeSpan.SecondsPerHour => Invariant.Format($"{left / 60:00}:{left % 60:00}"),
-            _ => Invariant.Format($"{left / TimeSpan.SecondsPerHour:00}:{left / 60 % 60:00}"),
-        };
+        timeContent.text = left > 0 ? LocalTime.Countdown(left) : NoTime;
         if (left <= 0 && upContent.Enabled && player.life < GeneralConfig.LifeTotal)
             ShowDetail();
     }
@@ -131,17 +125,6 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
     public void Close(bool isAnim = true) => CloseThroughManager();
 
     protected override void Tick(float frameTime) => UpdateTimeText();
-
-    private static void ReportOutOfCoins()
-    {
-        if (Player.coin >= GeneralConfig.SendNoLifeLevelDataCoinNumber || Player.NoGoldLevelSend || !Analytics.HasPlausibleWealth)
-            return;
-
-        Analytics.Event("NoGoldLevel", "NoGoldLevel", Player.level.ToText());
-        Analytics.Event("NoGoldLevelCalculate", "NoGoldLevel", Player.level.ToText(), Player.level);
-        Player.NoGoldLevelSend = true;
-        UserDataManager.Instance.Save();
-    }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(GetLifeDlg))]
     private static Node Build()

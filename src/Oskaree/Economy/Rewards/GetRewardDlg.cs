@@ -1,6 +1,7 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Boosters;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
@@ -10,8 +11,6 @@ namespace Oskaree.Economy.Rewards;
 /// <summary>Introduces a booster that has just been unlocked, and gives the player a few.</summary>
 public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
 {
-    private static readonly string[] KeyNames = ["Bomb", "Crown", "DoubleBees", "Spoon", "MagicMallet", "Glove"];
-
     public required LocalizationRichText info { get; init; }
 
     public required Image Drop { get; init; }
@@ -25,10 +24,9 @@ public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
         if (obj is not DropType type || !Goods.IsBooster(type))
             return;
 
-        var index = (int)type - 1;
-        var gift = GeneralConfig.ItemUnlockSendNumber[index];
+        var gift = GeneralConfig.ItemUnlockSendNumber[type.TableIndex()];
         Drop.Sprite = GoodsPictures.Of(type);
-        info.SetKeyString($"GetRewardDlg_{KeyNames[index]}Details");
+        info.SetKeyString($"GetRewardDlg_{type.KeyName()}Details");
         countText.text = $"x{gift.ToText()}";
         AudioManager.Instance.PlayAudioEffect("gift_open");
 

@@ -10,6 +10,8 @@ public static class BoosterKinds
     /// <summary>Boosters are sold in packs of this many.</summary>
     public const int PackSize = 3;
 
+    private static readonly string[] KeyNames = ["Bomb", "Crown", "DoubleBees", "Spoon", "MagicMallet", "Glove"];
+
     /// <summary>The booster's place in the tables that list all six.</summary>
     public static int TableIndex(this DropType kind) => kind - DropType.AreaBomb;
 
@@ -24,6 +26,9 @@ public static class BoosterKinds
 
     /// <summary>A booster can be tried for nothing on the level that unlocks it.</summary>
     public static bool IsOnTrial(this DropType kind) => UserDataManager.Instance.GetProgress() == kind.UnlockLevel();
+
+    /// <summary>The booster's name in the text keys.</summary>
+    public static string KeyName(this DropType kind) => KeyNames[kind.TableIndex()];
 
     public static string PicturePath(this DropType kind) => $"Textures/Boosters/{kind}";
 

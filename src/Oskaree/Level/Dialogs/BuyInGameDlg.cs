@@ -1,5 +1,6 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
@@ -12,9 +13,6 @@ namespace Oskaree.Level.Dialogs;
 public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
 {
     private const float GlowSeconds = 3;
-
-    /// <summary>The boosters' names in the text keys.</summary>
-    private static readonly string[] KeyNames = ["Bomb", "Crown", "DoubleBees", "Spoon", "MagicMallet", "Glove"];
 
     public required Image itemImage;
     public required LocalizationRichText itemDescriptionText;
@@ -35,7 +33,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         else
             Frame.DressForPlay();
 
-        var key = $"{nameof(BuyInGameDlg)}_{KeyNames[buyIndex.TableIndex()]}";
+        var key = $"{nameof(BuyInGameDlg)}_{buyIndex.KeyName()}";
         Frame.Title.SetKeyString(key);
         itemDescriptionText.SetKeyString(key + "Details");
         itemImage.Sprite = Sprite.Load(buyIndex.PicturePath());
@@ -69,7 +67,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         UserDataManager.Instance.Save();
         AudioManager.Instance.PlayAudioEffect("boosters_collect");
         CastleScreen?.UpdateBtnText();
-        ReportLowCoins(withPlainEvent: false);
+        Analytics.LowCoins(withPlainEvent: false);
         BtnCloseClicked();
     }
 

@@ -87,7 +87,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         Analytics.Use(ItemName, 1, offer.GoldNum);
         UserDataManager.Instance.Save();
         GrantExtraMoves(offer);
-        ReportLowCoins(withPlainEvent: true);
+        Analytics.LowCoins(withPlainEvent: true);
     }
 
     public void OnWatchAdButtonClicked()

@@ -12,7 +12,10 @@ public sealed partial class GameWinDlg
     private const float ScrollGapSeconds = 0.7f;
     private const float LabelFadeSeconds = 1.5f;
 
-    private readonly List<Node> scrollFly = [];
+    /// <summary>The scrolls that have yet to fly.</summary>
+    private readonly Queue<Node> scrollFly = [];
+
+    private bool isCollected;
 
     /// <summary>The glow behind the scrolls.</summary>
     private Node? scroll;
@@ -23,7 +26,7 @@ public sealed partial class GameWinDlg
         if (!isCanCollect || !IsActiveFor(nameof(StartCollect)))
             return;
 
-        isCanCollect = false;
+        (isCanCollect, isCollected) = (false, true);
         coinNumText.TweenFade(0, LabelFadeSeconds);
         Cat.TweenFade(0, LabelFadeSeconds);
         coinStartPos.Require<Image>().SetAlpha(0);
@@ -51,9 +54,10 @@ public sealed partial class GameWinDlg
         coinStartPos.Require<Image>().SetAlpha(1);
         Cat.Alpha = 1;
         scroll = Template.Load(GlowTemplate).Instantiate(scrollStartPos);
-        scrollFly.Clear();
+        while (scrollFly.TryDequeue(out var leftOver))
+            PoolManager.Ins.DeSpawnEffect(leftOver);
         for (var i = 0; i < getScrollNum; i++)
-            scrollFly.Add(Spawn(EffectType.ScrollFinishUIFly, scrollStartPos, 1.6f));
+            scrollFly.Enqueue(Spawn(EffectType.ScrollFinishUIFly, scrollStartPos, 1.6f));
     }
 
     private Node Spawn(EffectType kind, Node at, float scale)
@@ -87,9 +91,9 @@ public sealed partial class GameWinDlg
     private IEnumerable<Wait> FlyScrolls()
     {
         var shown = Won.initScrollNum;
-        foreach (var (index, flyer) in scrollFly.Index())
+        while (scrollFly.TryDequeue(out var flyer))
         {
-            scrollNumText.text = (getScrollNum - index - 1).ToText();
+            scrollNumText.text = scrollFly.Count.ToText();
             flyer.TweenScale(0.66f, Tuning.WinScrollFlyTime);
             Fly(flyer, scrollMidPoint, ScrollIcn, Tuning.WinScrollFlyTime).OnComplete(() =>
             {

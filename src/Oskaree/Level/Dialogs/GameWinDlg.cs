@@ -21,8 +21,6 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
     private const float CollectDelay = 1;
     private const float FireworksDelay = 2.5f;
     private const float AdvertHoldSeconds = 3;
-    private const int Minute = 60;
-    private const int Hour = 3600;
 
     public required LocalizationText scrollNumText, coinNumText, coinNumTipText, scrollNumTipText;
     public required Node coinStartPos, coinMidPoint, scrollStartPos, scrollMidPoint;
@@ -57,7 +55,7 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
         base.Show(obj);
         RestartLoop();
         Frame.DressForPlay();
-        isCanCollect = FireBall.Active = false;
+        isCanCollect = isCollected = FireBall.Active = false;
         Cat.Node.Active = UserDataManager.Instance.GetIsBanking();
         shownLives = null;
         PrepareDoubleReward();
@@ -80,11 +78,14 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
         StartTimers();
     }
 
-    /// <summary>Being covered stopped the timers and the flights.</summary>
+    /// <summary>Being covered stopped the timers and the flights. Rewards already collected are not flown again.</summary>
     public override void Show()
     {
         base.Show();
-        StartTimers();
+        if (isCollected)
+            Timer.Schedule(this, CollectDelay, BtnCloseClicked);
+        else
+            StartTimers();
     }
 
     public override void PressEsc(uint iMessageType, object? arg) => StartCollect();
@@ -144,9 +145,7 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
         shownLives = (Player.life, seconds);
         UnLimited.Active = Player.life == -1;
         LiftNum.text = UnLimited.Active ? "" : Player.life.ToText();
-        var shown = seconds >= Hour ? seconds / Minute : seconds;
-        SetLifeTimeText(
-            seconds > 0 ? Invariant.Format($"{shown / Minute:00}:{shown % Minute:00}") : LanguageConfig.GetString("UI_Full"));
+        SetLifeTimeText(seconds > 0 ? LocalTime.Countdown(seconds) : LanguageConfig.GetString("UI_Full"));
     }
 
     /// <summary>The label shapes Persian, and takes its font, by itself.</summary>

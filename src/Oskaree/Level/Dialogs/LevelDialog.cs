@@ -20,8 +20,6 @@ public abstract class LevelDialog<TSelf> : BaseDialog<TSelf> where TSelf : Level
     /// </summary>
     protected bool IsSettled => isOpenning && !isAniming;
 
-    protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
-
     /// <summary>Runs a task later, whether or not the level is paused or the dialog still open.</summary>
     protected static void After(float seconds, Action task) =>
         UpdateManager.Instance.AddNormalUpdateToManager(ActionUpdate.After(seconds, task));
@@ -38,20 +36,6 @@ public abstract class LevelDialog<TSelf> : BaseDialog<TSelf> where TSelf : Level
     {
         if (Player.life >= GeneralConfig.LifeTotal - 1)
             Player.lifeConsumeTime = LocalTime.Seconds;
-        UserDataManager.Instance.Save();
-    }
-
-    /// <summary>Reports, once for each player, the level at which the coins ran low.</summary>
-    protected static void ReportLowCoins(bool withPlainEvent)
-    {
-        const string Name = "NoGoldLevel";
-        if (Player.coin >= GeneralConfig.SendNoLifeLevelDataCoinNumber || Player.NoGoldLevelSend || !Analytics.HasPlausibleWealth)
-            return;
-
-        if (withPlainEvent)
-            Analytics.Event(Name, Name, Player.level.ToText());
-        Analytics.Event(Name + "Calculate", Name, Player.level.ToText(), Player.level);
-        Player.NoGoldLevelSend = true;
         UserDataManager.Instance.Save();
     }
 }

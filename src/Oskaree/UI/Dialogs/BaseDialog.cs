@@ -44,6 +44,8 @@ public class BaseDialog : BaseUI
 
     protected static DialogManagerTemp Manager => DialogManagerTemp.Instance;
 
+    protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
+
     /// <summary>The castle screen, while there is one.</summary>
     protected static CastleSceneUIManager? CastleScreen => PerGame<CastleSceneUIManager>.Live;
 
@@ -56,7 +58,7 @@ public class BaseDialog : BaseUI
     /// <summary>Shows the dialog for an opener. In the castle the screen's buttons make way first.</summary>
     public virtual void Show(object? obj)
     {
-        if (SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene))
+        if (IsInCastle)
         {
             if (obj?.ToString() == HideDown)
                 CastleScreen?.HideTaskAndEnterGameBtn();

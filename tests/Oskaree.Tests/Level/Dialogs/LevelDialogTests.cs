@@ -204,6 +204,70 @@ public sealed class LevelDialogTests
         Assert.False(UpdateManager.Instance.isPause || Dialogs.IsOpen(DialogType.EnterGameDlg));
     }
 
+    [Fact]
+    public void AWinCoveredWhileItsRewardsFlyStillLeavesForTheCastle()
+    {
+        using var game = GameDriver.Playing(Field.Hard(2));
+        game.WinLevel();
+        game.WaitUntil(() => GameWinDlg.Instance.isCanCollect);
+        game.Click("Collect");
+        Dialogs.ShowDialog(DialogType.HelpDlg);
+        game.WaitForDialog(DialogType.HelpDlg);
+        game.ClickAt(Vector2.One);
+
+        game.WaitForScene(SceneType.CastleScene);
+        Assert.Equal(2, game.Saved.scrollNum);
+    }
+
+    [Fact]
+    public void ShortOfCoinsInALevelThePlayerGoesThroughTheShopToThePackAndPlaysOn()
+    {
+        using var game = GameDriver.Playing(Field, player => (player.coin, player.malletNumber) = (1000, 0));
+        game.Click("SpoonSlot/Buy");
+        game.Click("BuyInGameDlg/Window/Buy");
+        game.Wait(1);
+        game.Click("Card7/Buy");
+        game.AnswerStore(buy: true);
+        game.Click("Ok");
+        game.WaitForDialog(DialogType.BuyInGameDlg);
+        Assert.Equal("2000", BuyInGameDlg.Instance.totalGold.text);
+
+        game.Click("BuyInGameDlg/Window/Buy");
+        game.WaitUntil(() => !BuyInGameDlg.Instance.Node.Active);
+        game.PlayMove();
+        Assert.Equal((200, 3, 19), (game.Saved.coin, game.Saved.malletNumber, game.Level.MovesLeft));
+        Assert.True(game.Saved.NoGoldLevelSend);
+    }
+
+    [Fact]
+    public void ARetryWithoutLivesGoesThroughTheRefillAndIntoTheLevel()
+    {
+        using var game = GameDriver.Playing(Field, player => player.coin = 2000);
+        (game.Player.life, game.Player.lifeConsumeTime) = (0, LocalTime.Seconds);
+        game.LoseLevel();
+        game.Click("GameLoseDlg/Window/Close");
+        game.Click("EnterGameDlg/Window/Start");
+        game.Click("Refill");
+        game.WaitForDialog(DialogType.EnterGameDlg);
+        game.StartLevel();
+        game.PlayMove();
+
+        Assert.Equal((1100, 4, 19), (game.Saved.coin, game.Saved.life, game.Level.MovesLeft));
+        Assert.False(game.Saved.NoGoldLevelSend);
+    }
+
+    [Fact]
+    public void ABoosterLessonWithNothingInStockGivesWayToTheBuyDialog()
+    {
+        using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 0);
+        game.FollowTutorial();
+        game.Click("BuyInGameDlg/Window/Close");
+        game.StartLevel();
+
+        Assert.False(GlobalVariables.Current.ShowingTutorial);
+        Assert.Equal(0, game.Saved.bombNumber);
+    }
+
     private static GameDriver AtTheStartDialog(LevelSketch sketch, int level, Action<UserData>? player = null)
     {
         var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()) };
