@@ -39,8 +39,8 @@ internal sealed class BareLoop : IDisposable
         long start = Stopwatch.GetTimestamp();
         device.Clear(Xna.Color.Black);
         batch.Begin(rasterizerState: RasterizerState.CullNone);
-        foreach (BareSprite sprite in sprites)
-            batch.Draw(sprite.Texture, sprite.Corner, sprite.Source, sprite.Color, sprite.Turn, default, sprite.Scale, default, 0);
+        foreach (var (texture, source, corner, turn, scale, color) in sprites)
+            batch.Draw(texture, corner, source, color, turn, Xna.Vector2.Zero, scale, SpriteEffects.None, layerDepth: 0);
         batch.End();
         device.Present();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

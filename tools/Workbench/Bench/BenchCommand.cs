@@ -41,7 +41,7 @@ internal sealed class BenchCommand : ICommand
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         measure();
         if (File.Exists(LoadFile))
-            Figures.Remark($"{part}: load average {File.ReadAllText(LoadFile).Split(' ')[0]} on {Environment.ProcessorCount} cores");
+            Figures.Remark($"{part}: load average {File.ReadAllText(LoadFile).Split(' ')[0]}");
         return 0;
     }
 

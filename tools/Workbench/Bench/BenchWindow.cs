@@ -93,8 +93,8 @@ internal sealed class BenchWindow : IDisposable
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
 
-        recording?.Add(
-            new FrameCost(cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds));
+        recording?.Add(new FrameCost(
+            cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds));
         KeepPace(start);
     }
 }

@@ -23,6 +23,6 @@ internal static class Figures
         Remark($"  its longest: cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
 
         string Spread(Func<FrameCost, double> of) => Invariant.Format(
-            $"median {frames.Select(of).Median():0.00}, p99 {frames.Select(of).Percentile(99):0.00}, max {frames.Max(of):0.0} ms");
+            $"median {frames.Select(of).Median():0.00}, p99 {frames.Select(of).Percentile(99):0.00}, max {frames.Max(of):0} ms");
     }
 }

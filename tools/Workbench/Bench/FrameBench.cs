@@ -18,7 +18,7 @@ internal static class FrameBench
     private const int Rounds = 5;
     private const int RoundFrames = 60;
 
-    /// <summary>Comes from the castle into a level, leaves the board alone for a while, plays, and wins with moves to spare.</summary>
+    /// <summary>Comes from the castle into a level, leaves the board alone, plays, and wins with moves to spare.</summary>
     public static void Level(int number)
     {
         using var window = new BenchWindow();

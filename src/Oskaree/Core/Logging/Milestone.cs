@@ -3,7 +3,7 @@ using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Logging;
 
-/// <summary>The log's trail of where the player has been. It places a fault, and lets a tool follow the game from outside.</summary>
+/// <summary>The log's trail of where the player has been. It places a fault, and lets a tool follow the game.</summary>
 public static class Milestone
 {
     public static void Title() => Log.Info("Title screen");
