@@ -15,6 +15,8 @@ public static class Scripts
     private const string FinalAlefs = "\uFE82\uFE84\uFE88\uFE8E";
 
     private const string Brackets = "()[]{}<>«»";
+    private const string OpeningMarks = "「『（《";
+    private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
 
     public static bool IsArabic(char unit) => unit
         is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F')
@@ -23,9 +25,12 @@ public static class Scripts
     public static bool IsArabicDigit(char unit) => unit is (>= '\u0660' and <= '\u0669') or (>= '\u06F0' and <= '\u06F9');
 
     /// <summary>
-    /// Chinese and Japanese have no spaces: a line may break before any ideograph or kana, though not before a mark.
+    /// Chinese and Japanese have no spaces: a line may break before an ideograph, a full-size kana or an opening mark,
+    /// though not after an opening mark, nor between a number and what it counts.
     /// </summary>
-    internal static bool MayStartLine(char unit) => unit is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+    internal static bool MayBreakBetween(char before, char after) =>
+        (after is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') || OpeningMarks.Contains(after))
+        && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before);
 
     /// <summary>Drops the non-joiners and turns each lam + alef into its ligature.</summary>
     internal static string Ligate(string shaped, bool inReadingOrder)

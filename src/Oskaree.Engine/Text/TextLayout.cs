@@ -60,7 +60,7 @@ public sealed class TextLayout
         int best = 0;
         for (int i = 1; i < paragraph.Length; i++)
         {
-            if (paragraph[i] != ' ' && !Scripts.MayStartLine(paragraph[i]))
+            if (paragraph[i] != ' ' && !Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]))
                 continue;
             if (Font.Measure(paragraph.AsSpan(0, i)) > limit)
                 return best > 0 ? best : i;

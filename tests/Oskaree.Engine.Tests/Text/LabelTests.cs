@@ -33,9 +33,13 @@ public sealed class LabelTests : EngineTest
         Assert.Equal(["ببب ااا", "ججج", "د"], Lines(label));
     }
 
-    [Fact]
-    public void ChineseWrapsWithoutSpacesButNotBeforeAFullStop() =>
-        Assert.Equal(["一二", "三。四"], Lines(new RichLabel { Text = "一二三。四", FontSize = 20, Size = new Vector2(65, 99) }));
+    [Theory]
+    [InlineData("一二三。四", "一二", "三。四")]
+    [InlineData("一二「三」", "一二", "「三」")]
+    [InlineData("あいきっと", "あい", "きっと")]
+    [InlineData("あい1つ", "あ", "い1つ")]
+    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWords(string text, string first, string second) =>
+        Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 
     [Fact]
     public void APlainLabelShrinksBeforeItWrapsAndOverflowsOnlyAtItsSmallest()
