@@ -65,6 +65,9 @@ public sealed partial class FacebookUtilities : Component
     {
         if (!CheckFacebookLogin())
             LoginWithFacebook();
+
+        // A sign-in that came to nothing says so, or the button would seem dead.
+        WarnIfSignedOut();
     }
 
     /// <summary>What an "invite" button does.</summary>
