@@ -50,7 +50,9 @@ public sealed class GameWindow : Xna.Game
         if (sound is null)
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
-        world.BackgroundRequested += () => Sdl.MinimizeWindow(Window.Handle);
+
+        // A desktop has no home screen, and whoever presses "Quit" there expects the window to close.
+        world.BackgroundRequested += Exit;
     }
 
     /// <summary>Plays the world that <paramref name="start"/> makes until the window closes, and answers the exit code.</summary>

@@ -70,9 +70,6 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static extern void ShowWindow(nint window);
 
-    [DllImport(Library, EntryPoint = "SDL_MinimizeWindow")]
-    public static extern void MinimizeWindow(nint window);
-
     [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
     private static extern nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint format);
 

@@ -16,7 +16,7 @@ public sealed class QuitGameDlg : BaseDialog<QuitGameDlg>
         GoHome2();
     }
 
-    /// <summary>Puts the game in the background. It is not ended, and the pause saves the progress.</summary>
+    /// <summary>Asks the host to put the game away. The pause that comes with it saves the progress.</summary>
     public void GoHome2() => World.Current.SendToBackground();
 
     [Template(DialogManagerTemp.DialogFolder + nameof(QuitGameDlg))]
