@@ -8,6 +8,9 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
     private const int MaxVoices = 64;
     private const int BudgetBytes = 40 << 20;
 
+    // The end bonus stacks a dozen blasts on the music, which at full volume reaches the top of the scale.
+    private const float Headroom = 0.7f;
+
     private readonly Dictionary<AudioClip, DecodedClip> decoded = [];
     private readonly List<Voice> voices = [];
 
@@ -21,6 +24,7 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
         try
         {
             SoundEffect.Initialize();
+            SoundEffect.MasterVolume = Headroom;
             return new SoundDevice();
         }
         catch (NoAudioHardwareException)

@@ -1,0 +1,33 @@
+using Oskaree.Core.Saves;
+using Oskaree.UI.Dialogs;
+
+namespace Oskaree.Driver;
+
+public sealed partial class GameDriver
+{
+    private static readonly DialogType[] DialogsOfALevel =
+    [
+        DialogType.GameWinDlg, DialogType.GameLoseDlg, DialogType.QuitLevelDlg,
+        DialogType.TargetNoticeDlg, DialogType.CongratulationDlg,
+    ];
+
+    public static IEnumerable<DialogType> DialogKinds => Enum.GetValues<DialogType>().Except([DialogType.None]);
+
+    /// <summary>A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument.</summary>
+    public static GameDriver Showing(DialogType type)
+    {
+        var game = DialogsOfALevel.Contains(type)
+            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))))
+            : InChapter(1);
+        DialogManagerTemp.Instance.CreateDialog(type);
+        DialogManagerTemp.Instance.ShowDialog(type, type switch
+        {
+            DialogType.BuyInGameDlg or DialogType.GetRewardDlg => DropType.AreaBomb,
+            DialogType.TargetNoticeDlg => game.Level.tarIDArray,
+            DialogType.CompareDataDlg => game.Saved,
+            DialogType.ShopDlg => "BuyInCastleScene",
+            _ => null,
+        });
+        return game;
+    }
+}
