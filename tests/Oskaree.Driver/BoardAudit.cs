@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Castle.Layout;
 
 namespace Oskaree.Driver;
 

@@ -1,5 +1,4 @@
 using Oskaree.Level.Guides;
-using Oskaree.Rules;
 
 namespace Oskaree.Driver;
 

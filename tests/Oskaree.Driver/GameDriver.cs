@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
-using Oskaree.Desktop;
 
 namespace Oskaree.Driver;
 

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Driver;

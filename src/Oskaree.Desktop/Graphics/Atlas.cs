@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Graphics;
-using Oskaree.Boards.Levels;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Oskaree.Desktop.Graphics;

@@ -1,4 +1,3 @@
-using Oskaree.Authoring.TextTests;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 

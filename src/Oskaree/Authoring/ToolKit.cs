@@ -1,5 +1,3 @@
-using Oskaree.UI.Kit;
-
 namespace Oskaree.Authoring;
 
 /// <summary>The small controls of the authoring tools, which speak English only. Each is centred on (x, y).</summary>

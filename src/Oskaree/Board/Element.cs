@@ -1,4 +1,3 @@
-using Oskaree.Castle.Effects;
 using Oskaree.Core.Pools;
 using Oskaree.Level;
 using Oskaree.Rules;

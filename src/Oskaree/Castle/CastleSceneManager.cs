@@ -1,5 +1,4 @@
 using System.Globalization;
-using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;

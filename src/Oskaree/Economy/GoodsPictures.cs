@@ -1,5 +1,4 @@
 using Oskaree.Core.Saves;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy;
 

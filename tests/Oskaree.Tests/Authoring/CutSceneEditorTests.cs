@@ -1,6 +1,5 @@
 using Oskaree.Authoring.CutScenes;
 using Oskaree.Authoring.StoryEditing;
-using Oskaree.Boards.Levels;
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;

@@ -1,6 +1,5 @@
 using Oskaree.Authoring.IdleScripts;
 using Oskaree.Story.Idle;
-using Oskaree.Story.Roles;
 
 namespace Oskaree.Tests.Authoring;
 

@@ -3,8 +3,6 @@ using Oskaree.Authoring;
 using Oskaree.Authoring.DataTools;
 using Oskaree.Authoring.TextTests;
 using Oskaree.Core.Scenes;
-using Oskaree.Economy.Shop;
-using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Authoring;
 

@@ -1,8 +1,8 @@
-using Oskaree.Castle.Items.Groups;
-using Oskaree.Castle.Items.Plain;
 using Oskaree.Castle;
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Items.Groups;
+using Oskaree.Castle.Items.Plain;
 using Oskaree.Castle.Items.Scripts;
 using Oskaree.Story.Plots;
 using static Oskaree.Tests.Castle.CastlePlay;

@@ -1,6 +1,5 @@
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Legacy;
-using Oskaree.Tests.Rules;
 
 namespace Oskaree.Tests.Castle;
 

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Castle.Props;
 using Oskaree.Core.Bus;
 using Oskaree.Level.Screen;
 using Oskaree.Level.Skills;

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Core.Bus;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Screen;

@@ -1,4 +1,3 @@
-using Oskaree.Boards.Levels;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Conversations;

@@ -1,4 +1,3 @@
-using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;

@@ -1,5 +1,3 @@
-using Oskaree.Level.Screen;
-
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>Every step of the in-level guide, and the new-element notices in motion.</summary>

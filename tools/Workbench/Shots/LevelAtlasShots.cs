@@ -1,5 +1,3 @@
-using Oskaree.Rules;
-
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>Every built-in level as it opens, small enough for contact sheets.</summary>

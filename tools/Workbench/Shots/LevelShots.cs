@@ -2,7 +2,6 @@ using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
-using Oskaree.Level.Effects;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
 using Oskaree.Rules.Removal;

@@ -1,6 +1,6 @@
-using Oskaree.UI.Kit;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 using Oskaree.UI.Settings;
 using Oskaree.UI.Title;

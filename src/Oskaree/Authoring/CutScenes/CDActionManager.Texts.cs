@@ -1,6 +1,5 @@
 using System.Xml;
 using Oskaree.Authoring.StoryEditing;
-using Oskaree.Boards.Levels;
 using Oskaree.Story.Chapters;
 
 namespace Oskaree.Authoring.CutScenes;

@@ -1,6 +1,5 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story.Chapters;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 

@@ -2,7 +2,6 @@ using Oskaree.Authoring.StoryEditing;
 using Oskaree.Core.Logging;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 

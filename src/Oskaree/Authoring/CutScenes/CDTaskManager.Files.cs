@@ -1,6 +1,6 @@
 using System.Xml;
-using Oskaree.Story;
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Story;
 using Oskaree.Story.Chapters;
 
 namespace Oskaree.Authoring.CutScenes;

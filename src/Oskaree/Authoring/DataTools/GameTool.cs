@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Oskaree.Core.Logging;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.DataTools;
 

@@ -5,7 +5,6 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Scenes;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Director;
 

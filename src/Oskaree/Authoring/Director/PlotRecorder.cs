@@ -1,8 +1,6 @@
 using Oskaree.Authoring.StoryEditing;
-using Oskaree.Boards.Levels;
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Logging;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Director;
 

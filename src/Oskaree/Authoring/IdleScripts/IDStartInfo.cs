@@ -1,7 +1,6 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story;
 using Oskaree.Story.Idle;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.IdleScripts;
 

@@ -1,7 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
-using Oskaree.UI.Kit;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Authoring.Levels;

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.UI.Kit;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Authoring.Levels;

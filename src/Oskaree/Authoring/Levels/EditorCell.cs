@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Levels;
 

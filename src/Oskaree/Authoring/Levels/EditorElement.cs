@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Core.Config;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Levels;
 

@@ -1,4 +1,3 @@
-using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Path = Oskaree.Boards.Levels.Path;
 

@@ -1,5 +1,4 @@
 using Oskaree.Story;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 

@@ -1,4 +1,3 @@
-using Oskaree.Authoring.Levels;
 using Oskaree.Story;
 using Oskaree.Story.Roles;
 

@@ -1,5 +1,4 @@
 using Oskaree.Story.Chapters;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 

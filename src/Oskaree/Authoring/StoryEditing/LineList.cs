@@ -1,5 +1,3 @@
-using Oskaree.UI.Kit;
-
 namespace Oskaree.Authoring.StoryEditing;
 
 /// <summary>A scrolling list of text lines, of which the current one is red.</summary>

@@ -1,6 +1,4 @@
-using Oskaree.Castle.Layout;
 using Oskaree.Story.Roles;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 

@@ -1,4 +1,3 @@
-using Oskaree.Castle.Legacy;
 using Oskaree.Story;
 using Oskaree.Story.Roles;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Oskaree.Core.Saves;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Authoring.TextTests;

@@ -1,5 +1,3 @@
-using Oskaree.Castle.Layout;
-
 namespace Oskaree.Boards.Levels;
 
 /// <summary>Whether an area can offer a move at all. Colours do not matter, since a board without a move is reshuffled.</summary>

@@ -1,5 +1,4 @@
 using Oskaree.Castle.Items;
-using Oskaree.Story.Figures;
 
 namespace Oskaree.Castle.Effects;
 

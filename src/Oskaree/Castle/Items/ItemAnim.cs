@@ -1,6 +1,5 @@
 using Oskaree.Castle.Effects;
 using Oskaree.Castle.Layout;
-using Oskaree.Castle.Legacy;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Plots;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Oskaree.Castle.Items;
-using Oskaree.Castle.Legacy;
 
 namespace Oskaree.Castle.Layout;
 

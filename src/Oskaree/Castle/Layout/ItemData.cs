@@ -1,5 +1,3 @@
-using Oskaree.Boards;
-using Oskaree.Boards.Levels;
 using Oskaree.Castle.Items;
 
 namespace Oskaree.Castle.Layout;

@@ -1,5 +1,3 @@
-using Oskaree.Castle.Props;
-
 namespace Oskaree.Castle.Layout;
 
 /// <summary>Back to front. Only <see cref="Depth"/> mixes with the characters.</summary>

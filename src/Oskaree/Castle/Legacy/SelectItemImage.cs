@@ -1,5 +1,4 @@
 using Oskaree.Castle.Screen;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Legacy;
 

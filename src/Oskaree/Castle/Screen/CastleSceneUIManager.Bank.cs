@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Economy.Bank;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;

@@ -1,7 +1,6 @@
 using Oskaree.Castle.Chooser;
 using Oskaree.Story.Conversations;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;

@@ -4,7 +4,6 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;

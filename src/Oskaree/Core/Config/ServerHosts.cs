@@ -1,5 +1,3 @@
-using Oskaree.Core.Services;
-
 namespace Oskaree.Core.Config;
 
 /// <summary>

@@ -4,7 +4,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
 using Oskaree.Core.Notifications;
-using Oskaree.Core.Pools;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level;

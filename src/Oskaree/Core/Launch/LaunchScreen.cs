@@ -1,6 +1,5 @@
 using Oskaree.Core.Scenes;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 using Oskaree.UI.Title;
 

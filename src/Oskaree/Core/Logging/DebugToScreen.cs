@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Core.Logging;
 

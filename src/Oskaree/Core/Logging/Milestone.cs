@@ -1,4 +1,3 @@
-using Oskaree.Story.Conversations;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Logging;

@@ -1,5 +1,4 @@
 using Oskaree.Core.Logging;
-using Oskaree.Rules.Messages;
 
 namespace Oskaree.Core.Net;
 

@@ -1,5 +1,3 @@
-using Oskaree.Core.Launch;
-
 namespace Oskaree.Core.Scenes;
 
 /// <summary>The scenes, each registered under its name here.</summary>

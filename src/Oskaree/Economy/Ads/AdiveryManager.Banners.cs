@@ -1,5 +1,4 @@
 using Oskaree.Core.Loop;
-using Oskaree.Level.Banners;
 
 namespace Oskaree.Economy.Ads;
 

@@ -4,7 +4,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Story.Tasks;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Ads;
 

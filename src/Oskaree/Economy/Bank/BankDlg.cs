@@ -3,7 +3,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Bank;

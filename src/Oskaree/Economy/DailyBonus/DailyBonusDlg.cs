@@ -2,7 +2,6 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.DailyBonus;
 

@@ -1,6 +1,5 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.DailyBonus;
 

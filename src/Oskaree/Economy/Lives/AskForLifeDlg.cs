@@ -5,7 +5,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.Economy.Online;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Lives;
 

@@ -1,6 +1,5 @@
 using Oskaree.Core.Logging;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Online;

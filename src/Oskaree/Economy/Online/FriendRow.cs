@@ -1,5 +1,4 @@
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Online;

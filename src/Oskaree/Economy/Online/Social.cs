@@ -1,6 +1,5 @@
 using Oskaree.Core.Logging;
 using Oskaree.Core.Services;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Online;
 

@@ -3,7 +3,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Rewards;

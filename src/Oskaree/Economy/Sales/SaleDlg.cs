@@ -5,7 +5,6 @@ using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
 using Oskaree.Level;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Sales;

@@ -1,6 +1,5 @@
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Shop;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Sales;

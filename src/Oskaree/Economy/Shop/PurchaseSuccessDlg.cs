@@ -3,7 +3,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Shop;

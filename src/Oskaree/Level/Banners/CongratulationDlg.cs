@@ -6,7 +6,6 @@ using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Banners;
 

@@ -1,8 +1,6 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Boosters;

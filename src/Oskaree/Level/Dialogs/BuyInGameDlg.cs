@@ -4,7 +4,6 @@ using Oskaree.Core.Services;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;

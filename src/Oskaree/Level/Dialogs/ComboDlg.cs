@@ -1,7 +1,5 @@
 using Oskaree.Core.Config;
-using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

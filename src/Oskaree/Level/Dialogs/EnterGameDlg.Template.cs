@@ -2,7 +2,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Registries;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

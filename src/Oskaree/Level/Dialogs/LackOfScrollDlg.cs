@@ -1,6 +1,5 @@
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

@@ -1,8 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
-using Oskaree.Core.Scenes;
-using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Level.Dialogs;

@@ -1,8 +1,7 @@
-using Oskaree.UI.Dialogs;
 using Oskaree.Core.Config;
 using Oskaree.Level.Registries;
 using Oskaree.Rules;
-using Oskaree.UI.Kit;
+using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;

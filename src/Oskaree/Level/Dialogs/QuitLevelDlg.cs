@@ -1,7 +1,6 @@
 using Oskaree.Core.Services;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

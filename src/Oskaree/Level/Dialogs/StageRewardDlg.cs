@@ -1,6 +1,5 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
-using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Economy;

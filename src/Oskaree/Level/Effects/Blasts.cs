@@ -1,4 +1,3 @@
-using Oskaree.Boards.Levels;
 using static Oskaree.Level.Effects.Sparks;
 
 namespace Oskaree.Level.Effects;

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Boards.Levels;
 using Oskaree.Level.Screen;
 using static Oskaree.Level.Effects.EffectParts;
 using static Oskaree.Level.Effects.Fittings;

@@ -1,4 +1,3 @@
-using Oskaree.Castle.Layout;
 using Oskaree.Level.Effects;
 using Spot = (int Row, int Col);
 

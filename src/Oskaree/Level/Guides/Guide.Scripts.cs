@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Castle.Layout;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;

@@ -2,7 +2,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Guides;

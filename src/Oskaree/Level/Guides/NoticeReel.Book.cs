@@ -1,7 +1,4 @@
-using Oskaree.Boards;
-using Oskaree.Castle.Layout;
 using Oskaree.Level.Screen;
-using Oskaree.UI.Kit;
 using Spot = (int Row, int Col);
 
 namespace Oskaree.Level.Guides;

@@ -1,9 +1,6 @@
-using Oskaree.Boards;
-using Oskaree.Castle.Layout;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
-using Oskaree.UI.Kit;
 using Spot = (int Row, int Col);
 
 namespace Oskaree.Level.Guides;

@@ -1,7 +1,6 @@
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
-using Oskaree.Story.Roles;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Guides;

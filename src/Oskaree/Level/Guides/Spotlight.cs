@@ -1,5 +1,4 @@
 using Oskaree.Level.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Guides;
 

@@ -1,11 +1,9 @@
-using Oskaree.Castle.Props;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Skills;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Settings;
 
 namespace Oskaree.Level.Screen;

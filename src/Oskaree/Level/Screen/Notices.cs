@@ -1,5 +1,4 @@
 using Oskaree.Level.Effects;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Screen;
 

@@ -1,5 +1,3 @@
-using Oskaree.UI.Kit;
-
 namespace Oskaree.Story.Conversations;
 
 /// <summary>The two bars that frame a conversation. The skip button rides on the upper one, and leaves with it.</summary>

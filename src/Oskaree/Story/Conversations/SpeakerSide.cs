@@ -1,4 +1,3 @@
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Conversations;

@@ -1,4 +1,3 @@
-using Oskaree.Level.Effects;
 using Oskaree.Story.Roles;
 using static Oskaree.Story.Figures.FigureParts;
 

@@ -1,7 +1,6 @@
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Gallery;

@@ -1,5 +1,4 @@
 using Oskaree.Story.Roles;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Gallery;
 

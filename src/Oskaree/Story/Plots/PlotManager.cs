@@ -1,4 +1,3 @@
-using Oskaree.Authoring.CutScenes;
 using Oskaree.Castle;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Screen;

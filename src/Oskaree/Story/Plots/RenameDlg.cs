@@ -1,7 +1,6 @@
 using Oskaree.Core.Net;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Plots;

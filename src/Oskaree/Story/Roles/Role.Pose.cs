@@ -1,10 +1,8 @@
-using Oskaree.Castle;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Props;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Figures;
-using Oskaree.Story.Plots;
 
 namespace Oskaree.Story.Roles;
 

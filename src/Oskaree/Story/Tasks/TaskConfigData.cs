@@ -1,5 +1,3 @@
-using Oskaree.Story.Chapters;
-
 namespace Oskaree.Story.Tasks;
 
 /// <summary>A row of a chapter's task table, "Config/Task/chapter" and the chapter's number.</summary>

@@ -1,7 +1,6 @@
 using Oskaree.Economy.Online;
 using Oskaree.Economy.Rewards;
 using Oskaree.Story.Gallery;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 

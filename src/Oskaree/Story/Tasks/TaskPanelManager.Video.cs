@@ -4,7 +4,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.Level;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 

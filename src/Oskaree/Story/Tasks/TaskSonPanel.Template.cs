@@ -1,6 +1,4 @@
 using Oskaree.Level.Dialogs;
-using Oskaree.Story.Chapters;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 

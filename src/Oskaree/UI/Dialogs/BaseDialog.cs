@@ -1,10 +1,10 @@
-using Oskaree.Story.Roles;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Scenes;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.UI.Dialogs;
 

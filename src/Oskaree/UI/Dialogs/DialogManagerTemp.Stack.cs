@@ -1,6 +1,5 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
-using Oskaree.Story.Conversations;
 
 namespace Oskaree.UI.Dialogs;
 

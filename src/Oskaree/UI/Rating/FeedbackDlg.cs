@@ -1,6 +1,5 @@
 using Oskaree.Core.Net;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.Rating;
 

@@ -2,7 +2,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.Rating;
 

@@ -1,6 +1,4 @@
-using Oskaree.Story.Roles;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.Rating;

@@ -1,6 +1,5 @@
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

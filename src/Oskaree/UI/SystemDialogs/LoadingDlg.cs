@@ -1,5 +1,4 @@
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

@@ -1,6 +1,5 @@
 using Oskaree.Core.Loop;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

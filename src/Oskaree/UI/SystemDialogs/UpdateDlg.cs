@@ -1,7 +1,6 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
-using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

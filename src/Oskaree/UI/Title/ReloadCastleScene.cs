@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
-using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.Title;

@@ -1,6 +1,5 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Layout;
-using Oskaree.Core.Config;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Roles;

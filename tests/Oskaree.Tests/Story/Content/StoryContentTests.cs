@@ -1,4 +1,3 @@
-using Oskaree.Boards.Levels;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
