@@ -108,8 +108,8 @@ public sealed class Autopilot(GameDriver game, int seed)
                 var card = TaskPanelManager.Instance.taskSonPanelList.Find(card => card.currTaskData.ID == task.ID);
                 if (card is not null && game.CanClick(card.doTaskBtn.Node))
                     game.Click(card.doTaskBtn);
-                else
-                    TryClick("Close");
+                else if (!TryClick("Close"))
+                    game.ClickAt(View.ScreenSize / 2);
                 break;
             case EnterGameDlg:
                 WaitForALife();
