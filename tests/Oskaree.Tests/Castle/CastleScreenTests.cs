@@ -1,8 +1,8 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
-using Oskaree.Core.Logging;
 using Oskaree.Level;
+using Oskaree.Level.Registries;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Castle.CastlePlay;
@@ -22,15 +22,14 @@ public sealed class CastleScreenTests
     [InlineData("Scrolls", 5, DialogType.HelpDlg)]
     [InlineData("Settings", 5, DialogType.SettingDlg)]
     [InlineData("Inbox", 5, DialogType.InboxDlg)]
-    public void AButtonAsksForItsDialog(string button, int lives, DialogType dialog)
+    public void AButtonOpensItsDialog(string button, int lives, DialogType dialog)
     {
         using var game = Enter();
         (game.Player.life, game.Player.lifeConsumeTime) = (lives, LocalTime.Seconds);
-        DebugUtils.DebugMode = true;
 
         game.Click(button);
 
-        Assert.True(Asked(game, dialog));
+        game.WaitForDialog(dialog);
     }
 
     [Fact]
@@ -79,6 +78,70 @@ public sealed class CastleScreenTests
 
         Assert.True(game.Shows("UI_CastleComingSoon"));
         Assert.False(Dialogs.IsDialogShowing());
+    }
+
+    [Theory]
+    [InlineData("2", UIType.Hard_buttonRuZhan)]
+    [InlineData("3", UIType.Normal_buttonRuZhan)]
+    [InlineData("\"very\"", UIType.Easy_buttonRuZhan)]
+    public void ThePlayButtonShowsTheLevelsDifficulty(string hard, UIType look)
+    {
+        using var room = new FixtureRoom("");
+        room.Write("Levels/Level_900.json", """{ "hard": 1 }""");
+        room.Write("Levels/Level_901.json", $$"""{ "hard": {{hard}} }""");
+        using var game = room.Enter();
+
+        foreach (var level in (int[])[900, 901])
+        {
+            game.Player.level = level;
+            Screen.UpdateBtnSprite();
+        }
+
+        Assert.Same(GeneralConfig.UIPictures[look], Screen.enterGameBtn.Image!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(5, 1, true, false)]
+    [InlineData(5, 0, false, true)]
+    [InlineData(6, 1, false, false)]
+    public void InTheFirstLevelsAnArrowPointsAtWhatToDoNext(int level, int scrolls, bool atTasks, bool atPlay)
+    {
+        using var game = Enter(player => (player.level, player.scrollNum) = (level, scrolls));
+
+        Assert.Equal((atTasks, atPlay), (Screen.taskArrow.Active, Screen.transArrow.Active));
+    }
+
+    [Fact]
+    public void TheDeveloperKeysGiveLivesFreeTheCameraAndLightARoomWithoutSavingIt()
+    {
+        using var game = Enter();
+        game.World.Input.DeveloperKeys = true;
+        PlotManager.Instance.isPlotFinish = false;
+
+        Array.ForEach([Key.Q, Key.U, Key.O], game.PressKey);
+        game.Wait(1);
+
+        Assert.Equal((true, 60), (game.Player.unlimitedLife, game.Player.unlimitedLifeTM));
+        Assert.True(PlotManager.Instance.isPlotFinish);
+        Assert.Equal(0, CastleManager.Instance.GetRoom(CastleManager.LateRoom)!.Cover.Require<SpriteRenderer>().Color.A);
+        Assert.DoesNotContain(CastleManager.LateRoom, game.Player.UnlockRoomIDList);
+    }
+
+    [Fact]
+    public void ScrollsFlownForAnOlderPlotLandBeforeItStarts()
+    {
+        using var game = Enter();
+        var before = Screen.Node.Children.ToList();
+
+        Screen.StartRoutine(Screen.FlyIcon(7, Vector3.Zero, 3));
+        game.Wait(0.9f);
+        var scrolls = Screen.Node.Children.Except(before).Where(node => node.Get<Image>() is not null).ToList();
+        Assert.Equal(3, scrolls.Count);
+        Assert.NotEqual(7, PlotManager.Instance.currPlotID);
+        game.Wait(0.4f);
+
+        Assert.Equal(7, PlotManager.Instance.currPlotID);
+        Assert.DoesNotContain(scrolls, scroll => scroll.Exists());
     }
 
     [Fact]
@@ -160,15 +223,17 @@ public sealed class CastleScreenTests
         Screen.ShowUI();
         game.Wait(3);
 
-        (player.BankNum, DebugUtils.DebugMode) = (7010, true);
+        player.BankNum = 7010;
         Screen.ShowUI();
         game.Wait(1.2f);
         Assert.True(game.Shows("6990"));
         Assert.False(game.CanClick(Screen.taskBtn.Node));
+        game.PressKey(Key.Escape);
+        Assert.False(Dialogs.IsDialogShowing());
         game.Wait(0.6f);
         Assert.True(game.Shows("7010") && game.Shows("+20"));
         game.Wait(0.5f);
-        Assert.True(Asked(game, DialogType.BankDlg));
+        Assert.True(Dialogs.IsOpen(DialogType.BankDlg));
         Assert.False(GlobalVariables.Current.IsMaskCastleUI);
     }
 
@@ -193,7 +258,4 @@ public sealed class CastleScreenTests
         game.Wait(1);
         Assert.False(PlotManager.Instance.isStepFinished || dialog.Node.Active);
     }
-
-    private static bool Asked(GameDriver game, DialogType dialog) =>
-        game.Logged.Exists(entry => entry.Message.EndsWith($"ShowDialog {dialog}", StringComparison.Ordinal));
 }

@@ -2,6 +2,7 @@ using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Chooser;
 using Oskaree.Castle.Items;
 using Oskaree.Core.Config;
+using Oskaree.Story.Plots;
 using static Oskaree.Tests.Castle.CastlePlay;
 
 namespace Oskaree.Tests.Castle;
@@ -65,6 +66,36 @@ public sealed class ChooserTests
         game.Click("Confirm");
 
         Assert.Equal((1, 0), (room[0].SavedLook, room[1].SavedLook));
+    }
+
+    [Fact]
+    public void ADialogThatOpensDuringAHoldEndsIt()
+    {
+        using var room = new FixtureRoom(Sofa);
+        using var game = room.Enter(0);
+
+        game.Press(room[0].ScreenPoint());
+        game.Wait(0.4f);
+        game.PressKey(Key.Escape);
+        game.Wait(1);
+
+        Assert.False(Screen.IsChoosing || GlobalVariables.Current.UnderChangeItemControl);
+    }
+
+    [Fact]
+    public void TwoChoicesInOneCutSceneAreBothKept()
+    {
+        using var room = new FixtureRoom($"{Sofa}, {{ 'class': 'select', 'pic': 'B', 'at': [2, 2] }}");
+        using var game = room.Enter();
+
+        StartCutScene(Step(room[0]), Step(room[1]));
+        game.ConfirmDesign(2);
+        game.TapDesign(1);
+        Assert.Equal(["A_2"], room[0].Pictures());
+        game.Click("Confirm");
+        game.WaitUntil(() => PlotManager.Instance.isPlotFinish);
+
+        Assert.Equal((2, 1), (room[0].SavedLook, room[1].SavedLook));
     }
 
     [Theory]

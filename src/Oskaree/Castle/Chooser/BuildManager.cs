@@ -1,4 +1,5 @@
 using Oskaree.Castle.Items.Choosable;
+using Oskaree.Castle.Legacy;
 using Oskaree.Castle.Screen;
 using Oskaree.Story;
 
@@ -28,6 +29,15 @@ public sealed class BuildManager : Component
     public bool isStepFinished { get; private set; } = true;
 
     public bool isCameraMoveFinish { get; private set; }
+
+    /// <summary>The row whose table-driven item is being built. Cut-scenes name their items themselves, and set none.</summary>
+    public BuildConfigData? currBuildData { get; set; }
+
+    private Node? BuildItem => currBuildData is null ? null : ItemManager.Instance.GetItemInfo(currBuildData.ItemID)?.Node;
+
+    public void HideBuildItem() => BuildItem?.Active = false;
+
+    public void ShowBuildItem() => BuildItem?.Active = true;
 
     /// <summary>The item id of the last row with an id, or -1.</summary>
     public int GetAnimItemInfo(string itemAniID) =>

@@ -40,8 +40,9 @@ public sealed class SelectItemUIManager : Component
         root.Add(new Animator(Rising));
         var chooser = root.Add<SelectItemUIManager>();
         root.AddPanel(0, -8, 720, 128, KitArt.PanelLapis);
-        for (var design = 0; design < ItemAnim.Designs; design++)
-            chooser.AddCard(design);
+        chooser.AddCard(0).Clicked += chooser.SelectFirstImage;
+        chooser.AddCard(1).Clicked += chooser.SelectSecondImage;
+        chooser.AddCard(2).Clicked += chooser.SelectThirdImage;
         root.AddPictureButton("Cancel", CastleScreenBuilder.Art + "Cancel", -290, -8, 80).Clicked += chooser.CancelBtnClick;
         root.AddPictureButton("Confirm", CastleScreenBuilder.Art + "Confirm", 290, -8, 80).Clicked += chooser.ConfirmBtnClick;
         return chooser;
@@ -62,6 +63,12 @@ public sealed class SelectItemUIManager : Component
     /// Ignores the buttons until the next <see cref="Show"/>, so that they cannot act on an item that was left.
     /// </summary>
     public void WaitForNextItem() => selectItem = null;
+
+    public void SelectFirstImage() => ImageClick(0);
+
+    public void SelectSecondImage() => ImageClick(1);
+
+    public void SelectThirdImage() => ImageClick(2);
 
     public void ImageClick(int index)
     {
@@ -137,16 +144,16 @@ public sealed class SelectItemUIManager : Component
         }
     }
 
-    private void AddCard(int design)
+    private Button AddCard(int design)
     {
         var button = Node.AddPictureButton(
             $"Design{design.ToText()}", CastleScreenBuilder.Art + "Card", (design - 1) * CardSpacing, 18, 140);
-        button.Clicked += () => ImageClick(design);
         cards.Add(new Card(
             button.Node,
             button.Node.AddIcon(null, 0, -11, 102),
             button.Node.AddImage(CastleScreenBuilder.Art + "CardLit", 0, 0, 161).Node,
             button.Node.AddLabel("", 0, -56, 110, 18, TextStyle.Light)));
+        return button;
     }
 
     private sealed record Card(Node Root, Image Picture, Node Highlight, LocalizationText Name);

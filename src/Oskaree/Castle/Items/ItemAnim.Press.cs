@@ -71,6 +71,13 @@ public partial class ItemAnim : IPickTarget
         if (!itemPress)
             return;
 
+        // A dialog or a cut-scene may begin while the item is held, and the chooser must not open on top of it.
+        if (!CanBeRedesigned)
+        {
+            MouseUp();
+            return;
+        }
+
         pressTimer += frameTime;
         var moved = Vector2.Abs(Pointer.Position - mouseStartPosition);
         if (moved.X >= DragPixels || moved.Y >= DragPixels || pressTimer < GeneralConfig.ItemPressShowArrowTime)

@@ -24,6 +24,7 @@ public partial class ItemAnim : Component
     public const int Designs = 3;
 
     private bool owesReport;
+    private Vector3 restPosition;
 
     public required ItemLooks Looks { get; init; }
 
@@ -123,7 +124,12 @@ public partial class ItemAnim : Component
         PlotItemAniManager.Instance.FinishStep();
     }
 
+    /// <summary>Makes the item hop on the spot.</summary>
+    public void ShowItemImage() => Hop.Play(Node, restPosition, Vector3.One);
+
     public void DealHideObject(bool isHide) => hideObject?.Active = !isHide;
+
+    protected override void SetUpOnFirstFrame() => restPosition = Node.Position;
 
     /// <summary>Shows a look at rest, without changing <see cref="selectImage"/>.</summary>
     protected virtual void ShowLook(int index)

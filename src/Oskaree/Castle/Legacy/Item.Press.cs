@@ -1,3 +1,4 @@
+using Oskaree.Castle.Items;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 
@@ -12,17 +13,6 @@ public sealed partial class Item
     private bool itemPress;
     private float pressTimer;
     private SelectItemImage? UpArrow;
-
-    /// <summary>The hop with which a table-driven thing answers a press.</summary>
-    public static void Bounce(Node node, Vector3 restPosition, Vector3 restScale)
-    {
-        const float Seconds = 0.2f, Height = 0.1f;
-        new Sequence(node)
-            .Append(node.TweenMove(restPosition + Height * Vector3.UnitY, Seconds))
-            .Join(node.TweenScale(restScale * new Vector3(0.95f, 1.05f, 1), Seconds))
-            .Append(node.TweenMove(restPosition, Seconds))
-            .Join(node.TweenScale(restScale, Seconds));
-    }
 
     public void DealPress() => (itemPress, pressTimer, mouseStartPosition) = (true, 0, Pointer.Position);
 
@@ -62,7 +52,7 @@ public sealed partial class Item
         itemPress = false;
         HideRing();
         if (bounces && IsSprite)
-            Bounce(Node, startPosition, StartScale);
+            Hop.Play(Node, startPosition, StartScale);
     }
 
     private void HideRing()

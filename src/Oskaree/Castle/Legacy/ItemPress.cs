@@ -1,3 +1,4 @@
+using Oskaree.Castle.Items;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 
@@ -35,7 +36,7 @@ public sealed class ItemPress : Component, IPickTarget
             return;
 
         itemPress = false;
-        Item.Bounce(Node, startPosition, Vector3.One);
+        Hop.Play(Node, startPosition, Vector3.One);
         OpenChooser();
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
 using Oskaree.Core.HotFix;
 using Oskaree.Core.Saves;
@@ -84,13 +85,16 @@ public sealed partial class CastleSceneUIManager
     {
         var level = UserDataManager.Instance.GetProgress();
         var data = HotFixScript.Instance.LoadLevelData(level)
-            ?? (Assets.FindText($"Levels/Level_{level.ToText()}") is { } text ? JsonNode.Parse(text) : null);
+            ?? (Assets.FindText(LevelFiles.ResourcePath(level)) is { } text ? JsonNode.Parse(text) : null);
         isNoMap = data is null;
         if (data is null)
             return;
 
         UIType[] looks = [UIType.Easy_buttonRuZhan, UIType.Normal_buttonRuZhan, UIType.Hard_buttonRuZhan];
-        if (((int?)data["hard"] ?? 0) is >= 0 and var hard && hard < looks.Length)
+
+        // A downloaded file may hold anything here, and must not keep the player out of the castle.
+        var hard = data["hard"] is JsonValue value && value.TryGetValue(out int number) ? number : 0;
+        if (hard >= 0 && hard < looks.Length)
             enterGameBtn.Image!.Sprite = GeneralConfig.UIPictures[looks[hard]];
         UserDataManager.Instance.Save();
     }

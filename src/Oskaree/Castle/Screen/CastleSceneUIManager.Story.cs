@@ -8,6 +8,7 @@ using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Screen;
 
@@ -17,6 +18,9 @@ public sealed partial class CastleSceneUIManager
     private const float PreviewSeconds = 0.2f;
     private const float RewardFlightSeconds = 1.5f;
     private const float RewardGrowth = 3.6f;
+    private const float ScrollGapSeconds = 0.05f;
+    private const float ScrollFlightSeconds = 1;
+    private const float ScrollSize = 56;
 
     private static readonly Vector2 RewardFlightMiddle = new(220, 170);
 
@@ -68,7 +72,6 @@ public sealed partial class CastleSceneUIManager
     public void ShowBubble(Role target, string content)
     {
         var bubble = BubbleManager.Create(Node);
-        bubble.Node.SiblingIndex = 0;
         bubble.Enter(target, content);
         target.SetBubble(bubble);
     }
@@ -85,6 +88,22 @@ public sealed partial class CastleSceneUIManager
     {
         scrollNumText.text = (User.scrollNum - costScrollNum).ToText();
         FinishShowingTutorial();
+    }
+
+    /// <summary>Flies a price from the counter to a point, scroll by scroll, then starts a plot of the older table.</summary>
+    public IEnumerable<Wait> FlyIcon(int plotID, Vector3 targetPosition, int costScrollNum)
+    {
+        var start = scrollBtn.Node.LocalPosition;
+        for (var flown = 0; flown < costScrollNum; flown++)
+        {
+            var scroll = Node.AddIcon(Icons.Scroll, start.X, start.Y, ScrollSize).Node;
+            scroll.TweenMove(targetPosition, ScrollFlightSeconds).OnComplete(() => scroll.Destroy());
+            yield return Wait.Seconds(ScrollGapSeconds);
+        }
+
+        yield return Wait.Seconds(ScrollFlightSeconds);
+        HideTaskPanel();
+        PlotManager.Instance.StartPlot(plotID);
     }
 
     public void HideTaskPanel() => TaskAndRoleDlg.Instance.HideSelf();

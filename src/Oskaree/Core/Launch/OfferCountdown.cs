@@ -6,11 +6,13 @@ namespace Oskaree.Core.Launch;
 /// <summary>Writes an offer's remaining time into a label, and only when that changes.</summary>
 public sealed class OfferCountdown
 {
+    private const string DaysKey = "UI_OfferDays";
+
     private (LocalizationText? Label, long Seconds) shown;
 
-    /// <summary>"23:59:59" below a day, and "3 Days" from then on.</summary>
+    /// <summary>"23:59:59" below a day, and "3 Days" in the player's language from then on.</summary>
     public static string Format(long seconds) => seconds >= LocalTime.SecondsPerDay
-        ? $"{seconds / LocalTime.SecondsPerDay} Days"
+        ? string.Format(Invariant.Culture, LanguageConfig.GetString(DaysKey), seconds / LocalTime.SecondsPerDay)
         : TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToText(@"hh\:mm\:ss");
 
     /// <returns>Whether any time is left.</returns>

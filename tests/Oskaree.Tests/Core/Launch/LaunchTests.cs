@@ -1,8 +1,10 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
+using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Tests.Core.Launch;
@@ -110,9 +112,15 @@ public sealed class LaunchTests
     }
 
     [Theory]
-    [InlineData(-3, "00:00:00")]
-    [InlineData(86_399, "23:59:59")]
-    [InlineData(86_400, "1 Days")]
-    public void AnOffersTimeShowsAsAClockOrInDays(long seconds, string text) =>
+    [InlineData(-3, LanguageConfig.Persian, "00:00:00")]
+    [InlineData(86_399, LanguageConfig.Persian, "23:59:59")]
+    [InlineData(86_400, LanguageConfig.Persian, "1 روز")]
+    [InlineData(3 * 86_400, SystemLanguage.English, "3 Days")]
+    public void AnOffersTimeShowsAsAClockOrInDays(long seconds, SystemLanguage language, string text)
+    {
+        using var game = GameDriver.AtTitle();
+        LanguageConfig.ChangeLangage(language);
+
         Assert.Equal(text, OfferCountdown.Format(seconds));
+    }
 }
