@@ -140,7 +140,8 @@ public sealed class Autopilot(GameDriver game, int seed)
 
     private void ActInLevel()
     {
-        if (PerGame<GameLogic>.Live is not { isFinish: false } level)
+        // The settings panel, while it is unfolded, keeps the board from being played.
+        if (TryClick("Fold") || PerGame<GameLogic>.Live is not { isFinish: false } level)
             return;
 
         if (level.isGuiding)
