@@ -35,9 +35,6 @@ public sealed class Animator(StateMachine machine) : Component
 
     public bool HasState(string state) => Machine.States.ContainsKey(state);
 
-    /// <summary>Whether some transition listens to a trigger or flag of this name.</summary>
-    public bool HasParameter(string name) => Machine.Transitions.Exists(way => way.Trigger == name || way.Flag == name);
-
     public AnimationClip? ClipOf(string state) =>
         swappedClips.GetValueOrDefault(state) ?? Machine.States.GetValueOrDefault(state);
 

@@ -29,6 +29,10 @@ public static class Mathx
         return distance <= maxStep || distance == 0 ? to : from + (to - from) / distance * maxStep;
     }
 
+    /// <summary>A point on the curve that runs from a start to an end and bends towards a third point.</summary>
+    public static Vector3 OnCurve(Vector3 start, Vector3 bend, Vector3 end, float t) =>
+        Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, end, t), t);
+
     /// <summary>The even-odd test of a point against a closed outline.</summary>
     public static bool PolygonContains(ReadOnlySpan<Vector2> outline, Vector2 point)
     {

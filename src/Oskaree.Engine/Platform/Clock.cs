@@ -10,7 +10,5 @@ public static class Clock
     /// <summary>The local time in whole seconds since the year 1.</summary>
     public static long LocalSeconds => Now.Ticks / TimeSpan.TicksPerSecond;
 
-    public static long UnixSeconds => Provider.GetUtcNow().ToUnixTimeSeconds();
-
     private static TimeProvider Provider => World.Current.Options.Clock;
 }

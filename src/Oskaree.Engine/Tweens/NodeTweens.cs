@@ -59,17 +59,9 @@ public static class NodeTweens
     public static Tween TweenPunchRotation(this Node node, Vector3 punch, float duration, int vibrato = 10) =>
         Swing(node, () => node.LocalEuler, value => node.LocalEuler = value, duration, vibrato, Alternating(punch));
 
-    /// <summary>Knocks the local position by an amount and lets it swing back to rest.</summary>
-    public static Tween TweenPunchPosition(this Node node, Vector3 punch, float duration, int vibrato = 10) =>
-        Swing(node, () => node.LocalPosition, value => node.LocalPosition = value, duration, vibrato, Alternating(punch));
-
     /// <summary>Shakes the scale at random, fading out.</summary>
     public static Tween TweenShakeScale(this Node node, float strength, float duration, int vibrato = 10) =>
         Swing(node, () => node.LocalScale, value => node.LocalScale = value, duration, vibrato, Scattered(strength));
-
-    /// <summary>Shakes the local position at random in the picture plane, fading out.</summary>
-    public static Tween TweenShakePosition(this Node node, float strength, float duration, int vibrato = 10) =>
-        Swing(node, () => node.LocalPosition, value => node.LocalPosition = value, duration, vibrato, Scattered(strength));
 
     /// <inheritdoc cref="TweenRunner.Kill"/>
     public static void KillTweens(this Node node, bool complete = false) => TweenRunner.Current.Kill(node, complete);

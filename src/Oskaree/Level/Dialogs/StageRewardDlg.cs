@@ -100,8 +100,7 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
     public static IEnumerable<Wait> FlyIconEnumerator(Node icon, Vector3[] targetPosition, float flyTime)
     {
         var (start, bend, end) = (targetPosition[0], targetPosition[1], targetPosition[2]);
-        var flight = Tween.Progress(
-            icon, flyTime, t => icon.Position = Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, end, t), t));
+        var flight = Tween.Progress(icon, flyTime, t => icon.Position = Mathx.OnCurve(start, bend, end, t));
         flight.SetEase(Ease.Linear);
         yield return Wait.While(() => flight.IsPlaying);
     }

@@ -127,14 +127,12 @@ public sealed partial class TaskAndRoleDlg : BaseDialog<TaskAndRoleDlg>
         var scroll = flyScrollStartPos.AddIcon(Icons.Scroll, 0, 0, 56).Node.Scaled(4 / 3f);
         var (start, bend) = (flyScrollStartPos.Position, flyScrollMidPos.Position);
         scroll.TweenScale(1, ScrollFlightSeconds);
-        Tween.Progress(scroll, ScrollFlightSeconds, t => scroll.Position = OnCurve(t))
+        Tween.Progress(scroll, ScrollFlightSeconds, t => scroll.Position = Mathx.OnCurve(start, bend, target, t))
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
                 AudioManager.Instance.PlayAudioEffect("scroll_collect");
                 scroll.Destroy();
             });
-
-        Vector3 OnCurve(float t) => Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, target, t), t);
     }
 }
