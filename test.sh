@@ -18,7 +18,8 @@ dotnet build Oskaree.slnx --configuration Release --verbosity quiet &&
     status=$?
 
 count() {
-    find "$results" -name '*.trx' -exec sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" {} + | awk '{ n += $1 } END { print n + 0 }'
+    find "$results" -name '*.trx' -exec sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" {} + |
+        awk '{ n += $1 } END { print n + 0 }'
 }
 passed=$(count passed)
 failed=$(count failed)

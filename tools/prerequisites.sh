@@ -39,5 +39,6 @@ install_missing() {
         "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null &&
             return 0
     fi
-    echo "Going on without these Debian packages; if something fails, install them or their like: ${missing[*]}" >&2
+    echo "Going on without these Debian packages; if something fails, install them or their like:" \
+        "${missing[*]}" >&2
 }

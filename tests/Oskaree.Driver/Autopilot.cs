@@ -31,11 +31,13 @@ public sealed class Autopilot(GameDriver game, int seed)
 
     private static CastleSceneUIManager Castle => CastleSceneUIManager.Instance;
 
-    private static bool IsInTransit => PerGame<InitGame>.Live is not { isStarting: false } || GlobalVariables.Current.IsMaskDialog;
+    private static bool IsInTransit =>
+        PerGame<InitGame>.Live is not { isStarting: false } || GlobalVariables.Current.IsMaskDialog;
 
     private BaseDialog? FrontDialog => game.World.Scenes.FindAll<BaseDialog>().FindLast(dialog => dialog.isOpenning);
 
-    private TaskConfigData? AffordableTask => TaskManager.Instance.showTaskList.Find(task => task.CostScrollNum <= game.Player.scrollNum);
+    private TaskConfigData? AffordableTask =>
+        TaskManager.Instance.showTaskList.Find(task => task.CostScrollNum <= game.Player.scrollNum);
 
     private bool HasTaskBusiness =>
         AffordableTask is not null || (TaskManager.Instance.JudgeStageFinish() && game.Player.stage <= GeneralConfig.MaxStage);
@@ -50,10 +52,12 @@ public sealed class Autopilot(GameDriver game, int seed)
             game.Step(6);
             (progress, acts) = Progress() == progress ? (progress, acts + 1) : (Progress(), 0);
             if (acts > MostActsWithoutProgress)
-                throw new TimeoutException($"No way on at {progress} in {game.Scene}, dialog {FrontDialog?.type}, with {Reachable()}.");
+                throw new TimeoutException(
+                    $"No way on at {progress} in {game.Scene}, dialog {FrontDialog?.type}, with {Reachable()}.");
         }
 
-        string Progress() => Invariant.Format($"level {game.Player.level}, chapter {game.Player.stage} after {game.Player.finishTaskString}");
+        string Progress() =>
+            Invariant.Format($"level {game.Player.level}, chapter {game.Player.stage} after {game.Player.finishTaskString}");
 
         string Reachable() => $"[{string.Join(", ", game.ReachableControls().Select(control => control.Node.Name))}] in reach";
     }
@@ -120,7 +124,8 @@ public sealed class Autopilot(GameDriver game, int seed)
                 TryClick("Continue");
                 break;
             default:
-                var controls = game.ReachableControls().FindAll(control => control is Button && control.Node.IsWithin(dialog.Node));
+                var controls = game.ReachableControls()
+                    .FindAll(control => control is Button && control.Node.IsWithin(dialog.Node));
                 if (controls.Count == 0)
                     game.ClickAt(View.ScreenSize / 2);
                 else if (!TryClick(WaysOn))
@@ -153,7 +158,8 @@ public sealed class Autopilot(GameDriver game, int seed)
             // Puts back the booster that somebody left in hand.
             TryClick(level.dropType.ToString());
         }
-        else if (level is { isGameRunning: true, isUserCanPlay: true, IsTurnClosed: true, MovesLeft: > 0 } && !SkillManager.Instance.isSkilling)
+        else if (level is { isGameRunning: true, isUserCanPlay: true, IsTurnClosed: true, MovesLeft: > 0 }
+            && !SkillManager.Instance.isSkilling)
         {
             var move = AimingBot.Choose(game.Board);
             if (move.owner.IsBomb())

@@ -13,7 +13,9 @@ public sealed partial class GameDriver
 
     public static IEnumerable<DialogType> DialogKinds => Enum.GetValues<DialogType>().Except([DialogType.None]);
 
-    /// <summary>A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument.</summary>
+    /// <summary>
+    /// A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument.
+    /// </summary>
     public static GameDriver Showing(DialogType type)
     {
         var game = DialogsOfALevel.Contains(type)

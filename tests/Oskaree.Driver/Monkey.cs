@@ -19,7 +19,9 @@ public sealed class Monkey
     private Monkey(GameDriver game, int seed) => (this.game, autopilot, dice) = (game, new Autopilot(game, seed), new Rng(seed));
 
     /// <summary>Runs one monkey, on a new player or on one who is somewhere along the way.</summary>
-    /// <exception cref="InvalidOperationException">An error, a negative balance or a screen without a way on; it names the seed.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// An error, a negative balance or a screen without a way on; it names the seed.
+    /// </exception>
     public static void Run(int seed, float minutes)
     {
         var level = StartLevels[seed % StartLevels.Length];

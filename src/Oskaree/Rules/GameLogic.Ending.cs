@@ -30,7 +30,9 @@ public sealed partial class GameLogic
     /// <summary>Special pieces pay coins when they fire.</summary>
     public bool BombToGold;
 
-    /// <summary>How many more new pieces the end bonus deals in the level's own colours before it lets its cascade die down.</summary>
+    /// <summary>
+    /// How many more new pieces the end bonus deals in the level's own colours before it lets its cascade die down.
+    /// </summary>
     public int bonusRefillsLeft;
 
     /// <summary>The moves used. Play goes through <see cref="TotleMoveCount"/>.</summary>
@@ -93,7 +95,8 @@ public sealed partial class GameLogic
         (initCoinsNum, initScrollNum, initBankNum) = (saves.GetCoin(), saves.GetScrollNum(), saves.GetBankNum());
         DebugUtils.Log(DebugType.Other, $"Game Win Level {saves.GetProgress()}");
 
-        int coins = tuning.CoinsFor(levelData.hard) + ProcessTool.GetAllCoin(typeList ?? []) + ProcessTool.GetAllCoin(cellList ?? []);
+        int coins = tuning.CoinsFor(levelData.hard)
+            + ProcessTool.GetAllCoin(typeList ?? []) + ProcessTool.GetAllCoin(cellList ?? []);
         Player.coin += coins;
         Player.scrollNum += tuning.ScrollsFor(levelData.hard);
         saves.SetBankNum(initBankNum + coins * tuning.BankSaleMultiple);

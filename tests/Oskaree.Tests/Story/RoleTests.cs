@@ -154,7 +154,8 @@ public class RoleTests
         Assert.All([bubble.Min, bubble.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
         Assert.All(
             [screen.taskBtn, screen.enterGameBtn, screen.glodBtn],
-            button => Assert.False(bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+            button => Assert.False(
+                bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
     }
 
     [Fact]

@@ -36,7 +36,9 @@ public sealed class CampaignTests
             var world = game.World;
 
             // The pools keep as many copies as the wildest blast so far has needed.
-            var nodes = world.Scenes.Roots.Where(root => root.Name != "PoolObjParent").Sum(root => root.SelfAndDescendants().Count());
+            var nodes = world.Scenes.Roots
+                .Where(root => root.Name != "PoolObjParent")
+                .Sum(root => root.SelfAndDescendants().Count());
             return (nodes, world.Tweens.Count, world.Routines.Count, MessageDispatcher.Instance.HandlerCount);
         }
     }

@@ -30,7 +30,9 @@ internal sealed class ToolShots : ShotScript
     public void Panels()
     {
         using var data = new AuthoringFolder();
-        foreach (var (scene, button) in new[] { (AuthoringFiles.DataToolsScene, "Shop"), (AuthoringFiles.TextTestsScene, nameof(TestPersianSystem)) })
+        (string Scene, string Button)[] panels =
+            [(AuthoringFiles.DataToolsScene, "Shop"), (AuthoringFiles.TextTestsScene, nameof(TestPersianSystem))];
+        foreach (var (scene, button) in panels)
         {
             using var game = GameDriver.InScene(scene, start: data.Start with { ExpectedErrors = ["is missing"] });
             game.Click(button);

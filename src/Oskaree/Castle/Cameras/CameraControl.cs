@@ -15,7 +15,7 @@ public sealed class CameraControl : Component
 
     public required Camera3DManager camera3D { get; init; }
 
-    /// <summary>A camera that never moves, through which draw order is measured. See <see cref="DepthOrder"/>.</summary>
+    /// <summary>A camera that never moves, through which draw order is measured. See <see cref="Props.DepthOrder"/>.</summary>
     public required Camera defaultCamera { get; init; }
 
     /// <summary>The world point in the middle of the first view.</summary>

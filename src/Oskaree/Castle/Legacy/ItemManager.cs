@@ -28,7 +28,7 @@ public sealed class ItemConfigData
 }
 
 /// <summary>
-/// The table of the older, table-driven items, and those that have started. The castle is made of <see cref="ItemAnim"/>s
+/// The table of the older, table-driven items, and those that have started. The castle is made of <see cref="Items.ItemAnim"/>s
 /// instead; these run only in a scene that is given them.
 /// </summary>
 public sealed class ItemManager : Component

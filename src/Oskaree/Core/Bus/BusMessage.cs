@@ -29,7 +29,7 @@ public static class BusMessage
     public const uint StartGuide = 12;
     public const uint PauseGuide = 13;
 
-    /// <summary>Argument: the <see cref="DropType"/> now in hand.</summary>
+    /// <summary>Argument: the <see cref="Saves.DropType"/> now in hand.</summary>
     public const uint BoosterChanged = 14;
 
     /// <summary>Argument: the power gained, a float.</summary>
@@ -57,7 +57,7 @@ public static class BusMessage
     public const uint AllDialogsClosed = 32;
     public const uint PurchaseFailed = 33;
 
-    /// <summary>Argument: the <see cref="ShopConfigData"/> bought.</summary>
+    /// <summary>Argument: the <see cref="Economy.Shop.ShopConfigData"/> bought.</summary>
     public const uint PurchaseSucceeded = 34;
     public const uint NewDay = 35;
     public const uint LivesFull = 36;

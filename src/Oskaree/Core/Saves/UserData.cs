@@ -5,7 +5,7 @@ namespace Oskaree.Core.Saves;
 /// <summary>Everything that is saved of a player. <see cref="UserDataManager"/> owns the one record in use.</summary>
 /// <remarks>
 /// Save files hold each member under its name and type, so none may be renamed, retyped or removed, not even the misspelt
-/// and the unread ones. Times are <see cref="LocalTime.Seconds"/>; -1 marks a timer that is not running.
+/// and the unread ones. Times are <see cref="Config.LocalTime.Seconds"/>; -1 marks a timer that is not running.
 /// </remarks>
 [StoredAs("Brenvale.GameEngine.Common.UserData")]
 public sealed partial class UserData
@@ -124,7 +124,7 @@ public sealed partial class UserData
     public bool NoGoldLevelSend;
     public bool NoLifeLevelSend;
 
-    /// <summary>Which days of <see cref="GeneralConfig.SendDayPassLevelDay"/> have been reported.</summary>
+    /// <summary>Which days of <see cref="Config.GeneralConfig.SendDayPassLevelDay"/> have been reported.</summary>
     public List<bool> DayPassLevelSend = [];
     public long FirstDownloadTime = -1;
     public string FirstDownloadVersion = "";

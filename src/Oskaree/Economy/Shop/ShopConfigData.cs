@@ -2,7 +2,9 @@ using Oskaree.Core.Saves;
 
 namespace Oskaree.Economy.Shop;
 
-/// <summary>One row of the shop or sale catalogue. Saves hold the row being bought, so its members must stay as they are.</summary>
+/// <summary>
+/// One row of the shop or sale catalogue. Saves hold the row being bought, so its members must stay as they are.
+/// </summary>
 [StoredAs("ShopConfigData")]
 public sealed class ShopConfigData
 {

@@ -9,7 +9,7 @@ namespace Oskaree.Level.Screen;
 // The bar of the three boosters that are used inside a level.
 public sealed partial class GameSceneUIManager
 {
-    /// <summary>As the argument of <see cref="BusMessage.BoosterGuide"/>: the guide lets go of the bar.</summary>
+    /// <summary>As the argument of <see cref="Core.Bus.BusMessage.BoosterGuide"/>: the guide lets go of the bar.</summary>
     public const int AllSlots = -1;
 
     private const float LockTipSeconds = 2.5f;
