@@ -18,8 +18,6 @@ public sealed class Camera : Component
     /// <summary>Half the visible height, in world units.</summary>
     public float Size { get; set; } = View.UISize;
 
-    public float Aspect => (float)View.Width / View.Height;
-
     public Color Background { get; set; } = Color.Black;
 
     public View View => new(Node.Position, Node.Rotation, Size);
@@ -38,10 +36,6 @@ public sealed class Camera : Component
     public Ray ScreenToRay(Vector2 point) => View.ScreenToRay(point);
 
     public Vector2 ScreenToViewport(Vector2 point) => point / View.ScreenSize;
-
-    public Vector2 WorldToViewport(Vector3 point) => ScreenToViewport(WorldToScreen(point).XY());
-
-    public Vector3 ViewportToWorld(Vector2 point) => ScreenToWorld(point * View.ScreenSize);
 
     protected override void WhenEnabled()
     {

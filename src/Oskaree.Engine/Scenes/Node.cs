@@ -15,9 +15,6 @@ public sealed partial class Node(string name = "") : IDestroyable
 
     public string Name { get; set; } = name;
 
-    /// <summary>A free label by which game code recognises a kind of object.</summary>
-    public string? Tag { get; set; }
-
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;

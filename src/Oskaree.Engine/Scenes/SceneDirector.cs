@@ -39,9 +39,6 @@ public sealed class SceneDirector
     /// <summary>The first active node of a name.</summary>
     public Node? Find(string name) => ActiveNodes().FirstOrDefault(node => node.Name == name);
 
-    /// <summary>The first active node with a tag.</summary>
-    public Node? FindTagged(string tag) => ActiveNodes().FirstOrDefault(node => node.Tag == tag);
-
     internal void FinishLoads()
     {
         var index = loads.FindIndex(static load => !load.Held);

@@ -24,7 +24,7 @@ public abstract class Tween
     private bool begun;
     private bool listed;
     private bool autoKill = true;
-    private Action? started, updated, completed, killed;
+    private Action? updated, completed, killed;
 
     protected Tween(object? target, float duration)
     {
@@ -94,9 +94,6 @@ public abstract class Tween
     public Tween SetAutoKill(bool kill) => Set(() => autoKill = kill);
 
     public Tween SetTarget(object target) => Set(() => Target = target);
-
-    /// <summary>Adds an action for the end of the delay.</summary>
-    public Tween OnStart(Action action) => Set(() => started += action);
 
     public Tween OnUpdate(Action action) => Set(() => updated += action);
 
@@ -201,7 +198,6 @@ public abstract class Tween
         if (!begun)
         {
             begun = true;
-            Guard.Run(started);
             Begin();
         }
 

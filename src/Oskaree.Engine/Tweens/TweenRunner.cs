@@ -9,8 +9,6 @@ public sealed class TweenRunner
 
     public int Count => tweens.Count(tween => tween.IsActive && !tween.IsNested);
 
-    public bool IsTweening(object target) => tweens.Exists(tween => tween.Target == target && tween.IsPlaying);
-
     /// <summary>Kills the tweens of a target.</summary>
     /// <param name="complete">Whether each first jumps to its end and completes.</param>
     public void Kill(object target, bool complete = false)

@@ -24,9 +24,6 @@ public sealed class EventSystem
     /// <summary>The graphic that takes the pointer at a screen point.</summary>
     public Graphic? GraphicAt(Vector2 screenPoint) => HitTest.Find(Canvases, screenPoint);
 
-    /// <summary>The node that would hear a press at a screen point.</summary>
-    public Node? ReceiverAt(Vector2 screenPoint) => Nearest<IPointerHandler>(GraphicAt(screenPoint))?.Node;
-
     private static Component? Nearest<T>(Graphic? hit)
     {
         for (Node? node = hit?.Node; node is not null; node = node.Parent)
