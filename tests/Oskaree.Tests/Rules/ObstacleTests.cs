@@ -65,24 +65,17 @@ public sealed class ObstacleTests
         Assert.Equal(ElementType.Box_1, table.Drawn(0, 2).Code);
     }
 
-    [Fact]
-    public void TiedButtonsGoTogether()
+    // Tied buttons go together; a piece freed from honey joins the match that waited for it.
+    [Theory]
+    [InlineData(": : NNN : :|N NNNN NN : NN", 0, "|..x..|xxx..")]
+    [InlineData("1 1h 1 : :", 1, "|xxx..")]
+    public void OneHitCarriesOnToWhatHangsOnIt(string rows, int column, string outcomeEnd)
     {
-        using var table = new Table(Above + ": : NNN : :|N NNNN NN : NN");
+        using var table = new Table(Above + rows);
 
-        Post.Removal(table.Game.Board, new ElementRemoveInfo(table[0, 0]));
+        Post.Removal(table.Game.Board, new ElementRemoveInfo(table[0, column]));
 
-        Assert.EndsWith("|..x..|xxx..", table.Outcome(), StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void APieceFreedFromHoneyJoinsTheMatchThatWaitedForIt()
-    {
-        using var table = new Table(Above + "1 1h 1 : :");
-
-        Post.Removal(table.Game.Board, new ElementRemoveInfo(table[0, 1]));
-
-        Assert.EndsWith("|xxx..", table.Outcome(), StringComparison.Ordinal);
+        Assert.EndsWith(outcomeEnd, table.Outcome(), StringComparison.Ordinal);
     }
 
     [Fact]
