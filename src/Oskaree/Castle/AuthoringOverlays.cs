@@ -29,8 +29,11 @@ public sealed class AuthoringOverlays : Component
     {
         if (Keyboard.Pressed(Key.D))
             ToggleCinemaShow();
-        else if (Keyboard.Pressed(Key.H))
+        else if (Keyboard.Pressed(Key.H) && !IdleEditorMode)
+        {
+            // Over the idle editor, whose room it takes, it would hide one editor under the other.
             Cinema?.Active ^= true;
+        }
         else if (Keyboard.Pressed(Key.S))
             ToggleIdleActionEditor();
     }

@@ -285,6 +285,20 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Assert.Empty(tables.Music.Concat(tables.Effects).Except(sounds.Select(file => file.Path.Split('/')[^1])));
     }
 
+    [Fact]
+    public void AMissingOptionTableLeavesItsListsAndThoseAfterItEmpty()
+    {
+        File.Delete(Folder.FileAt("Config/Editor/RoleAnimConfig.json"));
+        Open(Key.D, "RoleAnimConfig");
+        Click("Steps/Add after", "Parts/Role");
+        Assert.Empty(CDRoleAnimation.Instance.selectAnim.Options);
+        Click("Role/Add", "Parts/Conversation");
+        Assert.Equal(Enum.GetNames<RoleType>()[..^1], CDConversation.Instance.selectRole.Options);
+        Assert.Empty(CDConversation.Instance.selectExpression.Options);
+        Click("Parts/Audio");
+        Assert.NotEmpty(CDAudio.Instance.selectEffect.Options);
+    }
+
     private void LoadOrCreate(int number)
     {
         Game.Type(CDChapterManager.Instance.chapterNumInput, number.ToText());

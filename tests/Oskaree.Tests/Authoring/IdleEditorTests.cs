@@ -1,4 +1,5 @@
 using Oskaree.Authoring.IdleScripts;
+using Oskaree.Castle;
 using Oskaree.Story.Idle;
 
 namespace Oskaree.Tests.Authoring;
@@ -103,6 +104,15 @@ public sealed class IdleEditorTests : StoryEditorTest
         Click("Scripts/Save");
         Assert.False(Game.Shows("Save Success!"));
         Assert.Equal(edited, Scripts);
+    }
+
+    [Fact]
+    public void TheCutSceneEditorDoesNotComeUpOverTheIdleEditor()
+    {
+        Open(Key.S);
+        Game.PressKey(Key.H);
+        Assert.False(AuthoringOverlays.Instance.Cinema!.Active);
+        Assert.True(AuthoringOverlays.Instance.IdleActions!.Active);
     }
 
     [Fact]
