@@ -51,14 +51,14 @@ public abstract class SoundPart
         if (audio.Has("IsMusicSet"))
         {
             isMusicSet = audio.Flag("IsMusicSet");
-            MusicName = audio.GetAttribute("MusicName");
+            audio.Read("MusicName", name => MusicName = StoryText.Required(name));
             (isMusicLoop, isMusicStop, musicMinTime, musicMaxTime) = ReadBlock(audio, "Music");
         }
 
         if (audio.Has("IsEffectSet"))
         {
             isEffectSet = audio.Flag("IsEffectSet");
-            EffectName = audio.GetAttribute("EffectName");
+            audio.Read("EffectName", name => EffectName = StoryText.Required(name));
             (isEffectLoop, isEffectStop, effectMinTime, effectMaxTime) = ReadBlock(audio, "Effect");
         }
 

@@ -1,3 +1,5 @@
+using Oskaree.Story.Roles;
+
 namespace Oskaree.Story;
 
 /// <summary>The small text forms that the story's tables and files share. A malformed text is a FormatException.</summary>
@@ -8,9 +10,34 @@ public static class StoryText
     public static int Integer(string text) =>
         Invariant.TryParse(text, out int value) ? value : throw new FormatException($"'{text}' is not a whole number.");
 
-    /// <summary>The value with this exact name, or with this number.</summary>
+    /// <summary>The value with exactly this name, or with this number.</summary>
     public static T Named<T>(string text) where T : struct, Enum =>
-        Enum.TryParse(text, out T value) ? value : throw new FormatException($"'{text}' is not a {typeof(T).Name}.");
+        TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not a {typeof(T).Name}.");
+
+    /// <summary>Reads a value's exact name or its number; unlike the framework's reader, no list of names and no blanks.</summary>
+    public static bool TryNamed<T>(string text, out T value) where T : struct, Enum
+    {
+        if (Enum.GetNames<T>().Contains(text))
+        {
+            value = Enum.Parse<T>(text);
+            return true;
+        }
+
+        var isNumber = Invariant.TryParse(text, out int number);
+        value = isNumber ? (T)Enum.ToObject(typeof(T), number) : default;
+        return isNumber;
+    }
+
+    /// <summary>Whether the text names one of the characters, by name or by number.</summary>
+    public static bool IsCharacter(string text, out RoleType role) =>
+        TryNamed(text, out role) && Enum.IsDefined(role) && role != RoleType.None;
+
+    /// <summary>One of the characters, by name or by number.</summary>
+    public static RoleType Character(string text) =>
+        IsCharacter(text, out var role) ? role : throw new FormatException($"'{text}' is none of the characters.");
+
+    /// <summary>The text itself, which must not be empty.</summary>
+    public static string Required(string text) => text.Length > 0 ? text : throw new FormatException("it is missing.");
 
     /// <summary>The trimmed pieces that are not blank.</summary>
     public static string[] Pieces(string text, char separator = ';') =>

@@ -3,7 +3,7 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story;
 
-/// <summary>What chapter files and the idle file have in common. Malformed content is a FormatException.</summary>
+/// <summary>What chapter files and the idle file have in common. Malformed content is a FormatException that says where.</summary>
 public static class StoryXml
 {
     public static XmlElement Root(string text, string name)
@@ -13,11 +13,41 @@ public static class StoryXml
         return document[name] ?? throw new FormatException($"The root element is not named {name}.");
     }
 
-    /// <summary>The child elements; comments between them are passed over.</summary>
-    public static IEnumerable<XmlElement> Elements(this XmlElement parent) => parent.ChildNodes.OfType<XmlElement>();
+    /// <summary>The child elements; comments between them are passed over, and any other content is an error.</summary>
+    public static IEnumerable<XmlElement> Elements(this XmlElement parent)
+    {
+        foreach (XmlNode child in parent.ChildNodes)
+        {
+            if (child is XmlElement element)
+                yield return element;
+            else if (child is not XmlComment)
+                throw new FormatException($"{PathOf(parent)}: '{child.Value?.Trim()}' stands where only elements may.");
+        }
+    }
 
     /// <summary>The first element of that name anywhere below a step.</summary>
     public static XmlElement? Part(this XmlElement step, string name) => step.GetElementsByTagName(name)[0] as XmlElement;
+
+    /// <summary>
+    /// What a reader of a step passes over: text, and elements below it that are none of its parts or that repeat one,
+    /// other than the characters of a "Role".
+    /// </summary>
+    public static IEnumerable<string> Unread(this XmlElement step, IReadOnlyCollection<string> parts)
+    {
+        foreach (var text in step.SelectNodes(".//text()")!.Cast<XmlNode>())
+            yield return $"'{text.Value?.Trim()}' in {PathOf((XmlElement)text.ParentNode!)} is passed over.";
+
+        var seen = new HashSet<string>();
+        foreach (var element in step.GetElementsByTagName("*").Cast<XmlElement>())
+        {
+            if (element.ParentNode is XmlElement { Name: "Role" })
+                continue;
+            if (!parts.Contains(element.Name))
+                yield return $"{PathOf(element)} is no part of a step, and is passed over.";
+            else if (!seen.Add(element.Name))
+                yield return $"{PathOf(element)} repeats a part, and is passed over.";
+        }
+    }
 
     public static float Number(this XmlElement element, string name) => element.Read(name, StoryText.Number);
 
@@ -36,8 +66,17 @@ public static class StoryXml
         }
         catch (FormatException error)
         {
-            throw new FormatException($"{element.ParentNode?.Name}/{element.Name} {name}: {error.Message}", error);
+            throw new FormatException($"{PathOf(element)} {name}: {error.Message}", error);
         }
+    }
+
+    /// <summary>Where an element stands in its file, as in "Chapter2/Task3/Action1/Camera".</summary>
+    public static string PathOf(XmlElement element)
+    {
+        var names = new Stack<string>();
+        for (XmlNode? node = element; node is XmlElement; node = node.ParentNode)
+            names.Push(node.Name);
+        return string.Join('/', names);
     }
 
     /// <summary>The fields of a "Build" element, of which room and item are required.</summary>
@@ -55,8 +94,9 @@ public static class StoryXml
     /// <summary>Adds a character's part under the name of its element.</summary>
     public static void AddRole<T>(this IDictionary<RoleType, T> roles, XmlElement character, T part)
     {
-        var role = StoryText.Named<RoleType>(character.Name);
-        if (role == RoleType.None || !roles.TryAdd(role, part))
-            throw new FormatException($"{character.Name} is nobody, or is named twice.");
+        if (!StoryText.IsCharacter(character.Name, out var role))
+            throw new FormatException($"{PathOf(character)}: {character.Name} is nobody in the story.");
+        if (!roles.TryAdd(role, part))
+            throw new FormatException($"{PathOf(character)}: {character.Name} is named twice.");
     }
 }

@@ -22,8 +22,13 @@ internal sealed class TestStory : IDisposable
     {
     }
 
+    public TestStory(Dictionary<string, string> files, params TestTask[] tasks) : this(files, [], tasks)
+    {
+    }
+
     /// <param name="files">Further resources, by their file names under the data folder.</param>
-    public TestStory(Dictionary<string, string> files, params TestTask[] tasks)
+    /// <param name="errors">What the game may log as an error or a warning, besides a missing text.</param>
+    public TestStory(Dictionary<string, string> files, IReadOnlyList<string> errors, params TestTask[] tasks)
     {
         var rows = tasks.Select(task => new TaskConfigData
         {
@@ -50,7 +55,7 @@ internal sealed class TestStory : IDisposable
 
         Game = GameDriver.InCastle(
             player => (player.stage, player.scrollNum) = (Chapter, Scrolls),
-            new GameStart { ResourceFolders = [folder.FullName], ExpectedErrors = [LanguageConfig.NoText] });
+            new GameStart { ResourceFolders = [folder.FullName], ExpectedErrors = [LanguageConfig.NoText, .. errors] });
     }
 
     public GameDriver Game { get; }

@@ -8,6 +8,9 @@ namespace Oskaree.Story.Chapters;
 /// <param name="warn">Hears of whatever is left out of a step because it is malformed.</param>
 public sealed class ChapterReader(Action<string> warn)
 {
+    /// <summary>The parts that a step may have, each once.</summary>
+    public static readonly string[] Parts = ["Camera", "Role", "Conversation", "Build", "Other", "Audio"];
+
     public static string PathOf(int chapter) => $"Config/Plot/{RootName(chapter)}";
 
     public static string RootName(int chapter) => $"Chapter{chapter}";
@@ -42,6 +45,8 @@ public sealed class ChapterReader(Action<string> warn)
         if (action.otherConfig.otherElem is { } other && other.Has("UnlockRoomID"))
             action.otherConfig.unlockRoomID = other.Read("UnlockRoomID", StoryText.Integer);
         action.audioConfig.Read(step);
+        foreach (var unread in step.Unread(Parts))
+            warn(unread);
         return action;
     }
 
@@ -53,7 +58,7 @@ public sealed class ChapterReader(Action<string> warn)
         size = camera.Number("Size"),
         tm = camera.Number("Time"),
         isFollow = camera.Flag("IsFollow"),
-        followRole = camera.Read("FollowTarget", StoryText.Named<RoleType>),
+        followRole = camera.Read("FollowTarget", StoryText.Character),
     };
 
     public static CDBuildConfig ReadBuild(XmlElement build)
@@ -71,9 +76,9 @@ public sealed class ChapterReader(Action<string> warn)
             var text = character.GetAttribute("Anim");
             var entries = StoryText.Pieces(text);
             if (text.Length == 0)
-                warn($"Empty or invalid animation string for role '{character.Name}': '{text}'");
+                warn($"Empty or invalid animation string for role '{character.Name}': '{text}' in {StoryXml.PathOf(character)}");
             else if (entries.Length == 0)
-                warn($"No valid animations found for role '{character.Name}'");
+                warn($"No valid animations found for role '{character.Name}' in {StoryXml.PathOf(character)}");
             else
                 config.roles.AddRole(character, new CDRoleAnim { anim = [.. entries] });
         }
@@ -85,10 +90,11 @@ public sealed class ChapterReader(Action<string> warn)
     {
         var content = conversation.GetAttribute("Content");
         var lines = StoryText.Pieces(content);
-        if (lines.Length <= content.Count(';'))
-            warn("Skipped empty conversation part");
+        var where = StoryXml.PathOf(conversation);
+        for (var empty = content.Count(';') + 1 - lines.Length; empty > 0; empty--)
+            warn($"Skipped empty conversation part in {where}");
         if (lines.Length == 0)
-            warn($"No valid conversations found in content: '{content}'");
+            warn($"No valid conversations found in content: '{content}' in {where}");
         return new CDConversationConfig { isSet = lines.Length > 0, convElem = conversation, convList = [.. lines] };
     }
 

@@ -83,7 +83,8 @@ public sealed class StageManage : StoryComponent<StageManage>
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
-            Complain($"Exception in LoadChapter: {error.Message}");
+            Complain($"Exception in LoadChapter: {ChapterReader.PathOf(chapter)}: {error.Message} " +
+                $"Only the {tasks.Count} tasks before it are read.");
         }
 
         return tasks;

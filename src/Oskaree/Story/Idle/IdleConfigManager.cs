@@ -14,14 +14,20 @@ public sealed class IdleConfigManager : StoryComponent<IdleConfigManager>
     public void LoadIdleActionConfigInfo()
     {
         taskList.Clear();
+        if (Assets.FindText(IdleReader.Path) is not { } text)
+        {
+            Log.Error($"[IdleConfigManager] There is no {IdleReader.Path}: nobody idles.");
+            return;
+        }
+
         try
         {
-            foreach (var script in StoryXml.Root(Assets.FindText(IdleReader.Path) ?? "", IdleReader.RootName).Elements())
+            foreach (var script in StoryXml.Root(text, IdleReader.RootName).Elements())
                 taskList.Add(IdleReader.ReadScript(script));
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
-            Log.Error($"[IdleConfigManager] {IdleReader.Path}: {error.Message}");
+            Log.Error($"[IdleConfigManager] {IdleReader.Path}: {error.Message} Only the {taskList.Count} scripts before it are read.");
         }
     }
 

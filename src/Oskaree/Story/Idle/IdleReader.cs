@@ -9,12 +9,15 @@ public static class IdleReader
     public const string RootName = "IdleActionConfig";
     public const string Path = $"Config/IdleAction/{RootName}";
 
+    /// <summary>The parts that a step may have, each once.</summary>
+    public static readonly string[] Parts = ["Role", "Conversation", "Build", "Other", "Audio", "Delay"];
+
     public static IDInfo ReadScript(XmlElement script) => new()
     {
         actionElem = script,
         startTask = script.GetAttribute("StartTask"),
         endTask = script.GetAttribute("EndTask"),
-        roleType = script.Read("RoleType", StoryText.Named<RoleType>),
+        roleType = script.Read("RoleType", StoryText.Character),
         actions = [.. script.Elements().Select(ReadAction)],
     };
 
@@ -48,6 +51,8 @@ public static class IdleReader
             action.delayConfig = new IDDelayConfig { isSet = true, delayElem = delay, delayTime = delay.Number("DelayTime") };
         action.otherConfig.Read(step);
         action.audioConfig.Read(step);
+        foreach (var unread in step.Unread(Parts))
+            Log.Warning($"[IdleConfigManager] {unread}");
         return action;
     }
 

@@ -9,6 +9,12 @@ public sealed class PlotBlankScreenManager : StepManager<PlotBlankScreenManager>
 {
     private const string HoldSeconds = "1";
 
+    /// <summary>Captions by key, for black screens that say more than that time passes. None is loaded yet.</summary>
+    public readonly List<BlankScreenConfigData> blankScreenConfig = [];
+
+    /// <summary>The caption of the black screen under way, once captions come from <see cref="blankScreenConfig"/>.</summary>
+    public BlankScreenConfigData? currBlankScreenData;
+
     public void StartBlankScreen(int currStep)
     {
         Begin(currStep);
@@ -19,6 +25,9 @@ public sealed class PlotBlankScreenManager : StepManager<PlotBlankScreenManager>
         DialogManagerTemp.Instance.ShowDialog(DialogType.BlankScreenDlg, HoldSeconds, DialogType.None);
 
     public void StopStep() => BlankScreenDlg.Instance.Exit();
+
+    /// <summary>A caption: its key and the text it shows.</summary>
+    public sealed record BlankScreenConfigData(string Key, string Content);
 }
 
 /// <summary>Has the player name the castle or the cat.</summary>
