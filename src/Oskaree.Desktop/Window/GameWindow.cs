@@ -27,15 +27,18 @@ public sealed class GameWindow : Xna.Game
     private bool paused;
     private volatile bool toldToStop;
 
+    /// <summary>The drawing device, at the canvas's size. A window that measures the game must take the same.</summary>
+    internal static Xna.GraphicsDeviceManager NewGraphics(Xna.Game game) => new(game)
+    {
+        GraphicsProfile = GraphicsProfile.HiDef,
+        PreferredBackBufferWidth = View.Width,
+        PreferredBackBufferHeight = View.Height,
+        PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+    };
+
     private GameWindow(Func<IAudioDevice?, World> start)
     {
-        _ = new Xna.GraphicsDeviceManager(this)
-        {
-            GraphicsProfile = GraphicsProfile.HiDef,
-            PreferredBackBufferWidth = View.Width,
-            PreferredBackBufferHeight = View.Height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-        };
+        _ = NewGraphics(this);
         Window.Title = Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;

@@ -29,14 +29,9 @@ internal sealed class BenchWindow : IDisposable
     public BenchWindow()
     {
         CodeWarmUp.Start();
-        new Xna.GraphicsDeviceManager(host)
-        {
-            GraphicsProfile = GraphicsProfile.HiDef,
-            PreferredBackBufferWidth = View.Width,
-            PreferredBackBufferHeight = View.Height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            SynchronizeWithVerticalRetrace = false,
-        }.ApplyChanges();
+        var graphics = GameWindow.NewGraphics(host);
+        graphics.SynchronizeWithVerticalRetrace = false;
+        graphics.ApplyChanges();
 
         // A window that has never run stays hidden, and presenting to it would cost nothing.
         Sdl.ShowWindow(host.Window.Handle);
