@@ -24,8 +24,7 @@ public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
 
     public override void Show(object? obj)
     {
-        CastleScreen?.HideAllBtn();
-        Characters?.HideAllRoles();
+        ClearStage();
         base.Show(obj);
     }
 

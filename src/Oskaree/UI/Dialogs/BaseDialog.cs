@@ -52,6 +52,13 @@ public class BaseDialog : BaseUI
     /// <summary>The castle's characters, while there are any.</summary>
     protected static RoleManager? Characters => PerGame<RoleManager>.Live;
 
+    /// <summary>Takes the castle screen's buttons and the characters away, for a dialog that needs the whole stage.</summary>
+    protected static void ClearStage()
+    {
+        CastleScreen?.HideAllBtn();
+        Characters?.HideAllRoles();
+    }
+
     /// <summary>Shows the dialog again after it was covered.</summary>
     public virtual void Show() => Open();
 

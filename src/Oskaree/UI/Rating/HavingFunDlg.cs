@@ -16,11 +16,7 @@ public sealed class HavingFunDlg() : SpeakerDialog<HavingFunDlg>("Thinking", "Ha
     public override void Show(object? obj)
     {
         base.Show(obj);
-        Timer.Schedule(this, ClearStageSeconds, () =>
-        {
-            CastleScreen?.HideAllBtn();
-            Characters?.HideAllRoles();
-        });
+        Timer.Schedule(this, ClearStageSeconds, ClearStage);
         HideContent();
         StartRoutine(Enter());
     }

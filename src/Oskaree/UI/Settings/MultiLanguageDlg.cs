@@ -16,8 +16,7 @@ public sealed class MultiLanguageDlg : BaseDialog<MultiLanguageDlg>
 
     public override void Show(object? obj)
     {
-        CastleScreen?.HideAllBtn();
-        Characters?.HideAllRoles();
+        ClearStage();
         if (LanguageToggle.Count == 0)
             AddToggles();
         foreach (Toggle toggle in LanguageToggle.Values.Where(toggle => toggle.IsOn))

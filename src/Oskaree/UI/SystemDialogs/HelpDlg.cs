@@ -16,8 +16,7 @@ public sealed class HelpDlg : BaseDialog<HelpDlg>
     public override void Show(object? obj)
     {
         FollowReadingDirection();
-        CastleScreen?.HideAllBtn();
-        Characters?.HideAllRoles();
+        ClearStage();
         base.Show(obj);
     }
 
