@@ -9,6 +9,10 @@ public sealed class InputDevice
     private readonly Queue<(PointerAction Action, Vector2 Position)> pointerEvents = new();
     private List<Key> postedKeys = [];
     private string postedText = "";
+
+    // A field reads a frame's text before its keys, so what is typed after a key waits for a later frame: else a Backspace
+    // would rub out the letter typed after it.
+    private readonly List<(string Text, List<Key> Keys)> laterTyping = [];
     private float postedWheel;
     private Touch[] postedTouches = [];
     private int captures;
@@ -49,7 +53,7 @@ public sealed class InputDevice
     /// <summary>Positive notches are away from the player.</summary>
     public void TurnWheel(float notches) => postedWheel += notches;
 
-    public void PressKey(Key key) => postedKeys.Add(key);
+    public void PressKey(Key key) => (laterTyping.Count > 0 ? laterTyping[^1].Keys : postedKeys).Add(key);
 
     /// <summary>Notes that a key is being held down, or no longer is.</summary>
     public void HoldKey(Key key, bool isDown)
@@ -60,7 +64,15 @@ public sealed class InputDevice
             HeldKeys.Remove(key);
     }
 
-    public void TypeText(string text) => postedText += text;
+    public void TypeText(string text)
+    {
+        if (laterTyping.Count > 0 ? laterTyping[^1].Keys.Count > 0 : postedKeys.Count > 0)
+            laterTyping.Add((text, []));
+        else if (laterTyping.Count > 0)
+            laterTyping[^1] = (laterTyping[^1].Text + text, laterTyping[^1].Keys);
+        else
+            postedText += text;
+    }
 
     /// <summary>The fingers of the next frame, on a host that has a touch screen.</summary>
     public void PostTouches(params Touch[] touches) => postedTouches = touches;
@@ -74,7 +86,10 @@ public sealed class InputDevice
     {
         IsCaptured = captures > 0;
         if (IsCaptured)
+        {
             (postedKeys, postedText, postedTouches) = ([], "", []);
+            laterTyping.Clear();
+        }
 
         var before = Position;
         Pressed = Released = false;
@@ -90,6 +105,12 @@ public sealed class InputDevice
         (Keys, postedKeys) = (postedKeys, Keys);
         postedKeys.Clear();
         (Typed, postedText) = (postedText, "");
+        if (laterTyping is [var (text, keys), ..])
+        {
+            (postedText, postedKeys) = (text, keys);
+            laterTyping.RemoveAt(0);
+        }
+
         (Wheel, postedWheel) = (postedWheel, 0);
         (Touches, postedTouches) = (postedTouches, []);
     }

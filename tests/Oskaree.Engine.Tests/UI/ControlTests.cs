@@ -102,6 +102,25 @@ public sealed class ControlTests : CanvasTest
     }
 
     [Fact]
+    public void KeysAndLettersOfOneFrameAreTakenInTheOrderTheyCame()
+    {
+        Node box = AddBox(Root, "Field");
+        box.Add(new InputField { TextLabel = box.Add<RichLabel>() }).EditEnded += Heard.Add;
+        Click();
+        foreach (var (key, text) in (ValueTuple<Key?, string>[])[(null, "ab"), (Key.Backspace, "c"), (Key.Backspace, "d")])
+        {
+            if (key is { } pressed)
+                World.Input.PressKey(pressed);
+            World.Input.TypeText(text);
+        }
+
+        World.Input.PressKey(Key.Enter);
+        Step(3);
+
+        Assert.Equal(["ad"], Heard);
+    }
+
+    [Fact]
     public void AHiddenFieldGivesTheKeyboardBackForGood()
     {
         Node box = AddBox(Root, "Field");
