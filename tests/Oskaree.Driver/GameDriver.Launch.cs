@@ -74,12 +74,14 @@ public sealed partial class GameDriver
     private static void PastTheTutorials(UserData player) =>
         (player.tutorialProgress, player.firstEnterGame) = (TutorialStage.Done, false);
 
-    private static GameDriver Launched(GameStart start)
+    private static GameDriver Launched(GameStart start) => Readied(new GameDriver(start), game => game.WaitForLaunch());
+
+    /// <summary>Makes a new game ready, and disposes of it if that fails.</summary>
+    private static GameDriver Readied(GameDriver game, Action<GameDriver> ready)
     {
-        var game = new GameDriver(start);
         try
         {
-            game.WaitForLaunch();
+            ready(game);
             return game;
         }
         catch

@@ -27,18 +27,11 @@ public sealed partial class GameDriver
     {
         start ??= new GameStart();
         var files = start.Files + (folder => PutLevel(folder, level, sketch.ToJson()));
-        var game = InLevel(level, player, start with { Files = files });
-        try
+        return Readied(InLevel(level, player, start with { Files = files }), game =>
         {
             game.Guide.StopGuide();
             game.WaitForPlay();
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
+        });
     }
 
     /// <summary>Puts a level file into a persistent folder, where it overrides the built-in one.</summary>
