@@ -1,6 +1,6 @@
 namespace Oskaree.Engine.Rendering;
 
-/// <summary>A band of a picture bent along a run of points: what lines and trails have in common.</summary>
+/// <summary>A band of a picture bent along a run of points, such as a trail leaves.</summary>
 public abstract class Ribbon : Renderer
 {
     /// <summary>Stretched along the band, its left edge at the start. The default has soft sides.</summary>
