@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 
 namespace Oskaree.Desktop.Window;
@@ -20,6 +22,7 @@ internal static class Sdl
         Window = 0x200,
         KeyDown = 0x300,
         KeyUp = 0x301,
+        TextInput = 0x303,
         MouseMotion = 0x400,
         MouseButtonDown = 0x401,
         MouseButtonUp = 0x402,
@@ -99,5 +102,24 @@ internal static class Sdl
         [FieldOffset(20)] public readonly int X;
         [FieldOffset(24)] public readonly int Y;
         [FieldOffset(32)] public readonly float WheelNotches;
+        [FieldOffset(12)] private readonly TextBytes text;
+
+        /// <summary>What a text input event typed.</summary>
+        public string Text
+        {
+            get
+            {
+                ReadOnlySpan<byte> bytes = text;
+                int end = bytes.IndexOf((byte)0);
+                return Encoding.UTF8.GetString(end < 0 ? bytes : bytes[..end]);
+            }
+        }
+    }
+
+    /// <summary>The UTF-8 text of a text input event, ended by a zero unless it fills the room.</summary>
+    [InlineArray(32)]
+    private struct TextBytes
+    {
+        private byte first;
     }
 }

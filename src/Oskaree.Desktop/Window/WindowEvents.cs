@@ -5,7 +5,8 @@ namespace Oskaree.Desktop.Window;
 
 /// <summary>
 /// Posts the window's events to the game as they arrive. Polling the mouse once a frame would lose a press and release
-/// within one frame, and a tap on a touchpad is as short as that.
+/// within one frame, and a tap on a touchpad is as short as that. Typed text comes the same way, so that it keeps its place
+/// among the keys: a Backspace, say, rubs out the letter before it and not the one after.
 /// </summary>
 internal sealed class WindowEvents : IDisposable
 {
@@ -24,7 +25,6 @@ internal sealed class WindowEvents : IDisposable
         this.input = input;
         watch = Watch;
         Sdl.AddEventWatch(watch, 0);
-        window.TextInput += Type;
 
         // The click that gives the window the focus counts too.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
@@ -34,7 +34,6 @@ internal sealed class WindowEvents : IDisposable
 
     public void Dispose()
     {
-        window.TextInput -= Type;
         Sdl.RemoveEventWatch(watch, 0);
     }
 
@@ -83,6 +82,9 @@ internal sealed class WindowEvents : IDisposable
             case Sdl.EventType.KeyUp when KeyAt(happened.ScanCode) is { } key:
                 input.HoldKey(key, isDown: false);
                 break;
+            case Sdl.EventType.TextInput when happened.Text is var typed && !typed.Any(char.IsControl):
+                input.TypeText(typed);
+                break;
             case Sdl.EventType.Window when Enum.IsDefined(happened.WindowChange):
                 IsMinimized = happened.WindowChange == Sdl.WindowChange.Minimized;
                 break;
@@ -93,10 +95,4 @@ internal sealed class WindowEvents : IDisposable
 
     private Vector2 PointOf(in Sdl.Event mouse) =>
         new Letterbox(window.ClientBounds.Width, window.ClientBounds.Height).ToLayout(new Vector2(mouse.X, mouse.Y));
-
-    private void Type(object? sender, Xna.TextInputEventArgs typed)
-    {
-        if (!char.IsControl(typed.Character))
-            input.TypeText(typed.Character.ToString());
-    }
 }

@@ -10,8 +10,8 @@ public sealed class InputDevice
     private List<Key> postedKeys = [];
     private string postedText = "";
 
-    // A field reads a frame's text before its keys, so what is typed after a key waits for a later frame: else a Backspace
-    // would rub out the letter typed after it.
+    // A field reads a frame's text before its keys, so what is typed after a key that edits waits for a later frame: else a
+    // Backspace would rub out the letter typed after it, and an Enter would end the edit without it.
     private readonly List<(string Text, List<Key> Keys)> laterTyping = [];
     private float postedWheel;
     private Touch[] postedTouches = [];
@@ -66,7 +66,7 @@ public sealed class InputDevice
 
     public void TypeText(string text)
     {
-        if (laterTyping.Count > 0 ? laterTyping[^1].Keys.Count > 0 : postedKeys.Count > 0)
+        if ((laterTyping.Count > 0 ? laterTyping[^1].Keys : postedKeys).Exists(key => key is Key.Backspace or Key.Enter))
             laterTyping.Add((text, []));
         else if (laterTyping.Count > 0)
             laterTyping[^1] = (laterTyping[^1].Text + text, laterTyping[^1].Keys);
