@@ -31,7 +31,7 @@ public sealed class CDConversationConfig
     public bool isSet;
     public XmlElement? convElem;
 
-    /// <summary>The speech lines, each in the form that <see cref="SpeechLine"/> reads.</summary>
+    /// <summary>The speech lines, each in the form that <see cref="Conversations.SpeechLine"/> reads.</summary>
     public List<string> convList = [];
 }
 

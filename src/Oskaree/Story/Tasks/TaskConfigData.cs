@@ -23,10 +23,12 @@ public sealed class TaskConfigData
     /// <summary>The task's plots in the older plot table.</summary>
     public string PlotID = "";
 
-    /// <summary>The <see cref="RoleType"/> numbers of those on the map once this is the last finished task.</summary>
+    /// <summary>The <see cref="Roles.RoleType"/> numbers of those on the map once this is the last finished task.</summary>
     public string ExistRoleID = "";
 
-    /// <summary>Empty, or a <see cref="RoleType"/> number with the position and facing that character is then given.</summary>
+    /// <summary>
+    /// Empty, or a <see cref="Roles.RoleType"/> number with the position and facing that character is then given.
+    /// </summary>
     public string GenerateRole = "";
 
     /// <summary>1 for a task that nobody buys: it plays as soon as its conditions are met.</summary>
