@@ -24,6 +24,7 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
         Right.Show(cloudData);
     }
 
+    /// <summary>The back key does not close it: one of the two records must be chosen.</summary>
     public override void PressEsc(uint iMessageType, object? arg)
     {
     }
