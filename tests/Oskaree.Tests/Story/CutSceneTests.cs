@@ -1,3 +1,4 @@
+using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
@@ -285,5 +286,38 @@ public class CutSceneTests
 
         Assert.False(box.isDialogStart || box.left.Node.Active);
         Assert.Null(box.left.imageName);
+    }
+
+    [Fact]
+    public void TheOlderItemOperationsFadeAnItemCountADelayAndPlayAScriptOnItsPictures()
+    {
+        using var game = GameDriver.InChapter(2);
+        var manager = PlotItemAniManager.Instance;
+        var item = CastleManager.Instance.GetItem(0, 2)!.Node;
+        var pictures = item.GetAllInChildren<SpriteRenderer>();
+        manager.currItem = item;
+        Assert.NotEmpty(pictures);
+
+        manager.FadeItem(0, 1);
+        game.Wait(0.5f);
+        Assert.All(pictures, picture => Assert.InRange(picture.Color.A, 0.1f, 0.9f));
+        manager.FadeItem(1, 0.2f);
+        game.Wait(0.6f);
+        Assert.All(pictures, picture => Assert.Equal(1, picture.Color.A));
+
+        manager.isAnimStepFinish = false;
+        manager.stepFinishCondition.AddRange([false, false]);
+        manager.StartRoutine(manager.Delay(1));
+        game.Wait(0.5f);
+        Assert.True(manager.isDelay);
+        game.Wait(0.6f);
+        Assert.Equal((false, false), (manager.isDelay, manager.isAnimStepFinish));
+        Assert.Equal([true, false], manager.stepFinishCondition);
+
+        var part = item.Children.First(child => child.ActiveInHierarchy);
+        var scale = part.LocalScale;
+        manager.PlayAnimStep("S(2,2,1)0.5");
+        game.Wait(0.7f);
+        Assert.Equal(scale * new Vector3(2, 2, 1), part.LocalScale);
     }
 }

@@ -1,6 +1,8 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Gallery;
+using Oskaree.Story.Legacy;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
@@ -144,5 +146,48 @@ public class TaskDialogTests
         Assert.Empty(game.FindTextFaults());
         game.Click("Return");
         Assert.True(game.Shows("Gallery_Title"));
+    }
+
+    [Fact]
+    public void AScrollEffectFlashesWhereTheScrollLandsAndTakesTheScrollAway()
+    {
+        using var story = new TestStory(new TestTask(1));
+        var game = story.Game;
+        game.OpenTasks();
+        var dialog = TaskAndRoleDlg.Instance;
+        var scroll = dialog.flyScrollStartPos.AddIcon(Icons.Scroll, 0, 0, 56).Node;
+        var landing = dialog.flyScrollMidPos.Position;
+
+        dialog.StartRoutine(dialog.CreatScrollEffect(landing, scroll));
+        game.Wait(TaskAndRoleDlg.ScrollFlightSeconds - 0.05f);
+        Assert.Null(dialog.Node.Find("ScrollEffect"));
+        game.Wait(0.1f);
+        var flash = dialog.Node.Find("ScrollEffect")!;
+        Assert.Equal(0, Vector3.Distance(landing, flash.Position), 0.01f);
+        Assert.True(flash.ActiveInHierarchy && !scroll.IsDestroyed);
+        game.Wait(0.1f);
+
+        Assert.True(flash.IsDestroyed && scroll.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheOlderPanelSwitchesBetweenItsPagesAndGivesTheCastleItsButtonsBack()
+    {
+        using var game = GameDriver.InChapter(1);
+        var screen = CastleSceneUIManager.Instance;
+        screen.HideTaskAndEnterGameBtn();
+        var panel = Template.Load(TaskAndRolePanelManager.TemplatePath).Instantiate(screen.Node);
+        game.Wait(1);
+        Assert.Same(panel, TaskAndRolePanelManager.Instance.Node);
+
+        game.Click("TaskAndRolePanelManager/RolesTab");
+        Assert.True(game.Shows("TaskAndRoleDlg_Roles") && !TaskAndRolePanelManager.Instance.taskPanel.Active);
+        game.Click("TaskAndRolePanelManager/TasksTab");
+        Assert.True(TaskAndRolePanelManager.Instance.taskPanel.Active && !TaskAndRolePanelManager.Instance.rolePanel.Active);
+        game.Click("TaskAndRolePanelManager/Close");
+        game.Wait(1);
+
+        Assert.False(panel.Active);
+        game.OpenTasks();
     }
 }

@@ -1,8 +1,13 @@
+using Oskaree.Castle;
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Story.Legacy;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
+using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.Workbench.Shots;
 
 namespace Workbench.Shots;
@@ -71,5 +76,40 @@ internal sealed class StoryShots : ShotScript
         DialogManagerTemp.Instance.ShowDialog(DialogType.RenameDlg, RenameDlg.Cat);
         game.Wait(0.5f);
         Save("story/naming");
+    }
+
+    /// <summary>What nothing in play shows any more: a scroll's flash, the older two-page panel, and an item's fade.</summary>
+    public void Older()
+    {
+        using var game = GameDriver.InChapter(2);
+        game.OpenTasks();
+        var dialog = TaskAndRoleDlg.Instance;
+        var scroll = dialog.flyScrollStartPos.AddIcon(Icons.Scroll, 0, 0, 56).Node;
+        dialog.StartRoutine(dialog.CreatScrollEffect(dialog.flyScrollMidPos.Position, scroll));
+        game.Wait(TaskAndRoleDlg.ScrollFlightSeconds + 0.05f);
+        Save("story/older-scroll-flash");
+        game.Click("TaskAndRoleDlg/Window/Close");
+        game.Wait(1);
+
+        var screen = CastleSceneUIManager.Instance;
+        screen.HideTaskAndEnterGameBtn();
+        Template.Load(TaskAndRolePanelManager.TemplatePath).Instantiate(screen.Node);
+        game.Wait(1);
+        Save("story/older-panel");
+        game.Click("TaskAndRolePanelManager/RolesTab");
+        Save("story/older-panel-roles");
+        game.Click("TaskAndRolePanelManager/Close");
+        game.Wait(1);
+        Save("story/older-panel-closed");
+
+        var items = PlotItemAniManager.Instance;
+        items.currItem = CastleManager.Instance.GetItem(0, 2)!.Node;
+        items.FadeItem(0, 1);
+        game.Wait(0.5f);
+        Save("story/older-item-half-faded");
+        items.FadeItem(1, 0);
+        items.PlayAnimStep("S(1.5,1.5,1)0.5");
+        game.Wait(0.6f);
+        Save("story/older-item-script");
     }
 }

@@ -22,9 +22,12 @@ public sealed partial class PlotItemAniManager
             isAnimStepFinish = stepFinishCondition.MeetOne();
     }
 
-    /// <summary>Fades every picture of <see cref="currItem"/> in, with 1, or out, with 0.</summary>
-    public void FadeItem(float alpha, float seconds) =>
-        currItem?.GetAllInChildren<SpriteRenderer>().ForEach(picture => picture.TweenFade(alpha, seconds));
+    /// <summary>Fades every picture of <see cref="currItem"/> in, with 1, or out, with 0, in place of a fade under way.</summary>
+    public void FadeItem(float alpha, float seconds) => currItem?.GetAllInChildren<SpriteRenderer>().ForEach(picture =>
+    {
+        picture.KillTweens();
+        picture.TweenFade(alpha, seconds);
+    });
 
     /// <summary>Meets one condition after a wait.</summary>
     public IEnumerable<Wait> Delay(float seconds)
@@ -35,11 +38,13 @@ public sealed partial class PlotItemAniManager
         FinishOneCondition(null);
     }
 
-    /// <summary>Plays an animation script on each child of <see cref="currItem"/>.</summary>
+    /// <summary>Plays an animation script on each child of <see cref="currItem"/> that is in view.</summary>
     public void PlayAnimStep(string animStep)
     {
         var script = AnimScript.Parse(animStep);
-        foreach (var part in currItem?.Children ?? [])
+
+        // The looks of the other designs, and the unbuilt one, are hidden children that cannot run a script.
+        foreach (var part in currItem?.Children.Where(child => child.ActiveInHierarchy) ?? [])
             ItemAnimation.PlayOn(part, script, ScriptStep.WholeLength);
     }
 }

@@ -42,9 +42,10 @@ internal static class TaskDialogTemplate
         return frame.Root;
     }
 
-    private static Button AddTab(Node window, string name, float x)
+    /// <summary>A tab button, named and labelled after its page.</summary>
+    internal static Button AddTab(Node window, string name, float x, float y = Height / 2 + 24)
     {
-        var tab = window.AddPictureButton($"{name}Tab", StoryArt.TabOff, x, Height / 2 + 24);
+        var tab = window.AddPictureButton($"{name}Tab", StoryArt.TabOff, x, y);
         tab.Node.AddLabel($"TaskAndRoleDlg_{name}", 0, -4, 190, 27, TextStyle.Light);
         return tab;
     }
