@@ -174,6 +174,26 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         }
     }
 
+    [Fact]
+    public void ThePartsOfAStepCanBeReachedOnlyWhileThereIsOne()
+    {
+        Write(FirstFile, "<Chapter1><Task /></Chapter1>");
+        Open(Key.D);
+        var parts = CDActionConfig.Instance;
+        Node[] controls =
+        [
+            parts.actionTime.Node, .. parts.panelActive.Select(toggle => toggle.Node),
+            .. parts.panels.Select(panel => Game.WaitForControl($"Parts/{panel.Name}").Node),
+        ];
+        (string? Button, bool IsUsable)[] walk = [(null, false), ("Steps/Add after", true), ("Steps/Delete", false)];
+        foreach (var (button, isUsable) in walk)
+        {
+            if (button is not null)
+                Click(button);
+            Assert.All(controls, control => Assert.Equal(isUsable, Game.CanClick(control)));
+        }
+    }
+
     [Theory]
     [InlineData("<Chapter1><Task>", "0")]
     [InlineData("<Chapter7><Task /></Chapter7>", "0")]

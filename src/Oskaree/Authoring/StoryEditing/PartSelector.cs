@@ -16,20 +16,23 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
     public readonly Toggle[] panelActive;
 
     private readonly StepPart<TStep>[] parts;
+    private readonly Button[] buttons;
 
     protected PartSelector(ColumnSheet sheet, IStepSource<TStep> steps, StepPart<TStep>[] parts) : base(steps)
     {
         this.parts = parts;
         panels = [.. parts.Select(part => part.Panel)];
         panelActive = new Toggle[parts.Length];
+        buttons = new Button[parts.Length];
         foreach (var (index, part) in parts.Index().Reverse())
         {
             var row = sheet.AddRow();
             panelActive[index] = row.Switch($"Use {part.Panel.Name}", 0, Editing(part.Switch));
-            row.Button(part.Panel.Name, 192, () => SelectBtnClicked(index)).Interactable = part.Load is not null;
+            buttons[index] = row.Button(part.Panel.Name, 192, () => SelectBtnClicked(index));
         }
 
         actionTime = sheet.AddRow().Caption("Time (-1: none)", 130).Seconds("Time", 86, Editing<float>(SetTime));
+        MakeUsable(false);
     }
 
     /// <summary>Shows a step's time and switches, and closes the panels.</summary>
@@ -39,6 +42,7 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
         foreach (var (toggle, part) in panelActive.Zip(parts))
             toggle.Show(part.IsSet(action));
         CloseAll();
+        MakeUsable(true);
     }
 
     /// <summary>Shows that there is no step.</summary>
@@ -47,6 +51,7 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
         Init();
         UnselectAllToggle();
         CloseAll();
+        MakeUsable(false);
     }
 
     /// <summary>Opens a part's panel on the current step, in place of the one that was open.</summary>
@@ -72,6 +77,14 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
     protected override void SetUpOnFirstFrame() => CloseAll();
 
     protected abstract float TimeOf(TStep step);
+
+    // Without a step they would change nothing, so they look it.
+    private void MakeUsable(bool isUsable)
+    {
+        actionTime.Interactable = isUsable;
+        foreach (var (index, part) in parts.Index())
+            (panelActive[index].Interactable, buttons[index].Interactable) = (isUsable, isUsable && part.Load is not null);
+    }
 
     protected abstract void SetTime(TStep step, float seconds);
 }
