@@ -6,8 +6,8 @@ namespace Oskaree.Driver;
 // The player's side of the stand-ins for the advertisement network and the stores.
 public sealed partial class GameDriver
 {
-    /// <summary>The warnings of every launch: the first store is absent, and most sale rows repeat an earlier one's id.</summary>
-    private static readonly string[] FirstStoreNotices = ["Bazaar app is not installed", "CostMoney is null or empty"];
+    /// <summary>The warning of every launch: the first store's app is absent.</summary>
+    private static readonly string[] FirstStoreNotices = ["Bazaar app is not installed"];
 
     /// <summary>Watches the advertisement that is coming up to its end, and closes it.</summary>
     public void WatchAd()

@@ -5,6 +5,7 @@ using Oskaree.Economy.Bank;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Sales;
 using Oskaree.Economy.Shop;
+using Oskaree.Desktop;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Economy;
@@ -12,6 +13,7 @@ namespace Oskaree.Tests.Economy;
 public sealed class PurchaseTests
 {
     private const string Result = "PurchaseSuccessDlg/Window/Ok";
+    private const string SaleFile = "Config/Sale/SaleConfig.json";
 
     [Fact]
     public void EveryRowOfTheShopCanBeCancelledAndBoughtAndOutlastsACrash()
@@ -168,6 +170,28 @@ public sealed class PurchaseTests
         store.BuyProduct(7);
         game.AnswerStore(buy: true);
         Assert.Equal(1000, game.Saved.coin);
+    }
+
+    [Fact]
+    public void TheFirstStoreWarnsOfASaleIdThatTheCatalogueSkips()
+    {
+        var data = Directory.CreateTempSubdirectory("oskaree-sales-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(data.FullName, "Config/Sale"));
+            var shipped = Json.Parse<ShopConfigDataList>(File.ReadAllText(Path.Combine(GameSession.DataFolder, SaleFile)));
+            shipped.data.RemoveAll(row => row.ID == 4);
+            File.WriteAllText(Path.Combine(data.FullName, SaleFile), Json.Write(shipped));
+
+            using var game = GameDriver.AtTitle(start: new() { ResourceFolders = [data.FullName], ExpectedErrors = ["CostMoney"] });
+            Assert.Equal(
+                ["[BazaarPaymentManager] CostMoney is null or empty for sale item 4. Skipping."],
+                game.Logged.Where(entry => entry.Message.Contains("CostMoney", StringComparison.Ordinal)).Select(entry => entry.Message));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static GameStart With(StoreSettings store) => new() { Settings = new() { Store = store } };

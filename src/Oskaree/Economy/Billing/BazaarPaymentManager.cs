@@ -103,7 +103,8 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
 
     protected override void SetUpOnce()
     {
-        for (var id = 1; id <= ShopConfig.GetSaleItemCount(); id++)
+        // Sale rows repeat their ids, so counting rows would ask for ids that the catalogue never meant to have.
+        for (var id = 1; id <= ShopConfig.GetHighestSaleId(); id++)
             MapSale(id);
     }
 

@@ -36,6 +36,9 @@ public static class ShopConfig
 
     public static int GetSaleItemCount() => saleConfig.Count;
 
+    /// <summary>Sale ids run from 1 to this; a number below it that no row has is a gap in the catalogue.</summary>
+    public static int GetHighestSaleId() => saleConfig.Count == 0 ? 0 : saleConfig.Max(row => row.ID);
+
     /// <summary>What a shop id grants now.</summary>
     public static ShopConfigData RecordOf(int shopId) => shopId switch
     {
