@@ -38,7 +38,7 @@ public sealed class ElementGenerator : Component
         return element;
     }
 
-    /// <summary>A bee that belongs to no board; none for any other code.</summary>
+    /// <summary>A bee that belongs to no board, as a root of the scene; none for any other code.</summary>
     public Node? CreateObj(ElementType type)
     {
         if (type != ElementType.FlyBomb)
@@ -46,6 +46,9 @@ public sealed class ElementGenerator : Component
 
         var bee = Instantiate(null);
         bee.Sprite.Sprite = GeneralConfig.ElementPictures[(int)type];
+
+        // Being newer than the pieces, it would take the pointer from any piece that it passes over.
+        bee.Collider.Enabled = false;
         return bee.Node;
     }
 

@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Screen;
@@ -82,5 +83,83 @@ public sealed class SpareControlTests
             game.Step(2);
             return game.Level.currMap + game.Board.currArea;
         }
+    }
+
+    [Fact]
+    public void AnUnlockRequestGivesTheBoosterOnceAndPlayGoesOn()
+    {
+        using var game = GameDriver.Playing(MechanicLevels.Named("colours"), player => player.malletNumber = 0);
+
+        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, true));
+        game.WaitForDialog(DialogType.GetRewardDlg);
+        game.Click("Take");
+        Assert.Equal((true, 3), (game.Player.UnlockSpoon, game.Player.malletNumber));
+        game.PlayMove();
+
+        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, true));
+        game.Wait(2);
+        Assert.False(DialogManagerTemp.Instance.IsDialogShowing());
+
+        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, false));
+        game.Step();
+        Assert.False(game.Player.UnlockSpoon);
+    }
+
+    [Theory]
+    [InlineData("1 1 : : H", 0, 2, "xxx..")]
+    [InlineData("1 : : H|1 : : :|: 1 1 :", 0, 0, "x...|x...|Axx.")]
+    public void AMatchRequestRemovesWhatThePieceCompletes(string rows, int row, int col, string outcome)
+    {
+        // A level never starts with a match, so the last piece takes its colour in play.
+        using var table = new Table(rows);
+        table[row, col].element!.CreateStandard(1, false, false);
+
+        Post.Logic(LogicMessageType.Match, table[row, col]);
+
+        Assert.Equal(outcome, table.Outcome());
+    }
+
+    [Fact]
+    public void AMatchRequestWithoutAMatchDipsThePieceInLevelTime()
+    {
+        using var table = new Table("1 1 : 1 H");
+        var (game, piece, home) = (table.Game, table.Drawn(0, 3), table[0, 3].LocalPosition);
+
+        Post.Logic(LogicMessageType.Match, table[0, 3]);
+        game.Wait(0.1f);
+        var dipped = piece.Node.LocalPosition;
+        UpdateManager.Instance.PauseGame();
+        game.Wait(1);
+        Assert.Equal((ElementType.None, dipped), (table.Level.RemoveTrue, piece.Node.LocalPosition));
+        Assert.True(dipped.Y < home.Y);
+
+        UpdateManager.Instance.PlayGame();
+        game.Wait(0.3f);
+        Assert.Equal(home, piece.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void ALooseBeeShowsItsPictureAndLeavesThePieceUnderItToThePlayer()
+    {
+        using var table = new Table("1 : :|: 1 1");
+        var generator = ElementGenerator.Instance;
+        Assert.Null(generator.CreateObj(ElementType.Standard_1));
+
+        var bee = generator.CreateObj(ElementType.FlyBomb)!;
+        bee.Position = table.Drawn(1, 0).Node.Position;
+        Assert.Equal(GeneralConfig.ElementPictures[(int)ElementType.FlyBomb], bee.Require<Element>().Sprite.Sprite);
+
+        table.Game.Swap((1, 0), (0, 0));
+        Assert.Equal("x..|.xx", table.Outcome());
+    }
+
+    [Fact]
+    public void TheLookOutsPauseIsCountedOnTheGameClock()
+    {
+        using var game = GameDriver.Playing(MechanicLevels.Named("colours"));
+
+        game.Board.ShowHint();
+
+        Assert.Equal(game.Clock.GetLocalNow().DateTime.AddSeconds(5), game.Board.lastMoveTime);
     }
 }
