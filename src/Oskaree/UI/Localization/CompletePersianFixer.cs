@@ -43,7 +43,10 @@ public static partial class CompletePersianFixer
         return new string(shaped);
     }
 
-    /// <summary>Reverses the line, then turns each run of Latin, digits and spaces back the right way round.</summary>
+    /// <summary>
+    /// Reverses the line, then turns each run of Latin and digits back the right way round, with the spaces inside it.
+    /// The spaces at its ends stay where they are, between the run and the Persian words beside it.
+    /// </summary>
     private static string ApplyRTL(string line)
     {
         Span<char> units = line.ToCharArray();
@@ -54,7 +57,7 @@ public static partial class CompletePersianFixer
             if (i < units.Length && (units[i] == ' ' || IsEnglishOrNumber(units[i])))
                 continue;
 
-            units[runStart..i].Reverse();
+            units[runStart..i].Trim(' ').Reverse();
             runStart = i + 1;
         }
 
