@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Launch;
+using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level;
 using Oskaree.Level.Banners;
@@ -9,6 +10,7 @@ using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Level;
 
@@ -117,6 +119,20 @@ public sealed class LevelScreenTests
         game.WaitUntil(() => Screen != first);
         Assert.Same(Screen, Assert.Single(InitGame.Instance.UIRoot.GetAllInChildren<GameSceneUIManager>()));
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheLevelBadgeHasRoomInEveryLanguage(SystemLanguage language)
+    {
+        using var game = GameDriver.Playing(Sketch());
+        LanguageConfig.ChangeLangage(language);
+
+        Screen.SetLevelText(GameDriver.SketchLevel);
+
+        Assert.Empty(game.FindTextFaults());
+    }
+
+    public static TheoryData<SystemLanguage> Languages => [.. LanguageConfig.Languages];
 
     private static LevelSketch Sketch() => new(". . . . . .\n. . . . . .\n. . . . . .\n. . . . . .\n. . . . . .");
 

@@ -1,4 +1,5 @@
 using Oskaree.Core.Saves;
+using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
@@ -41,13 +42,25 @@ internal sealed class SystemShots : ShotScript
             ShootDialogs(game, suffix, CastleKinds);
         });
 
-    public void Level()
-    {
-        using var game = GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First()));
-        SettingPanel.Instance.Node.Active = true;
-        game.Step();
-        Save("system/SettingPanel");
-    }
+    /// <summary>The settings of a player who has met the cat and named neither it nor the mansion.</summary>
+    public void Unnamed() => InBothLanguages(
+        () => GameDriver.InCastle(player => (player.castleName, player.catName) = ("", "")),
+        (game, suffix) =>
+        {
+            game.Player.UnlockRoleIDList.Add(CatRoleId);
+            game.Wait(4);
+            ShootDialogs(game, $"unnamed-{suffix}", [DialogType.SettingDlg]);
+        });
+
+    public void Level() => InBothLanguages(
+        () => GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First())),
+        (game, suffix) =>
+        {
+            GameSceneUIManager.Instance.SetLevelText(GameDriver.SketchLevel);
+            SettingPanel.Instance.Node.Active = true;
+            game.Step();
+            Save($"system/SettingPanel-{suffix}");
+        });
 
     /// <summary>The kit's controls, with a button held down, a field being typed into and a list open.</summary>
     public void Kit()

@@ -31,7 +31,7 @@ public sealed class SalePackage : Component
         if (data.GoldNum > 0)
             Gold.text = data.GoldNum.ToText();
         if (data.IsPack > 0)
-            off.text = $"{data.IsPack.ToText()}%\nOFF";
+            off.text = SafeFormatHelper.SafeFormatSingle("SaleDlg_Off", data.IsPack);
     }
 
     public void DealGoods(int goodsID, int goodsNum)

@@ -79,7 +79,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager
 
     public void SetMoveText(int move) => moveText.Text = Math.Max(move, 0).ToText();
 
-    public void SetLevelText(int level) => levelText.Text = "Lv." + level.ToText();
+    public void SetLevelText(int level) => levelText.Text = SafeFormatHelper.SafeFormatSingle("Level_Badge", level);
 
     public void MaskGameUI() => Mask.Active = true;
 

@@ -61,14 +61,16 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => Close(false);
 
-    public void ShowCastleInfo() => ShowName(castleNameInput, Player.castleName, "MoonLight");
+    /// <summary>Before the mansion is named, the name that the naming offers stands in.</summary>
+    public void ShowCastleInfo() =>
+        ShowName(castleNameInput, Player.castleName, LanguageConfig.GetString("RenameDlg_CastlesDefaultName"));
 
     public void ShowCatInfo()
     {
         bool hasCat = Player.UnlockRoleIDList.Contains(CatRoleId);
         catImage.Active = catNameBg.Active = hasCat;
         if (hasCat)
-            ShowName(catNameInput, Player.catName, "无");
+            ShowName(catNameInput, Player.catName, LanguageConfig.GetString("SettingDlg_CatUnnamed"));
     }
 
     public void ShowSoundInfo() => soundBtn.Show();
@@ -142,7 +144,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
             return;
         }
 
-        FaceBookName.text = "Name ID";
+        FaceBookName.text = LanguageConfig.GetString("SettingDlg_NoProfileName");
         FaceBookPic.Sprite = GeneralConfig.UIPictures[UIType.DefultHeadPic];
     }
 

@@ -36,7 +36,7 @@ public sealed class SettingsTests
     {
         using GameDriver game = InSettings();
         SettingDlg dialog = SettingDlg.Instance;
-        Assert.Equal("MoonLight", dialog.castleNameInput.Text);
+        Assert.Equal(LanguageConfig.GetString("RenameDlg_CastlesDefaultName"), dialog.castleNameInput.Text);
         Assert.False(dialog.catNameInput.Node.ActiveInHierarchy);
 
         game.Player.UnlockRoleIDList.Add(4);

@@ -25,7 +25,8 @@ public sealed class SystemDialogTests
             DialogType.LoadingDlg, DialogType.LostNetworkDlg, DialogType.UpdateDlg, DialogType.ForceUpdateDlg,
             DialogType.HavingFunDlg, DialogType.RateDlg, DialogType.FeedbackDlg,
         ];
-        using var game = GameDriver.AtTitle();
+        // The cat has come, and neither it nor the mansion has a name yet.
+        using var game = GameDriver.AtTitle(player => player.UnlockRoleIDList.Add(4));
         foreach (SystemLanguage language in LanguageConfig.Languages.Where(code => LanguageConfig.LanguageTable[code].Count > 0))
         {
             LanguageConfig.ChangeLangage(language);
