@@ -21,6 +21,7 @@ public sealed class IdleEditorTests : StoryEditorTest
         Game.Type(IDStartInfo.Instance.endChapter, "8");
         Click("Script/Record", "Steps/Add after", "Use Conversation", "Parts/Conversation");
         Assert.Equal("[Action 1   0-0~~8-0 Zarabel]", Scripts);
+        Assert.False(Game.CanClick(IDActionConfig.Instance.panelActive[0].Node), "A script's own part is always in use.");
         Game.Type(IDConversation.Instance.textIDInput, Line);
         Click("Conversation/Add");
 

@@ -18,7 +18,10 @@ public sealed class CDBuild : StepPanel<CDBuild, CDAction>
         itemID = row.Caption("Item", 60).Integer("Item", 80, Editing<int>((step, item) => step.buildConfig.itemID = item));
         stageID = row.Caption("Stage", 60).Integer("Stage", 80, Editing<int>((step, stage) => step.buildConfig.stageID = stage));
         delayTime = row.Caption("Delay", 60).Number("Delay", 80, Editing<float>((step, tm) => step.buildConfig.delayTime = tm));
-        (selectToggle, buildToggle) = sheet.Row(1, indent: 66).Either("Select", "Build", 60);
+        row = sheet.Row(1, indent: 66);
+        (selectToggle, buildToggle) = row.Either("Select", "Build", 60);
+        selectToggle.Interactable = buildToggle.Interactable = false;
+        row.Text("The item itself says whether the player picks its design.", 420, TextStyle.Faint);
         sheet.Row(3).Text("Rooms and items count from 0. Stages count from 1, and 0 is none.", 730, TextStyle.Faint);
     }
 

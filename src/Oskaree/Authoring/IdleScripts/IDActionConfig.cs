@@ -21,7 +21,7 @@ public sealed class IDActionConfig(Node overlay, IDStepManager steps)
         var audio = overlay.AddPartPanel("Audio", sheet => new IDAudio(sheet, steps));
         return
         [
-            new(start.Node, _ => start.Load(IDInfoManager.Instance.GetCurrIDInfo()), _ => true, (_, _) => { }),
+            new(start.Node, _ => start.Load(IDInfoManager.Instance.GetCurrIDInfo()), _ => true, null),
             new(role.Node, role.Load, step => step.roleConfig.isSet, (step, on) => step.roleConfig.isSet = on),
             new(talk.Node, talk.Load, step => step.convConfig.isSet, (step, on) => step.convConfig.isSet = on),
             new(delay.Node, delay.Load, step => step.delayConfig.isSet, (step, on) => step.delayConfig.isSet = on),

@@ -4,7 +4,8 @@ namespace Oskaree.Authoring.StoryEditing;
 
 /// <summary>One row of a <see cref="PartSelector{TSelf, TStep}"/>.</summary>
 /// <param name="Load">Fills the panel; null for a part whose panel does not open.</param>
-public sealed record StepPart<TStep>(Node Panel, Action<TStep>? Load, Func<TStep, bool> IsSet, Action<TStep, bool> Switch);
+/// <param name="Switch">Null for a part that is always in use.</param>
+public sealed record StepPart<TStep>(Node Panel, Action<TStep>? Load, Func<TStep, bool> IsSet, Action<TStep, bool>? Switch);
 
 /// <summary>The step's time, and for each of its parts a switch that puts it in use and a button that opens its panel.</summary>
 public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
@@ -27,7 +28,7 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
         foreach (var (index, part) in parts.Index().Reverse())
         {
             var row = sheet.AddRow();
-            panelActive[index] = row.Switch($"Use {part.Panel.Name}", 0, Editing(part.Switch));
+            panelActive[index] = row.Switch($"Use {part.Panel.Name}", 0, part.Switch is { } change ? Editing(change) : null);
             buttons[index] = row.Button(part.Panel.Name, 192, () => SelectBtnClicked(index));
         }
 
@@ -83,7 +84,10 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
     {
         actionTime.Interactable = isUsable;
         foreach (var (index, part) in parts.Index())
-            (panelActive[index].Interactable, buttons[index].Interactable) = (isUsable, isUsable && part.Load is not null);
+        {
+            panelActive[index].Interactable = isUsable && part.Switch is not null;
+            buttons[index].Interactable = isUsable && part.Load is not null;
+        }
     }
 
     protected abstract void SetTime(TStep step, float seconds);
