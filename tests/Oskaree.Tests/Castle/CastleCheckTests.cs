@@ -12,6 +12,17 @@ public sealed class CastleCheckTests
         Assert.Equal("", string.Join('\n', CastleCheck.FindFaults()));
     }
 
+    [Fact]
+    public void ARoomWithoutAFileIsNamedByTheEstatesField()
+    {
+        using var room = new FixtureRoom("");
+        room.ListRoom("Typo");
+        using var game = new GameDriver(room.Start);
+
+        var fault = $"Castle/Estate.json: rooms[{(room.Position + 1).ToText()}]: there is no file Castle/Typo.json";
+        Assert.Equal([fault], CastleCheck.FindFaults());
+    }
+
     [Theory]
     [InlineData("{ 'class': 'select', 'pic': 'C' }", "items[0].pic: no picture ends in _2")]
     [InlineData("null, { 'pieces': [{ 'pic': 'A' }, { 'pic': 'Typo' }] }", "items[1].pieces[1].pic: there is no picture")]

@@ -15,17 +15,14 @@ internal sealed class FixtureRoom : IDisposable
     public const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="140" height="100" viewBox="0 0 140 100"/>""";
 
     private readonly string folder = Directory.CreateTempSubdirectory("oskaree-room-").FullName;
+    private readonly JsonObject estate;
 
     /// <param name="items">The room's items as JSON, with single quotes for double ones.</param>
     public FixtureRoom(string items, string more = "")
     {
-        var estate =
-            Json.Parse<JsonObject>(File.ReadAllText(System.IO.Path.Combine(GameSession.DataFolder, "Castle/Estate.json")));
-        var rooms = estate["rooms"]!.AsArray();
-        Position = rooms.Count;
-        rooms.Add("Fixture");
-
-        Write("Castle/Estate.json", estate.ToJsonString());
+        estate = Json.Parse<JsonObject>(File.ReadAllText(System.IO.Path.Combine(GameSession.DataFolder, "Castle/Estate.json")));
+        Position = estate["rooms"]!.AsArray().Count;
+        ListRoom("Fixture");
         Write("Castle/Fixture.json", $"{{ 'origin': [-2.46, -21.04], 'items': [{items}], {more} }}".Replace('\'', '"'));
         string[] looks = ["old", "0", "1", "2", "3", "4", "5"];
         var complete = looks.SelectMany(look => new[] { $"A_{look}", $"B_{look}" });
@@ -53,6 +50,13 @@ internal sealed class FixtureRoom : IDisposable
             Start);
         game.Wait(2);
         return game;
+    }
+
+    /// <summary>Appends a room to the estate's list. The game must not have started yet.</summary>
+    public void ListRoom(string name)
+    {
+        estate["rooms"]!.AsArray().Add(name);
+        Write("Castle/Estate.json", estate.ToJsonString());
     }
 
     /// <summary>Adds a resource file. The game must not have started yet.</summary>

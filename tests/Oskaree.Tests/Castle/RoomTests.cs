@@ -42,21 +42,21 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void ADoorOpensForACharacterEvenWhileItIsClosing()
+    public void ADoorOpensForACharacterEvenWhileItIsClosingAndTurnsBackFromWhereItIs()
     {
         using var room = new FixtureRoom("", "'doors': [{ 'pic': 'Plain', 'from': [30, 0], 'to': [31, 0] }]");
         using var game = room.Enter();
         var door = CastleManager.Instance.GetRoom(room.Position)!.Node.Require<DoorRotate>();
         var heroine = RoleManager.Instance.roleDictionary[RoleType.Zarabel].Node;
 
-        foreach (var (distance, seconds, turn) in new[] { (0, 0.6f, 90), (5, 0.25f, 45), (0, 0.6f, 90), (5, 0.6f, 0) })
+        foreach (var (distance, seconds, turn) in new[] { (0, 0.15f, 27), (5, 0.1f, 9), (0, 0.6f, 90), (5, 0.25f, 45), (0, 0.6f, 90), (5, 0.6f, 0) })
         {
             heroine.Position = door.Node.Position + new Vector3(distance, 0, 0);
             game.Wait(seconds);
             Assert.Equal(turn, door.Node.Find("Hinge")!.LocalEuler.Y, 4f);
         }
 
-        Assert.Equal(2, game.Device.Sounds.Count(sound => sound.Name.EndsWith("DoorOpen", StringComparison.Ordinal)));
+        Assert.Equal(3, game.Device.Sounds.Count(sound => sound.Name.EndsWith("DoorOpen", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Story.Roles;
 
 namespace Oskaree.Workbench.Shots;
 
@@ -32,8 +33,8 @@ internal sealed class CastleShots : ShotScript
             using var game = Renovated(design, unlocked: true);
             foreach (var room in CastleLayout.Current.Rooms)
             {
-                Look(game, room.SheetArea.Center + Vector2.UnitY, room.SheetArea.Height / 2 + 1.8f);
-                Save($"castle/{room.Name}-{(design == ItemAnim.Unbuilt ? "before" : design.ToText())}");
+                LookAt(game, room);
+                Save($"castle/{room.Name}-{NameOf(design)}");
             }
         }
     }
@@ -93,6 +94,37 @@ internal sealed class CastleShots : ShotScript
         }
     }
 
+    /// <summary>The characters at every spot of every room, five at a time, before and in each design: who hides whom.</summary>
+    public void Company()
+    {
+        for (var design = ItemAnim.Unbuilt; design < ItemAnim.Designs; design++)
+        {
+            using var game = Renovated(design, unlocked: true);
+            RoleManager.Instance.GenerateAllRoles();
+            var cast = Enum.GetValues<RoleType>().Where(type => type != RoleType.None)
+                .Select(RoleManager.Instance.CreateRoleWithRoleType).ToList();
+            game.Wait(0.5f);
+            cast.ForEach(role => role.UnderPlotControl());
+            foreach (var room in CastleLayout.Current.Rooms)
+            {
+                foreach (var (index, names) in room.Spots.Keys.Chunk(cast.Count).Index())
+                {
+                    foreach (var (number, role) in cast.Index())
+                    {
+                        role.Node.Active = number < names.Length;
+                        if (CastleLayout.Current.FindSpot(room.Name, names.ElementAtOrDefault(number) ?? "") is { } spot)
+                            (role.Node.Position, role.Node.Rotation) = (spot.Position, Euler.ToRotation(0, spot.Facing, 0));
+                    }
+
+                    LookAt(game, room);
+                    var label = $"{room.Name}-{NameOf(design)}-{index.ToText()}";
+                    Console.WriteLine($"{label}: {string.Join(", ", cast.Zip(names, (role, name) => $"{role.roleType} {name}"))}");
+                    Save($"castle/company/{label}");
+                }
+            }
+        }
+    }
+
     private static GameDriver Renovated(int design, bool unlocked)
     {
         var game = GameDriver.InCastle();
@@ -107,6 +139,11 @@ internal sealed class CastleShots : ShotScript
 
         return game;
     }
+
+    private static string NameOf(int design) => design == ItemAnim.Unbuilt ? "before" : design.ToText();
+
+    private static void LookAt(GameDriver game, RoomData room) =>
+        Look(game, room.SheetArea.Center + Vector2.UnitY, room.SheetArea.Height / 2 + 1.8f);
 
     /// <summary>Frames a part of the sheet, beyond the player's limits if need be, with the screen out of the way.</summary>
     private static void Look(GameDriver game, Vector2 middle, float size)

@@ -11,11 +11,14 @@ public readonly record struct Spot(Vector3 Position, float Facing);
 /// <summary>The estate as the files of data/Castle describe it.</summary>
 public sealed class CastleLayout
 {
+    private const string EstateName = "Estate";
+
     /// <exception cref="JsonException">A file is malformed. The message names it, and the field.</exception>
+    /// <exception cref="FileNotFoundException">A file is missing. The message names the field that lists it.</exception>
     public CastleLayout()
     {
-        Estate = Read<EstateData>("Estate");
-        Rooms = [.. Estate.Rooms.Select(Read<RoomData>)];
+        Estate = Read<EstateData>(EstateName);
+        Rooms = [.. Estate.Rooms.Select(ReadRoom)];
     }
 
     public static CastleLayout Current => PerGame.Lazy<CastleLayout>();
@@ -59,6 +62,17 @@ public sealed class CastleLayout
 
     private static IEnumerable<PieceData> PiecesOf(ItemData item) =>
         [item, .. item.Pieces, .. item.Clutter, .. item.Members, .. item.Members.SelectMany(member => member.Pieces)];
+
+    private static RoomData ReadRoom(string name, int position)
+    {
+        if (Assets.Store.Find($"Castle/{name}", ".json") is null)
+        {
+            throw new FileNotFoundException(
+                $"Castle/{EstateName}.json: rooms[{position.ToText()}]: there is no file Castle/{name}.json");
+        }
+
+        return Read<RoomData>(name);
+    }
 
     private static T Read<T>(string name) where T : AreaData
     {

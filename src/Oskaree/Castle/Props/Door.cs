@@ -32,6 +32,9 @@ public abstract class Door : Component
         var wanted = enterRoleNumber > 0;
         if (wanted != (isOpen && !isClosing))
         {
+            // A swing that turns back starts from where the leaves are, rather than jumping.
+            if (isOpening || isClosing)
+                timer = 1 / angleSpeed - timer;
             (isOpen, isOpening, isClosing) = (true, wanted, !wanted);
             AudioManager.Instance.PlayAudioEffect(wanted ? "DoorOpen" : "DoorClose");
         }
