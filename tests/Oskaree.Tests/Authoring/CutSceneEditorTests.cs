@@ -195,6 +195,21 @@ public sealed class CutSceneEditorTests : StoryEditorTest
     }
 
     [Theory]
+    [InlineData("#Hi;there", "Name")]
+    [InlineData("#Hi", "Role|Deza")]
+    public void ASpeechLineTakesNoTextThatWouldSplitItInTheFile(string text, string name)
+    {
+        Write(FirstFile, "<Chapter1><Task /></Chapter1>");
+        Open(Key.D);
+        Click("Steps/Add after", "Use Conversation", "Parts/Conversation");
+        Game.Type(CDConversation.Instance.textIDInput, text);
+        Game.Type(CDConversation.Instance.nameIDInput, name);
+        Click("Conversation/Add");
+        Assert.Empty(CDActionManager.Instance.currentAction!.convConfig.convList);
+        Assert.True(Game.Shows(StoryWriter.NotPlain));
+    }
+
+    [Theory]
     [InlineData("<Chapter1><Task>", "0")]
     [InlineData("<Chapter7><Task /></Chapter7>", "0")]
     [InlineData("""<Chapter1><Task /><Task><Step Time="soon" /></Task></Chapter1>""", "0")]

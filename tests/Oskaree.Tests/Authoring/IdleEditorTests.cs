@@ -68,7 +68,9 @@ public sealed class IdleEditorTests : StoryEditorTest
         Game.Choose(IDRoleAnimation.Instance.selectAnim, "Wave");
         Click("Role/Add", "Parts/Conversation", "Conversation/Add");
         Game.Type(IDConversation.Instance.textIDInput, "hello_1");
-        Click("Add key", "Drop key", "Drop key", "Add key", "Parts/Delay");
+        Click("Add key", "Drop key", "Drop key", "Add key");
+        Game.Type(IDConversation.Instance.textIDInput, "hello;2");
+        Click("Add key", "Parts/Delay");
         Game.Type(IDDelay.Instance.delayTime, "1.5");
         Click("Parts/Audio", "Audio/Music", "Scripts/Save");
 

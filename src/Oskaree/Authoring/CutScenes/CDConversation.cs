@@ -40,6 +40,12 @@ public sealed class CDConversation : StepPanel<CDConversation, CDAction>
         if (textIDInput.Text == "" || nameIDInput.Text == "")
             return;
 
+        if (!StoryWriter.IsPlain(textIDInput.Text) || !StoryWriter.IsPlain(nameIDInput.Text))
+        {
+            CinemaDirector.Instance.ShowText(StoryWriter.NotPlain);
+            return;
+        }
+
         var speaker = SpeechLine.NameOf(selectRole.SelectedCharacter());
         var side = leftToggle.IsOn ? "Left" : "right";
         step.convConfig.convList.Add($"{textIDInput.Text}|{nameIDInput.Text}|{speaker}|{selectExpression.Selected}|{side}");

@@ -32,7 +32,7 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
 
     public void BtnAddClicked() => EditLines(list =>
     {
-        if (textIDInput.Text != "")
+        if (TakesKey())
             list.Add($"{textIDInput.Text}|{selectRole.Selected}");
     });
 
@@ -41,7 +41,7 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
     {
         if (Step?.convConfig.convList is not [_, ..])
             BtnAddClicked();
-        else if (textIDInput.Text != "")
+        else if (TakesKey())
             EditLastKeys(keys => [.. keys, textIDInput.Text]);
     }
 
@@ -49,6 +49,13 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
     public void BtnDelBehindClicked() => EditLastKeys(keys => keys.Length > 1 ? keys[..^1] : keys);
 
     public void BtnDelClicked() => EditLines(list => list.RemoveLast());
+
+    private bool TakesKey()
+    {
+        if (!StoryWriter.IsPlain(textIDInput.Text))
+            IdleActionDirector.Instance.ShowText(StoryWriter.NotPlain);
+        return textIDInput.Text != "" && StoryWriter.IsPlain(textIDInput.Text);
+    }
 
     private void EditLastKeys(Func<string[], string[]> change) => EditLines(list =>
     {

@@ -8,6 +8,15 @@ namespace Oskaree.Authoring.StoryEditing;
 /// <summary>Writes what chapter files and the idle file have in common; the counterpart of <see cref="StoryXml"/>.</summary>
 public static class StoryWriter
 {
+    /// <summary>Why a typed text was refused.</summary>
+    public const string NotPlain = "A text cannot hold \";\" or \"|\"";
+
+    /// <summary>
+    /// Whether a typed text can stand in a speech line. The file parts lines with ";" and a line's fields with "|", so either
+    /// would turn the line into others when it is read back.
+    /// </summary>
+    public static bool IsPlain(string text) => !text.Contains(';') && !text.Contains('|');
+
     /// <summary>A position as "(1.50, -2.00, 10.25)".</summary>
     public static string Text(Vector3 position) => Bracket(2, position.X, position.Y, position.Z);
 
