@@ -5,6 +5,9 @@ namespace Oskaree.Story;
 /// <summary>The story events that a step may ask for.</summary>
 public abstract class EventPart
 {
+    /// <summary>The attributes of an "Other" element that every step reads.</summary>
+    public static readonly string[] Attributes = ["IsChapterEnd", "IsCatRename", "IsCastleRename", "IsBlackScreen"];
+
     public bool isSet;
     public bool isChapterEnd;
     public bool isCatRename;

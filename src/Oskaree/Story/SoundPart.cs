@@ -6,6 +6,9 @@ namespace Oskaree.Story;
 /// <summary>The music and sound part of a step, in cut-scenes and idle scripts alike. Music wins when both are set.</summary>
 public abstract class SoundPart
 {
+    /// <summary>The attributes of an "Audio" element.</summary>
+    public static readonly string[] Attributes = [.. BlockAttributes("Music"), .. BlockAttributes("Effect")];
+
     public bool isSet;
     public bool isMusicSet;
     public bool isMusicLoop;
@@ -64,6 +67,9 @@ public abstract class SoundPart
 
         isSet = true;
     }
+
+    private static string[] BlockAttributes(string kind) =>
+        [$"Is{kind}Set", $"{kind}Name", $"Is{kind}Loop", $"Is{kind}Stop", $"{kind}MinTime", $"{kind}MaxTime"];
 
     private static (bool Loop, bool Stop, float MinTime, float MaxTime) ReadBlock(XmlElement audio, string kind) =>
         (audio.Flag($"Is{kind}Loop"), audio.Flag($"Is{kind}Stop"),

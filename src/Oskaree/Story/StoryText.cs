@@ -14,7 +14,7 @@ public static class StoryText
     public static T Named<T>(string text) where T : struct, Enum =>
         TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not a {typeof(T).Name}.");
 
-    /// <summary>Reads a value's exact name or its number; unlike the framework's reader, no list of names and no blanks.</summary>
+    /// <summary>Reads a value's exact name or its number; unlike the framework's reader, no list and no blanks.</summary>
     public static bool TryNamed<T>(string text, out T value) where T : struct, Enum
     {
         if (Enum.GetNames<T>().Contains(text))

@@ -3,7 +3,7 @@ using Oskaree.Story.Roles;
 
 namespace Oskaree.Story;
 
-/// <summary>What chapter files and the idle file have in common. Malformed content is a FormatException that says where.</summary>
+/// <summary>What chapter files and the idle file share. Malformed content is a FormatException that names its place.</summary>
 public static class StoryXml
 {
     public static XmlElement Root(string text, string name)
@@ -29,23 +29,33 @@ public static class StoryXml
     public static XmlElement? Part(this XmlElement step, string name) => step.GetElementsByTagName(name)[0] as XmlElement;
 
     /// <summary>
-    /// What a reader of a step passes over: text, and elements below it that are none of its parts or that repeat one,
-    /// other than the characters of a "Role".
+    /// What a reader of a step passes over: text, elements below it that are none of its parts or that repeat one, and
+    /// attributes that none of them has.
     /// </summary>
-    public static IEnumerable<string> Unread(this XmlElement step, IReadOnlyCollection<string> parts)
+    /// <param name="parts">The attributes of each part that the step may have.</param>
+    public static IEnumerable<string> Unread(this XmlElement step, IReadOnlyDictionary<string, string[]> parts)
     {
         foreach (var text in step.SelectNodes(".//text()")!.Cast<XmlNode>())
             yield return $"'{text.Value?.Trim()}' in {PathOf((XmlElement)text.ParentNode!)} is passed over.";
 
         var seen = new HashSet<string>();
+        foreach (var problem in UnknownAttributes(step, ["Time"]))
+            yield return problem;
         foreach (var element in step.GetElementsByTagName("*").Cast<XmlElement>())
         {
+            foreach (var problem in Check(element))
+                yield return problem;
+        }
+
+        IEnumerable<string> Check(XmlElement element)
+        {
             if (element.ParentNode is XmlElement { Name: "Role" })
-                continue;
-            if (!parts.Contains(element.Name))
-                yield return $"{PathOf(element)} is no part of a step, and is passed over.";
-            else if (!seen.Add(element.Name))
-                yield return $"{PathOf(element)} repeats a part, and is passed over.";
+                return UnknownAttributes(element, ["Anim"]);
+            if (!parts.TryGetValue(element.Name, out var attributes))
+                return [$"{PathOf(element)} is no part of a step, and is passed over."];
+            return seen.Add(element.Name)
+                ? UnknownAttributes(element, attributes)
+                : [$"{PathOf(element)} repeats a part, and is passed over."];
         }
     }
 
@@ -69,6 +79,11 @@ public static class StoryXml
             throw new FormatException($"{PathOf(element)} {name}: {error.Message}", error);
         }
     }
+
+    private static IEnumerable<string> UnknownAttributes(XmlElement element, string[] known) => element.Attributes
+        .Cast<XmlAttribute>()
+        .Where(attribute => !known.Contains(attribute.Name))
+        .Select(attribute => $"{PathOf(element)} {attribute.Name}: no such attribute, so it is passed over.");
 
     /// <summary>Where an element stands in its file, as in "Chapter2/Task3/Action1/Camera".</summary>
     public static string PathOf(XmlElement element)

@@ -46,11 +46,14 @@ public class StoryFileTests
         "Task/Step/Camera FollowTarget")]
     [InlineData("""<Role><Zarabel Anim="a" /><Dezza Anim="b" /></Role>""", "Task/Step/Role/Dezza")]
     [InlineData("""<Role><None Anim="a" /></Role>""", "Task/Step/Role/None")]
-    [InlineData("""<Conversation Content="#a|n|Deza|p|Left; ;" />""", "Skipped empty conversation part in Task/Step/Conversation")]
+    [InlineData("""<Conversation Content="#a|n|Deza|p|Left; ;" />""", "empty conversation part in Task/Step/Conversation")]
     [InlineData("""<Role><Deza Anim=" " /></Role>""", "for role 'Deza' in Task/Step/Role/Deza")]
     [InlineData("""<Camara />""", "Task/Step/Camara is no part")]
     [InlineData("""<Other /><Other IsBlackScreen="True" />""", "Task/Step/Other repeats a part")]
     [InlineData("""<Other />Wait here""", "'Wait here' in Task/Step is passed over")]
+    [InlineData("""<Other IsChapterend="True" />""", "Task/Step/Other IsChapterend: no such attribute")]
+    [InlineData("""<Role><Deza Anim="a" Amin="b" /></Role>""", "Task/Step/Role/Deza Amin: no such attribute")]
+    [InlineData("""<Other /></Step><SubTask><Step Time="1" /></SubTask><Step Time="2">""", "Task/Step stands beside")]
     public void WhatAStepLeavesOutIsReportedWithItsPlace(string parts, string report)
     {
         Read($"""<Step Time="1">{parts}</Step>""");
@@ -93,7 +96,7 @@ public class StoryFileTests
             new TestTask(2, """<Action Time="soon" />"""),
             new TestTask(3, Say("b")));
 
-        Assert.All(errors, error => Assert.Contains(story.Game.Logged, entry => entry.Message.Contains(error, StringComparison.Ordinal)));
+        Assert.All(errors, error => Assert.Contains(story.Game.Logged, entry => entry.Message.Contains(error)));
         Assert.Single(StageManage.Instance.taskList);
         Assert.Equal("Tea", Assert.Single(IdleConfigManager.Instance.taskList).actionElem!.Name);
     }

@@ -8,8 +8,16 @@ namespace Oskaree.Story.Chapters;
 /// <param name="warn">Hears of whatever is left out of a step because it is malformed.</param>
 public sealed class ChapterReader(Action<string> warn)
 {
-    /// <summary>The parts that a step may have, each once.</summary>
-    public static readonly string[] Parts = ["Camera", "Role", "Conversation", "Build", "Other", "Audio"];
+    /// <summary>The parts that a step may have, each once, and their attributes.</summary>
+    public static readonly Dictionary<string, string[]> Parts = new()
+    {
+        ["Camera"] = ["Pos", "Size", "Time", "IsFollow", "FollowTarget"],
+        ["Role"] = [],
+        ["Conversation"] = ["Content"],
+        ["Build"] = ["Data"],
+        ["Other"] = [.. EventPart.Attributes, "UnlockRoomID"],
+        ["Audio"] = SoundPart.Attributes,
+    };
 
     public static string PathOf(int chapter) => $"Config/Plot/{RootName(chapter)}";
 
@@ -19,7 +27,14 @@ public sealed class ChapterReader(Action<string> warn)
     public static int PositionOf(int chapter, int taskId) => chapter == 1 ? taskId : taskId - 1;
 
     /// <exception cref="FormatException">A step's time, or its build, event or sound part, is malformed.</exception>
-    public Task ReadTask(XmlElement element) => ReadTask(element, ReadAction);
+    public Task ReadTask(XmlElement element)
+    {
+        var task = ReadTask(element, ReadAction);
+        var besideSubTasks = task.subTaskList is null ? [] : element.Elements().Where(child => child.Name != "SubTask");
+        foreach (var step in besideSubTasks)
+            warn($"{StoryXml.PathOf(step)} stands beside the task's SubTask elements, and is passed over.");
+        return task;
+    }
 
     public static Task ReadTask(XmlElement element, Func<XmlElement, CDAction> readAction)
     {

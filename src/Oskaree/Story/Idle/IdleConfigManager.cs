@@ -27,7 +27,8 @@ public sealed class IdleConfigManager : StoryComponent<IdleConfigManager>
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
-            Log.Error($"[IdleConfigManager] {IdleReader.Path}: {error.Message} Only the {taskList.Count} scripts before it are read.");
+            Log.Error(
+                $"[IdleConfigManager] {IdleReader.Path}: {error.Message} Only the {taskList.Count} scripts before it are read.");
         }
     }
 

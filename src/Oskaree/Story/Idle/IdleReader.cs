@@ -9,8 +9,16 @@ public static class IdleReader
     public const string RootName = "IdleActionConfig";
     public const string Path = $"Config/IdleAction/{RootName}";
 
-    /// <summary>The parts that a step may have, each once.</summary>
-    public static readonly string[] Parts = ["Role", "Conversation", "Build", "Other", "Audio", "Delay"];
+    /// <summary>The parts that a step may have, each once, and their attributes.</summary>
+    public static readonly Dictionary<string, string[]> Parts = new()
+    {
+        ["Role"] = [],
+        ["Conversation"] = ["Content"],
+        ["Build"] = ["Data"],
+        ["Other"] = EventPart.Attributes,
+        ["Audio"] = SoundPart.Attributes,
+        ["Delay"] = ["DelayTime"],
+    };
 
     public static IDInfo ReadScript(XmlElement script) => new()
     {
