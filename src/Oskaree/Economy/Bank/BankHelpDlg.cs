@@ -34,8 +34,6 @@ public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
         Close();
     }
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
 
     protected override void Tick(float frameTime)

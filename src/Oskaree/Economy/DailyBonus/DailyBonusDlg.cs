@@ -87,8 +87,6 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
 
     public void GetGoods(DropType type, int goodsNum) => Goods.Grant(type, goodsNum);
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     public override void PressEsc(uint iMessageType, object? arg) => QuitBtnClick();
 
     // Counted here, so that a dialog covered after its claim still closes when it comes back.

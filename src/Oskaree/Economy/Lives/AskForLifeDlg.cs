@@ -30,8 +30,6 @@ public sealed class AskForLifeDlg : BaseDialog<AskForLifeDlg>
     {
     }
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     protected override void WhenEnabled() => RewardedAdButton.Interactable = true;
 
     private static void Note(string text) => DebugUtils.Log(DebugType.NetWork, text);

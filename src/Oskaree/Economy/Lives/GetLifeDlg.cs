@@ -120,8 +120,6 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
             ShowDetail();
     }
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     protected override void Tick(float frameTime) => UpdateTimeText();
 
     [Template(DialogManagerTemp.DialogFolder + nameof(GetLifeDlg))]

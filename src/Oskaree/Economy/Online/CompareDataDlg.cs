@@ -44,7 +44,7 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
     /// <summary>
     /// Leaves the choice for another time. The loading dialog beneath has nothing left to wait for, and goes too.
     /// </summary>
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         Left.Show(null);
         Right.Show(null);

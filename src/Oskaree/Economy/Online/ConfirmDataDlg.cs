@@ -29,7 +29,7 @@ public sealed class ConfirmDataDlg : BaseDialog<ConfirmDataDlg>
         inputField.Text = "";
     }
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         inputField.Text = "";
         CloseThroughManager();

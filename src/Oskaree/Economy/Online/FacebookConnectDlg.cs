@@ -8,7 +8,7 @@ public sealed class FacebookConnectDlg : BaseDialog<FacebookConnectDlg>
 {
     public override void PressEsc(uint iMessageType, object? arg) => Close(true);
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.UI, "close instantly");
         DebugUtils.Log(DebugType.NetWork, "FacebookConnectDlg Closed! ");

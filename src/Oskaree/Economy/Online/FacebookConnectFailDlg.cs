@@ -20,7 +20,7 @@ public sealed class FacebookConnectFailDlg : BaseDialog<FacebookConnectFailDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => Close(true);
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.NetWork, "FacebookConnect Faile! ");
         CloseThroughManager();

@@ -52,8 +52,6 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
         (isAniming, isCanClose, isCanOpen) = (false, true, true);
     }
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void BanButton(bool isBan) => AcceptButton.Interactable = SendButton.Interactable = !isBan;
 
     public bool IsInBoxClear() => Services.sendLifeMessages.Count == 0 && Services.AskLifeMessages.Count == 0;

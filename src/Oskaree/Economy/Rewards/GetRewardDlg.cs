@@ -34,8 +34,6 @@ public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
         stock = Math.Max(stock, gift);
     }
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     [Template(DialogManagerTemp.DialogFolder + nameof(GetRewardDlg))]
     private static Node Build()
     {

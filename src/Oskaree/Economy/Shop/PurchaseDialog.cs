@@ -16,8 +16,6 @@ public abstract class PurchaseDialog<TSelf> : BaseDialog<TSelf> where TSelf : Pu
 
     public void HideLoading() => Loading.Active = false;
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     /// <summary>Builds the waiting indicator, to be added last.</summary>
     protected static Node AddLoading(Node root)
     {

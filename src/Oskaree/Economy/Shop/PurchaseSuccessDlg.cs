@@ -59,8 +59,6 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
 
     public void BtnCloseClicked() => Close();
 
-    public void Close(bool isAnim = true) => CloseThroughManager();
-
     [Template(DialogManagerTemp.DialogFolder + nameof(PurchaseSuccessDlg))]
     private static Node Build()
     {

@@ -25,7 +25,7 @@ public abstract class Banner<TSelf> : BaseDialog<TSelf> where TSelf : Banner<TSe
             Close(true);
     }
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         isCanCheck = false;
         selfHide?.Stop();

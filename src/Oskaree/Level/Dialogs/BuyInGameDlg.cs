@@ -83,8 +83,6 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         Close(true);
     }
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     // Also on coming back from the shop.
     protected override void WhenEnabled() => totalGold.text = Player.coin.ToText();
 

@@ -19,8 +19,6 @@ public sealed class ComboDlg : BaseDialog<ComboDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void BtnCloseClicked()
     {
         if (isAniming)

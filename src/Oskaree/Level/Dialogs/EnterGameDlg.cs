@@ -68,7 +68,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     public override void PressEsc(uint iMessageType, object? arg) => Close(false);
 
     /// <summary>Goes back to the castle: in it by closing, from a level through the curtain.</summary>
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         if (!IsSettled)
             return;

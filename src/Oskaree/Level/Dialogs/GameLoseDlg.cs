@@ -140,7 +140,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         ForfeitLife();
     }
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         HideCoinPanel();
         CloseThroughManager();

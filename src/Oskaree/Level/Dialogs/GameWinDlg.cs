@@ -90,8 +90,6 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => StartCollect();
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void BtnCloseClicked()
     {
         SceneTransManager.Instance.ChangeSceneWithEffect(() =>

@@ -16,8 +16,6 @@ public sealed class LackOfScrollDlg : BaseDialog<LackOfScrollDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void BtnCloseClicked()
     {
         TaskPanelManager.Instance.ShowArrow();

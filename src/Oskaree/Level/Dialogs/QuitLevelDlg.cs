@@ -18,8 +18,6 @@ public sealed class QuitLevelDlg : LevelDialog<QuitLevelDlg>
 
     public void CloseBtnClick() => Close(true);
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void QuitBtnClick()
     {
         if (!IsSettled)

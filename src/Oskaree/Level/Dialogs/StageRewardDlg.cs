@@ -72,8 +72,6 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public void PlayBtnClicked() => Close(true);
 
     public void BtnCloseClicked()

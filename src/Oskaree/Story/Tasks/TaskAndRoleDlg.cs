@@ -51,7 +51,7 @@ public sealed partial class TaskAndRoleDlg : BaseDialog<TaskAndRoleDlg>
 
     public override void PressEsc(uint iMessageType, object? arg) => Close(true);
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         CloseThroughManager();
         MessageDispatcher.Instance.SendMessage(BusMessage.PlayerControl, true);

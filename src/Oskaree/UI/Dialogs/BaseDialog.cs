@@ -78,6 +78,9 @@ public class BaseDialog : BaseUI
 
     public virtual void PressEsc(uint iMessageType, object? arg) => CloseThroughManager();
 
+    /// <summary>Closes the dialog through the manager, which plays the closing.</summary>
+    public virtual void Close(bool isAnim = true) => CloseThroughManager();
+
     /// <summary>For the manager: plays the closing, or hides at once.</summary>
     public virtual void Close(bool isAnim, bool isShowAllBtn)
     {

@@ -25,8 +25,6 @@ public sealed class FeedbackDlg() : SpeakerDialog<FeedbackDlg>("Sad", "FeedbackD
         Function.Instance.SendMail();
     }
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClick();
 
     [Template(DialogManagerTemp.DialogFolder + nameof(FeedbackDlg))]

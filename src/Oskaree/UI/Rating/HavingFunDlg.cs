@@ -34,8 +34,6 @@ public sealed class HavingFunDlg() : SpeakerDialog<HavingFunDlg>("Thinking", "Ha
     /// <summary>Leaves the bars and characters as they are, which is why the question offers only its two answers.</summary>
     public void BtnCloseClick() => Close(true);
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     /// <summary>Plays the closing without telling the manager.</summary>
     public void Close() => PlayClosing();
 

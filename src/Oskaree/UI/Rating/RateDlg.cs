@@ -31,8 +31,6 @@ public sealed class RateDlg() : SpeakerDialog<RateDlg>("Happy", "RateDlg_Text")
         RestoreCastle();
     }
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClick();
 
     [Template(DialogManagerTemp.DialogFolder + nameof(RateDlg))]

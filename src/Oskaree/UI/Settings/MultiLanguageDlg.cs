@@ -32,8 +32,6 @@ public sealed class MultiLanguageDlg : BaseDialog<MultiLanguageDlg>
         Close(true);
     }
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClicked();
 
     private static string OwnName(SystemLanguage language) => language switch

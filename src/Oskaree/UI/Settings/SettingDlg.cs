@@ -52,7 +52,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
         UpdateLoginBtn();
     }
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.NetWork, "UnRegisterMessageHandler((uint)MessageDispatcherType.FacebookStatusChanged)");
         StopListening();

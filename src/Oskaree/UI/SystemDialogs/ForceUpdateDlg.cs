@@ -8,8 +8,6 @@ public sealed class ForceUpdateDlg : BaseDialog<ForceUpdateDlg>
 {
     public void QuitBtnClick() => Links.Open(Links.StorePage);
 
-    public void Close(bool isAnim) => CloseThroughManager();
-
     /// <summary>The back key does not close it, as there is no way on but the store.</summary>
     public override void PressEsc(uint iMessageType, object? arg)
     {

@@ -10,7 +10,7 @@ public sealed class LostNetworkDlg : BaseDialog<LostNetworkDlg>
 
     public void BtnCloseClicked() => Close(false);
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.NetWork, "NetWork Faile! ");
         CloseThroughManager();

@@ -20,8 +20,6 @@ public sealed class NoticeDlg : BaseDialog<NoticeDlg>
         Timer.Schedule(this, ReadingSeconds, () => isCanCheck = true);
     }
 
-    public void Close() => CloseThroughManager();
-
     protected override void Tick(float frameTime)
     {
         if (!isCanCheck || !Pointer.Pressed)

@@ -7,8 +7,6 @@ public sealed class QuitGameDlg : BaseDialog<QuitGameDlg>
 {
     public void CloseBtnClick() => Close();
 
-    public void Close() => CloseThroughManager();
-
     public void QuitBtnClick()
     {
         Close();

@@ -11,7 +11,7 @@ public sealed class UpdateDlg : BaseDialog<UpdateDlg>
 
     public void QuitBtnClick() => Links.Open(Links.StorePage);
 
-    public void Close(bool isAnim)
+    public override void Close(bool isAnim)
     {
         CallLater(ResumeSeconds, LoadData);
         CloseThroughManager();
