@@ -1,5 +1,6 @@
 using Oskaree.Core.Bus;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Level;
 
@@ -34,6 +35,35 @@ public sealed class GuideTests
             Assert.Equal(moves == 0 ? 1 : 0, game.Level.DropUseNum);
             Assert.DoesNotContain(game.Device.Analytics, sent => sent.Name == BombError);
         });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(19)]
+    [InlineData(28)]
+    public void WhatAStepIsAboutIsLitAndClearOfTheTip(int level)
+    {
+        using var game = GameDriver.InLevel(level);
+        game.WaitForPlay();
+        while (game.Level.isGuiding)
+        {
+            var step = game.Guide.Step;
+            AssertLitAndClear(game, $"{level}-{step}");
+
+            // A booster step and the pointers at the panel each show a second part after a press.
+            if (level > 5 || game.Guide.TargetTip.Active)
+            {
+                game.ClickAt((game.Guide.Gesture?.Start ?? Vector2.Zero) + View.ScreenSize / 2);
+                AssertLitAndClear(game, $"{level}-{step}, second part");
+            }
+
+            game.FollowGuide();
+        }
+    }
 
     [Fact]
     public void ANewElementIsIntroducedOnce() => Assert.All([6, 8, 11, 13, 16, 21, 31, 51, 71, 91, 121, 151, 181, 221], level =>
@@ -109,5 +139,61 @@ public sealed class GuideTests
         game.WaitForPlay();
 
         Assert.False(game.Level.isGuiding);
+    }
+
+    /// <summary>Fails when a step dims what it is about, or covers it with the speech tip, or a text does not fit.</summary>
+    private static void AssertLitAndClear(GameDriver game, string step)
+    {
+        const float Inset = 3;
+        game.Wait(0.5f);
+        var guide = game.Guide;
+        var tip = Shown(guide.TipArea.Node);
+        foreach (var (what, point) in Subjects(game))
+        {
+            Assert.False(guide.Mask.Veil.Contains(guide.Mask.Node.ScreenToLocal(point)), $"{step}: {what} is dimmed at {point}.");
+            AssertClear(what, point);
+        }
+
+        // The pieces that a swap will match are drawn again over the mask.
+        foreach (var partner in Shown(guide.Partners))
+            AssertClear("a piece to match", partner.ScreenCenter);
+
+        Assert.Empty(game.FindTextFaults());
+
+        void AssertClear(string what, Vector2 point) =>
+            Assert.False(tip.Exists(part => part.Contains(part.Node.ScreenToLocal(point))), $"{step}: the tip covers {what}.");
+
+        static List<Graphic> Shown(Node node) => node.ActiveInHierarchy ? node.GetAllInChildren<Graphic>(includeInactive: false) : [];
+
+        static IEnumerable<(string What, Vector2 Point)> Subjects(GameDriver game)
+        {
+            var (guide, screen) = (game.Guide, GameSceneUIManager.Instance);
+            var centre = View.ScreenSize / 2;
+            if (guide.Gesture is var (start, ends))
+            {
+                foreach (var point in (Vector2[])[start, .. ends])
+                    yield return ("the hand's way", point + centre);
+            }
+
+            List<Graphic> framed = [];
+            if (guide.TargetTip.Active)
+                framed.AddRange(Shown(screen.Grid));
+            if (guide.StepNumTip.Active)
+            {
+                framed.Add(screen.moveText);
+                framed.AddRange(screen.Panel.Node.GetAllInChildren<LocalizationText>().Where(label => label.KeyString == "Level_Moves"));
+            }
+
+            Node[] slotFrames = [guide.dropTipSpoon, guide.dropTipHammar, guide.dropTipGlove];
+            foreach (var slot in screen.BoosterSlots.Where((_, index) => slotFrames[index].Active))
+                framed.AddRange(Shown(slot.Root).Where(part => !part.Node.IsWithin(slot.Tip)));
+
+            foreach (var part in framed)
+            {
+                var area = part.Area;
+                foreach (var corner in (Vector2[])[area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)])
+                    yield return (part.Node.FullName, part.Node.LocalToScreen(corner + Vector2.Normalize(area.Center - corner) * Inset));
+            }
+        }
     }
 }

@@ -10,7 +10,6 @@ public sealed partial class Guide
 {
     private const float CellSide = Board.CellSize / Canvas.UnitsPerPixel;
     private const float HalfCell = CellSide / 2;
-    private const float HalfSlot = 58;
 
     private Sequence? seq;
 
@@ -35,12 +34,14 @@ public sealed partial class Guide
         Mask.Node.Active = true;
     }
 
-    private static Vector2[] HoleOver(Vector2[] places, float reach = HalfCell)
-    {
-        var low = places.Aggregate(Vector2.Min) - new Vector2(reach);
-        var high = places.Aggregate(Vector2.Max) + new Vector2(reach);
-        return [low, new(low.X, high.Y), high, new(high.X, low.Y)];
-    }
+    /// <summary>The outline of the cells in a line.</summary>
+    private static Vector2[] HoleOver(Vector2[] places) => Outline(
+        Rect.FromCorners(places.Aggregate(Vector2.Min) - new Vector2(HalfCell), places.Aggregate(Vector2.Max) + new Vector2(HalfCell)));
+
+    /// <summary>The outline of an area given from a place.</summary>
+    private static Vector2[] HoleOver(Vector2 place, Rect area) => Outline(Rect.Around(place + area.Center, area.Size));
+
+    private static Vector2[] Outline(Rect area) => [area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)];
 
     private static Vector2[] PlusAround(Vector2 middle)
     {

@@ -111,9 +111,10 @@ public sealed partial class Guide
     private bool ShowBooster(DropType booster, Node frame, int anchor, Action showUse)
     {
         var slot = booster - DropType.Spoon;
-        Vector2[] place = [PlaceOf(GameSceneUIManager.Instance.BoosterSlots[slot].Root)];
+        var place = PlaceOf(GameSceneUIManager.Instance.BoosterSlots[slot].Root);
         GuideDropSetting(slot, isActive: true);
-        GeneralTip(place[0], HoleOver(place, HalfSlot), KeyOf(Step), anchor, frame, place, isLeft: true);
+        var press = place + SlotPress;
+        GeneralTip(press, HoleOver(place, SlotArea), KeyOf(Step), anchor, frame, [press], isLeft: true);
         handler = (_, armed) =>
         {
             if (!booster.Equals(armed))
@@ -129,19 +130,20 @@ public sealed partial class Guide
     }
 
     /// <summary>Points at the targets and then at the moves, each until a press or for a few seconds.</summary>
+    /// <remarks>Each shows through a hole in the mask, and the board lies clear of both.</remarks>
     private bool ShowPanelNotices()
     {
-        TargetTip.Position = GameSceneUIManager.Instance.Grid.Position;
-        StepNumTip.Position = GameSceneUIManager.Instance.moveText.Node.Position;
-        Show(TargetTip, Step, anchor: 2, ShowMoves);
+        var screen = GameSceneUIManager.Instance;
+        Show(TargetTip, PlaceOf(screen.Grid), TargetsArea, Step, anchor: 2, ShowMoves);
         return true;
 
-        void ShowMoves() => Show(StepNumTip, Step + 1, anchor: 3, () => PauseGuide(BusMessage.PauseGuide, null));
+        void ShowMoves() => Show(
+            StepNumTip, PlaceOf(screen.moveText.Node), MovesArea, Step + 1, anchor: 3, () => PauseGuide(BusMessage.PauseGuide, null));
 
-        void Show(Node pointer, int text, int anchor, Action next)
+        void Show(Node pointer, Vector2 place, Rect area, int text, int anchor, Action next)
         {
-            ShowGuidMask([]);
-            pointer.Active = true;
+            ShowGuidMask(HoleOver(place, area));
+            pointer.At(place.X + area.Center.X, place.Y + area.Center.Y).Active = true;
             TipArea.Say(KeyOf(text), TextAreaPos[anchor], isLeft: false);
             float seconds = 0;
             LevelTime.EachFrame(frameTime =>

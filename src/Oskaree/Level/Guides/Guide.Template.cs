@@ -15,6 +15,18 @@ public sealed partial class Guide
     private const int SortingOrder = UIConfig.DialogSortingOrder - 50;
     private const float FrameOverhang = 26;
 
+    /// <summary>What the level-1 pointers frame: the targets' card, from the targets' middle.</summary>
+    private static readonly Rect TargetsArea = Rect.Around(new Vector2(0, 7), new Vector2(176, 196));
+
+    /// <summary>The moves counter with its caption above it, from the counter's middle.</summary>
+    private static readonly Rect MovesArea = Rect.Around(new Vector2(0, 19), new Vector2(176, 168));
+
+    /// <summary>A booster's slot with its "free" mark below it, from the slot's middle.</summary>
+    private static readonly Rect SlotArea = Rect.Around(new Vector2(0, -10), new Vector2(124, 136));
+
+    /// <summary>Where the hand presses a slot, from its middle: on the booster, with the "free" mark clear of the hand.</summary>
+    private static readonly Vector2 SlotPress = new(18, 26);
+
     /// <summary>Where the speech bubble lies in each step, clear of the cells that the step is about.</summary>
     private static readonly Vector2[] TextAreaPos =
     [
@@ -71,8 +83,8 @@ public sealed partial class Guide
             dropTipSpoon = AddSlotFrame(DropType.Spoon),
             dropTipHammar = AddSlotFrame(DropType.Hammer),
             dropTipGlove = AddSlotFrame(DropType.Glove),
-            TargetTip = AddPanelPointer(nameof(TargetTip), new Vector2(176, 200)),
-            StepNumTip = AddPanelPointer(nameof(StepNumTip), new Vector2(156)),
+            TargetTip = AddPanelPointer(nameof(TargetTip), TargetsArea.Size),
+            StepNumTip = AddPanelPointer(nameof(StepNumTip), MovesArea.Size),
             TipArea = SpeechTip.AddTo(root),
             hand = AddHand(root),
             skillTip = notice,
@@ -98,14 +110,13 @@ public sealed partial class Guide
         Node AddSlotFrame(DropType booster)
         {
             var frame = root.AddChild($"{booster}Frame");
-            AddRim(frame, Vector2.Zero, new Vector2(2 * HalfSlot));
+            AddRim(frame, SlotArea.Center - SlotPress, SlotArea.Size);
             return frame;
         }
 
         Node AddPanelPointer(string name, Vector2 size)
         {
             var pointer = root.AddChild(name);
-            pointer.AddImage(KitArt.Glow, 0, 0, size.X * 1.3f, size.Y * 1.3f).Color = Palette.Parchment.WithAlpha(0.35f);
             AddRim(pointer, Vector2.Zero, size);
             PointerArrow.AddTo(pointer, size.X / 2 + 70, 0, angle: -90);
             return pointer;
