@@ -1,4 +1,5 @@
 using Oskaree.Core.Bus;
+using Oskaree.Core.Saves;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Localization;
 
@@ -127,6 +128,34 @@ public sealed class GuideTests
 
         Assert.Equal("2 - 2", Assert.Single(game.Device.Analytics, sent => sent.Name == BombError).Text);
         Assert.True(game.Shows("guide_2_2"));
+    }
+
+    [Fact]
+    public void ABoosterLessonWaitsForItsOwnBooster()
+    {
+        using var game = GameDriver.InLevel(9);
+        game.WaitForPlay();
+        var slot = game.Guide.Gesture!.Value.Start;
+
+        MessageDispatcher.Instance.SendMessage(BusMessage.BoosterChanged, DropType.Hammer);
+        Assert.True(game.Guide.dropTipSpoon.Active);
+        Assert.Equal(slot, game.Guide.Gesture?.Start);
+
+        game.ClickAt(slot + View.ScreenSize / 2);
+        Assert.True(game.Level.isGuiding && game.Shows("guide_9_1"));
+        Assert.False(game.Guide.dropTipSpoon.Active);
+        Assert.NotEqual(slot, game.Guide.Gesture?.Start);
+    }
+
+    [Fact]
+    public void AnUnguidedLevelOnlyNotesTheLevelPlayed()
+    {
+        using var game = GameDriver.InLevel(7, player => player.preLevel = 1);
+        game.WaitForPlay();
+        game.PlayMove();
+
+        Assert.False(game.Level.isGuiding);
+        Assert.Equal(7, UserDataManager.Instance.GetService().preLevel);
     }
 
     [Fact]
