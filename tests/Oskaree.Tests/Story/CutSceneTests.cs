@@ -320,4 +320,26 @@ public class CutSceneTests
         game.Wait(0.7f);
         Assert.Equal(scale * new Vector3(2, 2, 1), part.LocalScale);
     }
+
+    [Fact]
+    public void AnItemCommandOfAnOlderPlotPlaysTheItemsEffectAndRecordsTheItem()
+    {
+        using var story = new TestStory(
+            files: new()
+            {
+                ["Config/Plot/PlotConfig.json"] = """{"data": [{"ID": 7, "Step": "Ifountain;D0.5"}]}""",
+                ["Config/Plot/ItemAniConfig.json"] = """
+                    {"data": [{"Key": "fountain", "RoomID": 0, "ItemID": 2, "Step": "", "DelayTime": 0.2, "ImageName": ""}]}
+                    """,
+            },
+            new TestTask(1));
+        var fountain = CastleManager.Instance.GetItem(0, 2)!;
+        Assert.Equal(new ItemIndex(0, 2), PlotManager.Instance.GetPlotUnlockItemInfo(7));
+
+        PlotManager.Instance.StartPlot(7);
+        story.Game.FinishCutScene(design: 1);
+
+        Assert.Same(fountain, PlotItemAniManager.Instance.currItemAnim);
+        Assert.Contains(story.Game.Saved.unlockItemInfo, entry => (entry.roomID, entry.itemID, entry.selectIndex) == (1, 3, 1));
+    }
 }
