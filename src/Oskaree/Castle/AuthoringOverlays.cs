@@ -33,6 +33,8 @@ public sealed class AuthoringOverlays : Component
         {
             // Over the idle editor, whose room it takes, it would hide one editor under the other.
             Cinema?.Active ^= true;
+            if (cinemaMode && Cinema?.Active == true)
+                TakeStageBack();
         }
         else if (Keyboard.Pressed(Key.S))
             ToggleIdleActionEditor();
@@ -66,6 +68,13 @@ public sealed class AuthoringOverlays : Component
     }
 
     protected override void SetUpOnCreate() => PerGame<AuthoringOverlays>.Value = this;
+
+    // The end of a preview gives the castle its screen back, whose buttons would stand among the editor's sheets.
+    private void TakeStageBack()
+    {
+        Screen.Node.Active = false;
+        HoldStage();
+    }
 
     private void HoldStage()
     {

@@ -1,6 +1,7 @@
 using Oskaree.Authoring.CutScenes;
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -270,6 +271,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
             Assert.Equal((nameof(SceneType.CastleScene), TutorialStage.Done), (Game.Scene, Game.Player.tutorialProgress));
             Assert.True(CDTaskManager.Instance.currentTask < CDTaskManager.Instance.taskList.Count - 1);
             Game.PressKey(Key.H);
+            Assert.False(CastleSceneUIManager.Instance.Node.Active, "The castle's screen stands among the editor's sheets.");
             Click("Tasks/Next");
         }
     }
