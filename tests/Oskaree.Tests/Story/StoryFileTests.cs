@@ -1,3 +1,4 @@
+using System.Globalization;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Conversations;
@@ -22,8 +23,10 @@ public class StoryFileTests
     }
 
     [Fact]
-    public void AMalformedCameraOrCharacterPartIsDroppedAndTheRestOfTheStepStays()
+    public void AMalformedCameraOrCharacterPartIsDroppedAndTheRestOfTheStepStaysReadWithAPoint()
     {
+        // A locale whose decimal separator is a comma.
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         var step = Read("""
             <Step Time="0.5">
               <Camera Pos="1,2,3" Size="3" Time="1" IsFollow="false" />
