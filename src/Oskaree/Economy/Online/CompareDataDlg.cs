@@ -24,7 +24,7 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
         Right.Show(cloudData);
     }
 
-    /// <summary>The back key does not close it: one of the two records must be chosen.</summary>
+    /// <summary>Unlike the base, does not close: one of the two records must be chosen.</summary>
     public override void PressEsc(uint iMessageType, object? arg)
     {
     }

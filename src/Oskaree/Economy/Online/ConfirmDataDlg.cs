@@ -18,8 +18,6 @@ public sealed class ConfirmDataDlg : BaseDialog<ConfirmDataDlg>
         action = obj as Action;
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(true);
-
     public void StringChange(string text) => inputField.SetTextWithoutNotify(text.ToUpperInvariant());
 
     public void OK()

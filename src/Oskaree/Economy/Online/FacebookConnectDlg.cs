@@ -6,8 +6,6 @@ namespace Oskaree.Economy.Online;
 /// <summary>Tells the player that the sign-in has succeeded.</summary>
 public sealed class FacebookConnectDlg : BaseDialog<FacebookConnectDlg>
 {
-    public override void PressEsc(uint iMessageType, object? arg) => Close(true);
-
     public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.UI, "close instantly");

@@ -18,8 +18,6 @@ public sealed class FacebookConnectFailDlg : BaseDialog<FacebookConnectFailDlg>
         info.SetKeyAndUpdate(obj?.ToString() ?? UsualKey);
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(true);
-
     public override void Close(bool isAnim)
     {
         DebugUtils.Log(DebugType.NetWork, "FacebookConnect Faile! ");

@@ -65,8 +65,6 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         Combo.Refresh();
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(false);
-
     /// <summary>Goes back to the castle: in it by closing, from a level through the curtain.</summary>
     public override void Close(bool isAnim)
     {

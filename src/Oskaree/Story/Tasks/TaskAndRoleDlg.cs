@@ -49,8 +49,6 @@ public sealed partial class TaskAndRoleDlg : BaseDialog<TaskAndRoleDlg>
             Timer.Schedule(this, hidingAnimation!.Length, TutorialManager.Instance.ShowTutorial);
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(true);
-
     public override void Close(bool isAnim)
     {
         CloseThroughManager();

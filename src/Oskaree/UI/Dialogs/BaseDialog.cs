@@ -76,7 +76,11 @@ public class BaseDialog : BaseUI
         Open();
     }
 
-    public virtual void PressEsc(uint iMessageType, object? arg) => CloseThroughManager();
+    /// <summary>
+    /// Closes the dialog as its own <see cref="Close(bool)"/> does. No screen passes the back key on to a dialog, so while one
+    /// is open the key does nothing.
+    /// </summary>
+    public virtual void PressEsc(uint iMessageType, object? arg) => Close();
 
     /// <summary>Closes the dialog through the manager, which plays the closing.</summary>
     public virtual void Close(bool isAnim = true) => CloseThroughManager();

@@ -59,8 +59,6 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
         CloseThroughManager();
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(false);
-
     /// <summary>Before the mansion is named, the name that the naming offers stands in.</summary>
     public void ShowCastleInfo() =>
         ShowName(castleNameInput, Player.castleName, LanguageConfig.GetString("RenameDlg_CastlesDefaultName"));

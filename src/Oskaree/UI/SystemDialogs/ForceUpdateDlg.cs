@@ -8,7 +8,7 @@ public sealed class ForceUpdateDlg : BaseDialog<ForceUpdateDlg>
 {
     public void QuitBtnClick() => Links.Open(Links.StorePage);
 
-    /// <summary>The back key does not close it, as there is no way on but the store.</summary>
+    /// <summary>Unlike the base, does not close: the store is the only way on.</summary>
     public override void PressEsc(uint iMessageType, object? arg)
     {
     }

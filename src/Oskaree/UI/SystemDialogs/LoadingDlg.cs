@@ -5,7 +5,7 @@ namespace Oskaree.UI.SystemDialogs;
 /// <summary>Holds the screen while the game waits for a server. Whoever opened it closes it.</summary>
 public sealed class LoadingDlg : BaseDialog<LoadingDlg>
 {
-    /// <summary>The back key does not close it: only its opener does.</summary>
+    /// <summary>Unlike the base, does not close: only the opener does.</summary>
     public override void PressEsc(uint iMessageType, object? arg)
     {
     }

@@ -16,8 +16,6 @@ public sealed class LostNetworkDlg : BaseDialog<LostNetworkDlg>
         CloseThroughManager();
     }
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(false);
-
     [Template(DialogManagerTemp.DialogFolder + nameof(LostNetworkDlg))]
     private static Node Build()
     {

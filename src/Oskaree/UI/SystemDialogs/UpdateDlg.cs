@@ -19,8 +19,6 @@ public sealed class UpdateDlg : BaseDialog<UpdateDlg>
 
     public void LoadData() => MessageDispatcher.Instance.SendMessage(BusMessage.ContinueLoading);
 
-    public override void PressEsc(uint iMessageType, object? arg) => Close(false);
-
     [Template(DialogManagerTemp.DialogFolder + nameof(UpdateDlg))]
     private static Node Build()
     {
