@@ -105,6 +105,19 @@ public class StoryFileTests
     }
 
     [Theory]
+    [InlineData("Idle_a,Idle_b|Deza", "Idle_a Idle_b", RoleType.Deza)]
+    [InlineData("Idle_a|Luna", null, null)]
+    [InlineData("Idle_a|None", null, null)]
+    [InlineData("Idle_a|Deza, Cat", null, null)]
+    [InlineData("Idle_a", null, null)]
+    public void AnIdleLineIsKeysAndOneOfTheCharacters(string line, string? keys, RoleType? speaker)
+    {
+        var parsed = IdleReader.ParseLine(line);
+        Assert.Equal(keys, parsed is { } found ? string.Join(' ', found.Keys) : null);
+        Assert.Equal(speaker, parsed?.Speaker);
+    }
+
+    [Theory]
     [InlineData("Deza", true)]
     [InlineData("1", true)]
     [InlineData("None", false)]

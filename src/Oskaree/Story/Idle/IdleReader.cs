@@ -66,7 +66,7 @@ public static class IdleReader
 
     /// <summary>The keys and the speaker of a line such as "Idle_Dust,Idle_Tea|Deza"; null when it is not of that form.</summary>
     public static (string[] Keys, RoleType Speaker)? ParseLine(string line) =>
-        line.Split('|') is [var keys, var name, ..] && Enum.TryParse(name, out RoleType speaker)
+        line.Split('|') is [var keys, var name, ..] && StoryText.IsCharacter(name, out var speaker)
             ? (keys.Split(','), speaker)
             : null;
 }
