@@ -1,6 +1,8 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Guides;
 using Oskaree.Level.Screen;
+using Oskaree.Tests.WholeGame;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Level;
@@ -8,6 +10,9 @@ namespace Oskaree.Tests.Level;
 public sealed class GuideTests
 {
     private const string BombError = "Guide_BombError";
+
+    /// <summary>The levels whose one step is a notice of something new.</summary>
+    private static readonly int[] NoticeLevels = [6, 8, 11, 13, 16, 21, 31, 51, 71, 91, 121, 151, 181, 221];
 
     [Theory]
     [InlineData(1, 3, 2)]
@@ -66,8 +71,30 @@ public sealed class GuideTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(TranslationTests.Languages), MemberType = typeof(TranslationTests))]
+    public void EveryLineOfTheGuideFitsWhereItIsSaid(SystemLanguage language)
+    {
+        // A line may shrink a little to fit, but not so far that it reads smaller than the rest.
+        const float LeastShare = 0.9f;
+        using var game = GameDriver.AtTitle();
+        LanguageConfig.ChangeLangage(language);
+        var guide = Template.Load(Guide.TemplatePath).Build().Require<Guide>();
+        var keys = Assets.SharedJson<LanguageConfigDataList>("Config/Language/LanguageConfig").data
+            .Select(row => row.Key!).Where(key => key.StartsWith("guide_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(keys);
+
+        Assert.All(keys, key =>
+        {
+            var label = NoticeLevels.Any(level => key == $"guide_{level}_1") ? guide.skillTipText : guide.TipArea.TipText;
+            label.SetKeyAndUpdate(key);
+            var text = label.richLabel;
+            Assert.True(text.Layout.FontSize >= LeastShare * text.FontSize, $"{key} shrinks to {text.Layout.FontSize}.");
+        });
+    }
+
     [Fact]
-    public void ANewElementIsIntroducedOnce() => Assert.All([6, 8, 11, 13, 16, 21, 31, 51, 71, 91, 121, 151, 181, 221], level =>
+    public void ANewElementIsIntroducedOnce() => Assert.All(NoticeLevels, level =>
     {
         using var game = GameDriver.InLevel(level);
         game.WaitForPlay();

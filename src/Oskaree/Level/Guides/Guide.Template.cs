@@ -89,7 +89,7 @@ public sealed partial class Guide
             hand = AddHand(root),
             skillTip = notice,
             SkillRoot = notice.AddChild(nameof(SkillRoot), 0, 62),
-            skillTipText = notice.AddParagraph("", 0, -168, 620, 96, 28),
+            skillTipText = notice.AddParagraph("", 0, -170, 580, 108, 28),
         });
 
         // The fingertip rests beside a cell's middle, so that the hand does not hide the piece.
