@@ -1,5 +1,4 @@
 using Oskaree.Boards.Levels;
-using Oskaree.Castle.Layout;
 
 namespace Oskaree.Tests.Rules;
 
