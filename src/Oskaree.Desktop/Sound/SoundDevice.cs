@@ -8,11 +8,12 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
     private const int MaxVoices = 64;
     private const int BudgetBytes = 40 << 20;
 
-    // The end bonus stacks a dozen blasts on the music, which at full volume reaches the top of the scale.
+    // The end bonus stacks a dozen blasts on the music, which at full volume would reach the top of the scale.
     private const float Headroom = 0.7f;
 
     private readonly Dictionary<AudioClip, DecodedClip> decoded = [];
     private readonly List<Voice> voices = [];
+    private readonly PileUp pileUp = new();
 
     private SoundDevice()
     {
@@ -41,7 +42,7 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
 
         // In such a din one more effect would not be heard, and the sound card's voices are few.
         var voice = new Voice(samples, loop) { Volume = volume, Pitch = pitch };
-        if (voices.Count >= MaxVoices && !loop)
+        if (!loop && (voices.Count >= MaxVoices || !pileUp.Admit(clip.Name, Time.Frame, clip.Length / pitch)))
             voice.Stop();
         else
             voices.Add(voice);

@@ -19,7 +19,11 @@ public class BaseUI : Component
     /// <summary>Gives the sound to each button that is beneath this component now, shown or not.</summary>
     protected void HookClickSound()
     {
+        // A card in a dialog is a screen component too, and its buttons must not click twice.
         foreach (Button button in Node.GetAllInChildren<Button>())
+        {
+            button.Clicked -= PlayClickSound;
             button.Clicked += PlayClickSound;
+        }
     }
 }
