@@ -125,6 +125,23 @@ internal sealed class CastleShots : ShotScript
         }
     }
 
+    /// <summary>Each room but the first opening: locked, in the middle of its unlock, and open.</summary>
+    public void Unlocks()
+    {
+        using var game = GameDriver.InCastle();
+        foreach (var (position, room) in CastleLayout.Current.Rooms.Index().Skip(1))
+        {
+            LookAt(game, room);
+            Save($"castle/unlocks/{room.Name}-0");
+            CastleManager.Instance.UnlockRoom(position);
+            foreach (var moment in new[] { 1, 2 })
+            {
+                game.Wait(room.UnlockSeconds * 0.6f);
+                Save($"castle/unlocks/{room.Name}-{moment.ToText()}");
+            }
+        }
+    }
+
     private static GameDriver Renovated(int design, bool unlocked)
     {
         var game = GameDriver.InCastle();
