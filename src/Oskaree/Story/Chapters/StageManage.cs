@@ -20,7 +20,7 @@ public sealed class StageManage : StoryComponent<StageManage>
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
-        stageConfig = StoryTable.Read<StageConfigData>(TablePath);
+        stageConfig = StoryTable.Required<StageConfigData>(TablePath);
     }
 
     protected override void SetUpOnFirstFrame()

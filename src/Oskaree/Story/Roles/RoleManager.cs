@@ -22,7 +22,7 @@ public sealed class RoleManager : StoryComponent<RoleManager>
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
-        roleConfig = StoryTable.Read<RoleConfigData>(TablePath);
+        roleConfig = StoryTable.Required<RoleConfigData>(TablePath);
     }
 
     protected override void SetUpOnFirstFrame() => UpdateRoleDisplay();
