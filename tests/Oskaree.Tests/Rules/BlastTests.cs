@@ -56,6 +56,30 @@ public sealed class BlastTests
         Assert.Equal(1, table.Level.totleMoveCount);
     }
 
+    // A blast that sets off other pieces is heard as well as seen, whichever piece it is and whatever it meets.
+    [Theory]
+    [InlineData("1", "B", "booster_bee_hit")]
+    [InlineData("1", "H", "booster_rocket")]
+    [InlineData("1", "V", "booster_rocket")]
+    [InlineData("1", "A", "booster_bomb")]
+    [InlineData("1", "C", "booster_crown")]
+    [InlineData("B", "B", "boosters_bee_double")]
+    [InlineData("H", "V", "boosters_rocket_double")]
+    [InlineData("A", "H", "boosters_rocket_bomb")]
+    [InlineData("A", "A", "boosters_bomb_double")]
+    [InlineData("C", "C", "boosters_crown_double")]
+    [InlineData("C", "A", "booster_bomb")]
+    [InlineData("B", "V", "booster_rocket")]
+    public void ABlastIsHeard(string first, string second, string sound)
+    {
+        using var table = new Table(Field.Replace("@", first).Replace("$", second));
+
+        table.Game.Swap((4, 3), (4, 4));
+        table.Outcome();
+
+        Assert.Contains(table.Game.Device.Sounds, voice => voice.Name == sound);
+    }
+
     [Theory]
     [InlineData("A", new[] { ElementType.AreaBomb })]
     [InlineData("B", new[] { ElementType.FlyBomb })]
