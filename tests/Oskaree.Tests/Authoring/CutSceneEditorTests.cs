@@ -1,5 +1,6 @@
 using Oskaree.Authoring.CutScenes;
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
@@ -193,6 +194,16 @@ public sealed class CutSceneEditorTests : StoryEditorTest
                 Click(button);
             Assert.All(controls, control => Assert.Equal(isUsable, Game.CanClick(control)));
         }
+    }
+
+    [Fact]
+    public void ACameraPartThatWasNeverRecordedTakesTheView()
+    {
+        Write(FirstFile, "<Chapter1><Task /></Chapter1>");
+        Open(Key.D);
+        Click("Steps/Add after", "Use Camera");
+        var (camera, part) = (CameraControl.Instance.camera3D.cam, CDActionManager.Instance.currentAction!.camConfig);
+        Assert.Equal((camera.Node.Position, camera.Size), (part.pos, part.size));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class CDActionConfig(Node overlay, CDActionManager steps)
         var audio = overlay.AddPartPanel("Audio", sheet => new CDAudio(sheet, steps));
         return
         [
-            new(camera.Node, camera.Load, step => step.camConfig.isSet, (step, on) => step.camConfig.isSet = on),
+            new(camera.Node, camera.Load, step => step.camConfig.isSet, camera.Switch),
             new(role.Node, role.Load, step => step.roleConfig.isSet, (step, on) => step.roleConfig.isSet = on),
             new(talk.Node, talk.Load, step => step.convConfig.isSet, (step, on) => step.convConfig.isSet = on),
             new(build.Node, build.Load, step => step.buildConfig.isSet, (step, on) => step.buildConfig.isSet = on),

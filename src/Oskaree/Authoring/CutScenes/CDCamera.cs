@@ -35,10 +35,22 @@ public sealed class CDCamera : StepPanel<CDCamera, CDAction>
         followTarget.ShowCharacters(camera.followRole);
     }
 
-    public void BtnRecClicked() => Edit(step =>
+    public void BtnRecClicked() => Edit(Record);
+
+    /// <summary>Puts a step's camera part in use or out of it. One that was never recorded takes the present view.</summary>
+    public void Switch(CDAction step, bool isOn)
+    {
+        step.camConfig.isSet = isOn;
+
+        // Unrecorded, it would send the camera to the middle of the world, and zoom in as far as it goes.
+        if (isOn && step.camConfig.size == 0)
+            Record(step);
+    }
+
+    private void Record(CDAction step)
     {
         var camera = CameraControl.Instance.camera3D.cam;
         (step.camConfig.pos, step.camConfig.size) = (camera.Node.Position, camera.Size);
         (cameraPos.Text, cameraSize.Text) = (StoryWriter.Text(camera.Node.Position), camera.Size.ToText("F2"));
-    });
+    }
 }
