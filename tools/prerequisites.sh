@@ -36,7 +36,8 @@ install_missing() {
     if has_command apt-get; then
         echo "Installing: ${missing[*]}"
         "${as_root[@]}" apt-get update -qq || true
-        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null &&
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+            apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null &&
             return 0
     fi
     echo "Going on without these Debian packages; if something fails, install them or their like:" \

@@ -14,9 +14,12 @@ internal static class Instruments
         ["tombak"] = (0.4f, Tombak),
         ["daf"] = (0.5f, Daf),
         ["ney"] = (null, Ney),
-        ["drone"] = (null, (note, _) => Sustained(note, Swell(note, 0.5f), 0.001f, Harmonics(1, 0.45f, 0.22f, 0.1f, 0.05f))),
-        ["horn"] = (null, (note, _) => Sustained(note, Swell(note, 0.04f), 0.004f, Harmonics(0.7f, 0.9f, 0.7f, 0.4f, 0.25f, 0.1f))),
-        ["buzz"] = (null, (note, _) => Sustained(note, Arch, 0.03f, Harmonics(0.5f, 0.6f, 0.7f, 0.6f, 0.5f, 0.3f, 0.25f, 0.15f, 0.1f))),
+        ["drone"] = (null, (note, _) =>
+            Sustained(note, Swell(note, 0.5f), 0.001f, Harmonics(1, 0.45f, 0.22f, 0.1f, 0.05f))),
+        ["horn"] = (null, (note, _) =>
+            Sustained(note, Swell(note, 0.04f), 0.004f, Harmonics(0.7f, 0.9f, 0.7f, 0.4f, 0.25f, 0.1f))),
+        ["buzz"] = (null, (note, _) =>
+            Sustained(note, Arch, 0.03f, Harmonics(0.5f, 0.6f, 0.7f, 0.6f, 0.5f, 0.3f, 0.25f, 0.15f, 0.1f))),
         ["whistle"] = (null, (note, _) => Sustained(note, Arch, 0.008f, Harmonics(1, 0.08f))),
         ["pop"] = (0.12f, (note, _) => Sustained(note, Strike, 0, Harmonics(1, 0.12f))),
         ["swish"] = (null, (note, random) => Noise(note, Arch, 1.4f, () => White(random))),
@@ -65,12 +68,14 @@ internal static class Instruments
     private static float[] Ney(Note note, Random random)
     {
         var swell = Swell(note, 0.09f);
-        var breath = Noise(note with { FromHertz = note.FromHertz * 2, ToHertz = note.ToHertz * 2 }, swell, 7, () => White(random));
+        var breath = Noise(
+            note with { FromHertz = note.FromHertz * 2, ToHertz = note.ToHertz * 2 }, swell, 7, () => White(random));
         return Mix(Sustained(note, swell, 0.005f, Harmonics(0.7f, 0.24f, 0.16f, 0.04f)), breath, 0.1f);
     }
 
     /// <summary>The modes of a stiff string struck at a point along it; the higher ones are weaker and die sooner.</summary>
-    private static IEnumerable<(float, float, float)> StringModes(float tuning, float point, float tilt, float damping, float gain) =>
+    private static IEnumerable<(float, float, float)> StringModes(
+        float tuning, float point, float tilt, float damping, float gain) =>
         Enumerable.Range(1, 14).Select(n => (
             tuning * n * MathF.Sqrt(1 + 0.00012f * n * n),
             gain * MathF.Sin(n * MathF.PI * point) / MathF.Sin(MathF.PI * point) / MathF.Pow(n, 2 * tilt),
@@ -84,7 +89,8 @@ internal static class Instruments
         var samples = Buffer(note);
         foreach (var (ratio, level, damping) in modes.Where(mode => mode.Ratio * note.FromHertz < SampleRate / 3f))
         {
-            var turn = Complex.FromPolarCoordinates(Math.Exp(-Decays * damping / samples.Length), Math.Tau * ratio * note.FromHertz / SampleRate);
+            var turn = Complex.FromPolarCoordinates(
+                Math.Exp(-Decays * damping / samples.Length), Math.Tau * ratio * note.FromHertz / SampleRate);
             Complex mode = level;
             for (var i = 0; i < samples.Length; i++, mode *= turn)
                 samples[i] += (float)mode.Imaginary * Math.Min(1, i / (float)AttackSamples);
@@ -101,14 +107,17 @@ internal static class Instruments
         for (var i = 0; i < samples.Length; i++)
         {
             var t = i / (float)samples.Length;
-            phase += Math.Tau * PitchAt(note, t) * (1 + vibrato * Math.Sin(Math.Tau * VibratoHertz * i / SampleRate)) / SampleRate;
+            var wobble = 1 + vibrato * Math.Sin(Math.Tau * VibratoHertz * i / SampleRate);
+            phase += Math.Tau * PitchAt(note, t) * wobble / SampleRate;
             samples[i] = (float)wave(phase) * envelope(t);
         }
 
         return samples;
     }
 
-    /// <summary>Noise through a band-pass filter that follows the note's pitch, at about the same loudness at any pitch.</summary>
+    /// <summary>
+    /// Noise through a band-pass filter that follows the note's pitch, at about the same loudness at any pitch.
+    /// </summary>
     private static float[] Noise(Note note, Func<float, float> envelope, float sharpness, Func<float> source)
     {
         var samples = Buffer(note);

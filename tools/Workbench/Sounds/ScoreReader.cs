@@ -85,7 +85,8 @@ internal sealed partial class ScoreReader
 
     private string Expand(string notes) => PhraseCall().Replace(notes, call =>
     {
-        var phrase = phrases.GetValueOrDefault(call.Groups[1].Value) ?? throw new FormatException($"{call.Value} is not defined.");
+        var phrase = phrases.GetValueOrDefault(call.Groups[1].Value)
+            ?? throw new FormatException($"{call.Value} is not defined.");
         return string.Join(' ', Enumerable.Repeat(phrase, call.Groups[2].Success ? Invariant.ParseInt(call.Groups[2].Value) : 1));
     });
 
@@ -108,7 +109,10 @@ internal sealed partial class ScoreReader
                     options.Get("gain", 1), options.Get("pan", 0));
                 score.Notes.Add(note);
                 for (var stroke = 1; stroke < strokes; stroke++)
-                    score.Notes.Add(note with { Start = note.Start + held * stroke / strokes, Length = length / 2, Gain = note.Gain / 3 });
+                {
+                    score.Notes.Add(
+                        note with { Start = note.Start + held * stroke / strokes, Length = length / 2, Gain = note.Gain / 3 });
+                }
             }
         }
 

@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Oskaree.Core.Config;
 
-/// <summary>The game's fixed numbers. Times are in seconds; per-booster tables are in <see cref="Saves.DropType"/> order.</summary>
+/// <summary>
+/// The game's fixed numbers. Times are in seconds; per-booster tables are in <see cref="Saves.DropType"/> order.
+/// </summary>
 public static partial class GeneralConfig
 {
     public const string gameName = "Oskaree";
