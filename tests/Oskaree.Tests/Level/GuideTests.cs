@@ -186,6 +186,27 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void ANoticeWithoutItsLabelGivesTheTextToTheFirstLabelUnderIt()
+    {
+        const string Key = "guide_6_1";
+        using var game = GameDriver.AtTitle();
+        game.ExpectError("[GuideTextHelper] ");
+        var notice = new Node("Notice");
+        var paragraph = notice.AddChild("Panel").AddParagraph("", 0, 0, 300, 90);
+        var bare = new Node("Bare");
+        bare.AddChild("Label").Add(new RichLabel());
+
+        GuideTextHelper.SetGuideText(null, notice, Key);
+        GuideTextHelper.SetGuideText(null, bare, Key);
+        GuideTextHelper.SetGuideText(null, null, Key);
+
+        Assert.Equal(Key, paragraph.KeyString);
+        Assert.Equal(Key, Assert.Single(bare.GetAllInChildren<LocalizationRichText>()).KeyString);
+        const string Missing = "Both textComponent and skillTip are null";
+        Assert.Contains(game.Logged, entry => entry.Kind == LogKind.Error && entry.Message.Contains(Missing));
+    }
+
+    [Fact]
     public void ALevelFileWithoutTheScriptsCellsIsPlayedUnguided()
     {
         var sketch = new LevelSketch(". . . .\n. . . .\n. . . .\n. . . .").Target(1, 99);
@@ -219,7 +240,8 @@ public sealed class GuideTests
         void AssertClear(string what, Vector2 point) =>
             Assert.False(tip.Exists(part => part.Contains(part.Node.ScreenToLocal(point))), $"{step}: the tip covers {what}.");
 
-        static List<Graphic> Shown(Node node) => node.ActiveInHierarchy ? node.GetAllInChildren<Graphic>(includeInactive: false) : [];
+        static List<Graphic> Shown(Node node) =>
+            node.ActiveInHierarchy ? node.GetAllInChildren<Graphic>(includeInactive: false) : [];
 
         static IEnumerable<(string What, Vector2 Point)> Subjects(GameDriver game)
         {
@@ -237,7 +259,8 @@ public sealed class GuideTests
             if (guide.StepNumTip.Active)
             {
                 framed.Add(screen.moveText);
-                framed.AddRange(screen.Panel.Node.GetAllInChildren<LocalizationText>().Where(label => label.KeyString == "Level_Moves"));
+                var captions = screen.Panel.Node.GetAllInChildren<LocalizationText>();
+                framed.AddRange(captions.Where(label => label.KeyString == "Level_Moves"));
             }
 
             Node[] slotFrames = [guide.dropTipSpoon, guide.dropTipHammar, guide.dropTipGlove];
@@ -248,7 +271,10 @@ public sealed class GuideTests
             {
                 var area = part.Area;
                 foreach (var corner in (Vector2[])[area.Min, new(area.X, area.Max.Y), area.Max, new(area.Max.X, area.Y)])
-                    yield return (part.Node.FullName, part.Node.LocalToScreen(corner + Vector2.Normalize(area.Center - corner) * Inset));
+                {
+                    var inside = corner + Vector2.Normalize(area.Center - corner) * Inset;
+                    yield return (part.Node.FullName, part.Node.LocalToScreen(inside));
+                }
             }
         }
     }

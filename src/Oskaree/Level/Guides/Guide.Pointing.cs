@@ -35,8 +35,11 @@ public sealed partial class Guide
     }
 
     /// <summary>The outline of the cells in a line.</summary>
-    private static Vector2[] HoleOver(Vector2[] places) => Outline(
-        Rect.FromCorners(places.Aggregate(Vector2.Min) - new Vector2(HalfCell), places.Aggregate(Vector2.Max) + new Vector2(HalfCell)));
+    private static Vector2[] HoleOver(Vector2[] places)
+    {
+        var reach = new Vector2(HalfCell);
+        return Outline(Rect.FromCorners(places.Aggregate(Vector2.Min) - reach, places.Aggregate(Vector2.Max) + reach));
+    }
 
     /// <summary>The outline of an area given from a place.</summary>
     private static Vector2[] HoleOver(Vector2 place, Rect area) => Outline(Rect.Around(place + area.Center, area.Size));

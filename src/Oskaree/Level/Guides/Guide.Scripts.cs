@@ -137,8 +137,9 @@ public sealed partial class Guide
         Show(TargetTip, PlaceOf(screen.Grid), TargetsArea, Step, anchor: 2, ShowMoves);
         return true;
 
-        void ShowMoves() => Show(
-            StepNumTip, PlaceOf(screen.moveText.Node), MovesArea, Step + 1, anchor: 3, () => PauseGuide(BusMessage.PauseGuide, null));
+        void ShowMoves() => Show(StepNumTip, PlaceOf(screen.moveText.Node), MovesArea, Step + 1, anchor: 3, EndNotices);
+
+        void EndNotices() => PauseGuide(BusMessage.PauseGuide, null);
 
         void Show(Node pointer, Vector2 place, Rect area, int text, int anchor, Action next)
         {
