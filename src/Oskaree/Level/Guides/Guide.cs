@@ -49,7 +49,11 @@ public sealed partial class Guide : Component
         Step++;
         logic.isGuiding = true;
         if (ShowStep())
+        {
+            // The last turn's praise would show through the mask, behind the heroine's words.
+            GameSceneUIManager.Instance.HidePraise();
             return;
+        }
 
         logic.isGuiding = false;
         StopGuide();

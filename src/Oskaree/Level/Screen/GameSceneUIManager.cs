@@ -178,6 +178,9 @@ public sealed partial class GameSceneUIManager : BaseUIManager
         SlideOut(btnSetting.Node, SlideOutDistance);
     }
 
+    /// <summary>Takes the praise banner away before its time, when something else wants the player's eye.</summary>
+    public void HidePraise() => PingYu.Node.Parent!.Active = false;
+
     private void ActivePingYu(uint message, object? argument)
     {
         var grade = (int)argument!;
