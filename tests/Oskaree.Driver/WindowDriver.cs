@@ -84,6 +84,9 @@ public sealed partial class WindowDriver : IDisposable
     /// <summary>Presses and releases with no time in between.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", x, y, "click", "--delay", 0, 1);
 
+    /// <summary>Presses keys, named as xdotool names them ("a", "BackSpace", "Return"), all at once.</summary>
+    public void PressKeys(params string[] keys) => Xdotool(["key", "--delay", 0, .. keys]);
+
     public void Resize(int width, int height) =>
         Xdotool("windowsize", "--sync", window, width, height, "windowmove", window, 0, 0);
 

@@ -21,6 +21,11 @@ public sealed class WindowTests
         window.Click(740, 590);
         window.WaitUntil(() => window.Shows(Turquoise, 900, 590));
 
+        // Keys that come together keep their order: the Backspace rubs out the letter before it, and the Enter ends it all.
+        window.Click(690, 680);
+        window.PressKeys("a", "b", "BackSpace", "c", "Return");
+        window.WaitUntil(() => window.Errors.Contains("Typed: ac"));
+
         // Half as large again, with a bar of 60 pixels above and below.
         window.Resize(1920, 1200);
         window.WaitUntil(() => window.Shows(Black, 5, 59) && window.Shows(Lapis, 5, 60) && window.Shows(Black, 5, 1140));

@@ -74,6 +74,12 @@ internal static class Sampler
         button.AddChild("Label").Add(new Label { Text = greeting, FontSize = 30, Size = new(280, 80), Color = Lapis });
         Image lamp = canvas.AddChild("Lamp", 260, -230).Add(new Image { Size = new(50), Color = Saffron });
         button.Add<Button>().Clicked += () => lamp.Color = lamp.Color == Saffron ? Turquoise : Saffron;
+
+        // What is typed into it goes to standard error, where a test of the window can read it.
+        Node field = canvas.AddChild("Field", 50, -320);
+        field.Add(new Image { Sprite = Sprite.Load(Panel), Size = new(300, 60) });
+        var text = field.AddChild("Text").Add(new RichLabel { FontSize = 30, Size = new(280, 50), Color = Lapis });
+        field.Add(new InputField { TextLabel = text }).EditEnded += typed => Console.Error.WriteLine($"Typed: {typed}");
     }
 
     private static void AddEffects(Node row)
