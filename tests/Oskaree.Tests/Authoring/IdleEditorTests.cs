@@ -121,7 +121,8 @@ public sealed class IdleEditorTests : StoryEditorTest
     [Fact]
     public void AFileThatCannotBeLoadedIsNotSavedOver()
     {
-        const string Faulty = """<IdleActionConfig><A RoleType="Deza" /><B RoleType="Nobody" /></IdleActionConfig>""";
+        const string Faulty =
+            """<IdleActionConfig><A StartTask="1-0" EndTask="1-1" RoleType="Deza" /><B RoleType="Nobody" /></IdleActionConfig>""";
         Write(IdleFile, Faulty);
         Open(Key.S, "Nobody");
         Click("Scripts/Save");

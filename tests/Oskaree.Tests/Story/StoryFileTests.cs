@@ -82,7 +82,7 @@ public class StoryFileTests
     {
         const string idle = """
             <IdleActionConfig>
-              <Tea StartTask="1-0" EndTask="9-9" RoleType="Deza"><Step1 Time="-1"><Delay DelayTime="3" /></Step1></Tea>
+              <Tea StartTask="1-0" EndTask="9" RoleType="Deza"><Step1 Time="-1"><Delay DelayTime="3" /></Step1></Tea>
               <Nap StartTask="1-0" EndTask="9-9" RoleType="Deza"><Step1 Time="-1"><Delay DelayTime="a while" /></Step1></Nap>
               <Walk StartTask="1-0" EndTask="9-9" RoleType="Deza"><Step1 Time="-1" /></Walk>
             </IdleActionConfig>
@@ -91,6 +91,7 @@ public class StoryFileTests
         [
             "Config/Plot/Chapter2: Chapter2/Task2/Action Time: ",
             "Config/IdleAction/IdleActionConfig: IdleActionConfig/Nap/Step1/Delay DelayTime: ",
+            "IdleActionConfig/Tea StartTask and EndTask: '1-0' and '9' are not both chapter-task",
         ];
         using var story = new TestStory(
             new() { ["Config/IdleAction/IdleActionConfig.xml"] = idle },

@@ -15,6 +15,9 @@ public sealed class IDInfo
     public List<IDAction> actions = [];
     public XmlElement? actionElem;
 
+    /// <summary>Whether both ends of the range are of the form "chapter-task"; a script without is never unlocked.</summary>
+    public bool HasRange => StoryText.Pair(startTask, '-') is not null && StoryText.Pair(endTask, '-') is not null;
+
     public bool IsUnlockedAfter(int chapter, int task)
     {
         if (StoryText.Pair(startTask, '-') is not var (firstChapter, firstTask)

@@ -20,14 +20,21 @@ public static class IdleReader
         ["Delay"] = ["DelayTime"],
     };
 
-    public static IDInfo ReadScript(XmlElement script) => new()
+    public static IDInfo ReadScript(XmlElement script)
     {
-        actionElem = script,
-        startTask = script.GetAttribute("StartTask"),
-        endTask = script.GetAttribute("EndTask"),
-        roleType = script.Read("RoleType", StoryText.Character),
-        actions = [.. script.Elements().Select(ReadAction)],
-    };
+        var info = new IDInfo
+        {
+            actionElem = script,
+            startTask = script.GetAttribute("StartTask"),
+            endTask = script.GetAttribute("EndTask"),
+            roleType = script.Read("RoleType", StoryText.Character),
+            actions = [.. script.Elements().Select(ReadAction)],
+        };
+        if (!info.HasRange)
+            Log.Warning($"[IdleConfigManager] {StoryXml.PathOf(script)} StartTask and EndTask: '{info.startTask}' and " +
+                $"'{info.endTask}' are not both chapter-task, so the script never plays.");
+        return info;
+    }
 
     public static IDAction ReadAction(XmlElement step)
     {
