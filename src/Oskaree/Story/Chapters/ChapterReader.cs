@@ -1,6 +1,5 @@
 using System.Xml;
 using Oskaree.Core;
-using Oskaree.Story.Roles;
 
 namespace Oskaree.Story.Chapters;
 
