@@ -15,7 +15,9 @@ internal sealed class PileUp
 
     private readonly Dictionary<string, List<(long Start, long End)>> sounding = [];
 
-    /// <summary>Whether a one-shot of a clip that would begin now is to be heard. If it is, it is counted until its end.</summary>
+    /// <summary>
+    /// Whether a one-shot of a clip that would begin now is to be heard. If it is, it is counted until its end.
+    /// </summary>
     /// <param name="seconds">How long it sounds.</param>
     public bool Admit(string clip, long frame, float seconds)
     {

@@ -49,7 +49,9 @@ public sealed class RoomTests
         var door = CastleManager.Instance.GetRoom(room.Position)!.Node.Require<DoorRotate>();
         var heroine = RoleManager.Instance.roleDictionary[RoleType.Zarabel].Node;
 
-        foreach (var (distance, seconds, turn) in new[] { (0, 0.15f, 27), (5, 0.1f, 9), (0, 0.6f, 90), (5, 0.25f, 45), (0, 0.6f, 90), (5, 0.6f, 0) })
+        (int Distance, float Seconds, int Turn)[] visits =
+            [(0, 0.15f, 27), (5, 0.1f, 9), (0, 0.6f, 90), (5, 0.25f, 45), (0, 0.6f, 90), (5, 0.6f, 0)];
+        foreach (var (distance, seconds, turn) in visits)
         {
             heroine.Position = door.Node.Position + new Vector3(distance, 0, 0);
             game.Wait(seconds);

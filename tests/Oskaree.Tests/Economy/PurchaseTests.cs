@@ -183,10 +183,13 @@ public sealed class PurchaseTests
             shipped.data.RemoveAll(row => row.ID == 4);
             File.WriteAllText(Path.Combine(data.FullName, SaleFile), Json.Write(shipped));
 
-            using var game = GameDriver.AtTitle(start: new() { ResourceFolders = [data.FullName], ExpectedErrors = ["CostMoney"] });
+            using var game =
+                GameDriver.AtTitle(start: new() { ResourceFolders = [data.FullName], ExpectedErrors = ["CostMoney"] });
             Assert.Equal(
                 ["[BazaarPaymentManager] CostMoney is null or empty for sale item 4. Skipping."],
-                game.Logged.Where(entry => entry.Message.Contains("CostMoney", StringComparison.Ordinal)).Select(entry => entry.Message));
+                game.Logged
+                    .Where(entry => entry.Message.Contains("CostMoney", StringComparison.Ordinal))
+                    .Select(entry => entry.Message));
         }
         finally
         {

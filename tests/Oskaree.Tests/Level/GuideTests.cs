@@ -235,7 +235,8 @@ public sealed class GuideTests
         foreach (var partner in Shown(guide.Partners))
             AssertClear("a piece to match", partner.ScreenCenter);
 
-        Assert.False(GameSceneUIManager.Instance.PingYu.Node.ActiveInHierarchy, $"{step}: the praise banner shows behind the tip.");
+        Assert.False(
+            GameSceneUIManager.Instance.PingYu.Node.ActiveInHierarchy, $"{step}: the praise banner shows behind the tip.");
         Assert.Empty(game.FindTextFaults());
 
         void AssertClear(string what, Vector2 point) =>

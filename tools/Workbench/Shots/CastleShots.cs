@@ -118,7 +118,8 @@ internal sealed class CastleShots : ShotScript
 
                     LookAt(game, room);
                     var label = $"{room.Name}-{NameOf(design)}-{index.ToText()}";
-                    Console.WriteLine($"{label}: {string.Join(", ", cast.Zip(names, (role, name) => $"{role.roleType} {name}"))}");
+                    var company = cast.Zip(names, (role, name) => $"{role.roleType} {name}");
+                    Console.WriteLine($"{label}: {string.Join(", ", company)}");
                     Save($"castle/company/{label}");
                 }
             }

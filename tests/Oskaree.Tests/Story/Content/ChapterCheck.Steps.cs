@@ -23,7 +23,8 @@ internal sealed partial class ChapterCheck
             Where = $"{name}/{step.actionElem!.Name}";
             CheckSound(step.audioConfig);
             Require(
-                !(step.audioConfig.isMusicSet && step.audioConfig.isEffectSet), "Audio: a step plays its music, and not its sound");
+                !(step.audioConfig.isMusicSet && step.audioConfig.isEffectSet),
+                "Audio: a step plays its music, and not its sound");
             CheckEvents(step);
             if (step.camConfig is { isSet: true, isFollow: false })
             {
