@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Oskaree.Tests.Desktop;
 
 public sealed class WindowTests
@@ -7,6 +9,9 @@ public sealed class WindowTests
     private const int Lapis = 0x1d2f7a;
     private const int Saffron = 0xf2b636;
     private const int Turquoise = 0x19aab5;
+
+    // The field takes the focus a frame or two after the click, which has no look of its own to wait for.
+    private const int FocusMilliseconds = 500;
 
     [LinuxFact]
     public void TheWindowDrawsTakesABareClickAndLetterboxesSharply()
@@ -23,6 +28,7 @@ public sealed class WindowTests
 
         // Keys that come together keep their order: the Backspace rubs out the letter before it, and the Enter ends it all.
         window.Click(690, 680);
+        Thread.Sleep(FocusMilliseconds);
         window.PressKeys("a", "b", "BackSpace", "c", "Return");
         window.WaitUntil(() => window.Errors.Contains("Typed: ac"));
 
