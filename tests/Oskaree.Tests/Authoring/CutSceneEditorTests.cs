@@ -240,6 +240,14 @@ public sealed class CutSceneEditorTests : StoryEditorTest
     }
 
     [Fact]
+    public void StepsBesideSubTasksAreNamedAtLoading()
+    {
+        Write(FirstFile, $"<Chapter1><A /><B><SubTask>{Pause}</SubTask>{Pause}</B></Chapter1>");
+        Open(Key.D, "stands beside");
+        Assert.True(Game.Shows("Task 2: steps beside sub-tasks are not read, nor saved"));
+    }
+
+    [Fact]
     public void ChaptersAreListedByNumberAndCreatedInOrderButNeverOverAFile()
     {
         Write("Config/Plot/Chapter10.xml", "<Chapter10 />");

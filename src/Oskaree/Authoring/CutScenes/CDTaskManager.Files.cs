@@ -24,6 +24,8 @@ public sealed partial class CDTaskManager
         {
             taskList.AddRange(tasks);
             Select(task);
+            if (tasks.FindIndex(HasStraySteps) is >= 0 and var stray)
+                CinemaDirector.Instance.ShowText($"Task {stray + 1}: steps beside sub-tasks are not read, nor saved");
             return;
         }
 
@@ -35,6 +37,10 @@ public sealed partial class CDTaskManager
         if (tasks.Count > 0)
             _plotRoot = null;
     }
+
+    // The game plays only a task's sub-tasks, so a save drops what stands beside them; the author had better know.
+    private static bool HasStraySteps(Task task) =>
+        task.subTaskList is not null && task.taskElem!.Elements().Any(child => child.Name != "SubTask");
 
     /// <summary>Starts an empty chapter and writes its file at once.</summary>
     public void CreateChapter(int number, string path)
