@@ -116,8 +116,7 @@ public sealed partial class GameLogic : Component
     public void Init()
     {
         DialogManagerTemp.Instance.ShowDialog(DialogType.TargetNoticeDlg, tarIDArray);
-        foreach (var (message, handler) in BusHandlers)
-            MessageDispatcher.Instance.RegisterMessageHandler(message, handler);
+        MessageDispatcher.Instance.RegisterMessageHandlers(BusHandlers);
     }
 
     /// <summary>Places the special pieces that the level starts with, and opens play once they have been seen.</summary>
@@ -232,8 +231,7 @@ public sealed partial class GameLogic : Component
 
     protected override void WhenDestroyed()
     {
-        foreach (var (message, handler) in BusHandlers)
-            MessageDispatcher.Instance.UnRegisterMessageHandler(message, handler);
+        MessageDispatcher.Instance.UnRegisterMessageHandlers(BusHandlers);
         PerGame<UpdateManager>.Live?.DropLevelWork();
     }
 

@@ -21,6 +21,20 @@ public sealed class MessageDispatcher : Singleton<MessageDispatcher>
     public void UnRegisterMessageHandler(uint message, MessageHandler? handler) =>
         m_HandlerMap[message] = m_HandlerMap.GetValueOrDefault(message) - handler;
 
+    /// <summary>Adds each handler of a component's table, in its order.</summary>
+    public void RegisterMessageHandlers(ReadOnlySpan<(uint Message, MessageHandler Handler)> handlers)
+    {
+        foreach (var (message, handler) in handlers)
+            RegisterMessageHandler(message, handler);
+    }
+
+    /// <summary>Removes each handler of a component's table.</summary>
+    public void UnRegisterMessageHandlers(ReadOnlySpan<(uint Message, MessageHandler Handler)> handlers)
+    {
+        foreach (var (message, handler) in handlers)
+            UnRegisterMessageHandler(message, handler);
+    }
+
     /// <summary>Runs the message's handlers inside this call. A handler's failure ends the send and reaches the sender.</summary>
     public void SendMessage(uint message, object? argument = null) =>
         m_HandlerMap.GetValueOrDefault(message)?.Invoke(message, argument);

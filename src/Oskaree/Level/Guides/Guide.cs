@@ -74,8 +74,7 @@ public sealed partial class Guide : Component
     /// <summary>No further step is shown.</summary>
     public void StopGuide()
     {
-        foreach (var (message, listener) in BusHandlers)
-            Bus.UnRegisterMessageHandler(message, listener);
+        Bus.UnRegisterMessageHandlers(BusHandlers);
         Bus.UnRegisterMessageHandler(BusMessage.PlayerControl, StartGuide);
     }
 
@@ -102,8 +101,7 @@ public sealed partial class Guide : Component
         if (IsGuided(level))
         {
             DebugUtils.Log(DebugType.Other, $"matchRate {PerGame<GameSceneUIManager>.Live?.matchRate}");
-            foreach (var (message, listener) in BusHandlers)
-                Bus.RegisterMessageHandler(message, listener);
+            Bus.RegisterMessageHandlers(BusHandlers);
         }
 
         var player = UserDataManager.Instance.GetService();

@@ -119,8 +119,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager
             btnSetting.Interactable = false;
         MakeCoinCounter();
         HookBoosterToggles();
-        foreach (var (message, handler) in Handlers)
-            MessageDispatcher.Instance.RegisterMessageHandler(message, handler);
+        MessageDispatcher.Instance.RegisterMessageHandlers(Handlers);
     }
 
     protected override void Tick(float frameTime)
@@ -140,8 +139,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager
 
     protected override void WhenDestroyed()
     {
-        foreach (var (message, handler) in Handlers)
-            MessageDispatcher.Instance.UnRegisterMessageHandler(message, handler);
+        MessageDispatcher.Instance.UnRegisterMessageHandlers(Handlers);
     }
 
     private static void InitializeGameSceneAds()

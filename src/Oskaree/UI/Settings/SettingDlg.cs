@@ -41,8 +41,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
         // Coming back from under another dialog is an opening too, and must not listen twice.
         StopListening();
         DebugUtils.Log(DebugType.NetWork, "RegisterMessageHandler((uint)MessageDispatcherType.FacebookStatusChanged)");
-        foreach ((uint message, MessageHandler handler) in Handlers)
-            MessageDispatcher.Instance.RegisterMessageHandler(message, handler);
+        MessageDispatcher.Instance.RegisterMessageHandlers(Handlers);
 
         ShowCastleInfo();
         ShowCatInfo();
@@ -178,9 +177,5 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
             : "نسخه: " + AppInfo.Version);
     }
 
-    private void StopListening()
-    {
-        foreach ((uint message, MessageHandler handler) in Handlers)
-            MessageDispatcher.Instance.UnRegisterMessageHandler(message, handler);
-    }
+    private void StopListening() => MessageDispatcher.Instance.UnRegisterMessageHandlers(Handlers);
 }
