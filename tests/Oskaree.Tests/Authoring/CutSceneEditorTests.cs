@@ -240,6 +240,25 @@ public sealed class CutSceneEditorTests : StoryEditorTest
     }
 
     [Fact]
+    public void LeavingAChapterWithUnsavedEditsTakesASecondPress()
+    {
+        Open(Key.D);
+        (string Control, string Chapter, bool Warns)[] walk =
+        [
+            ("Chapters/Next", "Chapter2", false), ("Tasks/Add after", "Chapter2", false), ("Chapters/Next", "Chapter2", true),
+            ("Chapters/Previous", "Chapter2", true), ("Chapters/Previous", "Chapter1", false),
+            ("Steps/Add after", "Chapter1", false), ("Chapters/Save", "Chapter1", false), ("Chapters/Next", "Chapter2", false),
+        ];
+        foreach (var step in walk)
+        {
+            Game.Wait(2);
+            Click(step.Control);
+            var chapter = CDChapterManager.Instance.chapterList[CDChapterManager.Instance.currentChapter].Title;
+            Assert.Equal(step, (step.Control, chapter, Game.Shows(CDChapterManager.UnsavedWarning)));
+        }
+    }
+
+    [Fact]
     public void StepsBesideSubTasksAreNamedAtLoading()
     {
         Write(FirstFile, $"<Chapter1><A /><B><SubTask>{Pause}</SubTask>{Pause}</B></Chapter1>");

@@ -21,6 +21,8 @@ public sealed record Chapter(string fileName)
 /// <summary>The list of chapter files. Position p holds chapter p + 1.</summary>
 public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 {
+    public const string UnsavedWarning = "Not saved! Press again to drop the changes";
+
     public readonly List<Chapter> chapterList = [];
     public readonly InputField chapterNumInput, taskNumInput, subTaskNumInput;
     public readonly LineList lines;
@@ -44,6 +46,9 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 
     public int GetCurrentChapter() => currentChapter;
 
+    /// <summary>Why the last press did nothing but warn; pressed again, it goes ahead.</summary>
+    private string? warnedOf;
+
     public void BtnPrevChapterClicked() => MoveTo(currentChapter - 1);
 
     public void BtnNextChapterClicked() => MoveTo(currentChapter + 1);
@@ -58,13 +63,14 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
         }
         else if (chapter == chapterList.Count + 1)
         {
-            Create(chapter);
+            if (MayDropEdits($"create {chapter}"))
+                Create(chapter);
         }
         else if (chapter >= chapterList.Count)
         {
             CinemaDirector.Instance.ShowText("Must create Chapter In Order!");
         }
-        else if (chapter >= 0)
+        else if (chapter >= 0 && MayDropEdits($"load {chapter}"))
         {
             Load(chapter, task, subTask);
         }
@@ -91,8 +97,22 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 
     private void MoveTo(int position)
     {
-        if (position >= 0 && position < chapterList.Count && position != currentChapter)
+        if (position >= 0 && position < chapterList.Count && position != currentChapter && MayDropEdits($"load {position}"))
             Load(position, 0, 0);
+    }
+
+    /// <summary>Warns of unsaved edits that an action would drop, unless it was the last action pressed.</summary>
+    private bool MayDropEdits(string action)
+    {
+        if (!CDTaskManager.Instance.HasUnsavedChanges || warnedOf == action)
+        {
+            warnedOf = null;
+            return true;
+        }
+
+        warnedOf = action;
+        CinemaDirector.Instance.ShowText(UnsavedWarning);
+        return false;
     }
 
     private void Load(int position, int task, int subTask)

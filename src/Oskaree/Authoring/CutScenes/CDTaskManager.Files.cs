@@ -10,7 +10,13 @@ public sealed partial class CDTaskManager
     /// <summary>Null while the tree does not hold the file's tasks: saving it then would wipe them.</summary>
     private XmlElement? _plotRoot;
 
+    /// <summary>The tree as the file holds it, to tell unsaved edits by.</summary>
+    private string savedTree = "";
+
     public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
+
+    /// <summary>Whether the tree has edits that the file lacks. After a failed load there is no file to save them into.</summary>
+    public bool HasUnsavedChanges => _plotRoot is not null && Written() != savedTree;
 
     /// <summary>Replaces the tree by a chapter file's, and selects a task by its position, at its first sub-task.</summary>
     public void LoadChapter(string path, int chapter, int task, int subTask)
@@ -23,6 +29,7 @@ public sealed partial class CDTaskManager
         if (task >= 0 && task < tasks.Count)
         {
             taskList.AddRange(tasks);
+            savedTree = Written();
             Select(task);
             if (tasks.FindIndex(HasStraySteps) is >= 0 and var stray)
                 CinemaDirector.Instance.ShowText($"Task {stray + 1}: steps beside sub-tasks are not read, nor saved");
@@ -30,6 +37,7 @@ public sealed partial class CDTaskManager
         }
 
         Select(0);
+        savedTree = Written();
         if (_plotRoot is not null)
             CinemaDirector.Instance.ShowText("No such task");
 
@@ -50,6 +58,7 @@ public sealed partial class CDTaskManager
         var document = new XmlDocument();
         document.AppendChild(document.CreateXmlDeclaration("1.0", "UTF-8", null));
         document.AppendChild(_plotRoot = document.CreateElement(ChapterReader.RootName(number)));
+        savedTree = Written();
         StoryWriter.TrySave(document, path);
     }
 
@@ -62,18 +71,32 @@ public sealed partial class CDTaskManager
             return;
         }
 
-        _plotRoot.RemoveAll();
-        foreach (var (index, task) in taskList.Index())
-        {
-            var element = _plotRoot.Append($"Task{index + 1}");
-            foreach (var cutScene in task.CutScenes)
-                CDActionManager.SaveAction(cutScene, task.subTaskList is null ? element : element.Append("SubTask"));
-        }
-
+        Write(_plotRoot);
         if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
             return;
 
+        savedTree = Written();
         CinemaDirector.Instance.ShowText(CinemaDirector.Saved);
         StageManage.Instance.LoadChapterInfo();
+    }
+
+    /// <summary>Puts the tree into a root element, in place of all that it held.</summary>
+    private void Write(XmlElement root)
+    {
+        root.RemoveAll();
+        foreach (var (index, task) in taskList.Index())
+        {
+            var element = root.Append($"Task{index + 1}");
+            foreach (var cutScene in task.CutScenes)
+                CDActionManager.SaveAction(cutScene, task.subTaskList is null ? element : element.Append("SubTask"));
+        }
+    }
+
+    private string Written()
+    {
+        var scratch = new XmlDocument();
+        var root = (XmlElement)scratch.AppendChild(scratch.CreateElement(nameof(Chapter)))!;
+        Write(root);
+        return root.OuterXml;
     }
 }
