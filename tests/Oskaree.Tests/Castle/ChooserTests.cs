@@ -26,6 +26,7 @@ public sealed class ChooserTests
 
         game.Hold(room[0].ScreenPoint());
         game.ConfirmDesign(2);
+        Assert.Single(game.Device.Sounds, sound => sound.Name == "design_change");
         game.Restart(crash: true);
         game.WaitForLaunch();
         Assert.Equal(["A_2"], room[0].Pictures());

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Items.Choosable;
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Audio;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -19,6 +20,7 @@ public sealed class SelectItemUIManager : Component
     private const float OtherScale = 0.92f;
     private const float GrowSeconds = 0.15f;
     private const float RiseSeconds = 0.3f;
+    private const string DesignSound = "design_change";
 
     private static readonly AnimationClip Rising =
         new AnimationClip("rise", RiseSeconds).MoveY("", (0, -200), (0.2f, 8), (RiseSeconds, 0));
@@ -93,6 +95,8 @@ public sealed class SelectItemUIManager : Component
         item.ShowImage(item.LookOf(selectedIndex));
         if (item.SavedLook != ItemAnim.Unbuilt)
         {
+            // A first build is heard as it appears; a change of mind has no appearance, and is heard here.
+            AudioManager.Instance.PlayAudioEffect(DesignSound);
             UserDataManager.Instance.AddUnlockItemInfo(item.roomID, item.itemID, item.selectImage);
             UserDataManager.Instance.Save();
         }
