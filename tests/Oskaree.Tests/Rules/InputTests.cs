@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Rules;
@@ -119,5 +120,14 @@ public sealed class InputTests
         TestConfig.Current.isAutoMatch = true;
 
         game.WaitUntil(() => game.Level.isFinish, 10 * GameDriver.DefaultPatience);
+    }
+
+    [Fact]
+    public void ALevelThatPlaysItselfHasItsSwitchShownOn()
+    {
+        var playing = new GameSettings { Developer = new TestConfig { isAutoMatch = true } };
+        using var game = GameDriver.InLevel(2, start: new GameStart { Settings = playing });
+
+        Assert.True(GameSceneUIManager.Instance.AutoMatch.IsOn);
     }
 }

@@ -113,6 +113,8 @@ public sealed partial class GameSceneUIManager : BaseUIManager
 
     protected override void SetUpOnFirstFrame()
     {
+        // The switch outlives the screen, so a new level keeps playing itself; the box says so.
+        AutoMatch.SetIsOnWithoutNotify(TestConfig.Current.isAutoMatch);
         AutoMatch.ValueChanged += AutoMatchOpen;
         InitializeGameSceneAds();
         if (UserDataManager.Instance.GetService().tutorialProgress <= TutorialStage.FirstLevelPending)
