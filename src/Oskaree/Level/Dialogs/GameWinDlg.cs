@@ -176,7 +176,8 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
     {
         coinStartPos.Active = getCoinNum > 0;
         coinNumText.text = getCoinNum.ToText();
-        CatText.text = (getCoinNum * Tuning.BankSaleMultiple).ToText();
+        // A share, not the bank's balance: signed as the castle's bank badge signs it.
+        CatText.text = $"+{(getCoinNum * Tuning.BankSaleMultiple).ToText()}";
     }
 
     private void PrepareDoubleReward()
