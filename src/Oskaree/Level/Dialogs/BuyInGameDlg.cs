@@ -109,7 +109,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
             itemImage = icon,
             itemDescriptionText = window.AddParagraph("", 116, 38, 320, 210, 29),
             coinCost = buy.Node.AddValue("", -40, 4, 110, 38, TextStyle.Gold),
-            totalGold = frame.Root.AddCounter(Icons.Coin, -510, 312, 184),
+            totalGold = frame.AddCoins(),
             glow = light.Add<CanvasGroup>(),
         });
         buy.Clicked += dialog.BuyBtnCLick;

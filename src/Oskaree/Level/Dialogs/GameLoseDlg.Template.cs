@@ -37,7 +37,7 @@ public sealed partial class GameLoseDlg
             GlodNum = buy.Node.AddValue("", -70, 4, 110, 38, TextStyle.Gold),
             WatchAdButton = window.AddButton(
                 "WatchAd", "GameLoseDlg_WatchAd", 0, -214, ButtonColor.Saffron, 420, 72, Icons.Video),
-            totalGold = frame.Root.AddCounter(Icons.Coin, -510, 312, 184),
+            totalGold = frame.AddCoins(),
             Combo = StreakBadge.AddTo(window, 470, 60),
         });
         buy.Clicked += dialog.BtnConfirmClicked;

@@ -13,6 +13,10 @@ public sealed class LevelFrame
 
     private const string Looks = "Textures/HardChangeUI/";
     private const int Hardest = 2;
+    private const float CoinsWidth = 184;
+
+    /// <summary>Where the coins show: at the top, over the boosters, as the moves panel fills the left.</summary>
+    private static readonly Vector2 CoinsPlace = new(510, 312);
 
     private readonly DialogFrame frame = new();
     private readonly List<(Image Image, UIType EasyLook)> parts = [];
@@ -43,6 +47,9 @@ public sealed class LevelFrame
     public T Attach<T>(T dialog) where T : BaseDialog => frame.Attach(dialog);
 
     public void AddClose(Action close) => Window.AddCloseButton(size.X / 2 - 24, size.Y / 2 - 24).Clicked += close;
+
+    /// <summary>The player's coins, for a dialog that sells for coins.</summary>
+    public LocalizationText AddCoins() => Root.AddCounter(Icons.Coin, CoinsPlace.X, CoinsPlace.Y, CoinsWidth);
 
     /// <summary>A tinted inset on the parchment.</summary>
     public Node AddInset(float x, float y, float width, float height) =>
