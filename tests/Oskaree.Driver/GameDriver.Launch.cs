@@ -6,6 +6,7 @@ using Oskaree.Core.Saves.Store;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.Desktop;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Driver;
 
@@ -116,6 +117,9 @@ public sealed partial class GameDriver
             AudioDevice = Device,
         };
         var services = new DeviceServices { Analytics = Device, Notifications = Device, Opener = Device, SaveDisk = Device };
-        return GameSession.Start(options, Record, start.Settings, services);
+        World world = GameSession.Start(options, Record, start.Settings, services);
+        if (start.Language != LanguageConfig.Persian)
+            LanguageConfig.ChangeLangage(start.Language);
+        return world;
     }
 }

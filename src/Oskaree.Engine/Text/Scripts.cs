@@ -15,6 +15,7 @@ public static class Scripts
     private const string FinalAlefs = "\uFE82\uFE84\uFE88\uFE8E";
 
     private const string Brackets = "()[]{}<>«»";
+    private const string MarksAfterASpace = "!?:;»";
     private const string OpeningMarks = "「『（《";
     private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
 
@@ -31,6 +32,18 @@ public static class Scripts
     internal static bool MayBreakBetween(char before, char after) =>
         (after is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') || OpeningMarks.Contains(after))
         && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before);
+
+    /// <summary>
+    /// French sets a space inside its guillemets and before its high marks; a line breaks at none of those spaces, so that
+    /// no "!" starts a line alone.
+    /// </summary>
+    internal static bool MayBreakAtSpace(string text, int space)
+    {
+        int next = space;
+        while (next < text.Length && text[next] == ' ')
+            next++;
+        return (next == text.Length || !MarksAfterASpace.Contains(text[next])) && (space == 0 || text[space - 1] != '«');
+    }
 
     /// <summary>Drops the non-joiners and turns each lam + alef into its ligature.</summary>
     internal static string Ligate(string shaped, bool inReadingOrder)

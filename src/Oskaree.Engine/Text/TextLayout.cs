@@ -60,7 +60,10 @@ public sealed class TextLayout
         int best = 0;
         for (int i = 1; i < paragraph.Length; i++)
         {
-            if (paragraph[i] != ' ' && !Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]))
+            bool mayBreak = paragraph[i] == ' '
+                ? Scripts.MayBreakAtSpace(paragraph, i)
+                : Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]);
+            if (!mayBreak)
                 continue;
             if (Font.Measure(paragraph.AsSpan(0, i)) > limit)
                 return best > 0 ? best : i;

@@ -41,6 +41,20 @@ public sealed class LabelTests : EngineTest
     public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWords(string text, string first, string second) =>
         Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 
+    [Theory]
+    [InlineData("un deux !", "un", "deux !")]
+    [InlineData("un deux ?", "un", "deux ?")]
+    [InlineData("un deux :", "un", "deux :")]
+    [InlineData("un « deux", "un", "« deux")]
+    public void AMarkSetOffByASpaceStaysWithItsWord(string text, string first, string second)
+    {
+        var label = new RichLabel { Text = "un deux", FontSize = 20, Size = new Vector2(999, 99) };
+        label.Size = label.Layout.Size + new Vector2(1, 99);
+        label.Text = text;
+
+        Assert.Equal([first, second], Lines(label));
+    }
+
     [Fact]
     public void APlainLabelShrinksBeforeItWrapsAndOverflowsOnlyAtItsSmallest()
     {

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using Oskaree.Castle.Layout;
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Conversations;
+using Oskaree.Story.Gallery;
+using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Localization;
 
@@ -82,6 +85,33 @@ public sealed partial class TranslationTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language)
+    {
+        using var game = GameDriver.InChapter(2);
+        LanguageConfig.ChangeLangage(language);
+        var speaker = RoleManager.Instance.roleDictionary.Values.First();
+        var bubble = BubbleManager.Create(CastleSceneUIManager.Instance.Node);
+        var bubbleFaults = KeysLike(IdleLine()).Select(key =>
+        {
+            bubble.Enter(speaker, LanguageConfig.GetString(key));
+            return Overflow(bubble.contentText.richLabel, key);
+        }).ToList();
+        bubble.DestoryBubble();
+
+        game.OpenTasks();
+        game.Click("RolesTab");
+        game.Click("Role1");
+        var page = RoleDetailPanelManager.Instance.currRoleDetailSonPanel!;
+        AssertNone(RoleManager.Instance.roleConfig.SelectMany(row =>
+        {
+            page.Enter(row);
+            LabelBase[] labels = [page.roleNameText, page.biography.richLabel, .. page.tagTexts];
+            return labels.Select(label => Overflow(label, $"{row.RoleTag} or {row.RoleExperience}"));
+        }).Concat(bubbleFaults));
+    }
+
     private static List<string> KeysLike(Regex pattern)
     {
         var keys = Rows.Select(row => row.Key!).Where(key => pattern.IsMatch(key)).ToList();
@@ -107,4 +137,7 @@ public sealed partial class TranslationTests
 
     [GeneratedRegex(@"^Ch\d_T\d+_\d+$")]
     private static partial Regex SpokenLine();
+
+    [GeneratedRegex(@"^Idle_Ch\d_\d+$")]
+    private static partial Regex IdleLine();
 }

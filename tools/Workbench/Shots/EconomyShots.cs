@@ -8,9 +8,11 @@ namespace Oskaree.Workbench.Shots;
 
 internal sealed class EconomyShots : ShotScript
 {
-    public void Persian() => Tour(LanguageConfig.Persian);
-
-    public void English() => Tour(SystemLanguage.English);
+    public void Tours()
+    {
+        foreach (SystemLanguage language in Languages)
+            Tour(language);
+    }
 
     private void Tour(SystemLanguage language)
     {

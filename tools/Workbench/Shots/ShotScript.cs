@@ -1,4 +1,6 @@
+using Oskaree.Core.Saves;
 using Oskaree.Desktop.Graphics;
+using Oskaree.UI.Localization;
 using SkiaSharp;
 
 namespace Oskaree.Workbench.Shots;
@@ -11,6 +13,14 @@ internal abstract class ShotScript
 {
     private Photographer photographer = null!;
     private string folder = "";
+
+    /// <summary>
+    /// The languages of a script that shows its screens in more than one: Persian and English, or only the language that
+    /// the shots were asked for.
+    /// </summary>
+    protected static IReadOnlyList<SystemLanguage> Languages => GameStart.AnyStartLanguage == LanguageConfig.Persian
+        ? [LanguageConfig.Persian, SystemLanguage.English]
+        : [GameStart.AnyStartLanguage];
 
     internal void Prepare(Photographer camera, string outputFolder) => (photographer, folder) = (camera, outputFolder);
 

@@ -1,18 +1,24 @@
 using System.Reflection;
+using Oskaree.Core.Saves;
 using Oskaree.Desktop.Graphics;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>Runs the <see cref="ShotScript"/>s. One that fails is reported, and the others still run.</summary>
 internal sealed class ShotsCommand : ICommand
 {
+    private const string LanguageOption = "--language";
+
     public string Name => "shots";
 
-    public string Usage => "DIR [FILTER]    writes PNGs of the screens; FILTER is any part of Class.Method";
+    public string Usage =>
+        "DIR [FILTER] [--language NAME]    writes PNGs of the screens; FILTER is any part of Class.Method; NAME is a language "
+        + "such as German, chosen at each start (scripts that pick their own languages keep them)";
 
     public int Run(string[] args)
     {
-        if (args.Length is not (1 or 2))
+        if (!TryTakeLanguage(ref args) || args.Length is not (1 or 2))
         {
             Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
             return 2;
@@ -30,6 +36,23 @@ internal sealed class ShotsCommand : ICommand
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         using var photographer = new Photographer();
         return scripts.Count(script => !TryRun(script, photographer, args[0])) == 0 ? 0 : 1;
+    }
+
+    private static bool TryTakeLanguage(ref string[] args)
+    {
+        int option = Array.IndexOf(args, LanguageOption);
+        if (option < 0)
+            return true;
+        if (option + 1 == args.Length || !Enum.TryParse(args[option + 1], out SystemLanguage language)
+            || !LanguageConfig.Languages.Contains(language))
+        {
+            Console.Error.WriteLine($"The languages are {string.Join(", ", LanguageConfig.Languages)} (Arabic is Persian).");
+            return false;
+        }
+
+        GameStart.AnyStartLanguage = language;
+        args = [.. args[..option], .. args[(option + 2)..]];
+        return true;
     }
 
     private static IEnumerable<MethodInfo> Scripts() => Discovery.TypesOf<ShotScript>()

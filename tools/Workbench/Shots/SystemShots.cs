@@ -8,7 +8,7 @@ using Oskaree.UI.Title;
 
 namespace Oskaree.Workbench.Shots;
 
-/// <summary>The title, the settings and the small dialogs that serve the whole game, in Persian and in English.</summary>
+/// <summary>The title, the settings and the small dialogs that serve the whole game, in Persian and in English or in the language asked for.</summary>
 internal sealed class SystemShots : ShotScript
 {
     private const int CatRoleId = 4;
@@ -19,7 +19,7 @@ internal sealed class SystemShots : ShotScript
         DialogType.LostNetworkDlg, DialogType.HavingFunDlg, DialogType.RateDlg, DialogType.FeedbackDlg,
     ];
 
-    public void Title() => InBothLanguages(() => GameDriver.AtTitle(), (game, suffix) =>
+    public void Title() => InEachLanguage(() => GameDriver.AtTitle(), (game, suffix) =>
     {
         game.Wait(1);
         Save($"system/Title-{suffix}");
@@ -30,7 +30,7 @@ internal sealed class SystemShots : ShotScript
         Save($"system/ReloadCastle-{suffix}");
     });
 
-    public void Castle() => InBothLanguages(
+    public void Castle() => InEachLanguage(
         () => GameDriver.InCastle(player =>
         {
             (player.castleName, player.catName, player.musicEnabled) = ("عمارت گلنار", "Luna", false);
@@ -43,7 +43,7 @@ internal sealed class SystemShots : ShotScript
         });
 
     /// <summary>The settings of a player who has met the cat and named neither it nor the mansion.</summary>
-    public void Unnamed() => InBothLanguages(
+    public void Unnamed() => InEachLanguage(
         () => GameDriver.InCastle(player => (player.castleName, player.catName) = ("", "")),
         (game, suffix) =>
         {
@@ -52,7 +52,7 @@ internal sealed class SystemShots : ShotScript
             ShootDialogs(game, $"unnamed-{suffix}", [DialogType.SettingDlg]);
         });
 
-    public void Level() => InBothLanguages(
+    public void Level() => InEachLanguage(
         () => GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First())),
         (game, suffix) =>
         {
@@ -89,13 +89,18 @@ internal sealed class SystemShots : ShotScript
         Save("system/Kit-list");
     }
 
-    private static void InBothLanguages(Func<GameDriver> start, Action<GameDriver, string> shoot)
+    private static void InEachLanguage(Func<GameDriver> start, Action<GameDriver, string> shoot)
     {
-        foreach (var (language, suffix) in new[] { (LanguageConfig.Persian, "fa"), (SystemLanguage.English, "en") })
+        foreach (SystemLanguage language in Languages)
         {
             using GameDriver game = start();
             LanguageConfig.ChangeLangage(language);
-            shoot(game, suffix);
+            shoot(game, language switch
+            {
+                LanguageConfig.Persian => "fa",
+                SystemLanguage.English => "en",
+                _ => $"{language}",
+            });
         }
     }
 

@@ -75,7 +75,8 @@ public sealed class BubbleManager : HeadBubble
     {
         var label = contentText.richLabel;
         label.Size = new Vector2(GeneralConfig.BubbleMaxLength, View.Height);
-        label.Size = Vector2.Round(label.Layout.Size) + Vector2.One;
+        // No wider than its limit, so that a word too long for it shows as overflowing.
+        label.Size = Vector2.Min(Vector2.Round(label.Layout.Size) + Vector2.One, label.Size);
         textImag.Size = label.Size + Padding;
         textImag.Node.At(textImag.Size.X / 2, textImag.Size.Y / 2 + ArrowLength);
         size = textImag.Size + new Vector2(0, ArrowLength);

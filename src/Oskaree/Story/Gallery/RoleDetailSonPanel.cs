@@ -66,7 +66,8 @@ public sealed class RoleDetailSonPanel : BaseUI
         var label = biography.richLabel;
         label.Size = label.Size with { Y = MostBiographyHeight };
         biography.SetKeyString(currRoleData.RoleExperience);
-        var height = Math.Max(MathF.Ceiling(label.Layout.Size.Y), LeastBiographyHeight);
+        // The sheet grows no further than the page, so that a longer biography shows as overflowing.
+        var height = Math.Clamp(MathF.Ceiling(label.Layout.Size.Y), LeastBiographyHeight, MostBiographyHeight);
         label.Size = label.Size with { Y = height };
         detailBg.Size = detailBg.Size with { Y = height + 50 };
         detailUnderLineImage.At(0, -30 - height);
