@@ -129,6 +129,24 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void TheTapsThatPassTheNoticesLeaveTheBoardAlone()
+    {
+        using var game = GameDriver.InLevel(1);
+        game.WaitForPlay();
+        game.FollowGuide();
+        game.FollowGuide();
+        Assert.True(game.Shows("guide_1_3"));
+
+        game.Tap((4, 3));
+        Assert.True(game.Shows("guide_1_4"));
+        game.Tap((4, 3));
+
+        Assert.False(game.Level.isGuiding);
+        Assert.Null(game.Board.currentTouchElem);
+        Assert.False(game.Board.TapEffect.Active);
+    }
+
+    [Fact]
     public void AStepThatTeachesTheDragIgnoresADoubleTap()
     {
         using var game = GameDriver.InLevel(4);

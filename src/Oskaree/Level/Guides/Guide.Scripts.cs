@@ -155,6 +155,8 @@ public sealed partial class Guide
                     return false;
                 }
 
+                // The press that passes a notice is spent on it: the board would otherwise take it too, once the mask is gone.
+                GameLogic.Instance.currentClickCD = 0;
                 pointer.Active = false;
                 next();
                 return true;
