@@ -5,7 +5,7 @@ namespace Oskaree.UI.Localization;
 
 /// <summary>
 /// A plain label that shows the text of its key, or without a key a text set by code. Either is shaped and reordered while the
-/// game is in Persian.
+/// game is in Persian; in another language only its Persian words are, such as a friend's name.
 /// </summary>
 public sealed class LocalizationText : Label
 {
@@ -98,7 +98,9 @@ public sealed class LocalizationText : Label
     protected override void WhenDestroyed() => LanguageConfig.OnLocalize -= OnLocalize;
 
     private static string ProcessTextForLanguage(string text) =>
-        LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text) : text;
+        LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text)
+        : CompletePersianFixer.ContainsPersian(text) ? PersianText.ForLeftToRightLine(text)
+        : text;
 
     private void ChangeFont()
     {

@@ -14,6 +14,32 @@ public static class PersianText
     public static string ForRichLabel(string text) =>
         CompletePersianFixer.SimpleShapeFix(PersianRTLFixer.ConvertNumbersToPersian(AddSpacingForPunctuation(text)));
 
+    /// <summary>
+    /// Shaped, in a line that reads left to right: each run of Persian words, with the spaces between them, is turned round to
+    /// read right to left, and the rest keeps its order.
+    /// </summary>
+    public static string ForLeftToRightLine(string text)
+    {
+        char[] units = CompletePersianFixer.SimpleShapeFix(text).ToCharArray();
+        for (int start = 0; start < units.Length; start++)
+        {
+            if (!Scripts.IsArabic(units[start]))
+                continue;
+
+            int end = start;
+            for (int i = start + 1; i < units.Length && (Scripts.IsArabic(units[i]) || units[i] is ' ' or Scripts.NonJoiner); i++)
+            {
+                if (Scripts.IsArabic(units[i]))
+                    end = i;
+            }
+
+            Array.Reverse(units, start, end - start + 1);
+            start = end;
+        }
+
+        return new string(units);
+    }
+
     /// <summary>Keeps a letter from joining the mark after it, and a full stop from touching the word after it.</summary>
     public static string AddSpacingForPunctuation(string text)
     {

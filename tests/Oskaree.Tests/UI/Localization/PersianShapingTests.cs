@@ -32,6 +32,23 @@ public sealed class PersianShapingTests
     public void ARichTextKeepsMarksOffItsLettersAndHasPersianDigits(string text, string shown) =>
         Assert.Equal(shown, PersianText.ForRichLabel(text));
 
+    [Theory]
+    [InlineData("سارا", "", "")]
+    [InlineData("عمارت گلنار", "", "")]
+    [InlineData("سارا", "", " asks you for a life")]
+    [InlineData("لاله کیان", "Level 3: ", " (12)")]
+    public void APersianNameReadsRightToLeftInsideAnotherLanguage(string name, string before, string after)
+    {
+        using var game = GameDriver.AtTitle();
+        var label = new LocalizationText { IsOpenLocalize = false, text = name };
+        string inPersian = label.text;
+
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        label.text = before + name + after;
+
+        Assert.Equal(before + inPersian + after, label.text);
+    }
+
     [Fact]
     public void TheFixerActsOnlyInPersian()
     {
