@@ -83,7 +83,7 @@ public sealed class LocalizationTests : IDisposable
 
         LanguageConfig.ChangeLangage(SystemLanguage.English);
         Assert.Equal(("Door 12", TextAnchor.MiddleLeft, false), (keyed.text, keyed.Alignment, keyed.Wrap));
-        Assert.Equal(("", "در"), (keyless.text, value.text));
+        Assert.Equal(("", "\uFEAD\uFEA9"), (keyless.text, value.text));
     }
 
     [Fact]
