@@ -27,7 +27,9 @@ public sealed record GameStart
     /// </summary>
     public SystemLanguage Language { get; init; } = AnyStartLanguage;
 
-    /// <summary>The <see cref="Language"/> of a start that names none. A tool that photographs the screens in a language sets it.</summary>
+    /// <summary>
+    /// The <see cref="Language"/> of a start that names none. A tool that photographs the screens in a language sets it.
+    /// </summary>
     public static SystemLanguage AnyStartLanguage { get; set; } = LanguageConfig.Persian;
 
     /// <summary>As <see cref="GameDriver.ExpectError"/>, from the first frame on.</summary>

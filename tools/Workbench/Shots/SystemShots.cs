@@ -8,7 +8,9 @@ using Oskaree.UI.Title;
 
 namespace Oskaree.Workbench.Shots;
 
-/// <summary>The title, the settings and the small dialogs that serve the whole game, in Persian and in English or in the language asked for.</summary>
+/// <summary>
+/// The title, the settings and the small dialogs that serve the whole game, in Persian and in English or in the language asked for.
+/// </summary>
 internal sealed class SystemShots : ShotScript
 {
     private const int CatRoleId = 4;
