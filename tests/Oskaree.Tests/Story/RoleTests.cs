@@ -1,10 +1,13 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Saves;
+using Oskaree.Level.Tutorials;
 using Oskaree.Story.Idle;
 using Oskaree.Story.Legacy;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Story.TestStory;
 
 namespace Oskaree.Tests.Story;
@@ -132,6 +135,48 @@ public class RoleTests
         Assert.False(game.Shows("one"));
         game.Wait(6);
         Assert.False(game.Shows("two"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void IdleChatterHushesWhileADialogOrATutorialShows(bool isTutorial)
+    {
+        const float Quiet = 12;
+        using var story = new TestStory(
+            new Dictionary<string, string>
+            {
+                ["Config/IdleAction/IdleActionConfig.xml"] = """
+                    <IdleActionConfig><Chat StartTask="1-0" EndTask="3-0" RoleType="Zarabel">
+                      <Step1 Time="-1"><Conversation Content="one|Zarabel" /></Step1>
+                    </Chat></IdleActionConfig>
+                    """,
+            },
+            new TestTask(1));
+        var game = story.Game;
+        game.WaitUntil(() => game.Shows("one"));
+
+        if (isTutorial)
+        {
+            game.Player.tutorialProgress = TutorialStage.ChangingDesign;
+            TutorialManager.Instance.ShowTutorial();
+        }
+        else
+        {
+            DialogManagerTemp.Instance.ShowDialog(DialogType.SettingDlg);
+        }
+
+        for (var waited = 0f; waited < Quiet; waited += 0.5f)
+        {
+            game.Wait(0.5f);
+            Assert.False(game.Shows("one"), $"A bubble shows {waited} s into the hush.");
+        }
+
+        if (isTutorial)
+            TutorialManager.Instance.FinishTutorial();
+        else
+            DialogManagerTemp.Instance.CloseDialog(DialogType.SettingDlg);
+        game.WaitUntil(() => game.Shows("one"));
     }
 
     [Theory]

@@ -1,7 +1,9 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
+using Oskaree.Level.Tutorials;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Roles;
+using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Idle;
@@ -14,10 +16,14 @@ public sealed class IdleBubbleManager : StoryComponent<IdleBubbleManager>
 {
     private readonly Dictionary<RoleType, BubbleManager> shown = [];
 
-    /// <summary>Shows a line over its speaker; null when the speaker is not on the map.</summary>
+    /// <summary>A dialog or a tutorial has the player's attention, and idle chatter would talk over it.</summary>
+    private static bool IsHushed =>
+        DialogManagerTemp.Instance.IsDialogShowing() || PerGame<TutorialManager>.Live?.currentTutorial != null;
+
+    /// <summary>Shows a line over its speaker; null when the speaker is not on the map or the castle is hushed.</summary>
     public BubbleManager? ShowBubble(IdleBubbleConfigData line)
     {
-        if (!RoleManager.Instance.roleDictionary.TryGetValue(line.roleType, out var speaker))
+        if (IsHushed || !RoleManager.Instance.roleDictionary.TryGetValue(line.roleType, out var speaker))
             return null;
 
         var bubble = BubbleManager.Create(CastleSceneUIManager.Instance.Node);
@@ -35,4 +41,10 @@ public sealed class IdleBubbleManager : StoryComponent<IdleBubbleManager>
     }
 
     public void StopIdle() => shown.Keys.ToList().ForEach(FinishStep);
+
+    protected override void Tick(float frameTime)
+    {
+        if (shown.Count > 0 && IsHushed)
+            StopIdle();
+    }
 }
