@@ -10,6 +10,20 @@ namespace Oskaree.Tests.Story;
 
 public class NewPlayerTests
 {
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(8, false)]
+    public void ADeveloperStartSeesTheOpeningOnlyInTheFirstChapter(int chapter, bool isOpening)
+    {
+        var developer = new TestConfig { active = true, startStage = chapter };
+        using var game = GameDriver.AtTitle(start: new GameStart { Settings = new GameSettings { Developer = developer } });
+        game.Click("Play");
+        game.WaitUntil(() => game.Scene == nameof(SceneType.CastleScene));
+        game.Wait(1);
+
+        Assert.Equal((chapter, isOpening), (game.Player.stage, game.IsPlayingCutScene));
+    }
+
     [Fact]
     public void ANewPlayerIsLedFromTheOpeningToTheFirstChaptersReward()
     {

@@ -146,7 +146,7 @@ public sealed partial class PlotManager
     /// <summary>Brings the buttons back, or leads a new player on to the next lesson.</summary>
     private static void HandBack(int task)
     {
-        switch (InCinemaMode || User.stage != 1 ? (int?)null : task)
+        switch (InCinemaMode || User.stage != FirstChapter ? (int?)null : task)
         {
             case OpeningTask:
                 SaveTutorialProgress(TutorialStage.FirstLevelPending);

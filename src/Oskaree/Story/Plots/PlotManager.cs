@@ -24,6 +24,9 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
     public const int NoStep = -2;
 
     public const int OpeningTask = 0;
+
+    /// <summary>The chapter of the opening and of the lessons. A developer may start the game in a later one.</summary>
+    public const int FirstChapter = 1;
     public const int FirstCardTask = 1;
 
     /// <summary>The cut-scene being played, or last played. After a skip it holds only the steps that were left.</summary>
@@ -66,7 +69,7 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
         }
 
         var isDirecting = InCinemaMode || PerGame<CastleSceneManager>.Live is null;
-        if (!isDirecting && User.tutorialProgress < TutorialStage.FirstLevelPending)
+        if (!isDirecting && User.tutorialProgress < TutorialStage.FirstLevelPending && User.stage == FirstChapter)
             StartRoutine(PlayOpening());
     }
 
