@@ -30,6 +30,7 @@ public sealed partial class TranslationTests
             null or "" => $"{row.Key} is empty",
             var text when !PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.EN ?? "")) => $"{row.Key} has other placeholders",
             var text when !font.CanDraw(text.Replace("\u200C", "")) => $"{row.Key} lacks a glyph",
+            var text when ChapterTitle().IsMatch(row.Key!) && !text.Contains(':') => $"{row.Key} has no ':' before the name",
             _ => null,
         }));
     }
@@ -137,6 +138,10 @@ public sealed partial class TranslationTests
 
     [GeneratedRegex(@"^Ch\d_T\d+_\d+$")]
     private static partial Regex SpokenLine();
+
+    /// <summary>The task list shows a chapter's title as two lines, split at the colon.</summary>
+    [GeneratedRegex(@"^TaskAndRoleDlg_Stage\d$")]
+    private static partial Regex ChapterTitle();
 
     [GeneratedRegex(@"^Idle_Ch\d_\d+$")]
     private static partial Regex IdleLine();
