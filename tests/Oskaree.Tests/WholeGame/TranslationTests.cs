@@ -21,7 +21,7 @@ public sealed partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryCellIsFilledWithTheSamePlaceholdersAndCanBeDrawn(SystemLanguage language)
+    public void EveryCellIsFilledWithTheSamePlaceholdersAndMarksAndCanBeDrawn(SystemLanguage language)
     {
         using var game = GameDriver.AtTitle();
         var font = Font.Load(language == LanguageConfig.Persian ? LocalizationText.PersianFontPath : "Font/Poetsen One")!;
@@ -31,6 +31,7 @@ public sealed partial class TranslationTests
             var text when !PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.EN ?? "")) => $"{row.Key} has other placeholders",
             var text when !font.CanDraw(text.Replace("\u200C", "")) => $"{row.Key} lacks a glyph",
             var text when ChapterTitle().IsMatch(row.Key!) && !text.Contains(':') => $"{row.Key} has no ':' before the name",
+            var text when FirstTag().IsMatch(row.Key!) && text.Contains('.') => $"{row.Key} would be cut at its '.'",
             _ => null,
         }));
     }
@@ -142,6 +143,10 @@ public sealed partial class TranslationTests
     /// <summary>The task list shows a chapter's title as two lines, split at the colon.</summary>
     [GeneratedRegex(@"^TaskAndRoleDlg_Stage\d$")]
     private static partial Regex ChapterTitle();
+
+    /// <summary>A character's page shows the first of its tags up to a full stop.</summary>
+    [GeneratedRegex(@"^Role_\w+_Tag1$")]
+    private static partial Regex FirstTag();
 
     [GeneratedRegex(@"^Idle_Ch\d_\d+$")]
     private static partial Regex IdleLine();
