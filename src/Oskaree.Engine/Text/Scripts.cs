@@ -16,6 +16,7 @@ public static class Scripts
 
     private const string Brackets = "()[]{}<>«»";
     private const string MarksAfterASpace = "!?:;»";
+    private const string ClosingMarks = "。、，！？：；」』）》”…!?.,:;";
     private const string OpeningMarks = "「『（《";
     private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
 
@@ -32,6 +33,14 @@ public static class Scripts
     internal static bool MayBreakBetween(char before, char after) =>
         (after is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') || OpeningMarks.Contains(after))
         && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before);
+
+    /// <summary>
+    /// One ideograph or kana with only marks after it, as "标！": a last line that Chinese and Japanese do not leave alone, so
+    /// the line before gives it a neighbour.
+    /// </summary>
+    internal static bool IsLoneCharacter(ReadOnlySpan<char> rest) =>
+        rest.Length > 0 && MayBreakBetween(' ', rest[0]) && !OpeningMarks.Contains(rest[0])
+        && !rest[1..].ContainsAnyExcept(ClosingMarks);
 
     /// <summary>
     /// French sets a space inside its guillemets and before its high marks; a line breaks at none of those spaces, so that

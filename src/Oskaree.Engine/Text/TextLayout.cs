@@ -45,6 +45,8 @@ public sealed class TextLayout
         while (paragraph.Length > 1 && Font.Measure(paragraph) > limit)
         {
             int end = FindBreak(paragraph, limit);
+            if (Scripts.IsLoneCharacter(paragraph.AsSpan(end).TrimStart(' ')))
+                end = BreakBefore(paragraph, end) ?? end;
             yield return paragraph[..end].TrimEnd(' ');
             paragraph = paragraph[end..].TrimStart(' ');
             if (paragraph.Length == 0)
@@ -54,16 +56,29 @@ public sealed class TextLayout
         yield return paragraph;
     }
 
+    /// <summary>The last place at which a line may break before <paramref name="end"/>, if there is one.</summary>
+    private static int? BreakBefore(string paragraph, int end)
+    {
+        for (int i = end - 1; i > 0; i--)
+        {
+            if (MayBreakAt(paragraph, i))
+                return i;
+        }
+
+        return null;
+    }
+
+    private static bool MayBreakAt(string paragraph, int i) => paragraph[i] == ' '
+        ? Scripts.MayBreakAtSpace(paragraph, i)
+        : Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]);
+
     /// <summary>The last place to break before the limit; a word longer than a whole line is left to stick out.</summary>
     private int FindBreak(string paragraph, float limit)
     {
         int best = 0;
         for (int i = 1; i < paragraph.Length; i++)
         {
-            bool mayBreak = paragraph[i] == ' '
-                ? Scripts.MayBreakAtSpace(paragraph, i)
-                : Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]);
-            if (!mayBreak)
+            if (!MayBreakAt(paragraph, i))
                 continue;
             if (Font.Measure(paragraph.AsSpan(0, i)) > limit)
                 return best > 0 ? best : i;

@@ -38,7 +38,9 @@ public sealed class LabelTests : EngineTest
     [InlineData("一二「三」", "一二", "「三」")]
     [InlineData("あいきっと", "あい", "きっと")]
     [InlineData("あい1つ", "あ", "い1つ")]
-    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWords(string text, string first, string second) =>
+    [InlineData("一二三四", "一二", "三四")]
+    [InlineData("一二三四！", "一二", "三四！")]
+    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWordsAndLeaveNoCharacterAlone(string text, string first, string second) =>
         Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 
     [Theory]
