@@ -9,6 +9,7 @@ public abstract class ButtonTutorial : Component
 {
     private const float Margin = 14;
     private const float ArrowGap = 52;
+    private const float UpAngle = 180;
 
     private Rect shownAround;
 
@@ -20,6 +21,9 @@ public abstract class ButtonTutorial : Component
 
     /// <summary>The real button, once it exists.</summary>
     protected abstract Node? Target { get; }
+
+    /// <summary>Whether the arrow points up at the button from below, where above it lies something to be read.</summary>
+    protected virtual bool IsArrowBelow => false;
 
     /// <param name="tipPlace">Where the character's bubble lies.</param>
     protected static Node Build(ButtonTutorial overlay, string textKey, Vector2 tipPlace, bool isLeft)
@@ -53,6 +57,6 @@ public abstract class ButtonTutorial : Component
         shownAround = area;
         Light.Open(area);
         button.Node.At(middle.X, middle.Y).Require<HitArea>().Size = area.Size;
-        Arrow.At(middle.X, area.Max.Y + ArrowGap);
+        Arrow.At(middle.X, IsArrowBelow ? area.Min.Y - ArrowGap : area.Max.Y + ArrowGap).Angle = IsArrowBelow ? UpAngle : 0;
     }
 }

@@ -20,6 +20,9 @@ public sealed class Tutorial2 : ButtonTutorial
 {
     protected override Node? Target => FirstCard?.doTaskBtn.Node;
 
+    // Above the card lies the chapter's progress bar.
+    protected override bool IsArrowBelow => true;
+
     private static TaskSonPanel? FirstCard =>
         PerGame<TaskPanelManager>.Live?.taskSonPanelList is [var first, ..] ? first : null;
 
