@@ -15,7 +15,7 @@ public static class Scripts
     private const string FinalAlefs = "\uFE82\uFE84\uFE88\uFE8E";
 
     private const string Brackets = "()[]{}<>«»";
-    private const string MarksAfterASpace = "!?:;»";
+    private const string MarksAfterASpace = "!?:;»—";
     private const string ClosingMarks = "。、，！？：；」』）》”…!?.,:;";
     private const string OpeningMarks = "「『（《";
     private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
@@ -43,8 +43,8 @@ public static class Scripts
         && !rest[1..].ContainsAnyExcept(ClosingMarks);
 
     /// <summary>
-    /// French sets a space inside its guillemets and before its high marks; a line breaks at none of those spaces, so that
-    /// no "!" starts a line alone.
+    /// French sets a space inside its guillemets and before its high marks, and many languages one before a dash; a line
+    /// breaks at none of those spaces, so that no "!" or "—" starts a line.
     /// </summary>
     internal static bool MayBreakAtSpace(string text, int space)
     {

@@ -48,6 +48,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("un deux ?", "un", "deux ?")]
     [InlineData("un deux :", "un", "deux :")]
     [InlineData("un « deux", "un", "« deux")]
+    [InlineData("un deux —", "un", "deux —")]
     public void AMarkSetOffByASpaceStaysWithItsWord(string text, string first, string second)
     {
         var label = new RichLabel { Text = "un deux", FontSize = 20, Size = new Vector2(999, 99) };
