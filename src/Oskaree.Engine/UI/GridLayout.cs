@@ -12,6 +12,9 @@ public sealed class GridLayout : Component
     /// <summary>The point of the block of cells that lies on the node's origin, from 0 to 1 from the bottom left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
+    /// <summary>Whether each row fills from its right end, as a right-to-left reader expects.</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>The block of cells as last arranged.</summary>
     public Vector2 Size { get; private set; }
 
@@ -32,6 +35,8 @@ public sealed class GridLayout : Component
                 continue;
 
             (int row, int column) = Math.DivRem(placed++, columns);
+            if (RightToLeft)
+                column = columns - 1 - column;
             var place = new Vector3(topLeft + Cell * new Vector2(column + 0.5f, -row - 0.5f), 0);
             if (children[i].LocalPosition != place)
                 children[i].LocalPosition = place;

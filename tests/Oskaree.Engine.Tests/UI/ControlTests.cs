@@ -42,6 +42,21 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(100, list.Offset);
     }
 
+    [Theory]
+    [InlineData(false, new float[] { -100, 0, 100, -100, 0 })]
+    [InlineData(true, new float[] { 100, 0, -100, 100, 0 })]
+    public void AGridFillsEachRowFromItsStartAndAShortLastRowStartsThereToo(bool rightToLeft, float[] columns)
+    {
+        var grid = Root.AddChild("Grid").Add(new GridLayout { Cell = new Vector2(100), Columns = 3, RightToLeft = rightToLeft });
+        for (int i = 0; i < columns.Length; i++)
+            grid.Node.AddChild($"Cell{i}");
+
+        grid.Arrange();
+
+        Assert.Equal(columns, grid.Node.Children.Select(cell => cell.LocalPosition.X));
+        Assert.Equal([50, 50, 50, -50, -50], grid.Node.Children.Select(cell => cell.LocalPosition.Y));
+    }
+
     [Fact]
     public void ASliderFollowsThePointerOnlyWhenInteractable()
     {

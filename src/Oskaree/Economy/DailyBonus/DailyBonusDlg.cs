@@ -2,6 +2,7 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.DailyBonus;
 
@@ -15,6 +16,11 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
     private const float RevealSeconds = 1;
     private const float CloseSeconds = 0.7f;
     private const float FlightSeconds = 0.7f;
+
+    // Where the first six days and the seventh day's shrine stand for a left-to-right reader; mirrored for the other.
+    private const float WeekX = -140;
+    private const float ShrineX = 280;
+    private const float RowY = 50;
 
     private static readonly DropType[] reward =
         [DropType.ColorBomb, DropType.AreaBomb, DropType.DoubleBee, DropType.Glove, DropType.Hammer, DropType.Spoon];
@@ -33,6 +39,12 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
 
     public required DailyBonusItem[] itemArray { get; init; }
 
+    /// <summary>The first six days' niches.</summary>
+    public required GridLayout week { get; init; }
+
+    /// <summary>The seventh day's shrine, beside the week.</summary>
+    public required Node shrine { get; init; }
+
     /// <summary>Today's place in the cycle, from 1.</summary>
     public int Bounouslevel => dropArrayUser.Count;
 
@@ -44,6 +56,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
     public override void Show(object? obj)
     {
         sinceClaim = null;
+        FaceReader();
         btn.Node.Active = btn.Interactable = false;
         if (Player.DailyBonuseArray.Count >= Days)
             Player.DailyBonuseArray.Clear();
@@ -101,8 +114,8 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
     {
         var frame = new DialogFrame("DailyBonusDlg_Title", 980, 640);
         var window = frame.Window;
-        var week = window.AddGrid(-140, 50, 180, 190, columns: 3);
-        var shrine = window.AddImage("Textures/DailyBonus/Shrine", 280, 50).Node;
+        var week = window.AddGrid(WeekX, RowY, 180, 190, columns: 3);
+        var shrine = window.AddImage("Textures/DailyBonus/Shrine", ShrineX, RowY).Node;
         shrine.AddRays(0, -100, 170);
         var heart = shrine.AddIcon(Icons.HeartUnlimited, 0, -96, 88);
         heart.Node.Pulse();
@@ -113,11 +126,23 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         {
             btn = claim.Node.Add<CanvasGroup>(),
             lifeImage = heart,
+            week = week.Require<GridLayout>(),
+            shrine = shrine,
             itemArray = [.. Enumerable.Range(1, Days).Select(day => DailyBonusItem.Create(day < Days ? week : shrine, day))],
         });
         dialog.itemArray[^1].Node.At(0, 44);
         claim.Clicked += dialog.QuitBtnClick;
         return frame.Root;
+    }
+
+    /// <summary>Lays the days out in the reading order: day 1 at the reader's start, the shrine at the far end.</summary>
+    private void FaceReader()
+    {
+        var sign = LanguageConfig.ReadingSign;
+        week.RightToLeft = LanguageConfig.IsRightToLeft;
+        week.Node.At(sign * WeekX, RowY);
+        shrine.At(sign * ShrineX, RowY);
+        week.Arrange();
     }
 
     private void Reveal()

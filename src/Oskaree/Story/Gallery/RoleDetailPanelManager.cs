@@ -1,4 +1,5 @@
 using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Gallery;
 
@@ -10,8 +11,13 @@ public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManag
     private const float ArrowX = 420;
 
     public required Node pages;
+
+    /// <summary>To the previous character: on the left for a left-to-right reader, on the right for the other.</summary>
     public required Button leftArrow;
+
+    /// <summary>To the next character, on the side opposite the previous one's.</summary>
     public required Button rightArrow;
+
     public required Node leftDisableArrow;
     public required Node rightDisableArrow;
     public RoleDetailSonPanel? currRoleDetailSonPanel;
@@ -32,8 +38,6 @@ public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManag
             leftArrow = page.AddPictureButton("Previous", StoryArt.PageArrow, -ArrowX, 0),
             rightArrow = page.AddPictureButton("Next", StoryArt.PageArrow, ArrowX, 0),
         });
-        panel.leftArrow.Node.LocalScale = new Vector3(-1, 1, 1);
-        panel.leftDisableArrow.LocalScale = new Vector3(-1, 1, 1);
         panel.leftArrow.Clicked += panel.LastBtnClick;
         panel.rightArrow.Clicked += panel.NextBtnClick;
         return panel;
@@ -51,13 +55,14 @@ public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManag
 
     public void Enter(RoleConfigData row)
     {
+        FaceReader();
         currRoleDetailSonPanel = RoleDetailSonPanel.Build(pages, row);
         ShowArrow();
     }
 
-    public void NextBtnClick() => Turn(Next, PageWidth);
+    public void NextBtnClick() => Turn(Next, LanguageConfig.ReadingSign * PageWidth);
 
-    public void LastBtnClick() => Turn(Previous, -PageWidth);
+    public void LastBtnClick() => Turn(Previous, -LanguageConfig.ReadingSign * PageWidth);
 
     public void ShowArrow()
     {
@@ -71,6 +76,19 @@ public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManag
     {
         leftArrow.Node.Active = false;
         rightArrow.Node.Active = false;
+    }
+
+    /// <summary>Puts the next character on the side where the reader goes on to, and points each arrow outwards.</summary>
+    private void FaceReader()
+    {
+        var next = LanguageConfig.ReadingSign;
+        (Node Arrow, int Side)[] arrows =
+            [(leftArrow.Node, -next), (leftDisableArrow, -next), (rightArrow.Node, next), (rightDisableArrow, next)];
+        foreach (var (arrow, side) in arrows)
+        {
+            arrow.At(side * ArrowX, 0);
+            arrow.LocalScale = new Vector3(side, 1, 1);
+        }
     }
 
     private static bool CanTurnTo(RoleConfigData? row)

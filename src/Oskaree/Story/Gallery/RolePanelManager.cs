@@ -1,11 +1,12 @@
 using Oskaree.Story.Roles;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Gallery;
 
 /// <summary>The characters tab: a card for each row of the character table.</summary>
 public sealed class RolePanelManager : StoryComponent<RolePanelManager>
 {
-    public required Node grid;
+    public required GridLayout grid;
     public List<RoleConfigData> roleConfig = [];
     public List<RoleSonPanel> roleSonPanelList = [];
 
@@ -14,17 +15,22 @@ public sealed class RolePanelManager : StoryComponent<RolePanelManager>
         page.AddLabel("Gallery_Title", 0, 186, 620, 33, TextStyle.Accent);
         page.AddImage(StoryArt.Flourish, 0, 146);
         page.AddLabel("Gallery_Hint", 0, -184, 700, 23, TextStyle.Faint);
-        return page.Add(new RolePanelManager { grid = page.AddGrid(0, -10, 153, 250, columns: 5) });
+        return page.Add(new RolePanelManager { grid = page.AddGrid(0, -10, 153, 250, columns: 5).Require<GridLayout>() });
     }
 
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
         roleConfig = RoleManager.Instance.roleConfig;
-        roleSonPanelList = [.. roleConfig.Select(row => RoleSonPanel.Build(grid, row))];
+        roleSonPanelList = [.. roleConfig.Select(row => RoleSonPanel.Build(grid.Node, row))];
     }
 
-    protected override void WhenEnabled() => roleSonPanelList.ForEach(card => card.Enter(card.roleData));
+    protected override void WhenEnabled()
+    {
+        // The first character stands where the reader starts.
+        grid.RightToLeft = LanguageConfig.IsRightToLeft;
+        roleSonPanelList.ForEach(card => card.Enter(card.roleData));
+    }
 
     protected override void WhenDisabled() => roleSonPanelList.ForEach(card => card.Exist());
 

@@ -62,10 +62,10 @@ public sealed class HelpDlg : BaseDialog<HelpDlg>
 
     private void FollowReadingDirection()
     {
-        float pitch = LanguageConfig.IsPersian ? -StepPitch : StepPitch;
+        float pitch = LanguageConfig.IsRightToLeft ? -StepPitch : StepPitch;
         foreach ((int index, Node step) in Steps.Index())
             step.At((index - 1) * pitch, 0);
         foreach (Image arrow in Arrows)
-            arrow.Sprite = Sprite.Load(LanguageConfig.IsPersian ? Icons.ArrowLeft : Icons.ArrowRight);
+            arrow.Sprite = Sprite.Load(LanguageConfig.IsRightToLeft ? Icons.ArrowLeft : Icons.ArrowRight);
     }
 }

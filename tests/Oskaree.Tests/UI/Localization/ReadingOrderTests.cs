@@ -1,0 +1,100 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Economy.DailyBonus;
+using Oskaree.Level.Dialogs;
+using Oskaree.Story.Gallery;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
+
+namespace Oskaree.Tests.UI.Localization;
+
+/// <summary>Rows of days, steps and characters run the way the current language reads.</summary>
+public sealed class ReadingOrderTests
+{
+    private const int GalleryColumns = 5;
+
+    /// <summary>Each language with the sideways direction in which its reader goes on: -1 leftwards.</summary>
+    public static TheoryData<SystemLanguage, int> Readers => new()
+    {
+        { LanguageConfig.Persian, -1 },
+        { SystemLanguage.English, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheWeekRunsFromTheReadersStartToTheShrineAndTodaysBoosterFliesFromToday(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InCastle(player => player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb]);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.DailyBonusDlg);
+        game.Wait(3);
+
+        var days = DailyBonusDlg.Instance.itemArray.Select(day => day.Node.Position.X).ToArray();
+        AssertGoesOn(onward, days[0], days[1], days[2], days[6]);
+        AssertGoesOn(onward, days[3], days[4], days[5], days[6]);
+        Assert.Equal(days[0], days[3], 0.5f);
+
+        game.Click("Claim");
+        var flight = WaitForFlight(game);
+        var nearest = days.Index().MinBy(day => MathF.Abs(day.Item - flight.Position.X)).Index;
+        Assert.Equal(DailyBonusDlg.Instance.Bounouslevel - 1, nearest);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheStreakStepsAndTheirArrowsLeadTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        GlobalVariables.Current.ComboNum = 2;
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.ComboDlg);
+        game.Wait(1);
+
+        var dialog = ComboDlg.Instance;
+        var steps = dialog.stepGlows.Select(glow => glow.Parent!.Position.X).ToArray();
+        AssertGoesOn(onward, steps);
+        foreach (var (index, arrow) in dialog.arrows.Index())
+        {
+            AssertGoesOn(onward, steps[index], arrow.Node.Position.X, steps[index + 1]);
+            Assert.Equal(onward < 0 ? Icons.ArrowLeft : Icons.ArrowRight, arrow.Sprite!.Path);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheGalleryStartsAtTheReadersStartAndTurnsOnTowardsItsEnd(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(2);
+        LanguageConfig.ChangeLangage(language);
+        game.OpenTasks();
+        game.Click("RolesTab");
+        game.Wait(0.2f);
+
+        var cards = RolePanelManager.Instance.roleSonPanelList.Take(GalleryColumns).Select(card => card.Node.Position.X);
+        AssertGoesOn(onward, [.. cards]);
+
+        game.Click("Role2");
+        game.Wait(0.2f);
+        var page = RoleDetailPanelManager.Instance;
+        AssertGoesOn(onward, page.leftArrow.Node.Position.X, page.rightArrow.Node.Position.X);
+        AssertGoesOn(onward, page.leftDisableArrow.Position.X, page.rightDisableArrow.Position.X);
+        var shown = page.currRoleData;
+        game.Click("Previous");
+        game.Wait(1);
+        Assert.Equal(RolePanelManager.Instance.GerLastRoleInfo(shown!), page.currRoleData);
+    }
+
+    private static void AssertGoesOn(int onward, params float[] places)
+    {
+        for (int i = 1; i < places.Length; i++)
+            Assert.True((places[i] - places[i - 1]) * onward > 0, $"{string.Join(", ", places)} should run {onward}");
+    }
+
+    private static Node WaitForFlight(GameDriver game)
+    {
+        Node? flight = null;
+        game.WaitUntil(() => (flight = game.World.Scenes.FindAll<Image>().Find(image => image.Node.Name == "Flight")?.Node) is not null);
+        return flight!;
+    }
+}
