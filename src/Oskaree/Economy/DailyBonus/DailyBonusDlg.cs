@@ -25,9 +25,11 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
     private static readonly DropType[] reward =
         [DropType.ColorBomb, DropType.AreaBomb, DropType.DoubleBee, DropType.Glove, DropType.Hammer, DropType.Spoon];
 
-    // Places on the canvas: the booster flies to the castle's play button, the heart to its life counter.
+    // Places on the canvas: the booster flies to the castle's play button, the heart to its life counter. The heart
+    // bends over the dialog from the shrine, so its bend follows the shrine to the left for a right-to-left reader.
     private static readonly Vector3[] ItemPath = [new(300, 120, 0), new(500, -290, 0)];
     private static readonly Vector3[] LifePath = [new(-60, 20, 0), new(-560, 312, 0)];
+    private static readonly Vector3[] LifePathFromLeft = [new(-430, 120, 0), new(-560, 312, 0)];
 
     private List<DropType> dropArrayUser = [];
     private float? sinceClaim;
@@ -90,7 +92,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         if (isLastDay)
         {
             Goods.GrantUnlimitedLives(LastDayMinutes);
-            Fly(lifeImage, CloseSeconds, LifePath, () => CastleScreen?.LifeImageScale());
+            Fly(lifeImage, CloseSeconds, LanguageConfig.IsRightToLeft ? LifePathFromLeft : LifePath, () => CastleScreen?.LifeImageScale());
         }
 
         UserDataManager.Instance.Save();
