@@ -40,7 +40,8 @@ public sealed class LabelTests : EngineTest
     [InlineData("あい1つ", "あ", "い1つ")]
     [InlineData("一二三四", "一二", "三四")]
     [InlineData("一二三四！", "一二", "三四！")]
-    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWordsAndLeaveNoCharacterAlone(string text, string first, string second) =>
+    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWordsAndLeaveNoCharacterAlone(
+        string text, string first, string second) =>
         Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 
     [Theory]

@@ -9,7 +9,8 @@ using Oskaree.UI.Title;
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>
-/// The title, the settings and the small dialogs that serve the whole game, in Persian and in English or in the language asked for.
+/// The title, the settings and the small dialogs that serve the whole game, in Persian and in English or in the language
+/// asked for.
 /// </summary>
 internal sealed class SystemShots : ShotScript
 {

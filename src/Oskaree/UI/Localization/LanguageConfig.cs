@@ -30,7 +30,9 @@ public static partial class LanguageConfig
     /// <summary>Whether the current language reads from right to left, and so do the rows of cards and steps on screen.</summary>
     public static bool IsRightToLeft => IsPersian;
 
-    /// <summary>1 where the reader starts at the left, -1 where at the right: a factor for the sideways places of a sequence.</summary>
+    /// <summary>
+    /// 1 where the reader starts at the left, -1 where at the right: a factor for the sideways places of a sequence.
+    /// </summary>
     public static int ReadingSign => IsRightToLeft ? -1 : 1;
 
     /// <summary>Everything besides the key on which <see cref="GetString"/>'s answer depends.</summary>

@@ -94,7 +94,8 @@ public sealed class ReadingOrderTests
     private static Node WaitForFlight(GameDriver game)
     {
         Node? flight = null;
-        game.WaitUntil(() => (flight = game.World.Scenes.FindAll<Image>().Find(image => image.Node.Name == "Flight")?.Node) is not null);
+        game.WaitUntil(
+            () => (flight = game.World.Scenes.FindAll<Image>().Find(image => image.Node.Name == "Flight")?.Node) is not null);
         return flight!;
     }
 }
