@@ -22,6 +22,8 @@ public class NewPlayerTests
         game.Wait(1);
 
         Assert.Equal((chapter, isOpening), (game.Player.stage, game.IsPlayingCutScene));
+        if (!isOpening)
+            Assert.True(game.CanClick(CastleSceneUIManager.Instance.taskBtn.Node), "the tasks button is out of reach");
     }
 
     [Fact]

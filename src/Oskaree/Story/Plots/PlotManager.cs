@@ -69,8 +69,14 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
         }
 
         var isDirecting = InCinemaMode || PerGame<CastleSceneManager>.Live is null;
-        if (!isDirecting && User.tutorialProgress < TutorialStage.FirstLevelPending && User.stage == FirstChapter)
+        if (isDirecting || User.tutorialProgress >= TutorialStage.FirstLevelPending)
+            return;
+
+        // A developer may start a new save in a later chapter, which has no opening: its buttons come at once.
+        if (User.stage == FirstChapter)
             StartRoutine(PlayOpening());
+        else
+            PerGame<CastleSceneUIManager>.Live?.ShowAllBtn();
     }
 
     /// <summary>Plays a task's cut-scene at once.</summary>
