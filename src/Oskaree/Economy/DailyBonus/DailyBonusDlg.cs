@@ -31,6 +31,8 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
     private static readonly Vector3[] LifePath = [new(-60, 20, 0), new(-560, 312, 0)];
     private static readonly Vector3[] LifePathFromLeft = [new(-430, 120, 0), new(-560, 312, 0)];
 
+    private static Vector3[] HeartPath => LanguageConfig.IsRightToLeft ? LifePathFromLeft : LifePath;
+
     private List<DropType> dropArrayUser = [];
     private float? sinceClaim;
 
@@ -92,7 +94,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         if (isLastDay)
         {
             Goods.GrantUnlimitedLives(LastDayMinutes);
-            Fly(lifeImage, CloseSeconds, LanguageConfig.IsRightToLeft ? LifePathFromLeft : LifePath, () => CastleScreen?.LifeImageScale());
+            Fly(lifeImage, CloseSeconds, HeartPath, () => CastleScreen?.LifeImageScale());
         }
 
         UserDataManager.Instance.Save();
