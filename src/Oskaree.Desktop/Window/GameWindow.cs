@@ -117,6 +117,12 @@ public sealed class GameWindow : Xna.Game
                 Sdl.MaximizeWindow(Window.Handle);
             lastPlacement = chosen;
         }
+
+        // The window is still hidden. Its first frame is made now, pictures and all, so that it never shows empty.
+        world.Step();
+        drawList.Build();
+        renderer.Prime(drawList);
+        ResetElapsedTime();
     }
 
     protected override void Update(Xna.GameTime gameTime)
