@@ -197,11 +197,30 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void AStoreLibraryThatThrowsIsLoggedWithWhereItFailed()
+    {
+        using var game = GameDriver.InCastle();
+        game.ExpectError("[BazaarPayment]");
+        PerGame<IFirstStore>.Value = new ThrowingStore();
+        BazaarPaymentManager.Instance.InitializeBazaarPayment();
+
+        var failure = Assert.Single(game.Logged, entry => entry.Message.Contains("[BazaarPayment] Initialization")).Exception;
+        Assert.Contains(nameof(ThrowingStore.CreatePayment), failure?.ToString(), StringComparison.Ordinal);
+    }
+
     private static GameStart With(StoreSettings store) => new() { Settings = new() { Store = store } };
 
     private static void Relaunch(GameDriver game)
     {
         game.Restart(crash: true);
         game.WaitForLaunch();
+    }
+
+    private sealed class ThrowingStore : IFirstStore
+    {
+        public bool IsInstalled(string packageName) => true;
+
+        public IFirstStorePayment CreatePayment(string publicKey) => throw new InvalidOperationException("No connection.");
     }
 }
