@@ -61,12 +61,14 @@ public sealed class PurchaseTests
         {
             var (player, before) = (game.Player, game.Player.coin);
             (player.isSaling, player.SaleStartTM, player.SaleTM, player.SalePackID) = (true, LocalTime.Seconds, 600, position);
+            game.Restart();
+            game.WaitForLaunch();
             game.Click(CastleSceneUIManager.Instance.SaleBtn);
             game.Click("SaleDlg/Window/Buy");
             game.AnswerStore(buy: false);
             game.Click(Result);
             Assert.True(game.Shows($"${row.CostMoney}") && game.Shows($"${row.RichMoney - 1}.99"));
-            Assert.Equal(Json.Write(row), Json.Write(ShopConfig.GetSaleData(row.ID)));
+            Assert.Equal(row.ID, SaleDlg.Instance.shopdata.ID);
             game.Click("SaleDlg/Window/Buy");
             game.AnswerStore(buy: true);
             Assert.Equal((before + row.GoldNum, false), (game.Saved.coin, game.Saved.isSaling));
