@@ -1,4 +1,5 @@
 using Oskaree.Boards.Levels;
+using Oskaree.Boards.Queries;
 using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Bus;
 using Oskaree.Level;
 using Oskaree.Level.Screen;

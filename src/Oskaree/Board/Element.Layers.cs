@@ -5,7 +5,7 @@ using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
-using static Oskaree.Boards.GetHaveElementAndCellTool;
+using static Oskaree.Boards.Queries.GetHaveElementAndCellTool;
 
 namespace Oskaree.Boards;
 
