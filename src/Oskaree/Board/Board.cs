@@ -148,7 +148,7 @@ public sealed partial class Board : Component
             return;
 
         cell.element!.CreateBomb(type, isDrop: true, isAnim: true);
-        Post.Render(RenderMessageType.CreateOneElementByDrop, cell.Node.Position);
+        Post.CreateOneElementByDrop(cell.Node.Position);
 
         // The move kept for the next hint may have needed that piece.
         GameLogic.Instance.isDie(this);

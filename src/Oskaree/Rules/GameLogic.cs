@@ -155,7 +155,7 @@ public sealed partial class GameLogic : Component
         {
             if (untilTip <= 0)
             {
-                Post.Logic(LogicMessageType.TipMoveDirection, currentBoard);
+                Post.TipMoveDirection(currentBoard);
                 untilTip = DirectionTipInterval;
             }
 
@@ -270,12 +270,12 @@ public sealed partial class GameLogic : Component
         int areas = currentBoard.AreaPosDic.Count;
         if (boardArray.Length > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllMap, currentBoard);
+            Post.ShowAllMap(currentBoard);
             Timer.Schedule(this, MapSlideSeconds, Init);
         }
         else if (areas > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllArea, currentBoard);
+            Post.ShowAllArea(currentBoard);
             Timer.Schedule(this, AreaMoveTool.PanSeconds(areas), Init);
         }
         else

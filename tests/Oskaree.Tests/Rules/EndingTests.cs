@@ -139,7 +139,7 @@ public sealed class EndingTests
         using var table = new Table(OneMatch);
         table.Game.ExpectError(nameof(NullReferenceException));
 
-        Post.Logic(LogicMessageType.ProcessDoubleClick, new ProcessDoubleClick(table.Game.Board, null!));
+        Post.ProcessDoubleClick(new ProcessDoubleClick(table.Game.Board, null!));
         table.Hit(3, 0);
 
         Assert.False(table.Drawn(3, 0).Exists());

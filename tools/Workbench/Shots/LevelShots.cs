@@ -119,9 +119,9 @@ internal sealed class LevelShots : ShotScript
         game.Level.yifener.Active = true;
         Film(game, "level/flow/e-bees", 0.8f, 1);
         game.Wait(2.2f);
-        Post.Render(RenderMessageType.RefreshElement, game.Board);
+        Post.RefreshElement(game.Board);
         Film(game, "level/flow/f-reshuffle", 0.42f, 1);
-        Post.Render(RenderMessageType.FinishRefreshElement, game.Board);
+        Post.FinishRefreshElement(game.Board);
         game.Wait(1);
 
         Array.Clear(game.Level.levelData.targetList);
