@@ -32,6 +32,9 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
 
     public static CastleSceneUIManager Instance => PerGame<CastleSceneUIManager>.Value;
 
+    /// <summary>The castle screen, while there is one.</summary>
+    public static CastleSceneUIManager? Live => PerGame<CastleSceneUIManager>.Live;
+
     public required Button lifeBtn { get; init; }
 
     public required Button glodBtn { get; init; }
@@ -175,6 +178,7 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
         PerGame<CastleSceneUIManager>.Live?.Node.DestroyNow();
         base.SetUpOnCreate();
         PerGame<CastleSceneUIManager>.Value = this;
+        PerGame<IDialogStage>.Value = this;
         GlobalVariables.Current.UnderChangeItemControl = false;
 
         upperSlots = [.. UpperButtons.Select(button => new Slot(button.Node, Upward))];

@@ -74,7 +74,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         Array.ForEach(slots, slot => slot.HideTip());
         if (IsInCastle)
-            Characters?.ShowAllRoles();
+            Stage?.ShowCast();
         if (!retry)
         {
             CloseThroughManager();
@@ -224,7 +224,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         }
         else
         {
-            Characters?.HideAllRoles();
+            Stage?.HideCast();
         }
 
         arrow.Active = !retry && PointerArrow.IsForPlayer;
