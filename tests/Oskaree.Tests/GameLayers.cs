@@ -6,10 +6,13 @@ namespace Oskaree.Tests;
 /// </summary>
 internal static class GameLayers
 {
-    /// <summary>From the bottom up. The launch stands above all, since it starts every part of the game.</summary>
+    /// <summary>
+    /// From the bottom up. The texts serve every layer, as the services do; the launch stands above all, since it starts every
+    /// part of the game.
+    /// </summary>
     private static readonly string[][] Order =
     [
-        ["Oskaree.Core"],
+        ["Oskaree.Core", "Oskaree.UI.Localization"],
         ["Oskaree.UI"],
         ["Oskaree.Boards"],
         ["Oskaree.Rules"],
