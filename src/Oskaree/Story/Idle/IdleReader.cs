@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Xml;
 using Oskaree.Story.Roles;
 
@@ -10,7 +11,7 @@ public static class IdleReader
     public const string Path = $"Config/IdleAction/{RootName}";
 
     /// <summary>The parts that a step may have, each once, and their attributes.</summary>
-    public static readonly Dictionary<string, string[]> Parts = new()
+    public static IReadOnlyDictionary<string, IReadOnlyList<string>> Parts { get; } = new Dictionary<string, IReadOnlyList<string>>
     {
         ["Role"] = [],
         ["Conversation"] = ["Content"],
@@ -18,7 +19,7 @@ public static class IdleReader
         ["Other"] = EventPart.Attributes,
         ["Audio"] = SoundPart.Attributes,
         ["Delay"] = ["DelayTime"],
-    };
+    }.ToFrozenDictionary();
 
     public static IDInfo ReadScript(XmlElement script) => ReadScript(script, ReadAction);
 

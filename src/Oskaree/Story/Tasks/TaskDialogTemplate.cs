@@ -67,9 +67,12 @@ internal static class TaskDialogTemplate
         finish.AddLabel("TaskAndRoleDlg_AllDone", 0, -152, 700, 30, TextStyle.Accent);
 
         var list = page.AddScrollList(0, ListTop - ListHeight / 2, 770, ListHeight, 770, CardPitch);
-        var arrow = page.AddChild("Arrow", -404, ListTop - CardPitch / 2);
+        // It points at the first card's button, which lies at the end where a reader finishes.
+        var arrowSide = page.AddChild("ArrowSide");
+        var arrow = arrowSide.AddChild("Arrow", -404, ListTop - CardPitch / 2);
         arrow.AddImage(StoryArt.Pointer).Node.Pulse(1.18f, 0.8f);
         arrow.Active = false;
+        arrowSide.Add(new ReadingSides { Pointers = [arrow] });
 
         var tab = page.Add(new TaskPanelManager
         {

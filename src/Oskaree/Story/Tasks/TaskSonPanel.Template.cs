@@ -38,6 +38,8 @@ public sealed partial class TaskSonPanel
             decreaseScrollNumText = minusText,
             finishImage = face.AddImage(StoryArt.TaskDone, ButtonX, 2),
         });
+        // Laid out from the right, and turned round for a reader from the left.
+        face.Add<ReadingSides>();
         card.finishImage.Node.Active = false;
         button.Clicked += card.TaskBtnClick;
         list.AddChild(node);

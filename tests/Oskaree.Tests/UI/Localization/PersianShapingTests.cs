@@ -33,6 +33,16 @@ public sealed class PersianShapingTests
         Assert.Equal(shown, PersianText.ForRichLabel(text));
 
     [Theory]
+    [InlineData("کمی بعد...", "...\u200C\uFEAA\uFECC\uFE91 \uFBFD\uFEE4\uFB90")]
+    [InlineData("ب.ب", "\uFE8F .\u200C\uFE8F")]
+    [InlineData("نه، 5", "5 \u060C\u200C\uFEEA\uFEE7")]
+    public void APlainTextEndsItsSentenceAtItsLastWordAndKeepsMarksOffItsLetters(string text, string shown)
+    {
+        using var game = GameDriver.AtTitle();
+        Assert.Equal(shown, PersianText.ForPlainLabel(text));
+    }
+
+    [Theory]
     [InlineData("سارا", "", "")]
     [InlineData("عمارت گلنار", "", "")]
     [InlineData("سارا", "", " asks you for a life")]
