@@ -13,8 +13,9 @@ public sealed partial class TaskSonPanel
     public static TaskSonPanel Build(Node list, TaskConfigData task)
     {
         var node = new Node($"Task{task.ID}");
-        var face = node.AddChild("Face");
+        var face = node.AddChild("TaskCard");
         var art = face.AddImage(StoryArt.TaskCard).Node;
+        art.Name = "Picture";
         var button = face.AddButton("DoTask", "TaskSonPanel_Do", ButtonX, 2, width: 160, height: 74);
         var steps = face.AddGrid(TitleX, -31, StepPitch, StepPitch);
         var minus = face.AddChild("DecreaseScroll", ButtonX, -8);
