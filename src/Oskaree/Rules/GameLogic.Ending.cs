@@ -125,7 +125,7 @@ public sealed partial class GameLogic
         ForgetAttempts();
         if (Analytics.HasPlausibleWealth)
         {
-            Analytics.FinishLevel(Player.level);
+            Analytics.FinishLevel(PlayedLevel);
             Analytics.SetPlayerLevel(Player.level);
         }
 

@@ -2,15 +2,25 @@ using Oskaree.Story;
 
 namespace Oskaree.Authoring.StoryEditing;
 
-/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
-public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf> where TSelf : EditorOverlay<TSelf>
+/// <summary>The editor's message line, which the controls below it find to say why they refuse what was typed.</summary>
+public interface IMessageLine
 {
-    public const string Saved = "Save Success!";
+    void ShowText(string str);
+}
+
+/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
+public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine where TSelf : EditorOverlay<TSelf>
+{
+    public const string Saved = StoryWriter.Saved;
     public const string NotLoaded = "Not saved: the file was not loaded";
 
     private const float FadeSeconds = 0.4f;
     private const float HoldSeconds = 1.2f;
     private const float BannerOpacity = 0.5f;
+
+    /// <summary>A message longer than this stays up for longer, as long as it takes to read the rest.</summary>
+    private const int ShortMessage = 48;
+    private const float LettersPerSecond = 20;
 
     public readonly Image infoBanner;
     public readonly Label infoText;
@@ -33,7 +43,8 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf> where TSelf :
         FadeIn(infoText, 1);
         FadeIn(infoBanner, BannerOpacity);
         CancelCalls();
-        CallLater(FadeSeconds + HoldSeconds, () => infoBanner.Node.Active = false);
+        var hold = HoldSeconds + Math.Max(str.Length - ShortMessage, 0) / LettersPerSecond;
+        CallLater(FadeSeconds + hold, () => infoBanner.Node.Active = false);
     }
 
     private static void FadeIn(Graphic graphic, float opacity)

@@ -18,7 +18,7 @@ public static partial class DealElementTool
     public static void FlyRemove(Board board, int row, int col, bool grassFlag)
     {
         var origin = board.cells[row, col];
-        Post.Blast(RenderMessageType.CombinBeesExplode, origin);
+        Post.CombinBeesExplode(origin);
         var arms = CrossArms
             .Select(arm => board.WindowCellAt(row + arm.Step().Row, col + arm.Step().Col))
             .OfType<Cell>()
@@ -44,7 +44,7 @@ public static partial class DealElementTool
             var flight = new SingleBeeExplod(
                 origin.Node.Position, board.container, start, new(row, col), end,
                 0, seconds, BeeAcceleration, speed, board, type);
-            Post.Render(RenderMessageType.SingleBeeExplod, flight);
+            Post.SingleBeeExplod(flight);
             board.HoldFor(seconds, () => LandBee(board, target, type, grassFlag));
         }
     }
@@ -65,7 +65,7 @@ public static partial class DealElementTool
 
     private static void LandBee(Board board, Cell target, ElementType cargo, bool grassFlag)
     {
-        Post.Render(RenderMessageType.BeeHitOne, new BeeHitOne(target.Node.Position, cargo, board.container));
+        Post.BeeHitOne(new BeeHitOne(target.Node.Position, cargo, board.container));
         switch (cargo)
         {
             case HorizontalBomb:

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Level;
@@ -71,7 +72,7 @@ public static partial class DealElementTool
     /// <summary>Three rows, then three columns.</summary>
     private static void RemoveWideCross(Board board, Cell centre, bool grassFlag)
     {
-        Post.Blast(RenderMessageType.CombinAreaAndVHExplode, centre);
+        Post.CombinAreaAndVHExplode(centre);
         var bomb = HideForBlast(centre);
         board.HoldFor(WindUpSeconds, () =>
         {
