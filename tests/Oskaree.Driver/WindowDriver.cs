@@ -15,6 +15,7 @@ namespace Oskaree.Driver;
 public sealed partial class WindowDriver : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
 
     private readonly VirtualDisplay display = new();
     private readonly ConcurrentQueue<string> errors = new();
@@ -116,7 +117,7 @@ public sealed partial class WindowDriver : IDisposable
         {
             if (program.HasExited || waited.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{Errors}");
-            Thread.Sleep(50);
+            RealTime.Pause(PollInterval);
         }
     }
 

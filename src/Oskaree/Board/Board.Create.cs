@@ -1,4 +1,5 @@
 using Oskaree.Boards.Levels;
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Pools;

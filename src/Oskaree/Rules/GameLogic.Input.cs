@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
@@ -139,7 +140,10 @@ public sealed partial class GameLogic
         bool isHammer = dropType == DropType.Hammer;
         board.currentTouchElem = null;
         board.TapEffect.Active = false;
-        Post.Render(isHammer ? RenderMessageType.HammerHit : RenderMessageType.SpoonHit, cell.Node.Position);
+        if (isHammer)
+            Post.HammerHit(cell.Node.Position);
+        else
+            Post.SpoonHit(cell.Node.Position);
         DropUsed(dropType, true);
         Post.Bus(BusMessage.PieceTouched, board);
         board.HoldFor(ToolSwingSeconds, () =>

@@ -69,6 +69,9 @@ public sealed partial class GameLogic : Component
     /// <summary>The guide is showing a step, so there are no hints.</summary>
     public bool isGuiding;
 
+    /// <summary>The number of the level on the board. The win moves the saved level on before the level ends.</summary>
+    public int PlayedLevel { get; private set; }
+
     public static GameLogic Instance => PerGame<GameLogic>.Value;
 
     public int TotalNumBeGrass => totalNumBeGrass;
@@ -155,7 +158,7 @@ public sealed partial class GameLogic : Component
         {
             if (untilTip <= 0)
             {
-                Post.Logic(LogicMessageType.TipMoveDirection, currentBoard);
+                Post.TipMoveDirection(currentBoard);
                 untilTip = DirectionTipInterval;
             }
 
@@ -209,8 +212,9 @@ public sealed partial class GameLogic : Component
         }
 
         SetLevelInfo();
+        PlayedLevel = Player.level;
         if (Analytics.HasPlausibleWealth)
-            Analytics.StartLevel(Player.level);
+            Analytics.StartLevel(PlayedLevel);
         CreateBoards();
         GameSceneUIManager.Instance.InitTargetInfo(tarIDArray);
         LevelTime.After(OpeningPause, ShowLevel);
@@ -270,12 +274,12 @@ public sealed partial class GameLogic : Component
         int areas = currentBoard.AreaPosDic.Count;
         if (boardArray.Length > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllMap, currentBoard);
+            Post.ShowAllMap(currentBoard);
             Timer.Schedule(this, MapSlideSeconds, Init);
         }
         else if (areas > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllArea, currentBoard);
+            Post.ShowAllArea(currentBoard);
             Timer.Schedule(this, AreaMoveTool.PanSeconds(areas), Init);
         }
         else

@@ -13,7 +13,7 @@ public sealed class WindowTests
     private const int Turquoise = 0x19aab5;
 
     // The field takes the focus a frame or two after the click, which has no look of its own to wait for.
-    private const int FocusMilliseconds = 500;
+    private static readonly TimeSpan FocusTime = TimeSpan.FromMilliseconds(500);
 
     [LinuxFact]
     public void TheWindowDrawsTakesABareClickAndLetterboxesSharply()
@@ -30,7 +30,7 @@ public sealed class WindowTests
 
         // Keys that come together keep their order: the Backspace rubs out the letter before it, and the Enter ends it all.
         window.Click(690, 680);
-        Thread.Sleep(FocusMilliseconds);
+        RealTime.Pause(FocusTime);
         window.PressKeys("a", "b", "BackSpace", "c", "Return");
         window.WaitUntil(() => window.Errors.Contains("Typed: ac"));
 

@@ -1,8 +1,8 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
@@ -29,7 +29,7 @@ public sealed partial class UpdateManager
     /// <summary>The butterfly circles clockwise until it faces its counter, and then flies straight at it.</summary>
     private static void FlyButterfly(ButterFlyToTargetMessage flight)
     {
-        Post.Render(RenderMessageType.ButterFly);
+        Post.ButterFly();
         var butterfly = PoolManager.Ins.SpawnEffect((int)ElementType.Butterfly, flight.board.container);
         butterfly.Angle = 0;
         butterfly.Position = flight.element.Position;
@@ -106,7 +106,7 @@ public sealed partial class UpdateManager
             Level.TotleMoveCount++;
             var (from, to) = (GameSceneUIManager.Instance.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));
             float seconds = Vector3.Distance(from, to) / tuning.StepToBoomSpeed;
-            Post.Render(RenderMessageType.StepToBomb, new StepToBomb(from, to, seconds, board.container));
+            Post.StepToBomb(new StepToBomb(from, to, seconds, board.container));
             LevelTime.After(seconds, () =>
             {
                 underWay--;

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Level.Screen;
@@ -90,7 +91,7 @@ public static class EndBonus
     {
         Level.BombAutoBomb = false;
         var cells = ProcessTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(board)).Take(gifts.Count).ToList();
-        Post.Logic(LogicMessageType.CreateBombWhenFinish, new CreateBombWhenFinish(cells, gifts));
+        Post.CreateBombWhenFinish(new CreateBombWhenFinish(cells, gifts));
     }
 
     private static void EndLevel()

@@ -4,12 +4,12 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
-using Oskaree.Level;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Registries;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
 using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
 using Oskaree.UI.Localization;
 using Oskaree.UI.Dialogs;
 
@@ -58,6 +58,7 @@ public sealed class LevelDialogTests
     {
         var sketch = new LevelSketch(".g . . .\n. W K #\n. . . .").Target(TargetKind.Grass).Target(TargetKind.Cloud).Hard(2);
         using var game = AtTheStartDialog(sketch, 15);
+        AssertSaysALifeWasLost(game, false);
 
         Assert.Equal(["10", "2"], EnterGameDlg.Instance.targetItems.Select(item => item.Require<Label>().Text));
         Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
@@ -181,6 +182,7 @@ public sealed class LevelDialogTests
         game.LoseLevel();
         game.Click("GameLoseDlg/Window/Close");
         Assert.InRange(LocalTime.Seconds - game.Saved.lifeConsumeTime, 0, 1);
+        AssertSaysALifeWasLost(game, true);
 
         game.StartLevel();
         Assert.Equal((3, 2, 20), (game.Saved.life, GlobalVariables.Current.ComboNum, game.Level.MovesLeft));
@@ -200,6 +202,7 @@ public sealed class LevelDialogTests
         game.PlayMove();
         Dialogs.ShowDialog(DialogType.QuitLevelDlg);
         game.Click("QuitLevelDlg/Window/Quit");
+        AssertSaysALifeWasLost(game, true);
         game.Click("EnterGameDlg/Window/Close");
         game.WaitForScene(SceneType.CastleScene);
 
@@ -318,5 +321,13 @@ public sealed class LevelDialogTests
         CastleSceneUIManager.Instance.UpdateBtnText();
         Dialogs.ShowDialog(DialogType.EnterGameDlg);
         return game;
+    }
+
+    /// <summary>A retry says that the life played for is gone, with a sorry face; the start of a level is glad.</summary>
+    private static void AssertSaysALifeWasLost(GameDriver game, bool isLost)
+    {
+        game.WaitUntil(() => !EnterGameDlg.Instance.isAniming);
+        Assert.Equal(isLost, game.Shows("EnterGameDlg_LifeLost"));
+        Assert.Equal(isLost ? "Deza_Sad" : "Deza_Happy", EnterGameDlg.Instance.onlooker.Sprite!.Name);
     }
 }
