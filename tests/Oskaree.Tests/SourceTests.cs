@@ -2,6 +2,9 @@ namespace Oskaree.Tests;
 
 public sealed class SourceTests
 {
+    /// <summary>The imports against the order of the layers that have yet to be turned round, one "file: namespace" a line.</summary>
+    private const string LayerCrossingsFile = "tests/Oskaree.Tests/LayerCrossings.txt";
+
     /// <summary>The namespace at the root of each project's folder.</summary>
     private static readonly (string Folder, string Namespace)[] Projects =
     [
@@ -17,6 +20,30 @@ public sealed class SourceTests
             .Where(file => file.Namespace is not null && file.Namespace != ExpectedNamespace(file.Path))
             .Select(file => $"{file.Path} declares {file.Namespace}");
         Assert.Empty(strays);
+    }
+
+    [Fact]
+    public void NoGameFolderImportsOneAboveItsLayerBeyondThoseStillToBeTurnedRound()
+    {
+        var crossings = SourceFile.All().SelectMany(GameLayers.Crossings).ToHashSet();
+        var stillThere = File.ReadLines(Path.Combine(SourceFile.Root, LayerCrossingsFile)).Where(line => line.Length > 0).ToList();
+
+        Assert.Empty(crossings.Except(stillThere));
+        Assert.Empty(stillThere.Except(crossings));
+    }
+
+    [Theory]
+    [InlineData("Oskaree.Boards", "Oskaree.Level.Screen", true)]
+    [InlineData("Oskaree.UI.Dialogs", "Oskaree.Castle.Screen", true)]
+    [InlineData("Oskaree.Core.Loop", "Oskaree.Core.Launch", true)]
+    [InlineData("Oskaree.Level.Screen", "Oskaree.Boards", false)]
+    [InlineData("Oskaree.Castle.Items", "Oskaree.Story.Roles", false)]
+    [InlineData("Oskaree.Core.Launch", "Oskaree.Authoring", false)]
+    [InlineData("Oskaree.Engine.UI", "Oskaree.Engine.Text", false)]
+    public void AnImportIsAgainstTheOrderOnlyWhenItReachesAboveItsFilesLayer(string space, string import, bool isCrossing)
+    {
+        var probe = SourceFile.Read("src/Oskaree/Probe.cs", $"using {import};\n\nnamespace {space};\n");
+        Assert.Equal(isCrossing, GameLayers.Crossings(probe).Any());
     }
 
     /// <summary>A folder called Board is the namespace Boards, since a namespace cannot share the name of its class.</summary>

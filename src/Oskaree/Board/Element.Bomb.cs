@@ -1,6 +1,5 @@
 using Oskaree.Boards.Queries;
 using Oskaree.Core.Bus;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Falling;

@@ -1,5 +1,4 @@
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;

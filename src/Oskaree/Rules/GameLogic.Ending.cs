@@ -5,7 +5,6 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Lives;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;

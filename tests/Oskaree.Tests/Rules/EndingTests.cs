@@ -2,9 +2,9 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Services;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
+using Oskaree.Rules;
 
 namespace Oskaree.Tests.Rules;
 

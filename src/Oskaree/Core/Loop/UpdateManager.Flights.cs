@@ -3,7 +3,6 @@ using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;

@@ -36,7 +36,7 @@ public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
 
     public void BtnCloseClicked()
     {
-        Characters?.ShowAllRoles();
+        Stage?.ShowCast();
         Close();
     }
 

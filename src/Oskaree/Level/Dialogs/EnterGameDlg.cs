@@ -82,7 +82,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         Array.ForEach(slots, slot => slot.HideTip());
         if (IsInCastle)
-            Characters?.ShowAllRoles();
+            Stage?.ShowCast();
         if (!retry)
         {
             CloseThroughManager();
@@ -232,7 +232,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         }
         else
         {
-            Characters?.HideAllRoles();
+            Stage?.HideCast();
         }
 
         arrow.Active = !retry && PointerArrow.IsForPlayer;

@@ -108,6 +108,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager
     {
         base.SetUpOnCreate();
         PerGame<GameSceneUIManager>.Value = this;
+        SceneTransManager.Instance.Replacing += LeaveFor;
         AddMovesConfig.Load();
     }
 
@@ -142,6 +143,14 @@ public sealed partial class GameSceneUIManager : BaseUIManager
     protected override void WhenDestroyed()
     {
         MessageDispatcher.Instance.UnRegisterMessageHandlers(Handlers);
+        SceneTransManager.Instance.Replacing -= LeaveFor;
+    }
+
+    // The screen lives under a lasting node, so the end of its scene would not take it along.
+    private void LeaveFor(SceneType target)
+    {
+        if (target != SceneType.GameScene)
+            Node.Destroy();
     }
 
     private static void InitializeGameSceneAds()

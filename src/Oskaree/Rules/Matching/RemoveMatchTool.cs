@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 

@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Level.Render;
 
 namespace Oskaree.Rules.Messages;
 
@@ -115,7 +114,7 @@ public static partial class Post
     public static void UpgradeNullTreasure(Element chest) => Render(RenderMessageType.UpgradeNullTreasure, chest);
 
     private static void Render(RenderMessageType type, object? payload = null) =>
-        RenderManager.Instance.AddMessageToRenderList(new RenderMessageEvent(type, payload));
+        PerGame<IRenderQueue>.Value.AddMessageToRenderList(new RenderMessageEvent(type, payload));
 
     /// <summary>Shows a blast centred on the cell.</summary>
     private static void Blast(RenderMessageType type, Cell cell) =>

@@ -2,7 +2,6 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;

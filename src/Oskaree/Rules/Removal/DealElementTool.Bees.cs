@@ -1,7 +1,6 @@
 using System.Text;
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 

@@ -1,7 +1,6 @@
 using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 

@@ -4,10 +4,10 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
-using Oskaree.Level;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Registries;
 using Oskaree.Level.Screen;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Level.Dialogs;
