@@ -244,6 +244,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Open(Key.D, "Chapter1/Task1/Action1");
         Assert.StartsWith("Kept as in the file, since it cannot be read: ", CinemaDirector.Instance.infoText.Text);
         Assert.Contains(reason, CinemaDirector.Instance.infoText.Text);
+        Assert.False(CinemaDirector.Instance.infoText.Overflows, "The banner is too small for its message.");
         Assert.Contains(CDActionManager.Instance.preview.Lines, line => line.StartsWith("Saved as in the file: ", StringComparison.Ordinal) && line.Contains(reason));
 
         Click("Action 2", "Use Camera", "Chapters/Save");

@@ -9,17 +9,8 @@ public sealed partial class CDActionManager
 {
     /// <summary>Writes a cut-scene's steps into its element, as <see cref="ChapterReader"/> reads them.</summary>
     /// <param name="unread">Steps that go back as the file had them, since the editor could not read all of them.</param>
-    public static void SaveAction(Task cutScene, XmlElement element, UnreadSteps<CDAction>? unread = null)
-    {
-        foreach (var (index, action) in cutScene.actions.Index())
-        {
-            var name = $"Action{index + 1}";
-            if (unread?.KeptElement(action) is { } kept)
-                element.AppendCopy(name, kept);
-            else
-                WriteParts(action, element.Append(name, ("Time", action.tm)));
-        }
-    }
+    public static void SaveAction(Task cutScene, XmlElement element, UnreadSteps<CDAction>? unread = null) =>
+        element.AppendSteps("Action", cutScene.actions, action => action.tm, WriteParts, unread);
 
     /// <summary>A step as the editor writes it.</summary>
     public static string Spell(CDAction action) => StoryWriter.Spell(step => WriteParts(action, step), action.tm);

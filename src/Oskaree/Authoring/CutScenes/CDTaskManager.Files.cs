@@ -20,9 +20,6 @@ public sealed partial class CDTaskManager
     /// <summary>The number of the loaded chapter, for the content check.</summary>
     private int chapterNumber;
 
-    /// <summary>The edited steps that the author was told a save would cut short; saving again goes ahead.</summary>
-    private string? warnedOfEdits;
-
     public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
 
     /// <summary>Whether the tree has edits that the file lacks. After a failed load there is no file to save them into.</summary>
@@ -38,7 +35,6 @@ public sealed partial class CDTaskManager
         List<Task> tasks = [];
         chapterNumber = chapter;
         unread.Clear();
-        warnedOfEdits = null;
         _plotRoot = StoryWriter.TryLoad(path, ChapterReader.RootName(chapter), CinemaDirector.Instance.ShowText, root =>
             tasks = [.. root.Elements().Select(element => ChapterReader.ReadTask(element, ReadStep))]);
 
@@ -102,16 +98,10 @@ public sealed partial class CDTaskManager
             return;
         }
 
-        var edited = unread.Edited(taskList.SelectMany(task => task.AllActions));
-        var mark = string.Join('\n', edited.Select(CDActionManager.Spell));
-        if (edited.Count > 0 && warnedOfEdits != mark)
-        {
-            warnedOfEdits = mark;
-            CinemaDirector.Instance.ShowText($"Not saved: {PlaceOf(edited[0])} {StoryWriter.EditedUnread}");
+        var steps = taskList.SelectMany(task => task.AllActions).ToList();
+        if (!unread.MaySave(steps, PlaceOf, CinemaDirector.Instance.ShowText))
             return;
-        }
 
-        warnedOfEdits = null;
         Write(_plotRoot);
         if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
         {
@@ -119,7 +109,7 @@ public sealed partial class CDTaskManager
             return;
         }
 
-        unread.Forget(edited);
+        unread.ForgetEdited(steps);
         savedTree = Written();
         StageManage.Instance.LoadChapterInfo();
         var check = new ChapterCheck(chapterNumber, _plotRoot.OwnerDocument.OuterXml);

@@ -23,8 +23,6 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
     /// <summary>Null while the list does not hold the file's scripts: saving it then would wipe them.</summary>
     private XmlElement? _plotRoot;
 
-    /// <summary>The edited steps that the author was told a save would cut short; saving again goes ahead.</summary>
-    private string? warnedOfEdits;
 
     public IDInfoManager(ColumnSheet sheet)
     {
@@ -49,7 +47,6 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
     {
         _idleActionConfig.Clear();
         unread.Clear();
-        warnedOfEdits = null;
         _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, IdleActionDirector.Instance.ShowText, root =>
             _idleActionConfig.AddRange(root.Elements().Select(script => IdleReader.ReadScript(script, ReadStep)).ToList()));
         scripts.Show(_idleActionConfig, index);
@@ -66,14 +63,8 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
             return;
         }
 
-        var edited = unread.Edited(_idleActionConfig.SelectMany(script => script.actions));
-        var mark = string.Join('\n', edited.Select(IDActionManager.Spell));
-        if (edited.Count > 0 && warnedOfEdits != mark)
-        {
-            warnedOfEdits = mark;
-            IdleActionDirector.Instance.ShowText($"Not saved: {PlaceOf(edited[0])} {StoryWriter.EditedUnread}");
+        if (!unread.MaySave(_idleActionConfig.SelectMany(script => script.actions), PlaceOf, IdleActionDirector.Instance.ShowText))
             return;
-        }
 
         _plotRoot.RemoveAll();
         foreach (var (index, script) in _idleActionConfig.Index())

@@ -22,6 +22,11 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine
     private const int ShortMessage = 48;
     private const float LettersPerSecond = 20;
 
+    /// <summary>A one-line banner's height; a longer message wraps, and the banner grows to hold it.</summary>
+    private const float BannerHeight = 56;
+    private const float TallestBanner = 200;
+    private const float TextMargin = 12;
+
     public readonly Image infoBanner;
     public readonly Label infoText;
 
@@ -30,16 +35,22 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine
     {
         root.Add(new Canvas { SortingOrder = EditorLayout.SortingOrder });
         infoBanner = root.AddChild(new Node("Banner") { Active = false }.At(0, 170))
-            .Add(new Image { Size = new Vector2(EditorLayout.MiddleWidth, 56), Color = Color.Black });
+            .Add(new Image { Size = new Vector2(EditorLayout.MiddleWidth, BannerHeight), Color = Color.Black });
         infoText = infoBanner.Node.AddChild("Text")
-            .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, 56, 26, TextStyle.Light));
+            .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, BannerHeight, 24, TextStyle.Light));
+        // A long message wraps at the size of a short one, rather than shrinking out of reach.
+        (infoText.Wrap, infoText.MinFontSize) = (true, infoText.FontSize);
     }
 
     /// <summary>Shows a message for a moment, in place of the one before.</summary>
     public void ShowText(string str)
     {
         infoBanner.Node.Active = true;
+        infoText.Size = new Vector2(EditorLayout.MiddleWidth - 2 * TextMargin, TallestBanner);
         infoText.Text = str;
+        var height = Math.Clamp(infoText.Layout.Size.Y + 2 * TextMargin, BannerHeight, TallestBanner);
+        infoBanner.Size = new Vector2(EditorLayout.MiddleWidth, height);
+        infoText.Size = infoBanner.Size - new Vector2(2 * TextMargin);
         FadeIn(infoText, 1);
         FadeIn(infoBanner, BannerOpacity);
         CancelCalls();

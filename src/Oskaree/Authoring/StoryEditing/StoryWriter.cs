@@ -56,6 +56,22 @@ public static class StoryWriter
             copy.AppendChild(parent.OwnerDocument.ImportNode(child, deep: true));
     }
 
+    /// <summary>Appends steps, each named by a prefix and its number from 1, with its time and its parts.</summary>
+    /// <param name="unread">Steps that go back as the file had them, since the editor could not read all of them.</param>
+    public static void AppendSteps<TStep>(
+        this XmlElement parent, string prefix, IEnumerable<TStep> steps, Func<TStep, float> timeOf,
+        Action<TStep, XmlElement> writeParts, UnreadSteps<TStep>? unread) where TStep : class
+    {
+        foreach (var (index, step) in steps.Index())
+        {
+            var name = $"{prefix}{index + 1}";
+            if (unread?.KeptElement(step) is { } kept)
+                parent.AppendCopy(name, kept);
+            else
+                writeParts(step, parent.Append(name, ("Time", timeOf(step))));
+        }
+    }
+
     /// <summary>A step as a writer puts it in its file, to compare by.</summary>
     /// <param name="writeParts">Appends the step's parts to its element.</param>
     public static string Spell(Action<XmlElement> writeParts, float time)

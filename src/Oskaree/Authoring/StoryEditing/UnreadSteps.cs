@@ -11,10 +11,17 @@ public sealed class UnreadSteps<TStep>(Func<TStep, string> spell) where TStep : 
 {
     private readonly Dictionary<TStep, Unread> steps = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The edited steps that the author was told a save would cut short.</summary>
+    private string? warnedOf;
+
     /// <summary>What the reader said about each step, in the order read.</summary>
     public IEnumerable<string> Faults => steps.Values.SelectMany(step => step.Faults);
 
-    public void Clear() => steps.Clear();
+    public void Clear()
+    {
+        steps.Clear();
+        warnedOf = null;
+    }
 
     /// <summary>Reads a step, and keeps it if the reader leaves anything out.</summary>
     /// <param name="read">Reads the element, telling of each thing that it leaves out.</param>
@@ -40,16 +47,36 @@ public sealed class UnreadSteps<TStep>(Func<TStep, string> spell) where TStep : 
     public XmlElement? KeptElement(TStep step) =>
         steps.TryGetValue(step, out var unread) && spell(step) == unread.AsRead ? unread.Element : null;
 
-    /// <summary>The steps among these that were edited, and so would lose what the reader left out of them.</summary>
-    public List<TStep> Edited(IEnumerable<TStep> inUse) =>
-        [.. inUse.Where(step => steps.ContainsKey(step) && KeptElement(step) is null)];
-
-    /// <summary>Lets edited steps be written as the editor has them from now on.</summary>
-    public void Forget(IEnumerable<TStep> edited)
+    /// <summary>
+    /// Whether a save may go ahead. At the first press after an edit to a step that it would cut short, it may not, and the
+    /// first such step is named; pressed again over the same edits, it may.
+    /// </summary>
+    /// <param name="inUse">The steps that the save writes.</param>
+    /// <param name="placeOf">Where a step stands, as the editor's lists show it.</param>
+    public bool MaySave(IEnumerable<TStep> inUse, Func<TStep, string> placeOf, Action<string> tell)
     {
-        foreach (var step in edited)
+        var edited = Edited(inUse);
+        var mark = string.Join('\n', edited.Select(spell));
+        if (edited.Count == 0 || warnedOf == mark)
+        {
+            warnedOf = null;
+            return true;
+        }
+
+        warnedOf = mark;
+        tell($"Not saved: {placeOf(edited[0])} {StoryWriter.EditedUnread}");
+        return false;
+    }
+
+    /// <summary>After a save, lets the edited steps be written as the editor has them from now on.</summary>
+    public void ForgetEdited(IEnumerable<TStep> inUse)
+    {
+        foreach (var step in Edited(inUse))
             steps.Remove(step);
     }
+
+    private List<TStep> Edited(IEnumerable<TStep> inUse) =>
+        [.. inUse.Where(step => steps.ContainsKey(step) && KeptElement(step) is null)];
 
     private sealed record Unread(XmlElement Element, List<string> Faults, string AsRead);
 }

@@ -75,6 +75,8 @@ public sealed partial class InitGame
             Milestone.Title();
         }
 
+        if (UserDataManager.Instance.IsSaveOutOfReach)
+            DialogManagerTemp.Instance.ShowDialog(DialogType.SaveErrorDlg);
         isStarting = false;
     }
 

@@ -20,7 +20,10 @@ internal static class TaskDialogTemplate
     {
         var frame = new DialogFrame();
         var window = frame.Window.At(0, -68);
-        Button[] tabs = [AddTab(window, "Tasks", 240), AddTab(window, "Roles", 0), AddTab(window, "Friends", -240)];
+        // The tasks come first, from whichever side the language reads.
+        var tabRow = window.AddChild("Tabs");
+        Button[] tabs = [AddTab(tabRow, "Tasks", 240), AddTab(tabRow, "Roles", 0), AddTab(tabRow, "Friends", -240)];
+        tabRow.Add<ReadingSides>();
         window.AddPanel(0, 0, Width, Height);
         var close = window.AddCloseButton(Width / 2 - 24, Height / 2 - 24);
         var mask = frame.Root.AddBlocker().Node;

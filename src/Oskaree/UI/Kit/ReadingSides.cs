@@ -11,7 +11,7 @@ public sealed class ReadingSides : Component
     /// <summary>Each child's place across, as laid out for a reader from the right.</summary>
     private readonly Dictionary<Node, float> fromTheRight = [];
 
-    /// <summary>Children that point the way the row reads, such as the arrows between steps.</summary>
+    /// <summary>Children that are mirrored as well: arrows between steps, and pictures drawn for one side, such as a card's.</summary>
     public IReadOnlyList<Node> Pointers { get; init; } = [];
 
     /// <summary>Puts the children on the reader's sides now. A child added later is taken as laid out from the right.</summary>

@@ -12,6 +12,8 @@ public sealed class PersianShapingTests
     [InlineData("درب", "\uFEA9\uFEAD\uFE8F")]
     [InlineData("بب\u200Cبب", "\uFE91\uFE90\u200C\uFE91\uFE90")]
     [InlineData("ب،", "\uFE91،")]
+    [InlineData("اءا", "\u0627\u0621\u0627")]
+    [InlineData("بءب", "\uFE8F\u0621\uFE8F")]
     public void LettersTakeTheFormThatTheirNeighboursAskFor(string text, string shaped) =>
         Assert.Equal(shaped, CompletePersianFixer.SimpleShapeFix(text));
 

@@ -113,13 +113,14 @@ public sealed class ReadingOrderTests
 
     [Theory]
     [MemberData(nameof(Readers))]
-    public void ATaskCardReadsFromItsPictureToItsButtonAndTheTutorialArrowPointsBackAtIt(SystemLanguage language, int onward)
+    public void TheTabsAndATaskCardReadFromTheTasksAndTheCardsPictureToItsButtonAndTheArrowPointsBackAtIt(SystemLanguage language, int onward)
     {
         using var game = GameDriver.InChapter(1);
         LanguageConfig.ChangeLangage(language);
         game.OpenTasks();
         game.Wait(1);
 
+        AssertGoesOn(onward, [.. TaskAndRoleDlg.Instance.buttonArray.Select(tab => tab.Node.Position.X)]);
         var card = TaskPanelManager.Instance.taskSonPanelList[0];
         Node[] parts = [card.taskImage.Node, card.nameText.Node, card.scrollPosition, card.doTaskBtn.Node];
         AssertGoesOn(onward, [.. parts.Select(part => part.Position.X)]);
