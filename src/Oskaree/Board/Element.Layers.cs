@@ -1,7 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
@@ -138,7 +137,7 @@ public sealed partial class Element
             level.levelData.targetList[TargetKind.Cloud]++;
             level.levelData.targetListByCollect[TargetKind.Cloud]++;
             if (isUpdateTargetInfo)
-                GameSceneUIManager.Instance.UpdateTargetNum();
+                ILevelScreen.Current.UpdateTargetNum();
         }
 
         ShowPicture(type);

@@ -2,7 +2,6 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Removal;
 using Oskaree.UI.Dialogs;
@@ -45,7 +44,7 @@ public sealed partial class GameLogic
     }
 
     /// <summary>Books the use of a booster, or its being put back, and empties the hand.</summary>
-    public void DropUsed(DropType type, bool isSuccessful) => GameSceneUIManager.Instance.DropUsed(type, isSuccessful);
+    public void DropUsed(DropType type, bool isSuccessful) => ILevelScreen.Current.DropUsed(type, isSuccessful);
 
     /// <summary>
     /// Control can always be taken away. It is given back only while there is something left to play for, and not during a

@@ -4,7 +4,6 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
@@ -83,7 +82,7 @@ public sealed partial class UpdateManager
 
             AudioManager.Instance.PlayAudioEffect("coin_collect");
             PoolManager.Ins.DeSpawnEffect(coin);
-            GameSceneUIManager.Instance.UpdateCoinNumInGameScene(worth);
+            ILevelScreen.Current.UpdateCoinNumInGameScene(worth);
             GlobalVariables.Current.FlyingGoldCoinCount--;
             return true;
         });
@@ -104,7 +103,7 @@ public sealed partial class UpdateManager
         {
             yield return LevelTime.Pass(GiftInterval);
             Level.TotleMoveCount++;
-            var (from, to) = (GameSceneUIManager.Instance.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));
+            var (from, to) = (ILevelScreen.Current.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));
             float seconds = Vector3.Distance(from, to) / tuning.StepToBoomSpeed;
             Post.StepToBomb(new StepToBomb(from, to, seconds, board.container));
             LevelTime.After(seconds, () =>

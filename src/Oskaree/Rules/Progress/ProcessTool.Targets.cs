@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -37,7 +36,7 @@ public static partial class ProcessTool
         }
         else if (CounterOf(kind) is > 0 and var counter)
         {
-            Fly(board, kind, layer, piece, GameSceneUIManager.Instance.GetCollectEndPos(counter));
+            Fly(board, kind, layer, piece, ILevelScreen.Current.GetCollectEndPos(counter));
         }
         else
         {
@@ -49,7 +48,7 @@ public static partial class ProcessTool
     public static void Statements(Board board, int kind)
     {
         Level.levelData.targetList[kind]--;
-        GameSceneUIManager.Instance.UpdateTargetNum();
+        ILevelScreen.Current.UpdateTargetNum();
         if (Level.isFinish && !Level.isFinishing)
             EndBonus.Start(Level.currentBoard);
     }

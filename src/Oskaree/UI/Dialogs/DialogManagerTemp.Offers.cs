@@ -1,4 +1,3 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
@@ -75,6 +74,6 @@ public sealed partial class DialogManagerTemp
     private void ClearMasks()
     {
         CancelMaskAllDlg();
-        PerGame<CastleSceneUIManager>.Live?.CancelMaskCastleUI();
+        PerGame<IDialogStage>.Live?.CancelMaskCastleUI();
     }
 }

@@ -15,6 +15,9 @@ public interface IDialogStage
 
     void HideMask();
 
+    /// <summary>Lets the castle's screen take presses again.</summary>
+    void CancelMaskCastleUI();
+
     void HideCast();
 
     void ShowCast();

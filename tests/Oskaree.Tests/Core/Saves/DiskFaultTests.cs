@@ -61,15 +61,18 @@ public sealed class DiskFaultTests
         Assert.Equal(expected, game.Player.coin);
     }
 
-    [Fact]
-    public void AFlushThatFailsFailsTheSaveAndKeepsTheOldFile()
+    /// <summary>A flush of the new file fails before anything is renamed; one of the folder, after.</summary>
+    [Theory]
+    [InlineData(DiskStep.Flush, true)]
+    [InlineData(DiskStep.FlushFolder, false)]
+    public void AFailedFlushFailsTheSave(DiskStep failing, bool isOldFileInPlace)
     {
         using var game = SavedTwice.Start();
         game.ExpectError("was not saved");
         var before = SavedTwice.Files(game.Folder);
         game.Device.BeforeDiskOperation = (step, _) =>
         {
-            if (step == DiskStep.Flush)
+            if (step == failing)
                 throw new IOException("No space left on device");
         };
 
@@ -77,7 +80,8 @@ public sealed class DiskFaultTests
         UserDataManager.Instance.Save();
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName} was not saved: No space left"));
-        Assert.Equal(before, SavedTwice.Files(game.Folder).Where(file => !file.Key.Contains(".tmp")).ToDictionary());
+        var after = SavedTwice.Files(game.Folder).Where(file => !file.Key.Contains(".tmp")).ToDictionary();
+        Assert.Equal(isOldFileInPlace, before.Count == after.Count && before.All(file => after[file.Key].SequenceEqual(file.Value)));
     }
 
     [Theory]
