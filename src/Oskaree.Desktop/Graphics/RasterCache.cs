@@ -41,7 +41,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public float WindowScale { get; set; } = 1;
 
     /// <summary>Every frame waits for all its pictures at their proper scales, however long that takes.</summary>
-    public bool Exact { get; init; }
+    public bool Exact { get; set; }
 
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)

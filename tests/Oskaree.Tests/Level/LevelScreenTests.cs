@@ -9,6 +9,7 @@ using Oskaree.Level.Banners;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 

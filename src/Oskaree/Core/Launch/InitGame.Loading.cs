@@ -8,6 +8,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level;
 using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Launch;
