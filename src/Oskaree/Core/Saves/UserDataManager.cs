@@ -35,7 +35,7 @@ public sealed partial class UserDataManager
 
     public bool IsLoaded => _userData != null;
 
-    /// <summary>The disk would not give up the player's save at the load, so this session's play is not kept.</summary>
+    /// <summary>The disk would not give up the player's save at the load, so the play until the next launch is not kept.</summary>
     public bool IsSaveOutOfReach => FileIOHelper.Instance.IsHeldBack(dataFilePath);
 
     /// <summary>The highest level that has a file, or null while the levels' own layer has not said how to find it.</summary>

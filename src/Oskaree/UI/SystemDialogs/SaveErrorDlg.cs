@@ -2,7 +2,7 @@ using Oskaree.UI.Dialogs;
 
 namespace Oskaree.UI.SystemDialogs;
 
-/// <summary>Says that the disk would not give up the save, so that this session's play is not kept.</summary>
+/// <summary>Says that the disk would not give up the save, so that the play until the next launch is not kept.</summary>
 public sealed class SaveErrorDlg : BaseDialog<SaveErrorDlg>
 {
     public required Button okButton { get; init; }
