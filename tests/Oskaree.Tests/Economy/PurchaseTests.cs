@@ -7,6 +7,7 @@ using Oskaree.Economy.Sales;
 using Oskaree.Economy.Shop;
 using Oskaree.Desktop;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Economy;
 
@@ -31,6 +32,7 @@ public sealed class PurchaseTests
             Assert.Equal($"${row.CostMoney}", Purchaser.Instance.GetProductPrice(row.ID));
             Assert.False(game.Shows("Network_Unavailable"));
             game.Click($"Card{row.ID}/Buy");
+            AssertTheStoreNames(game, row.Name);
             game.AnswerStore(buy: false);
             Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
             game.Click(Result);
@@ -102,6 +104,7 @@ public sealed class PurchaseTests
         game.Player.BankNum++;
         BankDlg.Instance.RefreshCoin();
         game.Click(BankDlg.Instance.buyBtn);
+        AssertTheStoreNames(game, "BankDlg_Title");
         game.AnswerStore(buy: false);
         game.Click(Result);
         game.Click(BankDlg.Instance.buyBtn);
@@ -203,5 +206,13 @@ public sealed class PurchaseTests
     {
         game.Restart(crash: true);
         game.WaitForLaunch();
+    }
+
+    /// <summary>The store's sheet names the pack that is being bought.</summary>
+    private static void AssertTheStoreNames(GameDriver game, string key)
+    {
+        var name = LanguageConfig.GetString(key);
+        var sheet = game.WaitForControl("StoreSheet/Buy").Node.Parent!;
+        Assert.Contains(sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
     }
 }
