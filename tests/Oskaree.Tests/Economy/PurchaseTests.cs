@@ -213,6 +213,7 @@ public sealed class PurchaseTests
     {
         var name = LanguageConfig.GetString(key);
         var sheet = game.WaitForControl("StoreSheet/Buy").Node.Parent!;
-        Assert.Contains(sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
+        Assert.Contains(
+            sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
     }
 }

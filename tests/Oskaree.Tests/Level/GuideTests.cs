@@ -108,7 +108,7 @@ public sealed class GuideTests
         Assert.Empty(game.Guide.SkillRoot.Children);
     });
 
-    /// <summary>The picture in the rays beside the notice's board is what the notice introduces; the book only where that is it.</summary>
+    /// <summary>The picture in the rays beside a notice's board is what it introduces; the book only where that is it.</summary>
     [Theory]
     [InlineData(6, "book_cover")]
     [InlineData(8, "green_bramble_0")]

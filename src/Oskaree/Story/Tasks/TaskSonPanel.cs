@@ -46,7 +46,7 @@ public sealed partial class TaskSonPanel : BaseUI
             PlayOut();
     }
 
-    /// <summary>Buys the next step with scrolls or, when they are short, asks whether an advertisement should pay for it.</summary>
+    /// <summary>Buys the next step with scrolls or, when they are short, asks whether an advertisement may pay.</summary>
     public void TaskBtnClick()
     {
         TaskPanelManager.Instance.HideArrow();
