@@ -54,6 +54,24 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void ACoinCardsAmountCoversNoneOfItsPicture()
+    {
+        using var game = GameDriver.InCastle();
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        game.Wait(1);
+
+        var coinCards = game.World.Scenes.FindAll<ShopSonPanel>()
+            .Where(card => card.shopdata.IsPack == 0 && card.Node.ActiveInHierarchy);
+        Assert.NotEmpty(coinCards);
+        Assert.All(coinCards, card =>
+        {
+            var picture = Rect.Around(card.image.ScreenCenter, card.image.Size * card.image.Node.LocalScale.XY());
+            var amount = Rect.Around(card.goldText.Node.LocalToScreen(), card.goldText.Layout.Size);
+            Assert.False(picture.Overlaps(amount), $"{card.Node.Name}: {picture} and {amount}");
+        });
+    }
+
+    [Fact]
     public void EverySaleShowsBothPricesAfterARestartAndEndsWhenBought()
     {
         using var game = GameDriver.InCastle();
