@@ -61,7 +61,8 @@ public static class CastleScreenBuilder
             BankNum = bank.Node.AddValue("", 0, 6, 80, 22, TextStyle.Gold),
             BankTipText = AsTip(bank.Node.AddValue("", 0, 72, 110, 30, TextStyle.Gold)),
             comingTip = AddTip(root, "ComingTip", "UI_CastleComingSoon", new Vector2(420, -200), new Vector2(400, 56)),
-            putOffTip = AddTip(root, "PutOffTip", "UI_CastleTaskPutOff", new Vector2(0, -170), new Vector2(560, 56), Floating(NoticeSeconds)),
+            putOffTip = AddTip(
+                root, "PutOffTip", "UI_CastleTaskPutOff", new Vector2(0, -170), new Vector2(560, 56), Floating(NoticeSeconds)),
             Letterbox = Letterbox.Build(root, () => CastleSceneUIManager.Instance.SkipBtnClick()),
             SelectItemUI = SelectItemUIManager.AddTo(root),
             stageRewardImage = AddFlyingGift(root),
