@@ -4,19 +4,18 @@ using Oskaree.UI.Localization;
 namespace Oskaree.UI.SystemDialogs;
 
 /// <summary>
-/// Shows for a few seconds, over everything, where a link leads: on a device with no program for it, nothing else would
+/// Shows for a few seconds, over the dialogs, where a link leads: on a device with no program for it, nothing else would
 /// happen, and the player can still write the address down.
 /// </summary>
 public sealed class LinkNotice : Component
 {
     private const string Key = "Link_Address";
     private const float Seconds = 6;
-    private const int AboveDialogs = 20;
-    private static readonly Vector2 Place = new(0, -290);
-    private static readonly Vector2 Size = new(820, 96);
+    private static readonly Vector2 Place = new(0, -306);
+    private static readonly Vector2 Size = new(820, 88);
 
     private static readonly AnimationClip Showing = new AnimationClip("notice", Seconds)
-        .MoveY("", (0, Place.Y - 20), (0.3f, Place.Y))
+        .MoveY("", (0, -20), (0.3f, 0))
         .Fade("", (0, 0), (0.2f, 1), (Seconds - 0.5f, 1), (Seconds, 0));
 
     private float secondsLeft;
@@ -48,7 +47,6 @@ public sealed class LinkNotice : Component
     private static LinkNotice Create()
     {
         var root = DialogManagerTemp.Instance.Node.AddChild("LinkNotice", Place.X, Place.Y);
-        root.Add(new Canvas { SortingOrder = UIConfig.DialogSortingOrder + AboveDialogs });
         root.Add<CanvasGroup>().BlocksPointer = false;
         var plate = root.AddImage(KitArt.Pill, 0, 0, Size.X, Size.Y);
         var text = plate.Node.AddParagraph("", 0, 2, Size.X - 60, Size.Y - 16, 24, TextStyle.Light);
