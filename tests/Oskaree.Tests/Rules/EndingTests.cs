@@ -1,9 +1,10 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Services;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
+using Oskaree.Rules;
 
 namespace Oskaree.Tests.Rules;
 
@@ -143,7 +144,7 @@ public sealed class EndingTests
         using var table = new Table(OneMatch);
         table.Game.ExpectError(nameof(NullReferenceException));
 
-        Post.Logic(LogicMessageType.ProcessDoubleClick, new ProcessDoubleClick(table.Game.Board, null!));
+        Post.ProcessDoubleClick(new ProcessDoubleClick(table.Game.Board, null!));
         table.Hit(3, 0);
 
         Assert.False(table.Drawn(3, 0).Exists());

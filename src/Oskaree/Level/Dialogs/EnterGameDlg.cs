@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
@@ -81,7 +82,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         Array.ForEach(slots, slot => slot.HideTip());
         if (IsInCastle)
-            Characters?.ShowAllRoles();
+            Stage?.ShowCast();
         if (!retry)
         {
             CloseThroughManager();
@@ -231,7 +232,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         }
         else
         {
-            Characters?.HideAllRoles();
+            Stage?.HideCast();
         }
 
         arrow.Active = !retry && PointerArrow.IsForPlayer;

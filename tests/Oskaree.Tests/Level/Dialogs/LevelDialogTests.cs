@@ -4,10 +4,13 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
-using Oskaree.Level;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Registries;
+using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
+using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
+using Oskaree.UI.Localization;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Level.Dialogs;
@@ -271,9 +274,47 @@ public sealed class LevelDialogTests
         Assert.Equal(0, game.Saved.bombNumber);
     }
 
-    private static GameDriver AtTheStartDialog(LevelSketch sketch, int level, Action<UserData>? player = null)
+    [Theory]
+    [InlineData(SystemLanguage.Arabic)]
+    [InlineData(SystemLanguage.English)]
+    public void TheBoosterLessonLeavesTheTitleAndTheBoostersInSight(SystemLanguage language)
     {
-        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()) };
+        // The arrow bobs towards what it points at.
+        const float ArrowBob = 20;
+        using var game = AtTheStartDialog(Field, DropType.AreaBomb.UnlockLevel(), player => player.bombNumber = 1, language);
+        var dialog = EnterGameDlg.Instance;
+        Rect[] boosters = [.. dialog.slots.Select(slot => AreaOf(slot.Tile))];
+        foreach (var (lesson, pointedAt) in (ValueTuple<string, Rect>[])[("4", boosters[0]), ("7", AreaOf(dialog.startGameBtn.Image!))])
+        {
+            game.WaitUntil(() => TutorialManager.Instance.currentTutorial?.Name == lesson, what: $"lesson {lesson}");
+            game.Wait(1);
+            var overlay = TutorialManager.Instance.currentTutorial!;
+            var arrow = AreaOf(overlay.Find("Arrow")!.GetInChildren<Image>()!, ArrowBob);
+            var tip = overlay.Find("TipArea")!.GetAllInChildren<Image>().ConvertAll(part => AreaOf(part));
+
+            Assert.DoesNotContain(boosters, arrow.Overlaps);
+            Assert.False(arrow.Overlaps(pointedAt), $"Lesson {lesson}'s arrow covers what it points at.");
+            Assert.All(tip, part =>
+            {
+                Assert.False(part.Overlaps(AreaOf(dialog.Frame.Title)), $"Lesson {lesson}'s tip covers the title.");
+                Assert.False(part.Overlaps(pointedAt) || part.Overlaps(arrow), $"Lesson {lesson}'s tip covers the arrow's way.");
+                Assert.DoesNotContain(boosters, part.Overlaps);
+            });
+            game.FollowTutorial();
+        }
+
+        static Rect AreaOf(Graphic part, float margin = 0)
+        {
+            var area = Rect.FromCorners(
+                part.Node.LocalToScreen(-part.Pivot * part.Size), part.Node.LocalToScreen((Vector2.One - part.Pivot) * part.Size));
+            return Rect.Around(area.Center, area.Size + new Vector2(2 * margin));
+        }
+    }
+
+    private static GameDriver AtTheStartDialog(
+        LevelSketch sketch, int level, Action<UserData>? player = null, SystemLanguage language = LanguageConfig.Persian)
+    {
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()), Language = language };
         var game = GameDriver.InChapter(1, start);
         game.Player.level = level;
         player?.Invoke(game.Player);
