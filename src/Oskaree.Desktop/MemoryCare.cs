@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Oskaree.Desktop.Graphics;
 
 namespace Oskaree.Desktop;
 
@@ -9,14 +10,18 @@ internal static class MemoryCare
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 128 << 10;
 
-    public static void Start(World world)
+    public static void Start(World world, ScreenRenderer renderer)
     {
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _))
             SetAllocatorOption(MapThresholdOption, MapThresholdBytes);
 
         // A whole scene has just become garbage, and a pause behind the curtain is one that does not come during play.
-        world.Scenes.Loaded += static _ => GC.Collect();
+        world.Scenes.Loaded += _ =>
+        {
+            renderer.BeginScene();
+            GC.Collect();
+        };
     }
 
     [DllImport(CLibrary, EntryPoint = "mallopt")]

@@ -33,6 +33,11 @@ public sealed class ScreenRenderer : IDisposable
         black.SetData([Xna.Color.Black]);
     }
 
+    internal Atlas Atlas => rasters.Atlas;
+
+    /// <summary>Says that a scene has replaced the last, whose pictures can go.</summary>
+    public void BeginScene() => rasters.BeginScene();
+
     public void Draw(DrawList list)
     {
         FitToTarget();

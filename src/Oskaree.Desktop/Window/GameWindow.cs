@@ -49,7 +49,6 @@ public sealed class GameWindow : Xna.Game
         sound = SoundDevice.TryOpen();
         world = start(sound);
         SpritePreloader.Start();
-        MemoryCare.Start(world);
         if (sound is null)
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
@@ -92,6 +91,7 @@ public sealed class GameWindow : Xna.Game
     protected override void LoadContent()
     {
         renderer = new ScreenRenderer(GraphicsDevice);
+        MemoryCare.Start(world, renderer);
         Sdl.SetWindowMinimumSize(Window.Handle, View.Width / 4, View.Height / 4);
         Sdl.SetWindowIcon(Window.Handle, Sprite.Load(Icon));
     }
