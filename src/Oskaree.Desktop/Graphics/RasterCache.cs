@@ -46,7 +46,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
-    private bool isSceneNew;
+    private Action? afterSceneSweep;
 
     /// <summary>Window pixels per layout pixel. The scales are steps from it, so unscaled text is rasterised exactly.</summary>
     public float WindowScale { get; set; } = 1;
@@ -59,15 +59,15 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Says that a scene has replaced the last: with the next frame, the pictures that it does not show are dropped, before
-    /// its own are painted.
+    /// its own are painted, and then <paramref name="dropped"/> is called.
     /// </summary>
-    public void BeginScene() => isSceneNew = true;
+    public void BeginScene(Action dropped) => afterSceneSweep = dropped;
 
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)
     {
         long start = Stopwatch.GetTimestamp();
-        if (++frame % SweepFrames == 0 && !isSceneNew)
+        if (++frame % SweepFrames == 0 && afterSceneSweep is null)
             Sweep();
 
         awaited.Clear();
@@ -83,10 +83,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             }
         }
 
-        if (isSceneNew)
+        if (afterSceneSweep is { } dropped)
         {
-            (sceneFrame, isSceneNew) = (frame, false);
+            (sceneFrame, afterSceneSweep) = (frame, null);
             Sweep();
+            dropped();
         }
 
         bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
@@ -257,6 +258,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         List<Raster> known = rasters[raster.Picture];
         known.Remove(raster);
         if (known.Count == 0)
+        {
             rasters.Remove(raster.Picture);
+            raster.Picture.LetGo();
+        }
     }
 }

@@ -35,8 +35,10 @@ public sealed class ScreenRenderer : IDisposable
 
     internal Atlas Atlas => rasters.Atlas;
 
-    /// <summary>Says that a scene has replaced the last, whose pictures can go.</summary>
-    public void BeginScene() => rasters.BeginScene();
+    /// <summary>
+    /// Says that a scene has replaced the last, whose pictures go with the next frame; then <paramref name="dropped"/> is called.
+    /// </summary>
+    public void BeginScene(Action dropped) => rasters.BeginScene(dropped);
 
     public void Draw(DrawList list)
     {

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Oskaree.Workbench.Bench;
 
-/// <summary>Measures the game's speed and memory, and prints "name value load L" lines. docs/speed.md says what each means.</summary>
+/// <summary>
+/// Measures the game's speed and memory, and prints "name value load L" lines. docs/speed.md says what each means.
+/// </summary>
 internal sealed class BenchCommand : ICommand
 {
     private static readonly string[] Parts = ["level", "castle", "launch", "memory", "castle-memory", "bare-memory"];
