@@ -14,12 +14,15 @@ internal sealed class ClipReader(string file, bool loop) : IDisposable
     /// <summary>Per channel, in one pass.</summary>
     public long TotalSamples => reader.TotalSamples;
 
-    /// <summary>Turns samples into the sound card's 16-bit ones, clipping what lies beyond full scale.</summary>
+    /// <summary>Turns samples into the sound card's 16-bit ones.</summary>
     public static void ToPcm(ReadOnlySpan<float> samples, Span<short> pcm)
     {
         for (int i = 0; i < samples.Length; i++)
-            pcm[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+            pcm[i] = ToPcm(samples[i]);
     }
+
+    /// <summary>A decoded sample as 16-bit PCM. The decoder may overshoot full scale, which must not wrap round into a click.</summary>
+    internal static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
     /// <summary>Fills <paramref name="samples"/>, interleaved, and answers how many it put in: fewer only at the end.</summary>
     public int Read(float[] samples)

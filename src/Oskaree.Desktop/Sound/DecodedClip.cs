@@ -31,8 +31,9 @@ internal sealed class DecodedClip(AudioClip clip) : IDisposable
             return true;
         }
 
-        Effect = new SoundEffect(done.Result.Data, done.Result.Rate, done.Result.Channels);
-        Bytes = done.Result.Data.Length;
+        var samples = done.ResultOnceDone();
+        Effect = new SoundEffect(samples.Data, samples.Rate, samples.Channels);
+        Bytes = samples.Data.Length;
         return true;
     }
 

@@ -1,4 +1,3 @@
-using System.Threading;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
@@ -44,7 +43,7 @@ internal static class ProcessBench
         int notches = FrameBench.ZoomOut(game);
         using WindowDriver window = StartInCastle(game);
         window.TurnWheel((int)View.ScreenSize.X / 2, (int)View.ScreenSize.Y / 2, -notches);
-        Thread.Sleep(Settling);
+        RealTime.Pause(Settling);
         Figures.Print("castle_rss_mb", window.ResidentBytes >> 20);
     }
 
