@@ -4,7 +4,6 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
 using Oskaree.Rules.Progress;
 using Oskaree.Rules.Removal;
 
