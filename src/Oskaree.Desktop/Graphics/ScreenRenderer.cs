@@ -55,7 +55,7 @@ public sealed class ScreenRenderer : IDisposable
         UseColorState();
         DrawBars();
 
-        for (int i = 0; i < list.Count; i++)
+        for (int i = list.FirstSeen; i < list.Count; i++)
         {
             ref readonly DrawCommand command = ref list[i];
             if (!command.Bounds.Overlaps(ScreenBox.Screen))

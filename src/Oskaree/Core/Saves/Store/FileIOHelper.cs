@@ -41,9 +41,9 @@ public sealed partial class FileIOHelper
         Disk.WriteWhole(SaveDigest.PathOf(temporary), SaveDigest.Of(plain));
 
         // A digest lies only beside the content that it describes: it goes before that content changes, and comes after.
-        DeleteIfPresent(SaveDigest.PathOf(backup));
         if (File.Exists(path))
         {
+            DeleteIfPresent(SaveDigest.PathOf(backup));
             Disk.Move(path, backup);
             MoveIfPresent(SaveDigest.PathOf(path), SaveDigest.PathOf(backup));
         }
