@@ -114,6 +114,7 @@ public sealed class DamagedSaveTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName} is damaged and is set aside: {fault}"));
         Assert.Equal(damaged, File.ReadAllBytes(save + FileIOHelper.SetAsideSuffix + "1"));
         Assert.Equal(backup, File.ReadAllBytes(save + FileIOHelper.BackupSuffix));
+        Assert.True(File.Exists(SaveDigest.PathOf(save + FileIOHelper.BackupSuffix)), "The backup keeps its digest.");
 
         // The launch's own save was sound, and the backup follows it from now on.
         game.Player.coin = 333;
