@@ -36,6 +36,29 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void ADailyBonusLeftUnclaimedGivesNothingUntilItIsClaimed()
+    {
+        using var game = AtLevel(20);
+        ComeBack(game, TimeSpan.FromDays(1));
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Assert.True(Dialogs.IsOpen(DialogType.DailyBonusDlg));
+            Assert.Equal(0, Stock());
+            ComeBack(game, TimeSpan.FromMinutes(10));
+        }
+
+        game.Wait(3);
+        game.Click("Claim");
+        game.WaitUntil(() => !Dialogs.IsOpen(DialogType.DailyBonusDlg));
+        ComeBack(game, TimeSpan.FromMinutes(10));
+
+        Assert.False(Dialogs.IsOpen(DialogType.DailyBonusDlg));
+        Assert.Equal((1, 1), (Stock(), game.Saved.DailyBonuseLevel));
+
+        static int Stock() => Enumerable.Range(1, 6).Sum(type => Goods.StockOf((DropType)type));
+    }
+
+    [Fact]
     public void TheSaleTheBankAndTheStreakRunOutAndComeBack()
     {
         using var game = AtLevel(30);
