@@ -17,6 +17,9 @@ dotnet build Oskaree.slnx --configuration Release --verbosity quiet &&
     dotnet test Oskaree.slnx --configuration Release --no-build --logger trx --results-directory "$results" "$@" ||
     status=$?
 
+# The content check that authors run: each fault in data/ is a line, and fails the run.
+[ "$status" != 0 ] || dotnet run --project tools/Workbench --configuration Release --no-build -- check || status=$?
+
 count() {
     find "$results" -name '*.trx' -exec sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" {} + |
         awk '{ n += $1 } END { print n + 0 }'

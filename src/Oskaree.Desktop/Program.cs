@@ -8,4 +8,4 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureIn
 var folder = GameSession.UserFolder;
 return GameWindow.Play(sound => GameSession.Start(
     new WorldOptions { PersistentFolder = folder, Seed = Environment.TickCount, AudioDevice = sound },
-    new GameLog(folder).Write));
+    new GameLog(folder).Write), placementFolder: folder);

@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
-using Oskaree.Level;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Progress;

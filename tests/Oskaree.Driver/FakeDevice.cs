@@ -17,8 +17,8 @@ public sealed class FakeDevice : SaveDisk, IAnalyticsClient, INotificationPlugin
     /// <summary>Every clip started, oldest first.</summary>
     public List<Voice> Sounds { get; } = [];
 
-    /// <summary>Called with the path before each file operation of the save store; it may throw.</summary>
-    public Action<string>? BeforeDiskOperation { get; set; }
+    /// <summary>Called with the step and the path before each file operation of the save store; it may throw.</summary>
+    public Action<DiskStep, string>? BeforeDiskOperation { get; set; }
 
     void IAnalyticsClient.Start(string applicationKey, string channel)
     {
@@ -38,28 +38,46 @@ public sealed class FakeDevice : SaveDisk, IAnalyticsClient, INotificationPlugin
         return Sounds[^1];
     }
 
-    public override byte[] Read(string path)
-    {
-        BeforeDiskOperation?.Invoke(path);
-        return base.Read(path);
-    }
-
-    // A failing write leaves half a file behind. A sound one does not wait for the disk, as tests save thousands of times.
-    public override void Write(string path, byte[] bytes)
-    {
-        if (BeforeDiskOperation != null)
-        {
-            File.WriteAllBytes(path, bytes.AsSpan(0, bytes.Length / 2));
-            BeforeDiskOperation(path);
-        }
-
-        File.WriteAllBytes(path, bytes);
-    }
-
     public override void Move(string from, string to)
     {
-        BeforeDiskOperation?.Invoke(from);
+        BeforeDiskOperation?.Invoke(DiskStep.Rename, from);
         base.Move(from, to);
+    }
+
+    public override void Delete(string path)
+    {
+        BeforeDiskOperation?.Invoke(DiskStep.Delete, path);
+        base.Delete(path);
+    }
+
+    // Tests save thousands of times, so a sound flush does not wait for the disk.
+    public override void FlushFolder(string folder) => BeforeDiskOperation?.Invoke(DiskStep.FlushFolder, folder);
+
+    protected override FileStream Open(string path, FileMode mode, FileAccess access)
+    {
+        BeforeDiskOperation?.Invoke(DiskStep.Open, path);
+        return base.Open(path, mode, access);
+    }
+
+    protected override byte[] Read(FileStream file)
+    {
+        BeforeDiskOperation?.Invoke(DiskStep.Read, file.Name);
+        return base.Read(file);
+    }
+
+    // A failing write leaves half a file behind.
+    protected override void Write(FileStream file, byte[] bytes)
+    {
+        var half = bytes.Length / 2;
+        file.Write(bytes.AsSpan(0, half));
+        BeforeDiskOperation?.Invoke(DiskStep.Write, file.Name);
+        file.Write(bytes.AsSpan(half));
+    }
+
+    protected override void Flush(FileStream file)
+    {
+        BeforeDiskOperation?.Invoke(DiskStep.Flush, file.Name);
+        file.Flush();
     }
 
     public sealed record Voice(string Name, bool Loop) : IVoice

@@ -16,11 +16,11 @@ public sealed partial class GameDriver
     /// <summary>
     /// A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument.
     /// </summary>
-    public static GameDriver Showing(DialogType type)
+    public static GameDriver Showing(DialogType type, GameStart? start = null)
     {
         var game = DialogsOfALevel.Contains(type)
-            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))))
-            : InChapter(1);
+            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))), start: start)
+            : InChapter(1, start);
         DialogManagerTemp.Instance.CreateDialog(type);
         DialogManagerTemp.Instance.ShowDialog(type, type switch
         {

@@ -13,6 +13,8 @@ namespace Oskaree.Driver;
 // The quick ways into the game. All of them go through the real launch.
 public sealed partial class GameDriver
 {
+    private static readonly TimeSpan NetworkRest = TimeSpan.FromMilliseconds(20);
+
     /// <summary>The record in use.</summary>
     public UserData Player => UserDataManager.Instance.GetService();
 
@@ -68,7 +70,7 @@ public sealed partial class GameDriver
 
     private static bool Rest()
     {
-        System.Threading.Thread.Sleep(20);
+        RealTime.Pause(NetworkRest);
         return false;
     }
 

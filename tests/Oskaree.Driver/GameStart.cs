@@ -25,12 +25,7 @@ public sealed record GameStart
     /// The language that the player picks, as in the language dialog, as soon as the game has read its texts; at each
     /// restart too, since every start is in Persian.
     /// </summary>
-    public SystemLanguage Language { get; init; } = AnyStartLanguage;
-
-    /// <summary>
-    /// The <see cref="Language"/> of a start that names none. A tool that photographs the screens in a language sets it.
-    /// </summary>
-    public static SystemLanguage AnyStartLanguage { get; set; } = LanguageConfig.Persian;
+    public SystemLanguage Language { get; init; } = LanguageConfig.Persian;
 
     /// <summary>As <see cref="GameDriver.ExpectError"/>, from the first frame on.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];

@@ -13,7 +13,8 @@ public sealed partial class WindowDriver
 
     private int linesPassed;
 
-    private string GameFolder => Path.Combine(DataHome, GeneralConfig.gameName);
+    /// <summary>The game's persistent data folder.</summary>
+    public string GameFolder => Path.Combine(DataHome, GeneralConfig.gameName);
 
     private string LogFile => Path.Combine(GameFolder, GameLog.FileName);
 

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Threading;
+using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.Window;
 
 namespace Oskaree.Driver;
@@ -13,6 +15,7 @@ namespace Oskaree.Driver;
 public sealed partial class WindowDriver : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
 
     private readonly VirtualDisplay display = new();
     private readonly ConcurrentQueue<string> errors = new();
@@ -29,6 +32,13 @@ public sealed partial class WindowDriver : IDisposable
         Directory.CreateDirectory(GameFolder);
         foreach (string file in savedIn is null ? [] : Directory.GetFiles(savedIn))
             File.Copy(file, Path.Combine(GameFolder, Path.GetFileName(file)));
+
+        // The points that the tests click are the layout's, so the game opens at the layout's size unless told otherwise.
+        if (!File.Exists(Path.Combine(GameFolder, WindowStateFile.FileName)))
+        {
+            var layout = new WindowPlacement(0, 0, View.Width, View.Height);
+            WindowStateFile.Write(GameFolder, layout, error => throw new IOException(error));
+        }
 
         string assembly = Path.Combine(AppContext.BaseDirectory, name + ".dll");
         ProcessStartInfo start = OnDisplay("dotnet", [assembly, .. arguments]);
@@ -87,6 +97,15 @@ public sealed partial class WindowDriver : IDisposable
     /// <summary>Presses keys, named as xdotool names them ("a", "BackSpace", "Return"), all at once.</summary>
     public void PressKeys(params string[] keys) => Xdotool(["key", "--delay", 0, .. keys]);
 
+    /// <summary>Where the window's drawing area is on the screen, and how large.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var values = Xdotool("getwindowgeometry", "--shell", window).Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public void Resize(int width, int height) =>
         Xdotool("windowsize", "--sync", window, width, height, "windowmove", window, 0, 0);
 
@@ -98,7 +117,7 @@ public sealed partial class WindowDriver : IDisposable
         {
             if (program.HasExited || waited.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{Errors}");
-            Thread.Sleep(50);
+            RealTime.Pause(PollInterval);
         }
     }
 

@@ -41,7 +41,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     public float WindowScale { get; set; } = 1;
 
     /// <summary>Every frame waits for all its pictures at their proper scales, however long that takes.</summary>
-    public bool Exact { get; init; }
+    public bool Exact { get; set; }
 
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)
@@ -54,12 +54,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         float missingArea = 0;
         for (int i = 0; i < list.Count; i++)
         {
+            // What lies under a cover is painted meanwhile, for when the cover lifts, but no frame waits for it.
+            bool isSeen = i >= list.FirstSeen;
             ref readonly DrawCommand command = ref list[i];
-            missingArea += Request(command);
+            missingArea += Request(command, isSeen);
             if (i == 0 || command.Masks != list[i - 1].Masks)
             {
                 for (int mask = 0; mask < command.Masks.Count; mask++)
-                    missingArea += Request(list.Mask(command.Masks, mask));
+                    missingArea += Request(list.Mask(command.Masks, mask), isSeen);
             }
         }
 
@@ -107,7 +109,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Answers the screen area that stays blank until the command's raster arrives.</summary>
-    private float Request(in DrawCommand command)
+    private float Request(in DrawCommand command, bool isSeen)
     {
         List<Raster> known = CollectionsMarshal.GetValueRefOrAddDefault(rasters, command.Picture, out _) ??= [];
         float scale = ScaleFor(command);
@@ -118,7 +120,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (raster.Region is not null)
             return 0;
 
-        ScreenBox seen = command.Bounds.Intersect(ScreenBox.Screen);
+        ScreenBox seen = isSeen ? command.Bounds.Intersect(ScreenBox.Screen) : ScreenBox.Empty;
         Raster? standIn = Exact ? null : Nearest(known, scale);
         bool settled = raster.FramesWanted >= SettleFrames;
         if (standIn is null || (!seen.IsEmpty && (settled || scale > standIn.Scale * MaxStretch)))

@@ -33,6 +33,15 @@ public sealed class ScreenRenderer : IDisposable
         black.SetData([Xna.Color.Black]);
     }
 
+    /// <summary>Paints every picture of a frame, however long that takes: for the first, before the window shows.</summary>
+    public void Prime(DrawList list)
+    {
+        rasters.Exact = true;
+        FitToTarget();
+        rasters.Prepare(list);
+        rasters.Exact = false;
+    }
+
     public void Draw(DrawList list)
     {
         FitToTarget();
@@ -46,7 +55,7 @@ public sealed class ScreenRenderer : IDisposable
         UseColorState();
         DrawBars();
 
-        for (int i = 0; i < list.Count; i++)
+        for (int i = list.FirstSeen; i < list.Count; i++)
         {
             ref readonly DrawCommand command = ref list[i];
             if (!command.Bounds.Overlaps(ScreenBox.Screen))

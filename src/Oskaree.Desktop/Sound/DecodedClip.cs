@@ -32,8 +32,9 @@ internal sealed class DecodedClip(AudioClip clip) : IDisposable
             return true;
         }
 
-        Effect = new SoundEffect(done.Result.Data, done.Result.Rate, done.Result.Channels);
-        Bytes = done.Result.Data.Length;
+        var samples = done.ResultOnceDone();
+        Effect = new SoundEffect(samples.Data, samples.Rate, samples.Channels);
+        Bytes = samples.Data.Length;
         return true;
     }
 
@@ -48,12 +49,15 @@ internal sealed class DecodedClip(AudioClip clip) : IDisposable
         while (reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, rest.Length)) is > 0 and var count)
         {
             for (int i = 0; i < count; i++)
-                rest[i] = (short)(chunk[i] * short.MaxValue);
+                rest[i] = ToPcm(chunk[i]);
             rest = rest[count..];
         }
 
         return new Samples(data, reader.SampleRate, (AudioChannels)reader.Channels);
     }
+
+    /// <summary>A decoded sample as 16-bit PCM. The decoder may overshoot full scale, which must not wrap round into a click.</summary>
+    internal static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
     private sealed record Samples(byte[] Data, int Rate, AudioChannels Channels);
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
 using Oskaree.Desktop.Graphics;
+using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.Sound;
 using Xna = Microsoft.Xna.Framework;
 
@@ -23,6 +24,9 @@ public sealed class GameWindow : Xna.Game
     private readonly SoundDevice? sound;
     private readonly World world;
     private readonly WindowEvents events;
+    private readonly string? placementFolder;
+    private readonly WindowPlacement? placement;
+    private WindowPlacement lastPlacement;
     private ScreenRenderer? renderer;
     private bool paused;
     private volatile bool toldToStop;
@@ -36,9 +40,9 @@ public sealed class GameWindow : Xna.Game
         PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
     };
 
-    private GameWindow(Func<IAudioDevice?, World> start)
+    private GameWindow(Func<IAudioDevice?, World> start, string? placementFolder)
     {
-        _ = NewGraphics(this);
+        var graphics = NewGraphics(this);
         Window.Title = Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -54,12 +58,23 @@ public sealed class GameWindow : Xna.Game
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
 
+        this.placementFolder = placementFolder;
+        if (placementFolder is not null && Sdl.WorkAreas() is [_, ..] workAreas)
+        {
+            placement = WindowPlacement.Choose(workAreas, WindowStateFile.Read(placementFolder, Log.Info));
+            (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (placement.Value.Width, placement.Value.Height);
+        }
+
         // A desktop has no home screen, and whoever presses "Quit" there expects the window to close.
         world.BackgroundRequested += Exit;
     }
 
     /// <summary>Plays the world that <paramref name="start"/> makes until the window closes, and answers the exit code.</summary>
-    public static int Play(Func<IAudioDevice?, World> start)
+    /// <param name="placementFolder">
+    /// Where the window's place and size are kept from one launch to the next. Without one, the window opens at the layout's
+    /// own size, wherever the desktop puts it.
+    /// </param>
+    public static int Play(Func<IAudioDevice?, World> start, string? placementFolder = null)
     {
         if (!Sdl.HasDisplay())
         {
@@ -73,13 +88,14 @@ public sealed class GameWindow : Xna.Game
 
         try
         {
-            using var window = new GameWindow(start);
+            using var window = new GameWindow(start, placementFolder);
 
             // Ctrl+C and the end of the desktop session close the window in good order, so that the game saves.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.StopOnSignal);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.StopOnSignal);
             window.Run();
             window.SetPaused(true);
+            window.SavePlacement();
             return 0;
         }
         catch (NoSuitableGraphicsDeviceException error)
@@ -92,8 +108,21 @@ public sealed class GameWindow : Xna.Game
     protected override void LoadContent()
     {
         renderer = new ScreenRenderer(GraphicsDevice);
-        Sdl.SetWindowMinimumSize(Window.Handle, View.Width / 4, View.Height / 4);
+        Sdl.SetWindowMinimumSize(Window.Handle, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         Sdl.SetWindowIcon(Window.Handle, Sprite.Load(Icon));
+        if (placement is { } chosen)
+        {
+            Sdl.SetWindowPosition(Window.Handle, chosen.X, chosen.Y);
+            if (chosen.IsMaximized)
+                Sdl.MaximizeWindow(Window.Handle);
+            lastPlacement = chosen;
+        }
+
+        // The window is still hidden. Its first frame is made now, pictures and all, so that it never shows empty.
+        world.Step();
+        drawList.Build();
+        renderer.Prime(drawList);
+        ResetElapsedTime();
     }
 
     protected override void Update(Xna.GameTime gameTime)
@@ -107,6 +136,8 @@ public sealed class GameWindow : Xna.Game
             SuppressDraw();
             return;
         }
+
+        NotePlacement();
 
         world.Step();
         sound?.Update();
@@ -139,6 +170,28 @@ public sealed class GameWindow : Xna.Game
         paused = pause;
         world.SetApplicationPaused(pause);
         sound?.SetPaused(pause);
+    }
+
+    /// <summary>
+    /// Remembers the window as it stands: where its frame is, for a desktop puts a new window's frame where it is asked to,
+    /// and how large its drawing area is. A maximised one keeps the size and place that it will be restored to.
+    /// </summary>
+    private void NotePlacement()
+    {
+        if (placementFolder is null)
+            return;
+
+        var bounds = Window.ClientBounds;
+        var frame = bounds.Location - Sdl.FrameOffset(Window.Handle);
+        lastPlacement = Sdl.IsMaximized(Window.Handle)
+            ? lastPlacement with { IsMaximized = true }
+            : new WindowPlacement(frame.X, frame.Y, bounds.Width, bounds.Height);
+    }
+
+    private void SavePlacement()
+    {
+        if (placementFolder is not null && lastPlacement.Width > 0)
+            WindowStateFile.Write(placementFolder, lastPlacement, Log.Warning);
     }
 
     private void StopOnSignal(PosixSignalContext signal)

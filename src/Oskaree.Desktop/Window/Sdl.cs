@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Oskaree.Desktop.Window;
 
@@ -10,6 +11,7 @@ internal static class Sdl
 {
     private const string Library = "SDL2";
     private const uint Video = 0x20;
+    private const uint MaximizedFlag = 0x80;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -43,6 +45,25 @@ internal static class Sdl
     public static bool HasDisplay() =>
         InitSubSystem(Video) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
 
+    /// <summary>Each screen's area that panels and docks leave free, the main screen first.</summary>
+    public static List<Xna.Rectangle> WorkAreas()
+    {
+        List<Xna.Rectangle> areas = [];
+        for (int display = 0, count = GetNumVideoDisplays(); display < count; display++)
+        {
+            if (GetDisplayUsableBounds(display, out Rect area) == 0 && area.W > 0 && area.H > 0)
+                areas.Add(new Xna.Rectangle(area.X, area.Y, area.W, area.H));
+        }
+
+        return areas;
+    }
+
+    public static bool IsMaximized(nint window) => (GetWindowFlags(window) & MaximizedFlag) != 0;
+
+    /// <summary>How far the frame's top left corner lies above and before the drawing area's; nothing before it is known.</summary>
+    public static Xna.Point FrameOffset(nint window) =>
+        GetWindowBordersSize(window, out int top, out int left, out _, out _) == 0 ? new Xna.Point(left, top) : Xna.Point.Zero;
+
     public static void SetWindowIcon(nint window, Picture picture)
     {
         const int Side = 128;
@@ -72,6 +93,24 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static extern void ShowWindow(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    public static extern void MaximizeWindow(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static extern void SetWindowPosition(nint window, int x, int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    private static extern int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint GetWindowFlags(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static extern int GetNumVideoDisplays();
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static extern int GetDisplayUsableBounds(int display, out Rect area);
 
     [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
     private static extern nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint format);
@@ -114,6 +153,15 @@ internal static class Sdl
                 return Encoding.UTF8.GetString(end < 0 ? bytes : bytes[..end]);
             }
         }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Rect
+    {
+        public readonly int X;
+        public readonly int Y;
+        public readonly int W;
+        public readonly int H;
     }
 
     /// <summary>The UTF-8 text of a text input event, ended by a zero unless it fills the room.</summary>

@@ -42,7 +42,7 @@ public sealed class WebRequest
 
     public string Text => Encoding.UTF8.GetString(Bytes);
 
-    private Reply Result => IsDone ? reply.Result : new Reply(0, [], null);
+    private Reply Result => IsDone ? reply.ResultOnceDone() : new Reply(0, [], null);
 
     /// <summary>A header of the reply, or null.</summary>
     public string? Header(string name) => Result.Headers?.TryGetValues(name, out var values) == true ? values.First() : null;

@@ -23,6 +23,12 @@ public sealed partial class DrawList
 
     public int Count => keys.Count;
 
+    /// <summary>
+    /// The first command that can be seen: those before it lie under an opaque fill of the whole screen, such as a fade at
+    /// black, and need not be drawn or waited for.
+    /// </summary>
+    public int FirstSeen { get; private set; }
+
     internal int CommandCount => commands.Count;
 
     /// <summary>The commands, back to front.</summary>
@@ -46,6 +52,7 @@ public sealed partial class DrawList
         painter.PaintScene(SceneDirector.Current.Roots, Camera.MainView);
         CollectionsMarshal.AsSpan(keys).Sort();
         ResolveMasks();
+        FirstSeen = FindCover();
     }
 
     internal void BeginCommand(Picture picture, float scale, ScreenBox clip, MaskSet shape, Placement placement)
@@ -90,6 +97,49 @@ public sealed partial class DrawList
     }
 
     private ref DrawCommand Command(int index) => ref CollectionsMarshal.AsSpan(commands)[index];
+
+    private int FindCover()
+    {
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            if (IsCover(this[i]))
+                return i;
+        }
+
+        return 0;
+    }
+
+    private bool IsCover(in DrawCommand command)
+    {
+        const uint OpaqueAlpha = 0xff;
+        if (command is not { QuadCount: 1, Masks.Count: 0 } || command.Picture != Sprite.White
+            || !CoversScreen(command.Clip) || !CoversScreen(command.Bounds))
+        {
+            return false;
+        }
+
+        // Each corner on a corner of the bounds, and none twice: a square turned or sheared would leave some screen open.
+        Quad quad = QuadsOf(command)[0];
+        ReadOnlySpan<Vertex> corners = [quad.A, quad.B, quad.C, quad.D];
+        ScreenBox bounds = command.Bounds;
+        foreach (Vertex corner in corners)
+        {
+            bool isAtCorner = corner.Position.X is var x && (x == bounds.Min.X || x == bounds.Max.X)
+                && corner.Position.Y is var y && (y == bounds.Min.Y || y == bounds.Max.Y);
+            if (!isAtCorner || corner.Shade >> 24 != OpaqueAlpha)
+                return false;
+        }
+
+        return quad.A.Position.X != quad.C.Position.X && quad.A.Position.Y != quad.C.Position.Y
+            && quad.B.Position.X != quad.D.Position.X && quad.B.Position.Y != quad.D.Position.Y;
+    }
+
+    private static bool CoversScreen(ScreenBox box)
+    {
+        const float Slack = 0.5f;
+        Vector2 screen = View.ScreenSize;
+        return box.Min.X <= Slack && box.Min.Y <= Slack && box.Max.X >= screen.X - Slack && box.Max.Y >= screen.Y - Slack;
+    }
 
     private readonly record struct Group(int Parent, int Rank, int FirstKey);
 }

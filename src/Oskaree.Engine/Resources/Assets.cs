@@ -19,7 +19,10 @@ public static class Assets
     /// <summary>A fresh copy of a JSON resource, or null when there is none.</summary>
     public static T? FindJson<T>(string path) where T : class => FindTextFile(path) is { } file ? ParseJson<T>(file) : null;
 
-    /// <summary>A JSON resource that is parsed once and shared by every game of the process, so it must not be changed.</summary>
+    /// <summary>
+    /// A JSON resource that is parsed once and shared by every game of the process. Its type must be read-only throughout
+    /// (init members, <see cref="IReadOnlyList{T}"/>, frozen collections), so that no game can change another's copy.
+    /// </summary>
     public static T SharedJson<T>(string path) where T : class => RequireTextFile(path).Cached(ParseJson<T>);
 
     private static ResourceFile? FindTextFile(string path) => Store.Find(path, ".json", ".xml", ".txt");

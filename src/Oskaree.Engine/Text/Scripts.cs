@@ -20,6 +20,10 @@ public static class Scripts
     private const string OpeningMarks = "「『（《";
     private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
 
+    private static bool IsHiragana(char unit) => unit is >= '\u3041' and <= '\u3096';
+
+    private static bool IsKatakana(char unit) => unit is (>= '\u30A1' and <= '\u30FA') or '\u30FC';
+
     public static bool IsArabic(char unit) => unit
         is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F')
         or (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
@@ -30,9 +34,18 @@ public static class Scripts
     /// Chinese and Japanese have no spaces: a line may break before an ideograph, a full-size kana or an opening mark,
     /// though not after an opening mark, nor between a number and what it counts.
     /// </summary>
+    /// <remarks>Nor inside a word of katakana, which Japanese keeps whole.</remarks>
     internal static bool MayBreakBetween(char before, char after) =>
         (after is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') || OpeningMarks.Contains(after))
-        && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before);
+        && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before)
+        && !(IsKatakana(before) && IsKatakana(after));
+
+    /// <summary>
+    /// Where Japanese would rather break: not before hiragana, which go on the word before them (its ending, or a particle),
+    /// unless a mark has closed what came before. Chinese has no hiragana, so for it this is <see cref="MayBreakBetween"/>.
+    /// </summary>
+    internal static bool IsWordBreak(char before, char after) =>
+        MayBreakBetween(before, after) && (!IsHiragana(after) || ClosingMarks.Contains(before));
 
     /// <summary>
     /// One ideograph or kana with only marks after it, as "标！": a last line that Chinese and Japanese do not leave alone, so

@@ -9,6 +9,9 @@ public sealed class TextLayout
     /// <summary>The height of a single line, in ems.</summary>
     internal const float LineHeight = 1.2f;
 
+    /// <summary>A line that ends between words fills at least this share of the width; otherwise it breaks inside one.</summary>
+    private const float ShortestWordLine = 0.5f;
+
     /// <param name="text">Shaped text: in reading order when <paramref name="rightToLeft"/>, else in display order.</param>
     /// <param name="font">The font.</param>
     /// <param name="fontSize">The em, in pixels.</param>
@@ -56,35 +59,51 @@ public sealed class TextLayout
         yield return paragraph;
     }
 
-    /// <summary>The last place at which a line may break before <paramref name="end"/>, if there is one.</summary>
+    /// <summary>The last place at which a line may break before <paramref name="end"/>, between words if it can.</summary>
     private static int? BreakBefore(string paragraph, int end)
     {
+        int? any = null;
         for (int i = end - 1; i > 0; i--)
         {
-            if (MayBreakAt(paragraph, i))
+            if (IsWordBreakAt(paragraph, i))
                 return i;
+            if (any is null && MayBreakAt(paragraph, i))
+                any = i;
         }
 
-        return null;
+        return any;
     }
 
     private static bool MayBreakAt(string paragraph, int i) => paragraph[i] == ' '
         ? Scripts.MayBreakAtSpace(paragraph, i)
         : Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]);
 
-    /// <summary>The last place to break before the limit; a word longer than a whole line is left to stick out.</summary>
+    private static bool IsWordBreakAt(string paragraph, int i) => paragraph[i] == ' '
+        ? Scripts.MayBreakAtSpace(paragraph, i)
+        : Scripts.IsWordBreak(paragraph[i - 1], paragraph[i]);
+
+    /// <summary>
+    /// The last place to break before the limit: between words, unless that leaves the line too short, as a run of
+    /// Japanese kana can. A word longer than a whole line is left to stick out.
+    /// </summary>
     private int FindBreak(string paragraph, float limit)
     {
         int best = 0;
-        for (int i = 1; i < paragraph.Length; i++)
+        int betweenWords = 0;
+        int i = 1;
+        for (; i < paragraph.Length; i++)
         {
             if (!MayBreakAt(paragraph, i))
                 continue;
             if (Font.Measure(paragraph.AsSpan(0, i)) > limit)
-                return best > 0 ? best : i;
+                break;
             best = i;
+            if (IsWordBreakAt(paragraph, i))
+                betweenWords = i;
         }
 
-        return best > 0 ? best : paragraph.Length;
+        if (betweenWords > 0 && Font.Measure(paragraph.AsSpan(0, betweenWords)) >= limit * ShortestWordLine)
+            return betweenWords;
+        return best > 0 ? best : i;
     }
 }

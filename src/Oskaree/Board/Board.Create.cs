@@ -1,10 +1,10 @@
 using Oskaree.Boards.Levels;
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Pools;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Progress;
 
@@ -36,7 +36,7 @@ public sealed partial class Board
         (MaxRow, MaxCol) = (data.height, data.width);
         colorList = GetHaveElementAndCellTool.RandomCreateElementList(this, null);
 
-        var screen = GameSceneUIManager.Instance;
+        var screen = ILevelScreen.Current;
         screen.SetLevelText(UserDataManager.Instance.GetProgress());
         screen.SetMoveText(level.levelData.move);
         screen.ShowItem();

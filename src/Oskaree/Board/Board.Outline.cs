@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
 using static Oskaree.Level.Effects.EffectType;

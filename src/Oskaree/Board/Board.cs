@@ -1,4 +1,5 @@
 using Oskaree.Boards.Levels;
+using Oskaree.Boards.Queries;
 using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;
@@ -147,7 +148,7 @@ public sealed partial class Board : Component
             return;
 
         cell.element!.CreateBomb(type, isDrop: true, isAnim: true);
-        Post.Render(RenderMessageType.CreateOneElementByDrop, cell.Node.Position);
+        Post.CreateOneElementByDrop(cell.Node.Position);
 
         // The move kept for the next hint may have needed that piece.
         GameLogic.Instance.isDie(this);

@@ -1,6 +1,5 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Bus;
-using Oskaree.Level;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Messages;
@@ -109,10 +108,9 @@ public sealed partial class Element
     private void PayCoins()
     {
         var start = Node.Position;
-        var end = GameSceneUIManager.Instance.GetGoldEndPos() with { Z = 0 };
+        var end = ILevelScreen.Current.GetGoldEndPos() with { Z = 0 };
         float seconds = Vector3.Distance(start, end) / PlayGameData.Tuning.CoinFlySpeed;
         int coins = ProcessTool.GetCoinNumByBombType(type);
-        Post.Logic(
-            LogicMessageType.GoldFlyToTarget, new GoldFlyToTargetMessage(start, end, seconds, coins, board, board.container));
+        Post.GoldFlyToTarget(new GoldFlyToTargetMessage(start, end, seconds, coins, board, board.container));
     }
 }

@@ -1,11 +1,10 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
-using static Oskaree.Boards.GetHaveElementAndCellTool;
+using static Oskaree.Boards.Queries.GetHaveElementAndCellTool;
 
 namespace Oskaree.Boards;
 
@@ -37,7 +36,7 @@ public sealed partial class Element
         type = Code;
 
         if (IsShell() && !Cell.isTopElementClear())
-            Post.Render(RenderMessageType.ActiveShell, new ActiveShellInfo(this, false));
+            Post.ActiveShell(new ActiveShellInfo(this, false));
         else if (IsJewel())
             board.JewelNum++;
         else if (type is ElementType.Cloud_0 or ElementType.Cloud_1)
@@ -112,15 +111,15 @@ public sealed partial class Element
         type = Code;
     }
 
-    private void ShowPicture(ElementType code) => Post.Render(RenderMessageType.ChangeSprite, new ChangeSprite(img, (int)code));
+    private void ShowPicture(ElementType code) => Post.ChangeSprite(new ChangeSprite(img, (int)code));
 
-    private void ShowSprite(bool shown) => Post.Render(RenderMessageType.ShowOrHideSprite, new ShowOrHideSprite(Sprite, shown));
+    private void ShowSprite(bool shown) => Post.ShowOrHideSprite(new ShowOrHideSprite(Sprite, shown));
 
     /// <summary>Hides the picture while an effect brings the element in.</summary>
-    private void AppearWith(RenderMessageType effect, object payload)
+    private void AppearWith(Action showEffect)
     {
         ShowSprite(false);
-        Post.Render(effect, payload);
+        showEffect();
         LevelTime.After(GrowSeconds, () => ShowSprite(true));
     }
 
@@ -138,13 +137,13 @@ public sealed partial class Element
             level.levelData.targetList[TargetKind.Cloud]++;
             level.levelData.targetListByCollect[TargetKind.Cloud]++;
             if (isUpdateTargetInfo)
-                GameSceneUIManager.Instance.UpdateTargetNum();
+                ILevelScreen.Current.UpdateTargetNum();
         }
 
         ShowPicture(type);
-        var effect = isWhite ? RenderMessageType.WhiteCloudCreate : RenderMessageType.BlackCloudCreate;
+        var cloud = new CloudCreate(Node.Position, board.container);
         if (isAnim)
-            AppearWith(effect, new CloudCreate(Node.Position, board.container));
+            AppearWith(isWhite ? () => Post.WhiteCloudCreate(cloud) : () => Post.BlackCloudCreate(cloud));
         else
             ShowSprite(true);
     }
@@ -162,7 +161,7 @@ public sealed partial class Element
             return;
         }
 
-        Post.Render(RenderMessageType.BlackCloudLevelUp, new CloudCreate(Node.Position, board.container));
+        Post.BlackCloudLevelUp(new CloudCreate(Node.Position, board.container));
         LevelTime.After(GrowSeconds, () =>
         {
             // A hit in the meantime has shown its own picture.
@@ -192,7 +191,7 @@ public sealed partial class Element
         GameLogic.Instance.totalNumBeGrass--;
         cell.isHavaGrass = true;
         if (isAnim)
-            AppearWith(RenderMessageType.GrassCreate, new GrassCreate(Node.Position, board.container));
+            AppearWith(() => Post.GrassCreate(new GrassCreate(Node.Position, board.container)));
 
         // Two lawns that meet share one seam, which the later of them draws.
         if (GetCellLeftByNoDir(board, row, col) is { isHavaGrass: true, haveRightGrass: false })

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 

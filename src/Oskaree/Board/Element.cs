@@ -1,5 +1,4 @@
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
@@ -93,7 +92,7 @@ public sealed partial class Element : Component, IComparable<Element>
         {
             field = value;
             isCanClose |= value is ElementType.Treasure_0 or ElementType.NullTreasure_0;
-            Post.Render(RenderMessageType.ShowStandbyEffect, new ShowStandbyEffect(this, value, img, isShowAnim));
+            Post.ShowStandbyEffect(new ShowStandbyEffect(this, value, img, isShowAnim));
             if (value.IsBomb() && GameLogic.Instance.BombAutoBomb)
                 LevelTime.NextFrame(Bomb);
         }
@@ -186,7 +185,10 @@ public sealed partial class Element : Component, IComparable<Element>
             return;
 
         color++;
-        Post.Render(Code.IsFullTreasure() ? RenderMessageType.UpgradeTreasure : RenderMessageType.UpgradeNullTreasure, this);
+        if (Code.IsFullTreasure())
+            Post.UpgradeTreasure(this);
+        else
+            Post.UpgradeNullTreasure(this);
     }
 
     protected override void SetUpOnCreate() => ResetSpeed();

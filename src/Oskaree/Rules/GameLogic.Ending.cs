@@ -5,8 +5,6 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Lives;
-using Oskaree.Level;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
 using Oskaree.UI.Dialogs;
@@ -62,7 +60,7 @@ public sealed partial class GameLogic
         set
         {
             totleMoveCount = value;
-            GameSceneUIManager.Instance.SetMoveText(MovesLeft);
+            ILevelScreen.Current.SetMoveText(MovesLeft);
             coroutin?.Stop();
             if (MovesLeft > 0)
             {
@@ -120,12 +118,12 @@ public sealed partial class GameLogic
     public void GameEnd(uint message, object? argument)
     {
         UpdateManager.Instance.PauseGame();
-        GameSceneUIManager.Instance.isCanSkipFinish = false;
+        ILevelScreen.Current.isCanSkipFinish = false;
         Post.PlayerControl(false);
         ForgetAttempts();
         if (Analytics.HasPlausibleWealth)
         {
-            Analytics.FinishLevel(Player.level);
+            Analytics.FinishLevel(PlayedLevel);
             Analytics.SetPlayerLevel(Player.level);
         }
 

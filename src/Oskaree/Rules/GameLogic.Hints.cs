@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
@@ -83,14 +84,14 @@ public sealed partial class GameLogic
 
         DebugUtils.Log(DebugType.Other, "死局！");
         Post.PlayerControl(false);
-        Post.Render(RenderMessageType.RefreshElement, board);
+        Post.RefreshElement(board);
         LevelTime.After(GatherSeconds, () =>
         {
             ReshuffleUntilAlive(board);
             LevelTime.After(DealSeconds, () =>
             {
                 Post.PlayerControl(true);
-                Post.Render(RenderMessageType.FinishRefreshElement, board);
+                Post.FinishRefreshElement(board);
                 SettleLeftovers(board);
             });
         });
@@ -114,7 +115,7 @@ public sealed partial class GameLogic
     {
         coroutin?.Stop();
         if (hintedCells is not null)
-            Post.Render(RenderMessageType.StopTip, hintedCells);
+            Post.StopTip(hintedCells);
         hintedCells = null;
     }
 

@@ -1,7 +1,7 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Removal;
 using Oskaree.UI.Dialogs;
@@ -44,7 +44,7 @@ public sealed partial class GameLogic
     }
 
     /// <summary>Books the use of a booster, or its being put back, and empties the hand.</summary>
-    public void DropUsed(DropType type, bool isSuccessful) => GameSceneUIManager.Instance.DropUsed(type, isSuccessful);
+    public void DropUsed(DropType type, bool isSuccessful) => ILevelScreen.Current.DropUsed(type, isSuccessful);
 
     /// <summary>
     /// Control can always be taken away. It is given back only while there is something left to play for, and not during a
@@ -139,7 +139,10 @@ public sealed partial class GameLogic
         bool isHammer = dropType == DropType.Hammer;
         board.currentTouchElem = null;
         board.TapEffect.Active = false;
-        Post.Render(isHammer ? RenderMessageType.HammerHit : RenderMessageType.SpoonHit, cell.Node.Position);
+        if (isHammer)
+            Post.HammerHit(cell.Node.Position);
+        else
+            Post.SpoonHit(cell.Node.Position);
         DropUsed(dropType, true);
         Post.Bus(BusMessage.PieceTouched, board);
         board.HoldFor(ToolSwingSeconds, () =>

@@ -1,7 +1,7 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
-using Oskaree.Level;
 using Oskaree.Level.Skills;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;

@@ -9,7 +9,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.Level;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
 
@@ -69,6 +68,9 @@ public sealed partial class GameLogic : Component
     /// <summary>The guide is showing a step, so there are no hints.</summary>
     public bool isGuiding;
 
+    /// <summary>The number of the level on the board. The win moves the saved level on before the level ends.</summary>
+    public int PlayedLevel { get; private set; }
+
     public static GameLogic Instance => PerGame<GameLogic>.Value;
 
     public int TotalNumBeGrass => totalNumBeGrass;
@@ -122,7 +124,7 @@ public sealed partial class GameLogic : Component
     /// <summary>Places the special pieces that the level starts with, and opens play once they have been seen.</summary>
     public void GameStart(uint message, object? argument)
     {
-        GameSceneUIManager.Instance.InitSkillPanel(BusMessage.InitSkillPanel, null);
+        ILevelScreen.Current.InitSkillPanel(BusMessage.InitSkillPanel, null);
         var gifts = TakeStartBombs();
         foreach (var gift in gifts.SelectMany(combo => Enumerable.Repeat(combo.type, combo.num)))
             currentBoard.RandomOneCellToCreateCustomElement(gift);
@@ -155,7 +157,7 @@ public sealed partial class GameLogic : Component
         {
             if (untilTip <= 0)
             {
-                Post.Logic(LogicMessageType.TipMoveDirection, currentBoard);
+                Post.TipMoveDirection(currentBoard);
                 untilTip = DirectionTipInterval;
             }
 
@@ -181,8 +183,8 @@ public sealed partial class GameLogic : Component
         currentBoard = boardArray[0];
         BoardParent.LocalPosition = Vector3.Zero;
         AreaMoveTool.SetAnchorPointByInit(currentBoard, 0);
-        GameSceneUIManager.Instance.InitTargetInfo(tarIDArray);
-        GameSceneUIManager.Instance.ActiveCoinAndBookGrid(false);
+        ILevelScreen.Current.InitTargetInfo(tarIDArray);
+        ILevelScreen.Current.ActiveCoinAndBookGrid(false);
         ReopenTurn();
     }
 
@@ -209,10 +211,11 @@ public sealed partial class GameLogic : Component
         }
 
         SetLevelInfo();
+        PlayedLevel = Player.level;
         if (Analytics.HasPlausibleWealth)
-            Analytics.StartLevel(Player.level);
+            Analytics.StartLevel(PlayedLevel);
         CreateBoards();
-        GameSceneUIManager.Instance.InitTargetInfo(tarIDArray);
+        ILevelScreen.Current.InitTargetInfo(tarIDArray);
         LevelTime.After(OpeningPause, ShowLevel);
     }
 
@@ -270,12 +273,12 @@ public sealed partial class GameLogic : Component
         int areas = currentBoard.AreaPosDic.Count;
         if (boardArray.Length > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllMap, currentBoard);
+            Post.ShowAllMap(currentBoard);
             Timer.Schedule(this, MapSlideSeconds, Init);
         }
         else if (areas > 1)
         {
-            Post.Logic(LogicMessageType.ShowAllArea, currentBoard);
+            Post.ShowAllArea(currentBoard);
             Timer.Schedule(this, AreaMoveTool.PanSeconds(areas), Init);
         }
         else

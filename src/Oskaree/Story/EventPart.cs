@@ -6,7 +6,7 @@ namespace Oskaree.Story;
 public abstract class EventPart
 {
     /// <summary>The attributes of an "Other" element that every step reads.</summary>
-    public static readonly string[] Attributes = ["IsChapterEnd", "IsCatRename", "IsCastleRename", "IsBlackScreen"];
+    public static IReadOnlyList<string> Attributes { get; } = ["IsChapterEnd", "IsCatRename", "IsCastleRename", "IsBlackScreen"];
 
     public bool isSet;
     public bool isChapterEnd;

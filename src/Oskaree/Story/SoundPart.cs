@@ -7,7 +7,7 @@ namespace Oskaree.Story;
 public abstract class SoundPart
 {
     /// <summary>The attributes of an "Audio" element.</summary>
-    public static readonly string[] Attributes = [.. BlockAttributes("Music"), .. BlockAttributes("Effect")];
+    public static IReadOnlyList<string> Attributes { get; } = [.. BlockAttributes("Music"), .. BlockAttributes("Effect")];
 
     public bool isSet;
     public bool isMusicSet;

@@ -33,7 +33,7 @@ public static class StoryXml
     /// attributes that none of them has.
     /// </summary>
     /// <param name="parts">The attributes of each part that the step may have.</param>
-    public static IEnumerable<string> Unread(this XmlElement step, IReadOnlyDictionary<string, string[]> parts)
+    public static IEnumerable<string> Unread(this XmlElement step, IReadOnlyDictionary<string, IReadOnlyList<string>> parts)
     {
         foreach (var text in step.SelectNodes(".//text()")!.Cast<XmlNode>())
             yield return $"'{text.Value?.Trim()}' in {PathOf((XmlElement)text.ParentNode!)} is passed over.";
@@ -80,7 +80,7 @@ public static class StoryXml
         }
     }
 
-    private static IEnumerable<string> UnknownAttributes(XmlElement element, string[] known) => element.Attributes
+    private static IEnumerable<string> UnknownAttributes(XmlElement element, IReadOnlyList<string> known) => element.Attributes
         .Cast<XmlAttribute>()
         .Where(attribute => !known.Contains(attribute.Name))
         .Select(attribute => $"{PathOf(element)} {attribute.Name}: no such attribute, so it is passed over.");

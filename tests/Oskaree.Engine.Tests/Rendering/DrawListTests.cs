@@ -44,6 +44,23 @@ public sealed class DrawListTests : RenderingTest
         Assert.All(Commands(), command => AssertNear(new Vector2(640, 360), (command.Bounds.Min + command.Bounds.Max) / 2));
     }
 
+    [Theory]
+    [InlineData(1, 0, 1, true)]
+    [InlineData(0.99f, 0, 1, false)]
+    [InlineData(1, 10, 1.2f, false)]
+    [InlineData(1, 0, 0.98f, false)]
+    public void AnOpaqueFillOfTheWholeScreenHidesWhatLiesUnderIt(float alpha, float angle, float share, bool hides)
+    {
+        Root.AddSprite(Picture("castle"));
+        Node cover = Node.Create("Fade").Add(new Canvas { SortingOrder = 10 }).Node.AddChild("Cover");
+        cover.Angle = angle;
+        cover.Add(new Image { Size = View.ScreenSize * share, Color = Color.Black with { A = alpha } });
+        Node.Create("Dialog").Add(new Canvas { SortingOrder = 20 }).Node.Add(new Image { Sprite = Picture("panel") });
+
+        Assert.Equal("castle White panel", Drawn());
+        Assert.Equal(hides ? 1 : 0, List.FirstSeen);
+    }
+
     [Fact]
     public void LeavesOutWhatCannotBeSeenButKeepsWhatIsMirrored()
     {

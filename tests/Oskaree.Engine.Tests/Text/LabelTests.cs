@@ -40,7 +40,11 @@ public sealed class LabelTests : EngineTest
     [InlineData("あい1つ", "あ", "い1つ")]
     [InlineData("一二三四", "一二", "三四")]
     [InlineData("一二三四！", "一二", "三四！")]
-    public void ChineseAndJapaneseWrapWithoutSpacesButKeepMarksWithTheirWordsAndLeaveNoCharacterAlone(
+    [InlineData("一二ボム三", "一二", "ボム三")]
+    [InlineData("あ。すごい", "あ。", "すごい")]
+    [InlineData("一支える", "一", "支える")]
+    [InlineData("一二三、四", "一二", "三、四")]
+    public void ChineseAndJapaneseWrapWithoutSpacesButKeepWordsAndMarksWholeAndLeaveNoCharacterAlone(
         string text, string first, string second) =>
         Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 

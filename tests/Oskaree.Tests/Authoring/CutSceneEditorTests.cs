@@ -40,11 +40,14 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Game.FinishCutScene();
         Assert.Equal("", Game.Player.finishTaskString);
 
+        // The line comes before the camera has looked at anybody: the save names that, and leaves it to the author.
         Game.PressKey(Key.H);
         Click("Chapters/Save");
-        Assert.True(Game.Shows("Save Success!"));
-        Game.Wait(1.7f);
-        Assert.False(Game.Shows("Save Success!"));
+        Assert.StartsWith(
+            "Saved, but: Config/Plot/Chapter2.xml, Task1 (task 1)/Action1: Camera: none has come before this step",
+            CinemaDirector.Instance.infoText.Text);
+        Game.Wait(8);
+        Assert.False(CinemaDirector.Instance.infoBanner.Node.Active);
 
         Game.PressKey(Key.D);
         Game.StartTask(1);
@@ -61,7 +64,9 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         {
             var before = AsRead(chapter);
             File.Delete(Folder.FileAt($"{ChapterReader.PathOf(chapter)}.xml"));
-            Click("Chapters/Save", "Chapters/Next");
+            Click("Chapters/Save");
+            Assert.True(Game.Shows("Save Success!"));
+            Click("Chapters/Next");
             Assert.Equal(before, AsRead(chapter));
         }
 
@@ -221,18 +226,60 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Assert.True(Game.Shows(StoryWriter.NotPlain));
     }
 
+    public static TheoryData<string, string> UnreadableParts => new()
+    {
+        { """<Camera Pos="(47.98, 67.32)" Size="3.5" Time="1" IsFollow="False" FollowTarget="Zarabel" />""", "Camera Pos" },
+        { """<Role><Deza Anim="Wave" /><Dezza Anim="Wave" /></Role>""", "Dezza is nobody" },
+        { """<Role><Deza Anim="Wave" /><Deza Anim="Sit" /></Role>""", "Deza is named twice" },
+        { """<Camera Pos="(1, 0, 2)" Size="3.5" Time="1" IsFollow="False" FollowTarget="Zarabel" /><Camera />""", "repeats a part" },
+        { """<Camera Pos="(1, 0, 2)" Size="3.5" Time="1" IsFollow="False" FollowTarget="Zarabel" Zoom="2" />""", "Zoom: no such" },
+        { """<Conversation Content="" />""", "Skipped empty conversation part" },
+    };
+
     [Theory]
-    [InlineData("<Chapter1><Task>", "0")]
-    [InlineData("<Chapter7><Task /></Chapter7>", "0")]
-    [InlineData("""<Chapter1><Task /><Task><Step Time="soon" /></Task></Chapter1>""", "0")]
-    [InlineData("<Chapter1><Task /></Chapter1>", "1")]
-    public void SaveIsRefusedAfterALoadThatFailed(string text, string task)
+    [MemberData(nameof(UnreadableParts))]
+    public void APartThatCannotBeReadIsNamedAndSavedAsTheFileHasIt(string part, string reason)
+    {
+        Write(FirstFile, $"""<Chapter1><Task1><Action1 Time="-1">{part}</Action1>{Pause}</Task1></Chapter1>""");
+        Open(Key.D, "Chapter1/Task1/Action1");
+        Assert.StartsWith("Kept as in the file, since it cannot be read: ", CinemaDirector.Instance.infoText.Text);
+        Assert.Contains(reason, CinemaDirector.Instance.infoText.Text);
+        Assert.False(CinemaDirector.Instance.infoText.Overflows, "The banner is too small for its message.");
+        Assert.Contains(CDActionManager.Instance.preview.Lines, line => line.StartsWith("Saved as in the file: ", StringComparison.Ordinal) && line.Contains(reason));
+
+        Click("Action 2", "Use Camera", "Chapters/Save");
+        Assert.Equal(part, StepOf(Read(FirstFile)));
+    }
+
+    [Fact]
+    public void AnEditedStepThatLostAPartIsSavedOnlyAtASecondPress()
+    {
+        const string Camera = """<Camera Pos="(47.98, 67.32)" Size="3.5" Time="1" IsFollow="False" FollowTarget="Zarabel" />""";
+        Write(FirstFile, $"""<Chapter1><Task1><Action1 Time="-1">{Camera}</Action1></Task1></Chapter1>""");
+        Open(Key.D, "Camera Pos");
+        Click("Use Other");
+        Assert.StartsWith("Edited, so a save drops what cannot be read: ", CDActionManager.Instance.preview.Lines[^1]);
+
+        Click("Chapters/Save");
+        Assert.Equal($"Not saved: Task 1, Action 1 {StoryWriter.EditedUnread}", CinemaDirector.Instance.infoText.Text);
+        Assert.Equal(Camera, StepOf(Read(FirstFile)));
+        Click("Chapters/Save");
+        Assert.Equal("<Other />", StepOf(Read(FirstFile)));
+    }
+
+    [Theory]
+    [InlineData("<Chapter1><Task>", "0", "Chapter1.xml cannot be loaded, and nothing can be saved into it: ")]
+    [InlineData("<Chapter7><Task /></Chapter7>", "0", "Chapter1.xml cannot be loaded, and nothing can be saved into it: ")]
+    [InlineData("""<Chapter1><Task /><Task><Step Time="soon" /></Task></Chapter1>""", "0", "Chapter1.xml cannot be loaded")]
+    [InlineData("<Chapter1><Task /></Chapter1>", "1", "No such task")]
+    public void SaveIsRefusedAfterALoadThatFailed(string text, string task, string said)
     {
         Open(Key.D, "cannot be loaded");
         Write(FirstFile, text);
         Game.Type(CDChapterManager.Instance.taskNumInput, task);
         LoadOrCreate(0);
         Assert.Equal("", Tasks);
+        Assert.StartsWith(said, CinemaDirector.Instance.infoText.Text);
 
         Click("Tasks/Add after", "Chapters/Save");
         Assert.Equal(text, Read(FirstFile));
@@ -246,7 +293,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         (string Control, string Chapter, bool Warns)[] walk =
         [
             ("Chapters/Next", "Chapter2", false), ("Tasks/Add after", "Chapter2", false), ("Chapters/Next", "Chapter2", true),
-            ("Chapters/Previous", "Chapter2", true), ("Chapters/Previous", "Chapter1", false),
+            ("Tasks/Add after", "Chapter2", false), ("Chapters/Next", "Chapter2", true), ("Chapters/Previous", "Chapter2", true), ("Chapters/Previous", "Chapter1", false),
             ("Steps/Add after", "Chapter1", false), ("Chapters/Save", "Chapter1", false), ("Chapters/Next", "Chapter2", false),
         ];
         foreach (var step in walk)
@@ -292,6 +339,26 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Obstruct("Config/Plot/Chapter9.xml");
         Click("Chapters/Save");
         Assert.False(Game.Shows("Save Success!"));
+    }
+
+    [Fact]
+    public void EachChapterIsListedOnceAndLoadedByItsNumber()
+    {
+        Directory.CreateDirectory(Folder.FileAt("Config/Plot/Old"));
+        Write("Config/Plot/Old/Chapter3.xml", "<Chapter3 />");
+        Write("Config/Plot/Chapter notes.txt", "");
+        Write("Config/Plot/Chapter10.xml", "<Chapter10><Task1 /></Chapter10>");
+        Open(Key.D);
+        Assert.Equal("[Chapter1]/Chapter2/Chapter3/Chapter4/Chapter5/Chapter6/Chapter7/Chapter8/Chapter10", Shown(CDChapterManager.Instance.lines));
+        Assert.Equal(
+            $"Not chapters of the game, so not listed: Chapter notes.txt, {Path.Combine("Old", "Chapter3.xml")}",
+            CinemaDirector.Instance.infoText.Text);
+
+        Game.Type(CDChapterManager.Instance.taskNumInput, "0");
+        LoadOrCreate(3);
+        Assert.StartsWith("[Task 1]", Tasks);
+        LoadOrCreate(8);
+        Assert.Equal("[Task 1]", Tasks);
     }
 
     [Fact]
@@ -372,6 +439,14 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Assert.Empty(CDConversation.Instance.selectExpression.Options);
         Click("Parts/Audio");
         Assert.NotEmpty(CDAudio.Instance.selectEffect.Options);
+    }
+
+    /// <summary>What the first step of a chapter file holds, as one line.</summary>
+    private static string StepOf(string file)
+    {
+        var document = new System.Xml.XmlDocument();
+        document.LoadXml(file);
+        return document.DocumentElement!.FirstChild!.FirstChild!.InnerXml;
     }
 
     private void LoadOrCreate(int number)

@@ -1,4 +1,5 @@
 using Oskaree.Authoring.IdleScripts;
+using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle;
 using Oskaree.Story.Idle;
 
@@ -125,7 +126,27 @@ public sealed class IdleEditorTests : StoryEditorTest
             """<IdleActionConfig><A StartTask="1-0" EndTask="1-1" RoleType="Deza" /><B RoleType="Nobody" /></IdleActionConfig>""";
         Write(IdleFile, Faulty);
         Open(Key.S, "Nobody");
+        Assert.StartsWith("IdleActionConfig.xml cannot be loaded, and nothing can be saved into it: ", Banner);
         Click("Scripts/Save");
         Assert.Equal(Faulty, Read(IdleFile));
     }
+
+    [Fact]
+    public void AStepWithSomethingPassedOverIsSavedAsTheFileHasItUntilItIsEdited()
+    {
+        const string Delay = """<Delay DelayTime="2" Speed="3" />""";
+        Write(IdleFile, $"""<IdleActionConfig><A StartTask="1-0" EndTask="1-1" RoleType="Deza"><S Time="-1">{Delay}</S></A></IdleActionConfig>""");
+        Open(Key.S, "Speed");
+        Assert.StartsWith("Kept as in the file, since it cannot be read: IdleActionConfig/A/S/Delay Speed: no such attribute", Banner);
+
+        Click("Scripts/Add after", "Scripts/Save");
+        Assert.Contains($"<Step1 Time=\"-1\">\n      {Delay}", Read(IdleFile));
+
+        Click("Scripts/Previous", "Use Audio", "Scripts/Save");
+        Assert.Equal($"Not saved: Action 1, Step 1 {StoryWriter.EditedUnread}", Banner);
+        Click("Scripts/Save");
+        Assert.DoesNotContain("Speed", Read(IdleFile));
+    }
+
+    private static string Banner => IdleActionDirector.Instance.infoText.Text;
 }

@@ -1,6 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
-using static Oskaree.Boards.GetHaveElementAndCellTool;
+using static Oskaree.Boards.Queries.GetHaveElementAndCellTool;
 using static Oskaree.Driver.LevelSketch;
 using static Oskaree.Level.Effects.EffectType;
 

@@ -1,8 +1,8 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
-using Oskaree.Level;
 using Oskaree.Level.Registries;
+using Oskaree.Rules;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
 using static Oskaree.Tests.Castle.CastlePlay;

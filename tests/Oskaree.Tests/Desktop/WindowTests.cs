@@ -1,4 +1,6 @@
 using System.Threading;
+using Oskaree.Desktop.Settings;
+using Oskaree.Desktop.Window;
 
 namespace Oskaree.Tests.Desktop;
 
@@ -11,7 +13,7 @@ public sealed class WindowTests
     private const int Turquoise = 0x19aab5;
 
     // The field takes the focus a frame or two after the click, which has no look of its own to wait for.
-    private const int FocusMilliseconds = 500;
+    private static readonly TimeSpan FocusTime = TimeSpan.FromMilliseconds(500);
 
     [LinuxFact]
     public void TheWindowDrawsTakesABareClickAndLetterboxesSharply()
@@ -28,7 +30,7 @@ public sealed class WindowTests
 
         // Keys that come together keep their order: the Backspace rubs out the letter before it, and the Enter ends it all.
         window.Click(690, 680);
-        Thread.Sleep(FocusMilliseconds);
+        RealTime.Pause(FocusTime);
         window.PressKeys("a", "b", "BackSpace", "c", "Return");
         window.WaitUntil(() => window.Errors.Contains("Typed: ac"));
 
@@ -44,5 +46,35 @@ public sealed class WindowTests
 
         Assert.Equal(0, window.Close());
         Assert.Contains("no sound device", window.Errors);
+    }
+
+    [LinuxFact]
+    public void TheGameOpensAtAFittingSizeAndComesBackAsItWasLeft()
+    {
+        var saves = Directory.CreateTempSubdirectory("oskaree-window-").FullName;
+        var stateFile = Path.Combine(saves, WindowStateFile.FileName);
+        try
+        {
+            File.WriteAllText(stateFile, "{");
+            using (var window = WindowDriver.StartGame(saves))
+            {
+                // Four fifths of the virtual screen's 1920 x 1200, in the game's shape.
+                Assert.Equal((1536, 864), SizeOf(window));
+                window.Resize(960, 540);
+                window.WaitFor("Title screen");
+                Assert.Equal(0, window.Close());
+                Assert.Contains(window.Logged, line => line.Contains($"{WindowStateFile.FileName}: malformed"));
+                File.Copy(Path.Combine(window.GameFolder, WindowStateFile.FileName), stateFile, overwrite: true);
+            }
+
+            using var again = WindowDriver.StartGame(saves);
+            Assert.Equal((960, 540), SizeOf(again));
+        }
+        finally
+        {
+            Directory.Delete(saves, recursive: true);
+        }
+
+        static (int, int) SizeOf(WindowDriver window) => (window.Geometry().Width, window.Geometry().Height);
     }
 }

@@ -4,7 +4,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.DailyBonus;
 using Oskaree.Economy.Rewards;
-using Oskaree.Level;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Economy;

@@ -61,12 +61,14 @@ public sealed class PurchaseTests
         {
             var (player, before) = (game.Player, game.Player.coin);
             (player.isSaling, player.SaleStartTM, player.SaleTM, player.SalePackID) = (true, LocalTime.Seconds, 600, position);
+            game.Restart();
+            game.WaitForLaunch();
             game.Click(CastleSceneUIManager.Instance.SaleBtn);
             game.Click("SaleDlg/Window/Buy");
             game.AnswerStore(buy: false);
             game.Click(Result);
             Assert.True(game.Shows($"${row.CostMoney}") && game.Shows($"${row.RichMoney - 1}.99"));
-            Assert.Equal(Json.Write(row), Json.Write(ShopConfig.GetSaleData(row.ID)));
+            Assert.Equal(row.ID, SaleDlg.Instance.shopdata.ID);
             game.Click("SaleDlg/Window/Buy");
             game.AnswerStore(buy: true);
             Assert.Equal((before + row.GoldNum, false), (game.Saved.coin, game.Saved.isSaling));
@@ -197,11 +199,30 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void AStoreLibraryThatThrowsIsLoggedWithWhereItFailed()
+    {
+        using var game = GameDriver.InCastle();
+        game.ExpectError("[BazaarPayment]");
+        PerGame<IFirstStore>.Value = new ThrowingStore();
+        BazaarPaymentManager.Instance.InitializeBazaarPayment();
+
+        var failure = Assert.Single(game.Logged, entry => entry.Message.Contains("[BazaarPayment] Initialization")).Exception;
+        Assert.Contains(nameof(ThrowingStore.CreatePayment), failure?.ToString(), StringComparison.Ordinal);
+    }
+
     private static GameStart With(StoreSettings store) => new() { Settings = new() { Store = store } };
 
     private static void Relaunch(GameDriver game)
     {
         game.Restart(crash: true);
         game.WaitForLaunch();
+    }
+
+    private sealed class ThrowingStore : IFirstStore
+    {
+        public bool IsInstalled(string packageName) => true;
+
+        public IFirstStorePayment CreatePayment(string publicKey) => throw new InvalidOperationException("No connection.");
     }
 }

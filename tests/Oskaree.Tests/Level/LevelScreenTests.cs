@@ -9,6 +9,7 @@ using Oskaree.Level.Banners;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
@@ -55,7 +56,7 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
-    public void TheTargetBannerIgnoresAnEarlyTapAndStartsPlayOnce()
+    public void TheTargetBannerIgnoresAnEarlyTapSaysWhenATapWillDoAndStartsPlayOnce()
     {
         var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 500, Sketch().Target(1, 42).ToJson()) };
         using var game = GameDriver.InLevel(500, start: start);
@@ -63,9 +64,11 @@ public sealed class LevelScreenTests
         game.WaitUntil(() => DialogManagerTemp.Instance.IsOpen(DialogType.TargetNoticeDlg));
 
         game.ClickAt(View.ScreenSize / 2);
+        Assert.False(game.Shows("UI_TapToContinue"));
         game.Wait(1.6f);
         Assert.Equal("42", Assert.Single(TargetNoticeDlg.Instance.Slots, slot => slot.Active).Require<Label>().Text);
         Assert.Equal(0, starts.Value);
+        Assert.True(game.Shows("UI_TapToContinue"));
 
         game.ClickAt(View.ScreenSize / 2);
         game.ClickAt(View.ScreenSize / 2);

@@ -1,8 +1,8 @@
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Level.Effects;
+using Oskaree.Rules;
 
 namespace Oskaree.Tests.Level;
 

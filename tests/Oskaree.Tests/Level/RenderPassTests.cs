@@ -1,6 +1,7 @@
 using Oskaree.Core.Loop;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
+using Oskaree.Level.Render;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Removal;
 
@@ -17,9 +18,9 @@ public sealed class RenderPassTests
         game.ExpectError(nameof(InvalidCastException));
         var sprite = game.CellAt(Subject).element!.Sprite;
 
-        Post.Render(RenderMessageType.ChangeSprite, "not a payload");
-        Post.Render((RenderMessageType)99);
-        Post.Render(RenderMessageType.ShowOrHideSprite, new ShowOrHideSprite(sprite, false));
+        RenderManager.Instance.AddMessageToRenderList(new RenderMessageEvent(RenderMessageType.ChangeSprite, "not a payload"));
+        RenderManager.Instance.AddMessageToRenderList(new RenderMessageEvent((RenderMessageType)99, null));
+        Post.ShowOrHideSprite(new ShowOrHideSprite(sprite, false));
         game.Step(10);
 
         Assert.False(sprite.Enabled);
@@ -31,7 +32,7 @@ public sealed class RenderPassTests
     {
         using var game = Start(":");
         UpdateManager.Instance.PauseGame();
-        Post.Render(RenderMessageType.ProcessGrass, new ProcessGrass(game.Board, 0, 0));
+        Post.ProcessGrass(new ProcessGrass(game.Board, 0, 0));
         game.Step(5);
         Assert.Null(game.CellAt(Subject).bottomElement);
 
@@ -120,9 +121,9 @@ public sealed class RenderPassTests
     public void AReshuffleCutShortStillBringsEveryPieceBack()
     {
         using var game = Start(":");
-        Post.Render(RenderMessageType.RefreshElement, game.Board);
+        Post.RefreshElement(game.Board);
         game.Step(5);
-        Post.Render(RenderMessageType.FinishRefreshElement, game.Board);
+        Post.FinishRefreshElement(game.Board);
         game.Wait(1.5f);
 
         var images = game.Board.WindowCells.Select(cell => cell.element!.img);

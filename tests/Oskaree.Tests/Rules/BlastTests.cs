@@ -1,6 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
-using Oskaree.Level;
+using Oskaree.Rules;
 
 namespace Oskaree.Tests.Rules;
 

@@ -1,9 +1,10 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Services;
-using Oskaree.Level;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
+using Oskaree.Rules;
 
 namespace Oskaree.Tests.Rules;
 
@@ -35,6 +36,11 @@ public sealed class EndingTests
         table.Game.WaitForWin();
         Assert.False(table.Drawn(0, 4).Exists());
         Assert.Equal(0, table.Level.continueNum);
+
+        // The finish names the level that was won, and the player's level the one to play next.
+        var reports = table.Game.Device.Analytics;
+        Assert.Equal($"{GameDriver.SketchLevel}", Assert.Single(reports, report => report.Kind == AnalyticsKind.LevelFinished).Name);
+        Assert.Equal($"{GameDriver.SketchLevel + 1}", reports.Last(report => report.Kind == AnalyticsKind.PlayerLevel).Name);
     }
 
     [Fact]
@@ -138,7 +144,7 @@ public sealed class EndingTests
         using var table = new Table(OneMatch);
         table.Game.ExpectError(nameof(NullReferenceException));
 
-        Post.Logic(LogicMessageType.ProcessDoubleClick, new ProcessDoubleClick(table.Game.Board, null!));
+        Post.ProcessDoubleClick(new ProcessDoubleClick(table.Game.Board, null!));
         table.Hit(3, 0);
 
         Assert.False(table.Drawn(3, 0).Exists());

@@ -79,7 +79,10 @@ public sealed class SpareControlTests
 
         int WindowAfterRequest()
         {
-            Post.Logic(request, game.Board);
+            if (request == LogicMessageType.DoAreaChange)
+                Post.DoAreaChange(game.Board);
+            else
+                Post.DoMapChange(game.Board);
             game.Step(2);
             return game.Level.currMap + game.Board.currArea;
         }
@@ -90,17 +93,17 @@ public sealed class SpareControlTests
     {
         using var game = GameDriver.Playing(MechanicLevels.Named("colours"), player => player.malletNumber = 0);
 
-        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, true));
+        Post.UnLock(new UnLock(DropType.Spoon, true));
         game.WaitForDialog(DialogType.GetRewardDlg);
         game.Click("Take");
         Assert.Equal((true, 3), (game.Player.UnlockSpoon, game.Player.malletNumber));
         game.PlayMove();
 
-        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, true));
+        Post.UnLock(new UnLock(DropType.Spoon, true));
         game.Wait(2);
         Assert.False(DialogManagerTemp.Instance.IsDialogShowing());
 
-        Post.Logic(LogicMessageType.UnLock, new UnLock(DropType.Spoon, false));
+        Post.UnLock(new UnLock(DropType.Spoon, false));
         game.Step();
         Assert.False(game.Player.UnlockSpoon);
     }
@@ -114,7 +117,7 @@ public sealed class SpareControlTests
         using var table = new Table(rows);
         table[row, col].element!.CreateStandard(1, false, false);
 
-        Post.Logic(LogicMessageType.Match, table[row, col]);
+        Post.Match(table[row, col]);
 
         Assert.Equal(outcome, table.Outcome());
     }
@@ -125,7 +128,7 @@ public sealed class SpareControlTests
         using var table = new Table("1 1 : 1 H");
         var (game, piece, home) = (table.Game, table.Drawn(0, 3), table[0, 3].LocalPosition);
 
-        Post.Logic(LogicMessageType.Match, table[0, 3]);
+        Post.Match(table[0, 3]);
         game.Wait(0.1f);
         var dipped = piece.Node.LocalPosition;
         UpdateManager.Instance.PauseGame();

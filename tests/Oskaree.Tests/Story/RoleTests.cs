@@ -1,5 +1,6 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Tutorials;
 using Oskaree.Story.Idle;
@@ -184,21 +185,50 @@ public class RoleTests
     [InlineData(30, 0)]
     [InlineData(0, -30)]
     [InlineData(0, 30)]
-    public void TheBubbleOfSomebodyOutOfSightStaysOnScreenAndOffTheButtons(float x, float z)
+    public void TheBubbleOfSomebodyOutOfSightIsNotShownAndStillGoesInTime(float x, float z)
     {
         using var story = new TestStory();
-        var screen = CastleSceneUIManager.Instance;
         var heroine = Live(RoleType.Zarabel);
         Camera.Main!.Node.Position = CastleGeometry.CameraStart;
         heroine.FlashTo(new Vector3(Open.X + x, 0, Open.Y + z), Quaternion.Identity);
         story.Game.Wait(1);
         heroine.ShowBubble("A line that is long enough to be wrapped onto a second row");
+        var bubble = heroine.bubble!;
+        story.Game.Step();
+
+        Assert.False(bubble.IsShown);
+        var showFrames = (int)(GeneralConfig.BubbleShowTime * Time.FramesPerSecond);
+        story.Game.WaitUntil(() => !bubble.Node.ActiveInHierarchy, showFrames + Time.FramesPerSecond);
+    }
+
+    /// <summary>Heads at the screen's corners, by the counters and the buttons, and at its top and side edges.</summary>
+    [Theory]
+    [InlineData(40, 700)]
+    [InlineData(300, 690)]
+    [InlineData(1240, 700)]
+    [InlineData(40, 60)]
+    [InlineData(1240, 60)]
+    [InlineData(640, 715)]
+    [InlineData(1275, 400)]
+    public void ABubbleAtTheScreensEdgeStaysOnItAndOffEveryButton(float x, float y)
+    {
+        using var story = new TestStory();
+        var screen = CastleSceneUIManager.Instance;
+        var heroine = Live(RoleType.Zarabel);
+        Camera.Main!.Node.Position = CastleGeometry.CameraStart;
+        story.Game.Wait(1);
+        PutHeadAt(heroine, new Vector2(x, y));
+        heroine.ShowBubble("A line that is long enough to be wrapped onto a second row");
         story.Game.Step();
 
         var bubble = Rect.Around(heroine.bubble!.textImag.ScreenCenter, heroine.bubble.textImag.Size - Vector2.One);
+        Assert.True(heroine.bubble.IsShown);
         Assert.All([bubble.Min, bubble.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
         Assert.All(
-            [screen.taskBtn, screen.enterGameBtn, screen.glodBtn],
+            [
+                screen.lifeBtn, screen.glodBtn, screen.scrollBtn, screen.settingBtn, screen.taskBtn, screen.enterGameBtn,
+                screen.inboxBtn, screen.RewardedAdButton,
+            ],
             button => Assert.False(
                 bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
     }
@@ -249,5 +279,23 @@ public class RoleTests
 
         SpecialPlotManager.Instance.GetSpecialPlotData();
         Assert.Equal(["Magic", " ", ""], SpecialPlotManager.Instance.taskList[0].actions[0].roleConfig.roles[RoleType.Dize].anim);
+    }
+
+    /// <summary>Stands a character where its head shows at a point of the screen.</summary>
+    private static void PutHeadAt(Role role, Vector2 pixel)
+    {
+        var camera = Camera.Main!;
+        Vector2 HeadAt(Vector3 feet)
+        {
+            role.FlashTo(feet, Quaternion.Identity);
+            return camera.WorldToScreen(role.HeadPosition).XY();
+        }
+
+        var feet = role.Node.Position;
+        var here = HeadAt(feet);
+        var (alongX, alongZ) = (HeadAt(feet + Vector3.UnitX) - here, HeadAt(feet + Vector3.UnitZ) - here);
+        var (gap, determinant) = (pixel - here, alongX.X * alongZ.Y - alongX.Y * alongZ.X);
+        var (x, z) = ((gap.X * alongZ.Y - gap.Y * alongZ.X) / determinant, (alongX.X * gap.Y - alongX.Y * gap.X) / determinant);
+        HeadAt(feet + new Vector3(x, 0, z));
     }
 }

@@ -1,11 +1,13 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Gallery;
 using Oskaree.Story.Legacy;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 using static Oskaree.Tests.Story.TestStory;
 
 namespace Oskaree.Tests.Story;
@@ -57,6 +59,20 @@ public class TaskDialogTests
         game.FinishCutScene();
 
         Assert.Equal((Price - 1, "1;"), (game.Saved.scrollNum, game.Saved.finishTaskString));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Chapter 2:", "Things That Go Clink")]
+    [InlineData(SystemLanguage.Japanese, "第2章：", "真夜中の物音")]
+    [InlineData(SystemLanguage.Chinese, "第2章：", "半夜叮当响")]
+    public void AChaptersTitleIsPartedAtItsColonAlsoAtFullWidth(SystemLanguage language, string number, string name)
+    {
+        using var game = GameDriver.InChapter(2);
+        LanguageConfig.ChangeLangage(language);
+        game.OpenTasks();
+
+        var tab = TaskPanelManager.Instance;
+        Assert.Equal((number, name), (tab.stageText.text, tab.stageNameText.text));
     }
 
     [Fact]

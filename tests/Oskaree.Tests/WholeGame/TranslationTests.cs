@@ -30,7 +30,7 @@ public sealed partial class TranslationTests
             null or "" => $"{row.Key} is empty",
             var text when !PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.EN ?? "")) => $"{row.Key} has other placeholders",
             var text when !font.CanDraw(text.Replace("\u200C", "")) => $"{row.Key} lacks a glyph",
-            var text when ChapterTitle().IsMatch(row.Key!) && !text.Contains(':') => $"{row.Key} has no ':' before the name",
+            var text when ChapterTitle().IsMatch(row.Key!) && !text.Contains(ColonOf(language)) => $"{row.Key} has no colon before the name",
             var text when FirstTag().IsMatch(row.Key!) && text.Contains('.') => $"{row.Key} would be cut at its '.'",
             _ => null,
         }));
@@ -120,6 +120,10 @@ public sealed partial class TranslationTests
         Assert.NotEmpty(keys);
         return keys;
     }
+
+    /// <summary>Chinese and Japanese write the colon at full width.</summary>
+    private static char ColonOf(SystemLanguage language) =>
+        language is SystemLanguage.Chinese or SystemLanguage.Japanese ? '：' : ':';
 
     private static string? Overflow(LabelBase label, string key) => label.Overflows ? $"{key} overflows" : null;
 

@@ -46,7 +46,7 @@ internal sealed class BenchWindow : IDisposable
     public static void KeepPace(long start)
     {
         if (FrameSpan - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
-            Thread.Sleep(left);
+            RealTime.Pause(left);
     }
 
     /// <summary>Draws the game's frames from now on.</summary>

@@ -12,7 +12,7 @@ internal sealed class CastShots : ShotScript
     {
         foreach (var role in Enum.GetValues<RoleType>().Where(role => role != RoleType.None))
         {
-            using var game = GameDriver.AtTitle();
+            using var game = GameDriver.AtTitle(start: Start);
             foreach (var root in game.World.Scenes.Roots.ToList())
                 root.Active = false;
             Node.Create("Camera").At(0, 0, -10).Add(new Camera { Size = 3.2f, Background = Color.Hex(0xc9a877) });

@@ -129,7 +129,7 @@ internal sealed class CastleShots : ShotScript
     /// <summary>Each room but the first opening: locked, in the middle of its unlock, and open.</summary>
     public void Unlocks()
     {
-        using var game = GameDriver.InCastle();
+        using var game = GameDriver.InCastle(start: Start);
         foreach (var (position, room) in CastleLayout.Current.Rooms.Index().Skip(1))
         {
             LookAt(game, room);
@@ -143,9 +143,9 @@ internal sealed class CastleShots : ShotScript
         }
     }
 
-    private static GameDriver Renovated(int design, bool unlocked)
+    private GameDriver Renovated(int design, bool unlocked)
     {
-        var game = GameDriver.InCastle();
+        var game = GameDriver.InCastle(start: Start);
         for (var room = 0; unlocked && room < CastleManager.Instance.rooms.Count; room++)
             CastleManager.Instance.ShowRoom(room);
         foreach (var item in design == ItemAnim.Unbuilt ? [] : CastleManager.Instance.Items)

@@ -2,7 +2,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Story.Tasks;
 using Oskaree.Workbench.Shots;
 
-namespace Workbench.Shots;
+namespace Oskaree.Workbench.Shots;
 
 /// <summary>Plays a chapter, and saves a frame wherever a cut-scene waits for the player and when it has ended.</summary>
 internal sealed class ChapterShots : ShotScript
@@ -12,7 +12,7 @@ internal sealed class ChapterShots : ShotScript
 
     public void Opening()
     {
-        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New);
+        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New, start: Start);
         game.WaitUntil(() => game.IsPlayingCutScene);
         Watch(game, "chapter1/00");
     }
@@ -35,7 +35,7 @@ internal sealed class ChapterShots : ShotScript
 
     private void Play(int chapter)
     {
-        using var game = GameDriver.InChapter(chapter);
+        using var game = GameDriver.InChapter(chapter, start: Start);
         game.FinishCutScene(onPause: () => Save($"chapter{chapter}/00-automatic-{Time.Frame:D5}", Scale));
         while (TaskManager.Instance.showTaskList is [var task, ..])
         {

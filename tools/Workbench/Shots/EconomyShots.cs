@@ -20,7 +20,7 @@ internal sealed class EconomyShots : ShotScript
         {
             (player.life, player.lifeConsumeTime, player.BankNum) = (0, long.MaxValue / 2, 8250);
             player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb, DropType.Glove];
-        }, new GameStart { Settings = new() { Ads = new() { Fill = AdFill.All } } });
+        }, Start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
         LanguageConfig.ChangeLangage(language);
         game.Player.lifeConsumeTime = LocalTime.Seconds;
         Shoot("banners", 2);

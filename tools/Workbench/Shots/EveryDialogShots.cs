@@ -8,7 +8,7 @@ internal sealed class EveryDialogShots : ShotScript
     {
         foreach (var type in GameDriver.DialogKinds)
         {
-            using var game = GameDriver.Showing(type);
+            using var game = GameDriver.Showing(type, start: Start);
             game.Wait(type is DialogType.HavingFunDlg ? 1.8f : 0.9f);
             Save($"dialogs/{type}");
             DialogManagerTemp.Instance.CloseAllDialogs();

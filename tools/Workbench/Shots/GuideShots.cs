@@ -7,7 +7,7 @@ internal sealed class GuideShots : ShotScript
     {
         foreach (var level in (int[])[1, 2, 3, 4, 5, 9, 19, 28])
         {
-            using var game = GameDriver.InLevel(level);
+            using var game = GameDriver.InLevel(level, start: Start);
             game.WaitForPlay();
             while (game.Level.isGuiding)
             {
@@ -29,7 +29,7 @@ internal sealed class GuideShots : ShotScript
     {
         foreach (var level in (int[])[6, 8, 11, 13, 16, 21, 31, 51, 71, 91, 121, 151, 181, 221])
         {
-            using var game = GameDriver.InLevel(level);
+            using var game = GameDriver.InLevel(level, start: Start);
             game.WaitForPlay();
             for (var frame = 0; frame < 6; frame++)
             {

@@ -9,7 +9,7 @@ internal sealed class LaunchShots : ShotScript
 {
     public void Loading()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(Start);
         game.Step(24);
         Save("launch/loading");
         game.WaitUntil(() => !InitGame.Instance.Screen.Loading.Active);
@@ -22,7 +22,7 @@ internal sealed class LaunchShots : ShotScript
 
     public void Curtain()
     {
-        using var game = GameDriver.AtTitle();
+        using var game = GameDriver.AtTitle(start: Start);
         SceneTransManager.Instance.ChangeSceneWithEffect(null);
         game.Wait(0.25f);
         Save("launch/curtain-closing");
@@ -33,7 +33,7 @@ internal sealed class LaunchShots : ShotScript
     public void DeveloperOverlays()
     {
         var switches = new TestConfig { isShowBugWindow = true, isEnableFrameAndMemoryInfo = true };
-        using var game = GameDriver.AtTitle(start: new GameStart { Settings = new GameSettings { Developer = switches } });
+        using var game = GameDriver.AtTitle(start: Start with { Settings = new GameSettings { Developer = switches } });
         Save("launch/frame-rate");
         game.ExpectError("An example");
         DebugUtils.LogError(DebugType.Other, "An example of an error");

@@ -9,7 +9,7 @@ internal sealed class LevelAtlasShots : ShotScript
     {
         foreach (var (number, level) in BuiltInLevels.Read())
         {
-            using var game = GameDriver.InLevel(number);
+            using var game = GameDriver.InLevel(number, start: Start);
 
             // The pan over a longer level starts from its far end, which play only shows at the last.
             if (level.boardData is not [{ areaList.Length: 1 }])

@@ -20,7 +20,7 @@ internal sealed class LevelDialogShots : ShotScript
         foreach (var (hard, level) in ((int[])[19, 25, 500]).Index())
         {
             var sketch = new LevelSketch(Field).Colors(6).Target(4, 30).Target(1, 25).Hard(hard);
-            using var game = GameDriver.Playing(sketch, Equip, level: level);
+            using var game = GameDriver.Playing(sketch, Equip, level: level, start: Start);
             if (hard == 0)
                 game.Click("GloveSlot/Lock");
             game.Click("Spoon");
@@ -44,7 +44,7 @@ internal sealed class LevelDialogShots : ShotScript
 
     public void Win()
     {
-        using var game = GameDriver.Playing(new LevelSketch(Field).Hard(2), player => player.life = 2);
+        using var game = GameDriver.Playing(new LevelSketch(Field).Hard(2), player => player.life = 2, start: Start);
         (game.Player.isBanking, game.Player.BankSaleStartTM, game.Player.BankSaleTM) = (true, LocalTime.Seconds, 9000);
         game.WinLevel();
         game.Wait(2.8f);
@@ -55,7 +55,7 @@ internal sealed class LevelDialogShots : ShotScript
 
     public void InTheCastle()
     {
-        using var game = GameDriver.InChapter(1);
+        using var game = GameDriver.InChapter(1, start: Start);
         GlobalVariables.Current.ComboNum = 2;
         foreach (var type in (DialogType[])[DialogType.ComboDlg, DialogType.LackOfScrollDlg, DialogType.StageRewardDlg])
         {
@@ -72,7 +72,7 @@ internal sealed class LevelDialogShots : ShotScript
 
     public void Tutorials()
     {
-        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New);
+        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New, start: Start);
         game.WaitUntil(() => game.IsPlayingCutScene);
         game.FinishCutScene(skip: true);
         game.WaitForScene(SceneType.GameScene);

@@ -28,7 +28,7 @@ internal sealed class LevelShots : ShotScript
     {
         var sketch = new LevelSketch(Gallery)
             .Colors(7).Skill(color: 3, piecesPerFill: 12).Target(TargetKind.Vase, 2).Target(TargetKind.Butterfly).Hard(1);
-        using var game = GameDriver.Playing(sketch, level: 506);
+        using var game = GameDriver.Playing(sketch, level: 506, start: Start);
         game.Click("Skill");
         game.Wait(0.6f);
         Save("level/pieces");
@@ -38,7 +38,7 @@ internal sealed class LevelShots : ShotScript
     {
         foreach (var (i, name) in MechanicLevels.Names.Index())
         {
-            using var game = GameDriver.Playing(MechanicLevels.Named(name).Hard(i % 3), level: GameDriver.SketchLevel + 5 * i);
+            using var game = GameDriver.Playing(MechanicLevels.Named(name).Hard(i % 3), level: GameDriver.SketchLevel + 5 * i, start: Start);
             var file = "level/mechanics/" + name.Replace(' ', '-');
             game.Wait(0.6f);
             Save(file);
@@ -57,7 +57,7 @@ internal sealed class LevelShots : ShotScript
         ];
         foreach (var (pair, seconds) in blasts)
         {
-            using var game = GameDriver.Playing(Field($". . . . {pair[0]} {pair[1]} . . ."));
+            using var game = GameDriver.Playing(Field($". . . . {pair[0]} {pair[1]} . . ."), start: Start);
             game.Swap((4, 4), (4, 5));
             for (var moment = 1; moment <= 3; moment++)
             {
@@ -79,7 +79,7 @@ internal sealed class LevelShots : ShotScript
             . .    .  .  . . .
             """).Colors(6).Target(TargetKind.Vase).Target(TargetKind.Treasure, 9)
             .Generator(GeneratorKind.Jewel, 0, (6, 0)).Generator(GeneratorKind.Shell, 10, (6, 5));
-        using var game = GameDriver.Playing(sketch);
+        using var game = GameDriver.Playing(sketch, start: Start);
         Save("level/prizes-0");
         game.Fire((3, 1));
         DealElementTool.RemoveElement(game.Board, game.CellAt((4, 1)));
@@ -90,7 +90,7 @@ internal sealed class LevelShots : ShotScript
     {
         foreach (var tool in (DropType[])[DropType.Spoon, DropType.Hammer, DropType.Glove])
         {
-            using var game = GameDriver.Playing(Field(". . . . . . . . ."));
+            using var game = GameDriver.Playing(Field(". . . . . . . . ."), start: Start);
             game.Level.dropType = tool;
             if (tool == DropType.Glove)
                 game.Swap((4, 4), (4, 5));
@@ -104,7 +104,7 @@ internal sealed class LevelShots : ShotScript
     {
         var sketch = Field("1 1 2 1 1 3 . . .").Skill(color: 1, piecesPerFill: 3).Target(0, 30).Target(4, 12);
         sketch.Map.map[3 * 9 + 2] = 1;
-        var start = new GameStart { Files = folder => GameDriver.PutBuiltInLevel(folder, GameDriver.SketchLevel, sketch.ToJson()) };
+        var start = Start with { Files = folder => GameDriver.PutBuiltInLevel(folder, GameDriver.SketchLevel, sketch.ToJson()) };
         using var game = GameDriver.InLevel(GameDriver.SketchLevel, start: start);
         game.Wait(2.6f);
         Save("level/flow/a-targets");
@@ -119,9 +119,9 @@ internal sealed class LevelShots : ShotScript
         game.Level.yifener.Active = true;
         Film(game, "level/flow/e-bees", 0.8f, 1);
         game.Wait(2.2f);
-        Post.Render(RenderMessageType.RefreshElement, game.Board);
+        Post.RefreshElement(game.Board);
         Film(game, "level/flow/f-reshuffle", 0.42f, 1);
-        Post.Render(RenderMessageType.FinishRefreshElement, game.Board);
+        Post.FinishRefreshElement(game.Board);
         game.Wait(1);
 
         Array.Clear(game.Level.levelData.targetList);

@@ -11,7 +11,7 @@ internal sealed class OnlineShots : ShotScript, ISocialNetwork
 
     public void SignedOut()
     {
-        using var game = GameDriver.AtTitle();
+        using var game = GameDriver.AtTitle(start: Start);
         DialogType[] kinds =
         [
             DialogType.InboxDlg, DialogType.CompareDataDlg, DialogType.ConfirmDataDlg, DialogType.FacebookConnectDlg,
@@ -24,7 +24,7 @@ internal sealed class OnlineShots : ShotScript, ISocialNetwork
 
     public void WithFriends()
     {
-        using var game = GameDriver.InCastle();
+        using var game = GameDriver.InCastle(start: Start);
         var services = FacebookUtilities.Instance;
         PerGame<ISocialNetwork>.Value = this;
         foreach (var (index, name) in ((string[])["سارا", "کیان", "Nora"]).Index())

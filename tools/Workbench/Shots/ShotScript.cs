@@ -14,15 +14,22 @@ internal abstract class ShotScript
     private Photographer photographer = null!;
     private string folder = "";
 
+    /// <summary>The language that the shots were asked for, chosen as each game starts.</summary>
+    protected SystemLanguage Language { get; private set; } = LanguageConfig.Persian;
+
+    /// <summary>A start in <see cref="Language"/>.</summary>
+    protected GameStart Start => new() { Language = Language };
+
     /// <summary>
     /// The languages of a script that shows its screens in more than one: Persian and English, or only the language that
     /// the shots were asked for.
     /// </summary>
-    protected static IReadOnlyList<SystemLanguage> Languages => GameStart.AnyStartLanguage == LanguageConfig.Persian
+    protected IReadOnlyList<SystemLanguage> Languages => Language == LanguageConfig.Persian
         ? [LanguageConfig.Persian, SystemLanguage.English]
-        : [GameStart.AnyStartLanguage];
+        : [Language];
 
-    internal void Prepare(Photographer camera, string outputFolder) => (photographer, folder) = (camera, outputFolder);
+    internal void Prepare(Photographer camera, string outputFolder, SystemLanguage language) =>
+        (photographer, folder, Language) = (camera, outputFolder, language);
 
     /// <summary>
     /// Writes what the game shows now to NAME.png, as a window of <paramref name="scale"/> times the layout would.

@@ -18,7 +18,7 @@ internal sealed class ShotsCommand : ICommand
 
     public int Run(string[] args)
     {
-        if (!TryTakeLanguage(ref args) || args.Length is not (1 or 2))
+        if (!TryTakeLanguage(ref args, out SystemLanguage language) || args.Length is not (1 or 2))
         {
             Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
             return 2;
@@ -35,22 +35,22 @@ internal sealed class ShotsCommand : ICommand
 
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         using var photographer = new Photographer();
-        return scripts.Count(script => !TryRun(script, photographer, args[0])) == 0 ? 0 : 1;
+        return scripts.Count(script => !TryRun(script, photographer, args[0], language)) == 0 ? 0 : 1;
     }
 
-    private static bool TryTakeLanguage(ref string[] args)
+    private static bool TryTakeLanguage(ref string[] args, out SystemLanguage language)
     {
+        language = LanguageConfig.Persian;
         int option = Array.IndexOf(args, LanguageOption);
         if (option < 0)
             return true;
-        if (option + 1 == args.Length || !Enum.TryParse(args[option + 1], out SystemLanguage language)
+        if (option + 1 == args.Length || !Enum.TryParse(args[option + 1], out language)
             || !LanguageConfig.Languages.Contains(language))
         {
             Console.Error.WriteLine($"The languages are {string.Join(", ", LanguageConfig.Languages)} (Arabic is Persian).");
             return false;
         }
 
-        GameStart.AnyStartLanguage = language;
         args = [.. args[..option], .. args[(option + 2)..]];
         return true;
     }
@@ -60,10 +60,10 @@ internal sealed class ShotsCommand : ICommand
 
     private static string NameOf(MethodInfo script) => $"{script.DeclaringType!.Name}.{script.Name}";
 
-    private static bool TryRun(MethodInfo script, Photographer photographer, string folder)
+    private static bool TryRun(MethodInfo script, Photographer photographer, string folder, SystemLanguage language)
     {
         var area = (ShotScript)Activator.CreateInstance(script.DeclaringType!)!;
-        area.Prepare(photographer, folder);
+        area.Prepare(photographer, folder, language);
         try
         {
             script.Invoke(area, null);

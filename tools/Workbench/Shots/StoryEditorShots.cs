@@ -7,7 +7,7 @@ internal sealed class StoryEditorShots : ShotScript
     public void CutScenes()
     {
         using var folder = new AuthoringFolder();
-        using var game = GameDriver.InChapter(2, folder.Start);
+        using var game = GameDriver.InChapter(2, folder.Start with { Language = Language });
         game.PressKey(Key.D);
         SavePanels(game, "cutscene", "Camera", "Role", "Conversation", "Build", "Other", "Audio");
         game.Click("Chapters/Save");
@@ -18,7 +18,7 @@ internal sealed class StoryEditorShots : ShotScript
     public void IdleScripts()
     {
         using var folder = new AuthoringFolder();
-        using var game = GameDriver.InChapter(2, folder.Start);
+        using var game = GameDriver.InChapter(2, folder.Start with { Language = Language });
         game.PressKey(Key.S);
         game.Wait(1);
         SavePanels(game, "idle", "Script", "Role", "Conversation", "Delay");
@@ -28,7 +28,7 @@ internal sealed class StoryEditorShots : ShotScript
     {
         using var folder = new AuthoringFolder();
         using var game = GameDriver.InScene(
-            AuthoringFiles.DirectorScene, player => player.tutorialProgress = 0, folder.Start);
+            AuthoringFiles.DirectorScene, player => player.tutorialProgress = 0, folder.Start with { Language = Language });
         game.Wait(1);
         game.PressKey(Key.R);
         game.Click("Walk");

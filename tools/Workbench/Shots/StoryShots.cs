@@ -10,13 +10,13 @@ using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 using Oskaree.Workbench.Shots;
 
-namespace Workbench.Shots;
+namespace Oskaree.Workbench.Shots;
 
 internal sealed class StoryShots : ShotScript
 {
     public void Tasks()
     {
-        using var game = GameDriver.InChapter(1);
+        using var game = GameDriver.InChapter(1, start: Start);
         game.OpenTasks();
         Save("story/tasks");
         game.Click("TaskPanel/Reward");
@@ -35,7 +35,7 @@ internal sealed class StoryShots : ShotScript
 
     public void Gallery()
     {
-        using var game = GameDriver.InChapter(2);
+        using var game = GameDriver.InChapter(2, start: Start);
         game.OpenTasks();
         game.Click("RolesTab");
         game.Click("Role5");
@@ -47,14 +47,14 @@ internal sealed class StoryShots : ShotScript
 
     public void AllDone()
     {
-        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1, start: Start);
         game.OpenTasks();
         Save("story/all-done");
     }
 
     public void Conversation()
     {
-        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New);
+        using var game = GameDriver.InCastle(player => player.tutorialProgress = TutorialStage.New, start: Start);
         game.WaitUntil(() => game.IsPlayingCutScene);
         game.WaitForPause();
         Save("story/talk-left");
@@ -65,7 +65,7 @@ internal sealed class StoryShots : ShotScript
 
     public void Events()
     {
-        using var game = GameDriver.InChapter(1);
+        using var game = GameDriver.InChapter(1, start: Start);
         game.WaitUntil(() => RoleManager.Instance.roleDictionary.Values.Any(role => role.bubble.Exists()));
         game.Step();
         Save("story/bubble");
@@ -81,7 +81,7 @@ internal sealed class StoryShots : ShotScript
     /// <summary>What nothing in play shows any more: a scroll's flash, the older two-page panel, and an item's fade.</summary>
     public void Older()
     {
-        using var game = GameDriver.InChapter(2);
+        using var game = GameDriver.InChapter(2, start: Start);
         game.OpenTasks();
         var dialog = TaskAndRoleDlg.Instance;
         var scroll = dialog.flyScrollStartPos.AddIcon(Icons.Scroll, 0, 0, 56).Node;

@@ -22,7 +22,7 @@ internal sealed class SystemShots : ShotScript
         DialogType.LostNetworkDlg, DialogType.HavingFunDlg, DialogType.RateDlg, DialogType.FeedbackDlg,
     ];
 
-    public void Title() => InEachLanguage(() => GameDriver.AtTitle(), (game, suffix) =>
+    public void Title() => InEachLanguage(() => GameDriver.AtTitle(start: Start), (game, suffix) =>
     {
         game.Wait(1);
         Save($"system/Title-{suffix}");
@@ -38,7 +38,7 @@ internal sealed class SystemShots : ShotScript
         {
             (player.castleName, player.catName, player.musicEnabled) = ("عمارت گلنار", "Luna", false);
             player.UnlockRoleIDList.Add(CatRoleId);
-        }),
+        }, start: Start),
         (game, suffix) =>
         {
             game.Wait(4);
@@ -47,7 +47,7 @@ internal sealed class SystemShots : ShotScript
 
     /// <summary>The settings of a player who has met the cat and named neither it nor the mansion.</summary>
     public void Unnamed() => InEachLanguage(
-        () => GameDriver.InCastle(player => (player.castleName, player.catName) = ("", "")),
+        () => GameDriver.InCastle(player => (player.castleName, player.catName) = ("", ""), start: Start),
         (game, suffix) =>
         {
             game.Player.UnlockRoleIDList.Add(CatRoleId);
@@ -56,7 +56,7 @@ internal sealed class SystemShots : ShotScript
         });
 
     public void Level() => InEachLanguage(
-        () => GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First())),
+        () => GameDriver.Playing(MechanicLevels.Named(MechanicLevels.Names.First()), start: Start),
         (game, suffix) =>
         {
             GameSceneUIManager.Instance.SetLevelText(GameDriver.SketchLevel);
@@ -68,7 +68,7 @@ internal sealed class SystemShots : ShotScript
     /// <summary>The kit's controls, with a button held down, a field being typed into and a list open.</summary>
     public void Kit()
     {
-        using var game = GameDriver.AtTitle();
+        using var game = GameDriver.AtTitle(start: Start);
         Node sheet = DialogManagerTemp.Instance.DlgParent.AddPanel(0, 0, 1100, 640).Node;
         Button[] buttons = [.. Enum.GetValues<ButtonColor>()
             .Select(color => sheet.AddButton($"{color}", "Dlg_OK", (int)color * 160 - 400, 200, color, 150, 70))];
@@ -92,7 +92,7 @@ internal sealed class SystemShots : ShotScript
         Save("system/Kit-list");
     }
 
-    private static void InEachLanguage(Func<GameDriver> start, Action<GameDriver, string> shoot)
+    private void InEachLanguage(Func<GameDriver> start, Action<GameDriver, string> shoot)
     {
         foreach (SystemLanguage language in Languages)
         {

@@ -10,7 +10,7 @@ internal sealed class ToolShots : ShotScript
     public void LevelEditor()
     {
         using var data = new AuthoringFolder();
-        using var game = GameDriver.InScene(AuthoringFiles.LevelEditorScene, start: data.Start);
+        using var game = GameDriver.InScene(AuthoringFiles.LevelEditorScene, start: data.Start with { Language = Language });
         game.Click("Load");
         (string Tool, int Row, int Col)[] strokes =
         [
@@ -34,7 +34,7 @@ internal sealed class ToolShots : ShotScript
             [(AuthoringFiles.DataToolsScene, "Shop"), (AuthoringFiles.TextTestsScene, nameof(TestPersianSystem))];
         foreach (var (scene, button) in panels)
         {
-            using var game = GameDriver.InScene(scene, start: data.Start with { ExpectedErrors = ["is missing"] });
+            using var game = GameDriver.InScene(scene, start: data.Start with { Language = Language, ExpectedErrors = ["is missing"] });
             game.Click(button);
             game.Step(2);
             Save($"tools/{scene}");

@@ -8,11 +8,12 @@ namespace Oskaree.Authoring.CutScenes;
 public sealed partial class CDActionManager
 {
     /// <summary>Writes a cut-scene's steps into its element, as <see cref="ChapterReader"/> reads them.</summary>
-    public static void SaveAction(Task cutScene, XmlElement element)
-    {
-        foreach (var (index, action) in cutScene.actions.Index())
-            WriteParts(action, element.Append($"Action{index + 1}", ("Time", action.tm)));
-    }
+    /// <param name="unread">Steps that go back as the file had them, since the editor could not read all of them.</param>
+    public static void SaveAction(Task cutScene, XmlElement element, UnreadSteps<CDAction>? unread = null) =>
+        element.AppendSteps("Action", cutScene.actions, action => action.tm, WriteParts, unread);
+
+    /// <summary>A step as the editor writes it.</summary>
+    public static string Spell(CDAction action) => StoryWriter.Spell(step => WriteParts(action, step), action.tm);
 
     private static void WriteParts(CDAction action, XmlElement step)
     {

@@ -43,7 +43,8 @@ public sealed partial class CDActionManager : StoryComponent<CDActionManager>, I
         UpdateActionInfo();
     }
 
-    public void UpdateActionInfo() => preview.Show(currentAction is { } action ? Describe(action) : []);
+    public void UpdateActionInfo() => preview.Show(
+        currentAction is { } action ? [.. Describe(action), .. CDTaskManager.Instance.unread.Notes(action)] : []);
 
     public void RecCamPos(Vector3 position, float size, float time)
     {

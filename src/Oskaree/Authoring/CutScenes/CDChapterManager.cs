@@ -13,15 +13,19 @@ public sealed record Chapter(string fileName)
 
     public string Title => fileName.Split('.')[0];
 
-    /// <summary>The number in a name such as "Chapter3.xml". Any other file comes after all chapters.</summary>
-    public int Number => fileName.Split("Chapter") is ["", var rest] && rest.Split('.') is [var digits, "xml"]
-        && Invariant.TryParse(digits, out int number) ? number : int.MaxValue;
+    /// <summary>The number in a name such as "Chapter3.xml"; null for any other name.</summary>
+    public int? Number => fileName.Split("Chapter") is ["", var rest] && rest.Split('.') is [var digits, "xml"]
+        && Invariant.TryParse(digits, out int number) && number > 0 ? number : null;
 }
 
-/// <summary>The list of chapter files. Position p holds chapter p + 1.</summary>
+/// <summary>
+/// The list of chapter files, one for each chapter number, in the order of their numbers. A file is loaded as the chapter
+/// that its name gives, whatever its position.
+/// </summary>
 public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 {
     public const string UnsavedWarning = "Not saved! Press again to drop the changes";
+    public const string NotNumbers = "The chapter, task and sub-task must be whole numbers.";
 
     public readonly List<Chapter> chapterList = [];
     public readonly InputField chapterNumInput, taskNumInput, subTaskNumInput;
@@ -46,8 +50,8 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 
     public int GetCurrentChapter() => currentChapter;
 
-    /// <summary>Why the last press did nothing but warn; pressed again, it goes ahead.</summary>
-    private string? warnedOf;
+    /// <summary>What the last press warned of, and the tree as it was then: pressed again on that tree, it goes ahead.</summary>
+    private (string Action, string Tree)? warnedOf;
 
     public void BtnPrevChapterClicked() => MoveTo(currentChapter - 1);
 
@@ -59,18 +63,19 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
         if (!Invariant.TryParse(chapterNumInput.Text, out int chapter) || !Invariant.TryParse(taskNumInput.Text, out int task)
             || !Invariant.TryParse(subTaskNumInput.Text, out int subTask))
         {
-            DebugUtils.LogError(DebugType.Other, "The chapter, task and sub-task must be whole numbers.");
+            DebugUtils.Log(DebugType.Other, NotNumbers);
+            CinemaDirector.Instance.ShowText(NotNumbers);
         }
         else if (chapter == chapterList.Count + 1)
         {
             if (MayDropEdits($"create {chapter}"))
                 Create(chapter);
         }
-        else if (chapter >= chapterList.Count)
+        else if (chapter >= chapterList.Count || chapter < 0)
         {
             CinemaDirector.Instance.ShowText("Must create Chapter In Order!");
         }
-        else if (chapter >= 0 && MayDropEdits($"load {chapter}"))
+        else if (MayDropEdits($"load {chapter}"))
         {
             Load(chapter, task, subTask);
         }
@@ -80,17 +85,35 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
     {
         if (chapterList.Count > 0)
             CDTaskManager.Instance.SaveTask(PathOf(chapterList[currentChapter]));
+        else
+            CinemaDirector.Instance.ShowText("No chapter is listed to save into");
     }
 
+    /// <summary>
+    /// Lists the chapter files that the game reads: those of the folder itself, one for each number. The banner names any
+    /// other file that looks like one, such as a copy in a sub-folder, which would otherwise pass for a chapter.
+    /// </summary>
     protected override void SetUpOnFirstFrame()
     {
         var files = Directory.Exists(_path) ? Directory.GetFiles(_path, "*", SearchOption.AllDirectories) : [];
-        chapterList.AddRange(files
-            .Select(file => new Chapter(Path.GetFileName(file)))
-            .Where(chapter => chapter.fileName.Contains("Chapter") && Path.GetExtension(chapter.fileName) != ".meta")
-            .OrderBy(chapter => chapter.Number));
+        var named = files
+            .Where(file => Path.GetFileName(file).Contains("Chapter") && Path.GetExtension(file) != ".meta")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var listed = named
+            .Where(file => Path.GetDirectoryName(file) == _path && new Chapter(Path.GetFileName(file)).Number is not null)
+            .ToList();
+        chapterList.AddRange(listed.Select(file => new Chapter(Path.GetFileName(file))).OrderBy(chapter => chapter.Number));
         if (chapterList.Count > 0)
             Load(0, 0, 0);
+
+        var others = named.Except(listed).Select(file => Path.GetRelativePath(_path, file)).ToList();
+        if (others.Count > 0)
+        {
+            var message = $"Not chapters of the game, so not listed: {string.Join(", ", others)}";
+            DebugUtils.Log(DebugType.Other, message);
+            CinemaDirector.Instance.ShowText(message);
+        }
     }
 
     private string PathOf(Chapter chapter) => Path.Combine(_path, chapter.fileName);
@@ -101,16 +124,20 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
             Load(position, 0, 0);
     }
 
-    /// <summary>Warns of unsaved edits that an action would drop, unless it was the last action pressed.</summary>
+    /// <summary>
+    /// Warns of unsaved edits that an action would drop, unless it was the last action pressed and nothing was edited since
+    /// the warning.
+    /// </summary>
     private bool MayDropEdits(string action)
     {
-        if (!CDTaskManager.Instance.HasUnsavedChanges || warnedOf == action)
+        var tree = CDTaskManager.Instance.Tree;
+        if (!CDTaskManager.Instance.HasUnsavedChanges || warnedOf == (action, tree))
         {
             warnedOf = null;
             return true;
         }
 
-        warnedOf = action;
+        warnedOf = (action, tree);
         CinemaDirector.Instance.ShowText(UnsavedWarning);
         return false;
     }
@@ -118,7 +145,8 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
     private void Load(int position, int task, int subTask)
     {
         MakeCurrent(position);
-        CDTaskManager.Instance.LoadChapter(PathOf(chapterList[position]), position, task, subTask);
+        var chapter = chapterList[position];
+        CDTaskManager.Instance.LoadChapter(PathOf(chapter), chapter.Number!.Value, task, subTask);
     }
 
     private void Create(int number)
@@ -131,7 +159,7 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
         }
 
         chapterList.Add(chapter);
-        MakeCurrent(number - 1);
+        MakeCurrent(chapterList.Count - 1);
         CDTaskManager.Instance.CreateChapter(number, PathOf(chapter));
     }
 

@@ -13,6 +13,8 @@ public sealed class CDConversation : StepPanel<CDConversation, CDAction>
     public readonly Toggle leftToggle, rightToggle;
     public readonly LineList lines;
 
+    public const string NeedsKeys = "A line needs a text key and a name key";
+
     public CDConversation(Node sheet, CDActionManager steps) : base(steps)
     {
         textIDInput = sheet.Row(0).Caption("# + text key", 96).Field("Text", 204);
@@ -38,7 +40,10 @@ public sealed class CDConversation : StepPanel<CDConversation, CDAction>
     public void BtnAddClicked() => Edit(step =>
     {
         if (textIDInput.Text == "" || nameIDInput.Text == "")
+        {
+            CinemaDirector.Instance.ShowText(NeedsKeys);
             return;
+        }
 
         if (!StoryWriter.IsPlain(textIDInput.Text) || !StoryWriter.IsPlain(nameIDInput.Text))
         {

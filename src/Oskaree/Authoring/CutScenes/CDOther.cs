@@ -19,7 +19,8 @@ public sealed class CDOther : StepPanel<CDOther, CDAction>
             row.Switch("Name the castle", 140, Editing<bool>((step, on) => step.otherConfig.isCastleRename = on));
         row = sheet.Row(1);
         unlockRoomToggle = row.Switch("Unlock room", 130, _ => Edit(TakeRoom));
-        unlockRoomIDInput = row.Field("Room", 80, _ => Edit(TakeRoom));
+        unlockRoomIDInput = row.Checked(
+            row.Field("Room", 80, _ => Edit(TakeRoom)), text => text == "" || Invariant.TryParse(text, out int _), "a room number");
         sheet.Row(3).Text("A step plays one event. With none and a time, it is a pause.", 730, TextStyle.Faint);
     }
 

@@ -54,11 +54,12 @@ public sealed class IDActionManager : StoryComponent<IDActionManager>
     }
 
     /// <summary>Writes a script's steps into its element, as <see cref="IdleReader"/> reads them.</summary>
-    public static void SaveAction(IDInfo task, XmlElement taskElem)
-    {
-        foreach (var (index, action) in task.actions.Index())
-            WriteParts(action, taskElem.Append($"Step{index + 1}", ("Time", action.tm)));
-    }
+    /// <param name="unread">Steps that go back as the file had them, since the editor could not read all of them.</param>
+    public static void SaveAction(IDInfo task, XmlElement taskElem, UnreadSteps<IDAction>? unread = null) =>
+        taskElem.AppendSteps("Step", task.actions, action => action.tm, WriteParts, unread);
+
+    /// <summary>A step as the editor writes it.</summary>
+    public static string Spell(IDAction action) => StoryWriter.Spell(step => WriteParts(action, step), action.tm);
 
     private static void WriteParts(IDAction action, XmlElement step)
     {

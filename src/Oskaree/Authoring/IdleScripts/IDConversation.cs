@@ -10,6 +10,8 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
     public readonly Dropdown selectRole;
     public readonly LineList lines;
 
+    public const string NeedsKey = "A line needs a text key";
+
     public IDConversation(Node sheet, IDStepManager steps) : base(steps)
     {
         textIDInput = sheet.Row(0).Caption("Text key", 80).Field("Text", 220);
@@ -52,7 +54,9 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
 
     private bool TakesKey()
     {
-        if (!StoryWriter.IsPlain(textIDInput.Text))
+        if (textIDInput.Text == "")
+            IdleActionDirector.Instance.ShowText(NeedsKey);
+        else if (!StoryWriter.IsPlain(textIDInput.Text))
             IdleActionDirector.Instance.ShowText(StoryWriter.NotPlain);
         return textIDInput.Text != "" && StoryWriter.IsPlain(textIDInput.Text);
     }

@@ -1,6 +1,7 @@
 using System.Xml;
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story;
+using Oskaree.Story.Content;
 using Oskaree.Story.Idle;
 using Oskaree.Story.Roles;
 
@@ -16,8 +17,12 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
     private readonly List<IDInfo> _idleActionConfig = [];
     private readonly string _path = Path.Combine(AuthoringFiles.Folder, $"{IdleReader.Path}.xml");
 
+    /// <summary>The steps that the reader could not read whole, kept as the file has them until they are edited.</summary>
+    public readonly UnreadSteps<IDAction> unread = new(IDActionManager.Spell);
+
     /// <summary>Null while the list does not hold the file's scripts: saving it then would wipe them.</summary>
     private XmlElement? _plotRoot;
+
 
     public IDInfoManager(ColumnSheet sheet)
     {
@@ -34,13 +39,19 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
 
     public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
 
-    /// <summary>Reads the file and makes a script current. A file with a fault in it lists nothing.</summary>
+    /// <summary>
+    /// Reads the file and makes a script current. A file with a fault in it lists nothing; a step with something in it that
+    /// is passed over is kept as it is, and named.
+    /// </summary>
     public void LoadIdleActionConfig(int index)
     {
         _idleActionConfig.Clear();
-        _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, root =>
-            _idleActionConfig.AddRange(root.Elements().Select(IdleReader.ReadScript).ToList()));
+        unread.Clear();
+        _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, IdleActionDirector.Instance.ShowText, root =>
+            _idleActionConfig.AddRange(root.Elements().Select(script => IdleReader.ReadScript(script, ReadStep)).ToList()));
         scripts.Show(_idleActionConfig, index);
+        if (unread.Faults.ToList() is [var first, .. var others])
+            IdleActionDirector.Instance.ShowText($"Kept as in the file, since it cannot be read: {first}{StoryWriter.More(others.Count)}");
     }
 
     /// <summary>Writes the file, from which the running game then takes its scripts, and lists what was written.</summary>
@@ -52,21 +63,41 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
             return;
         }
 
+        if (!unread.MaySave(_idleActionConfig.SelectMany(script => script.actions), PlaceOf, IdleActionDirector.Instance.ShowText))
+            return;
+
         _plotRoot.RemoveAll();
         foreach (var (index, script) in _idleActionConfig.Index())
         {
             var element = _plotRoot.Append(
                 $"Action{index + 1}",
                 ("StartTask", script.startTask), ("EndTask", script.endTask), ("RoleType", script.roleType));
-            IDActionManager.SaveAction(script, element);
+            IDActionManager.SaveAction(script, element, unread);
         }
 
         if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
+        {
+            IdleActionDirector.Instance.ShowText(StoryWriter.NotWritten(path));
             return;
+        }
 
-        IdleActionDirector.Instance.ShowText(IdleActionDirector.Saved);
+        var faults = new IdleCheck(_plotRoot.OwnerDocument.OuterXml).Faults;
         LoadIdleActionConfig(currentAction);
         IdleConfigManager.Instance.LoadIdleActionConfigInfo();
+        IdleActionDirector.Instance.ShowText(StoryWriter.Checked(faults));
+    }
+
+    private IDAction ReadStep(XmlElement step) => unread.Read(step, (element, warn) => IdleReader.ReadAction(element, fault =>
+    {
+        Log.Warning($"[IDInfoManager] {fault}");
+        warn(fault);
+    }));
+
+    /// <summary>Where a step stands, as the lists show it.</summary>
+    private string PlaceOf(IDAction step)
+    {
+        var script = _idleActionConfig.FindIndex(script => script.actions.Contains(step));
+        return $"Action {script + 1}, Step {_idleActionConfig[script].actions.IndexOf(step) + 1}";
     }
 
     public void InsertTask(int taskIdx) => scripts.Insert(taskIdx, new IDInfo { startTask = NoTask, endTask = NoTask });

@@ -26,7 +26,8 @@ public sealed class IDStepManager(StepPreview preview) : StoryComponent<IDStepMa
         UpdateActionInfo();
     }
 
-    public void UpdateActionInfo() => preview.Show(currentAction is { } action ? Describe(action) : []);
+    public void UpdateActionInfo() => preview.Show(
+        currentAction is { } action ? [.. Describe(action), .. IDInfoManager.Instance.unread.Notes(action)] : []);
 
     private static List<string> Describe(IDAction action)
     {

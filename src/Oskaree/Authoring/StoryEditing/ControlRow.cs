@@ -33,28 +33,49 @@ public sealed class ControlRow(Node parent, float left, float y)
         return field;
     }
 
-    /// <summary>A field that passes on only the texts that read as a number.</summary>
-    public InputField Number(string name, float width, Action<float> changed) => Field(name, width, text =>
-    {
-        if (Invariant.TryParse(text, out float number) && float.IsFinite(number))
-            changed(number);
-    });
+    /// <summary>A field that passes on only the texts that read as a number, and refuses any other when it is left.</summary>
+    public InputField Number(string name, float width, Action<float> changed) => Checked(
+        Field(name, width, text =>
+        {
+            if (IsNumber(text, out var number))
+                changed(number);
+        }),
+        text => IsNumber(text, out _),
+        "a number");
 
-    /// <summary>A field that passes on only the texts that read as a whole number.</summary>
-    public InputField Integer(string name, float width, Action<int> changed) => Field(name, width, text =>
-    {
-        if (Invariant.TryParse(text, out int number))
-            changed(number);
-    });
+    /// <summary>A field that passes on only the texts that read as a whole number, and refuses any other when it is left.</summary>
+    public InputField Integer(string name, float width, Action<int> changed) => Checked(
+        Field(name, width, text =>
+        {
+            if (Invariant.TryParse(text, out int number))
+                changed(number);
+        }),
+        text => Invariant.TryParse(text, out int _),
+        "a whole number");
 
     /// <summary>As <see cref="Number"/>, but an empty or negative time means none.</summary>
-    public InputField Seconds(string name, float width, Action<float> changed)
-    {
-        var field = Number(name, width, changed);
-        field.ValueChanged += text =>
+    public InputField Seconds(string name, float width, Action<float> changed) => Checked(
+        Field(name, width, text =>
         {
-            if (text is "" or ['-', ..])
+            if (IsNoTime(text))
                 changed(CDAction.NoTime);
+            else if (IsNumber(text, out var number))
+                changed(number);
+        }),
+        text => IsNoTime(text) || IsNumber(text, out _),
+        "a number of seconds");
+
+    /// <summary>
+    /// Has a field refuse, once it is left, a text that it cannot take: the sheet's <see cref="IRefusing"/> says so and
+    /// shows again what the field holds.
+    /// </summary>
+    /// <param name="kind">What the field takes, as in "a number".</param>
+    public InputField Checked(InputField field, Func<string, bool> takes, string kind)
+    {
+        field.EditEnded += text =>
+        {
+            if (!takes(text))
+                parent.GetInParents<IRefusing>()?.Refuse($"{field.Node.Name}: \"{text}\" is not {kind}, so it is not taken");
         };
         return field;
     }
@@ -92,6 +113,11 @@ public sealed class ControlRow(Node parent, float left, float y)
         "Walk" or "Flash" => ButtonColor.Grey,
         _ => ButtonColor.Teal,
     };
+
+    private static bool IsNumber(string text, out float number) =>
+        Invariant.TryParse(text, out number) && float.IsFinite(number);
+
+    private static bool IsNoTime(string text) => text is "" or ['-', ..];
 
     private float Take(float width)
     {

@@ -2,15 +2,30 @@ using Oskaree.Story;
 
 namespace Oskaree.Authoring.StoryEditing;
 
-/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
-public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf> where TSelf : EditorOverlay<TSelf>
+/// <summary>The editor's message line, which the controls below it find to say why they refuse what was typed.</summary>
+public interface IMessageLine
 {
-    public const string Saved = "Save Success!";
+    void ShowText(string str);
+}
+
+/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
+public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine where TSelf : EditorOverlay<TSelf>
+{
+    public const string Saved = StoryWriter.Saved;
     public const string NotLoaded = "Not saved: the file was not loaded";
 
     private const float FadeSeconds = 0.4f;
     private const float HoldSeconds = 1.2f;
     private const float BannerOpacity = 0.5f;
+
+    /// <summary>A message longer than this stays up for longer, as long as it takes to read the rest.</summary>
+    private const int ShortMessage = 48;
+    private const float LettersPerSecond = 20;
+
+    /// <summary>A one-line banner's height; a longer message wraps, and the banner grows to hold it.</summary>
+    private const float BannerHeight = 56;
+    private const float TallestBanner = 200;
+    private const float TextMargin = 12;
 
     public readonly Image infoBanner;
     public readonly Label infoText;
@@ -20,20 +35,27 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf> where TSelf :
     {
         root.Add(new Canvas { SortingOrder = EditorLayout.SortingOrder });
         infoBanner = root.AddChild(new Node("Banner") { Active = false }.At(0, 170))
-            .Add(new Image { Size = new Vector2(EditorLayout.MiddleWidth, 56), Color = Color.Black });
+            .Add(new Image { Size = new Vector2(EditorLayout.MiddleWidth, BannerHeight), Color = Color.Black });
         infoText = infoBanner.Node.AddChild("Text")
-            .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, 56, 26, TextStyle.Light));
+            .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, BannerHeight, 24, TextStyle.Light));
+        // A long message wraps at the size of a short one, rather than shrinking out of reach.
+        (infoText.Wrap, infoText.MinFontSize) = (true, infoText.FontSize);
     }
 
     /// <summary>Shows a message for a moment, in place of the one before.</summary>
     public void ShowText(string str)
     {
         infoBanner.Node.Active = true;
+        infoText.Size = new Vector2(EditorLayout.MiddleWidth - 2 * TextMargin, TallestBanner);
         infoText.Text = str;
+        var height = Math.Clamp(infoText.Layout.Size.Y + 2 * TextMargin, BannerHeight, TallestBanner);
+        infoBanner.Size = new Vector2(EditorLayout.MiddleWidth, height);
+        infoText.Size = infoBanner.Size - new Vector2(2 * TextMargin);
         FadeIn(infoText, 1);
         FadeIn(infoBanner, BannerOpacity);
         CancelCalls();
-        CallLater(FadeSeconds + HoldSeconds, () => infoBanner.Node.Active = false);
+        var hold = HoldSeconds + Math.Max(str.Length - ShortMessage, 0) / LettersPerSecond;
+        CallLater(FadeSeconds + hold, () => infoBanner.Node.Active = false);
     }
 
     private static void FadeIn(Graphic graphic, float opacity)

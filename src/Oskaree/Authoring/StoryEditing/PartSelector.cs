@@ -75,6 +75,9 @@ public abstract class PartSelector<TSelf, TStep> : StepPanel<TSelf, TStep>
 
     public void Init() => actionTime.Show(CDAction.NoTime);
 
+    // The time is the selector's only field; showing the whole step again would close the open panel.
+    protected override void Show(TStep step) => actionTime.Show(TimeOf(step));
+
     protected override void SetUpOnFirstFrame() => CloseAll();
 
     protected abstract float TimeOf(TStep step);

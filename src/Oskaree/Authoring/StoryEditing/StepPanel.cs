@@ -11,8 +11,15 @@ public interface IStepSource<TStep> where TStep : class
     void UpdateActionInfo();
 }
 
+/// <summary>What a field finds above it, to refuse a text that it cannot take.</summary>
+public interface IRefusing
+{
+    /// <summary>Says why on the editor's message line, and shows again what the step holds.</summary>
+    void Refuse(string problem);
+}
+
 /// <summary>A sheet of controls whose every change goes straight into the current step.</summary>
-public abstract class StepPanel<TSelf, TStep>(IStepSource<TStep> steps) : StoryComponent<TSelf>
+public abstract class StepPanel<TSelf, TStep>(IStepSource<TStep> steps) : StoryComponent<TSelf>, IRefusing
     where TSelf : StepPanel<TSelf, TStep>
     where TStep : class
 {
@@ -20,6 +27,16 @@ public abstract class StepPanel<TSelf, TStep>(IStepSource<TStep> steps) : StoryC
 
     /// <summary>Fills the controls from a step.</summary>
     public abstract void Load(TStep action);
+
+    public void Refuse(string problem)
+    {
+        Node.GetInParents<IMessageLine>()?.ShowText(problem);
+        if (Step is { } step)
+            Show(step);
+    }
+
+    /// <summary>Shows again what a step holds, after a refusal.</summary>
+    protected virtual void Show(TStep step) => Load(step);
 
     /// <summary>Changes the current step, if there is one.</summary>
     protected void Edit(Action<TStep> change)

@@ -8,6 +8,12 @@ namespace Oskaree.Authoring.StoryEditing;
 /// <summary>Writes what chapter files and the idle file have in common; the counterpart of <see cref="StoryXml"/>.</summary>
 public static class StoryWriter
 {
+    /// <summary>What the banner says after a save that the content check finds nothing wrong with.</summary>
+    public const string Saved = "Save Success!";
+
+    /// <summary>What the banner says when a save would lose what could not be read in an edited step.</summary>
+    public const string EditedUnread = "was edited, and what could not be read in it would be lost. Save again to drop it";
+
     /// <summary>Why a typed text was refused.</summary>
     public const string NotPlain = "A text cannot hold \";\" or \"|\"";
 
@@ -38,6 +44,43 @@ public static class StoryWriter
         foreach (var (attribute, value) in attributes)
             child.SetAttribute(attribute, Convert.ToString(value, Invariant.Culture));
         return child;
+    }
+
+    /// <summary>Appends a copy of an element under another name, with all that it holds.</summary>
+    public static void AppendCopy(this XmlElement parent, string name, XmlElement original)
+    {
+        var copy = parent.Append(name);
+        foreach (XmlAttribute attribute in original.Attributes)
+            copy.SetAttribute(attribute.Name, attribute.Value);
+        foreach (XmlNode child in original.ChildNodes)
+            copy.AppendChild(parent.OwnerDocument.ImportNode(child, deep: true));
+    }
+
+    /// <summary>Appends steps, each named by a prefix and its number from 1, with its time and its parts.</summary>
+    /// <param name="unread">Steps that go back as the file had them, since the editor could not read all of them.</param>
+    public static void AppendSteps<TStep>(
+        this XmlElement parent, string prefix, IEnumerable<TStep> steps, Func<TStep, float> timeOf,
+        Action<TStep, XmlElement> writeParts, UnreadSteps<TStep>? unread) where TStep : class
+    {
+        foreach (var (index, step) in steps.Index())
+        {
+            var name = $"{prefix}{index + 1}";
+            if (unread?.KeptElement(step) is { } kept)
+                parent.AppendCopy(name, kept);
+            else
+                writeParts(step, parent.Append(name, ("Time", timeOf(step))));
+        }
+    }
+
+    /// <summary>A step as a writer puts it in its file, to compare by.</summary>
+    /// <param name="writeParts">Appends the step's parts to its element.</param>
+    public static string Spell(Action<XmlElement> writeParts, float time)
+    {
+        var scratch = new XmlDocument();
+        var step = (XmlElement)scratch.AppendChild(scratch.CreateElement("Step"))!;
+        step.SetAttribute("Time", time.ToText());
+        writeParts(step);
+        return step.OuterXml;
     }
 
     /// <summary>Leaves out characters without entries, and the part itself when nobody has any.</summary>
@@ -71,9 +114,10 @@ public static class StoryWriter
         return events.Where(entry => entry.IsOn).Select(entry => entry.Name);
     }
 
-    /// <summary>Reads a file's root element and hands it on. Whatever goes wrong in either is logged.</summary>
+    /// <summary>Reads a file's root element and hands it on. Whatever goes wrong in either is logged, and told.</summary>
+    /// <param name="tell">Hears why the file cannot be loaded, in a line for the editor's banner.</param>
     /// <returns>The root; null after a failure.</returns>
-    public static XmlElement? TryLoad(string path, string rootName, Action<XmlElement> read)
+    public static XmlElement? TryLoad(string path, string rootName, Action<string> tell, Action<XmlElement> read)
     {
         try
         {
@@ -84,9 +128,24 @@ public static class StoryWriter
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or XmlException or FormatException)
         {
             DebugUtils.LogError(DebugType.IO, $"{path} cannot be loaded: {error.Message}");
+            tell($"{Path.GetFileName(path)} cannot be loaded, and nothing can be saved into it: {error.Message}");
             return null;
         }
     }
+
+    /// <summary>The banner's line for a file that could not be written.</summary>
+    public static string NotWritten(string path) => $"Not saved: {Path.GetFileName(path)} cannot be written; see the log";
+
+    /// <summary>The banner's line after a save: the content check's first fault, if it finds any, all of which are logged.</summary>
+    public static string Checked(List<string> faults)
+    {
+        foreach (var fault in faults)
+            DebugUtils.Log(DebugType.Other, $"The content check: {fault}");
+        return faults is [var first, .. var others] ? $"Saved, but: {first}{More(others.Count)}" : Saved;
+    }
+
+    /// <summary>How many more faults there are than the one that a line names.</summary>
+    public static string More(int count) => count > 0 ? $" (and {count} more; see the log)" : "";
 
     /// <inheritdoc cref="AuthoringFiles.TryWrite"/>
     public static bool TrySave(XmlDocument document, string path)

@@ -1,12 +1,37 @@
 using Oskaree.Core.HotFix;
 using Oskaree.Core.Logging;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Boards.Levels;
 
 /// <summary>Finds a level's file: a downloaded one if there is one that can be played, else the built-in one.</summary>
 public static class LevelFiles
 {
-    public static string ResourcePath(int level) => $"Levels/Level_{level}";
+    private const string NamePrefix = "Level_";
+
+    public static string ResourcePath(int level) => $"Levels/{NamePrefix}{level}";
+
+    /// <summary>The highest level with a file, built-in or downloaded; null when the downloads cannot be listed.</summary>
+    public static int? LastLevel()
+    {
+        string[] downloaded;
+        try
+        {
+            downloaded = Directory.Exists(HotFixFolders.Levels) ? Directory.GetFiles(HotFixFolders.Levels, "*.txt") : [];
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            DebugUtils.LogError(DebugType.IO, $"The downloaded levels cannot be listed: {error.Message}");
+            return null;
+        }
+
+        var names = Assets.Store.FilesIn("Levels").Select(file => file.Name).Concat(downloaded.Select(System.IO.Path.GetFileNameWithoutExtension));
+        return names.Select(NumberOf).DefaultIfEmpty(0).Max();
+    }
+
+    private static int NumberOf(string? name) =>
+        name != null && name.StartsWith(NamePrefix, StringComparison.OrdinalIgnoreCase)
+        && Invariant.TryParse(name.AsSpan(NamePrefix.Length), out int level) ? level : 0;
 
     /// <summary>A fresh record of the level, or null, with the reason logged, when it has no usable file.</summary>
     /// <remarks>

@@ -2,7 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Level.Registries;
 
-namespace Oskaree.Boards;
+namespace Oskaree.Boards.Queries;
 
 /// <summary>Two cells that share a side.</summary>
 public readonly record struct TwoCellNear(Cell cell1, Cell cell2);

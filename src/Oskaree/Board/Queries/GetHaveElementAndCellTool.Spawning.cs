@@ -3,7 +3,7 @@ using Oskaree.Rules;
 using Oskaree.Rules.Progress;
 using static Oskaree.Boards.ElementType;
 
-namespace Oskaree.Boards;
+namespace Oskaree.Boards.Queries;
 
 // The choice of a new piece.
 public static partial class GetHaveElementAndCellTool

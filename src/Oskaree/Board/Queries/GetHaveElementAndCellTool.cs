@@ -1,7 +1,7 @@
 using Oskaree.Core.Logging;
 using Oskaree.Rules.Progress;
 
-namespace Oskaree.Boards;
+namespace Oskaree.Boards.Queries;
 
 /// <summary>Questions about a board. This file has those about a cell's neighbours.</summary>
 public static partial class GetHaveElementAndCellTool

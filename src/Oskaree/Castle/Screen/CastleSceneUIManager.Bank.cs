@@ -1,5 +1,8 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
 using Oskaree.Economy.Bank;
+using Oskaree.Story.Plots;
+using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;
@@ -44,6 +47,17 @@ public sealed partial class CastleSceneUIManager
         ShowBankAmount(shown);
         CallLater(TokenStart, () => FlyToken(stored - shown, stored));
         return true;
+    }
+
+    /// <summary>Shows a well-filled bank one last time as its offer ends, if nothing else holds the castle.</summary>
+    private static void OfferFilledBank()
+    {
+        var isIdle = !Dialogs.IsDialogShowing()
+            && PerGame<PlotManager>.Live is { isStepFinished: true }
+            && GlobalVariables.Current is { IsMaskCastleUI: false, IsMaskDialog: false }
+            && !SceneTransManager.Instance.isReadySwitch;
+        if (isIdle)
+            Dialogs.OpenBankDlg(0, false, DialogType.None);
     }
 
     public void ShowBankAmount(int coins) => ShowOrFull(BankNum, coins < GeneralConfig.BankCapacity ? coins.ToText() : null);

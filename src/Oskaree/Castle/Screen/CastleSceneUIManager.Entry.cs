@@ -3,7 +3,7 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Bank;
-using Oskaree.Level;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Castle.Screen;

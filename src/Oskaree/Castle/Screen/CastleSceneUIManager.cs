@@ -2,6 +2,7 @@ using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
 using Oskaree.Economy.Ads;
 using Oskaree.Economy.Shop;
 using Oskaree.Level.Tutorials;
@@ -31,6 +32,9 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
     private Slot advertSlot = null!;
 
     public static CastleSceneUIManager Instance => PerGame<CastleSceneUIManager>.Value;
+
+    /// <summary>The castle screen, while there is one.</summary>
+    public static CastleSceneUIManager? Live => PerGame<CastleSceneUIManager>.Live;
 
     public required Button lifeBtn { get; init; }
 
@@ -175,6 +179,9 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
         PerGame<CastleSceneUIManager>.Live?.Node.DestroyNow();
         base.SetUpOnCreate();
         PerGame<CastleSceneUIManager>.Value = this;
+        PerGame<IDialogStage>.Value = this;
+        UserDataManager.Instance.FilledBankOfferEnded += OfferFilledBank;
+        SceneTransManager.Instance.Replacing += LeaveFor;
         GlobalVariables.Current.UnderChangeItemControl = false;
 
         upperSlots = [.. UpperButtons.Select(button => new Slot(button.Node, Upward))];
@@ -211,8 +218,20 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
 
     protected override void WhenDestroyed()
     {
+        UserDataManager.Instance.FilledBankOfferEnded -= OfferFilledBank;
+        SceneTransManager.Instance.Replacing -= LeaveFor;
         Destroy();
         AdiveryManager.Instance.HideAllBanners();
+    }
+
+    // The screen outlives its scene, and goes when a scene other than the castle replaces it.
+    private void LeaveFor(SceneType target)
+    {
+        if (target == SceneType.CastleScene)
+            return;
+        Node.Active = false;
+        Destroy();
+        Node.Destroy();
     }
 
     private static void Enable(Button[] buttons, bool enabled) => Array.ForEach(buttons, button => button.Enabled = enabled);

@@ -105,6 +105,8 @@ public static class CastleScreenBuilder
         var button = root.AddPictureButton("Play", KitArt.Button(ButtonColor.Green), 500, -290, 236, 104);
         button.Node.AddLabel("UI_CastleLevel", 42, 7, 116, 38, TextStyle.Light);
         var medal = button.Node.AddImage(KitArt.Round(ButtonColor.Blue), -76, 4, 116).Node;
+        // "Level" before its number, from whichever side the language reads.
+        button.Node.Add<ReadingSides>();
         return (button, medal.AddValue("", 0, 4, 72, 42, TextStyle.Gold));
     }
 

@@ -1,7 +1,4 @@
 using Oskaree.Core.Loop;
-using Oskaree.Story.Idle;
-using Oskaree.Story.Plots;
-using Oskaree.Story.Roles;
 
 namespace Oskaree.Core.Audio;
 
@@ -16,15 +13,14 @@ public sealed partial class AudioManager
     /// <summary>Starts or stops a step's music. No step waits for music, so nothing is reported.</summary>
     public void PlotPlayMusic(MusicConfigData part) => RunMusic(ref musicCoroutine, part);
 
-    public void IdlePlayMusic(MusicConfigData part, RoleType role) => RunMusic(ref idleMusicCoroutine, part);
+    public void IdlePlayMusic(MusicConfigData part) => RunMusic(ref idleMusicCoroutine, part);
 
-    /// <summary>Starts or stops a step's effect. One that neither fades nor repeats reports when it has played.</summary>
-    public void PlotPlayEffect(EffectConfigData part) =>
-        RunEffect(ref effectCoroutine, part, static () => PerGame<PlotMusicManager>.Live?.FinishEffectStep());
+    /// <summary>Starts or stops a step's effect.</summary>
+    /// <param name="finished">Is told when an effect that neither fades nor repeats has played, for the step that waits.</param>
+    public void PlotPlayEffect(EffectConfigData part, Action? finished = null) => RunEffect(ref effectCoroutine, part, finished);
 
     /// <inheritdoc cref="PlotPlayEffect"/>
-    public void IdlePlayEffect(EffectConfigData part, RoleType role) =>
-        RunEffect(ref idleEffectCoroutine, part, () => PerGame<IdleMusicManager>.Live?.FinishEffectStep(role));
+    public void IdlePlayEffect(EffectConfigData part, Action finished) => RunEffect(ref idleEffectCoroutine, part, finished);
 
     private void RunMusic(ref Routine? slot, MusicConfigData part)
     {
@@ -37,7 +33,7 @@ public sealed partial class AudioManager
         });
     }
 
-    private void RunEffect(ref Routine? slot, EffectConfigData part, Action report)
+    private void RunEffect(ref Routine? slot, EffectConfigData part, Action? report)
     {
         var source = Effect(part.EffectName);
         RunPart(ref slot, part, source, () => source?.Stop(), report);

@@ -87,7 +87,8 @@ public sealed partial class AudioManager : Component
         var (start, elapsed) = (source.Volume, 0f);
         UpdateManager.Instance.AddNormalUpdateToManager(frameTime =>
         {
-            var isDone = elapsed >= seconds;
+            // It holds the music through the frame that reaches its time, and lets go once that time has passed.
+            var isDone = elapsed > seconds || seconds <= 0;
             source.Volume = isDone ? volume : float.Lerp(start, volume, elapsed / seconds);
             elapsed += frameTime;
             return isDone;

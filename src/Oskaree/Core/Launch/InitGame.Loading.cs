@@ -8,6 +8,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level;
 using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Launch;
@@ -74,6 +75,8 @@ public sealed partial class InitGame
             Milestone.Title();
         }
 
+        if (UserDataManager.Instance.IsSaveOutOfReach)
+            DialogManagerTemp.Instance.ShowDialog(DialogType.SaveErrorDlg);
         isStarting = false;
     }
 

@@ -1,5 +1,3 @@
-using Oskaree.UI.Dialogs;
-
 namespace Oskaree.Core.Logging;
 
 /// <summary>The log's trail of where the player has been. It places a fault, and lets a tool follow the game.</summary>
@@ -9,7 +7,8 @@ public static class Milestone
 
     public static void Scene(string name) => Log.Info($"Scene {name}");
 
-    public static void Dialog(DialogType type) => Log.Info($"Dialog {type}");
+    /// <param name="kind">The dialog's kind, by which a tool finds it again.</param>
+    public static void Dialog(Enum kind) => Log.Info($"Dialog {kind}");
 
     public static void Level(int number) => Log.Info($"Level {number.ToText()} begins");
 }

@@ -1,10 +1,9 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level;
 using Oskaree.Level.Effects;
-using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
@@ -29,7 +28,7 @@ public sealed partial class UpdateManager
     /// <summary>The butterfly circles clockwise until it faces its counter, and then flies straight at it.</summary>
     private static void FlyButterfly(ButterFlyToTargetMessage flight)
     {
-        Post.Render(RenderMessageType.ButterFly);
+        Post.ButterFly();
         var butterfly = PoolManager.Ins.SpawnEffect((int)ElementType.Butterfly, flight.board.container);
         butterfly.Angle = 0;
         butterfly.Position = flight.element.Position;
@@ -83,7 +82,7 @@ public sealed partial class UpdateManager
 
             AudioManager.Instance.PlayAudioEffect("coin_collect");
             PoolManager.Ins.DeSpawnEffect(coin);
-            GameSceneUIManager.Instance.UpdateCoinNumInGameScene(worth);
+            ILevelScreen.Current.UpdateCoinNumInGameScene(worth);
             GlobalVariables.Current.FlyingGoldCoinCount--;
             return true;
         });
@@ -104,9 +103,9 @@ public sealed partial class UpdateManager
         {
             yield return LevelTime.Pass(GiftInterval);
             Level.TotleMoveCount++;
-            var (from, to) = (GameSceneUIManager.Instance.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));
+            var (from, to) = (ILevelScreen.Current.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));
             float seconds = Vector3.Distance(from, to) / tuning.StepToBoomSpeed;
-            Post.Render(RenderMessageType.StepToBomb, new StepToBomb(from, to, seconds, board.container));
+            Post.StepToBomb(new StepToBomb(from, to, seconds, board.container));
             LevelTime.After(seconds, () =>
             {
                 underWay--;

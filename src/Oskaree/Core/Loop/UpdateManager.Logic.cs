@@ -73,7 +73,7 @@ public sealed partial class UpdateManager
             return;
         }
 
-        Post.Render(RenderMessageType.GloveMove, new GloveMove(swap.element1, swap.element2));
+        Post.GloveMove(new GloveMove(swap.element1, swap.element2));
         Level.DropUsed(DropType.Glove, true);
         swap.board.HoldFor(GloveSeconds);
         LevelTime.After(GloveSwapSeconds, () =>
@@ -143,6 +143,17 @@ public sealed partial class UpdateManager
             case (LogicMessageType.ProcessDoubleClick, ProcessDoubleClick tap):
                 tap.elem.ProcessDoubleClick();
                 break;
+
+            // Dropped on purpose: the path arrows have a routine of their own, a window whose targets are not met stays,
+            // and a cell whose piece has gone has nothing to match.
+            case (LogicMessageType.TipMoveDirection, _):
+            case (LogicMessageType.DoAreaChange, Board):
+            case (LogicMessageType.DoMapChange, _):
+            case (LogicMessageType.Match, Cell):
+                break;
+            default:
+                throw new InvalidCastException(
+                    $"The logic message {logic.type} cannot carry {logic.message?.GetType().Name ?? "nothing"}.");
         }
     }
 

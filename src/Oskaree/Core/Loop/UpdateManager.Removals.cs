@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
-using Oskaree.Level;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;

@@ -1,5 +1,4 @@
 using Oskaree.Core.Pools;
-using Oskaree.Level.Render;
 
 namespace Oskaree.Core.Loop;
 
@@ -110,7 +109,7 @@ public sealed partial class UpdateManager : Component
 
     public void ClearLogicUpdata() => UpdateList.Clear();
 
-    public void ClearRenderUpdate() => PerGame<RenderManager>.Live?.ClearData();
+    public void ClearRenderUpdate() => PerGame<IRenderPass>.Live?.ClearData();
 
     /// <summary>The level pass: steps the items that stop with the level.</summary>
     public void GameLoopUpdate() => UpdateList.Run(Time.Delta);
@@ -129,7 +128,7 @@ public sealed partial class UpdateManager : Component
         if (Keyboard.Pressed(Key.O))
             TogglePause();
 
-        if (isCanRenderUpdateInGameScene && PerGame<RenderManager>.Live is { } renderer)
+        if (isCanRenderUpdateInGameScene && PerGame<IRenderPass>.Live is { } renderer)
             Guard.Run(renderer, static live => live.RenderUpdate());
 
         if (isCanUpdateInGameScene)

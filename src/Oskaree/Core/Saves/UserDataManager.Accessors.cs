@@ -1,9 +1,5 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
-using Oskaree.Core.Scenes;
-using Oskaree.Story.Plots;
-using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Saves;
 
@@ -12,7 +8,12 @@ public sealed partial class UserDataManager
 {
     /// <summary>What the piggy bank must hold to be offered one last time when its period ends.</summary>
     private const int BankLastCallCoins = 7000;
-    private const float GiftDelaySeconds = 1;
+
+    /// <summary>The piggy-bank offer has ended with a well-filled bank, which the castle then shows if it is idle.</summary>
+    public event Action? FilledBankOfferEnded;
+
+    /// <summary>A booster has just been unlocked, and its gift is due.</summary>
+    public event Action<DropType>? BoosterUnlocked;
 
     public int GetLevel() => userData.level;
 
@@ -69,8 +70,8 @@ public sealed partial class UserDataManager
     {
         if (isBanking && !userData.isBanking)
             userData.isShowBankLastTime = false;
-        if (!isBanking && userData.isBanking && userData.BankNum >= BankLastCallCoins && IsCastleIdle())
-            DialogManagerTemp.Instance.OpenBankDlg(0, false, DialogType.None);
+        if (!isBanking && userData.isBanking && userData.BankNum >= BankLastCallCoins)
+            FilledBankOfferEnded?.Invoke();
         userData.isBanking = isBanking;
     }
 
@@ -134,7 +135,7 @@ public sealed partial class UserDataManager
         if (!unlock || wasUnlocked)
             return false;
 
-        DialogManagerTemp.Instance.OpenGetRewardDlg(GiftDelaySeconds, type, DialogType.None);
+        BoosterUnlocked?.Invoke(type);
         return true;
 
         bool Exchange(ref bool mark)
@@ -146,11 +147,4 @@ public sealed partial class UserDataManager
     }
 
     public int GetVersionInt() => AppInfo.VersionNumber;
-
-    private static bool IsCastleIdle() =>
-        PerGame<CastleSceneUIManager>.Live != null
-        && !DialogManagerTemp.Instance.IsDialogShowing()
-        && PerGame<PlotManager>.Live is { isStepFinished: true }
-        && GlobalVariables.Current is { IsMaskCastleUI: false, IsMaskDialog: false }
-        && !SceneTransManager.Instance.isReadySwitch;
 }

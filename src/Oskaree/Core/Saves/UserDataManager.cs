@@ -35,6 +35,9 @@ public sealed partial class UserDataManager
 
     public bool IsLoaded => _userData != null;
 
+    /// <summary>The disk would not give up the player's save at the load, so this session's play is not kept.</summary>
+    public bool IsSaveOutOfReach => FileIOHelper.Instance.IsHeldBack(dataFilePath);
+
     /// <summary>Read along with the player's record.</summary>
     public VersionInfo versionData { get; private set; } = new();
 
@@ -47,7 +50,8 @@ public sealed partial class UserDataManager
         LogManager.Debug(LogTags.IO, "User data file path: " + dataFilePath);
         LogManager.Debug(LogTags.IO, "User version data file path: " + versionDataFilePath);
 
-        _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath);
+        var lastLevel = Boards.Levels.LevelFiles.LastLevel();
+        _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath, record => record.FindUnreachable(lastLevel));
         if (_userData != null)
             ResumePlayer();
         else

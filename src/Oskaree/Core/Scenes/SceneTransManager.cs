@@ -1,9 +1,6 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Screen;
-using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Core.Scenes;
 
@@ -24,6 +21,9 @@ public sealed class SceneTransManager : Component
 
     public BaseSceneManager? currentSceneManager { get; set; }
 
+    /// <summary>A scene is about to replace the present one. The screens that outlive their scenes leave here.</summary>
+    public event Action<SceneType>? Replacing;
+
     /// <summary>A switch has been asked for, and the scene is about to be left.</summary>
     public bool isReadySwitch { get; private set; }
 
@@ -31,7 +31,7 @@ public sealed class SceneTransManager : Component
     public void ChangeSceneWithEffect(Action? action)
     {
         isReadySwitch = true;
-        DialogManagerTemp.Instance.MaskAllDlg();
+        PerGame<IDialogMask>.Value.MaskAllDlg();
         BuLian.Close();
         After(TipAfterSeconds, ShowTip);
         After(ClosedAfterSeconds, () =>
@@ -91,22 +91,14 @@ public sealed class SceneTransManager : Component
         After(UnmaskAfterSeconds, () =>
         {
             if (!BuLian.IsClosed)
-                DialogManagerTemp.Instance.CancelMaskAllDlg();
+                PerGame<IDialogMask>.Value.CancelMaskAllDlg();
         });
     }
 
     // The screens and the pooled effects live under lasting nodes, so the scene's end would not take them along.
-    private static Wait ReplaceScene(SceneType target)
+    private Wait ReplaceScene(SceneType target)
     {
-        if (target != SceneType.GameScene)
-            PerGame<GameSceneUIManager>.Live?.Node.Destroy();
-        if (target != SceneType.CastleScene && PerGame<CastleSceneUIManager>.Live is { } castleScreen)
-        {
-            castleScreen.Node.Active = false;
-            castleScreen.Destroy();
-            castleScreen.Node.Destroy();
-        }
-
+        Replacing?.Invoke(target);
         PoolManager.Ins.DeSpawnAllEffect();
         var load = SceneDirector.Current.Load(target.ToString());
         return Wait.Until(() => load.IsDone);

@@ -45,7 +45,7 @@ public sealed partial class AdiveryManager
         }
         catch (Exception error)
         {
-            Log.Error($"[Banner] Init {role} error: {error.Message}");
+            Log.Exception(new InvalidOperationException($"[Banner] Init {role} error", error));
         }
     }
 

@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Billing;
@@ -63,7 +64,7 @@ public sealed class BankDlg : PurchaseDialog<BankDlg>
         buyBtn.Interactable = amount >= LeastToBuy;
         lockBtn.Active = !buyBtn.Interactable;
         rect.Size = new Vector2(WidthFor(amount), BarHeight);
-        CastleScreen?.ShowBankAmount(amount);
+        CastleSceneUIManager.Live?.ShowBankAmount(amount);
         info.SetKeyString(amount switch
         {
             < Ready => "Bank_Detail",

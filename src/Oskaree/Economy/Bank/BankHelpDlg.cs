@@ -11,15 +11,21 @@ public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
     {
         parent.AddImage(KitArt.PanelLapis, 0, 0, 980, 430);
         parent.AddRibbon("BankDlg_Title", 0, 210);
+        // Laid out from the right, and turned round for a reader from the left.
+        var row = parent.AddChild("Steps");
+        var arrows = new List<Node>();
         string[] pictures = ["Textures/Elements2/Coins1", BankDlg.Picture, "Textures/Shop/BrokenBank"];
         foreach (var (index, picture) in pictures.Index())
         {
-            var x = (index - 1) * StepPitch;
-            parent.AddImage(picture, x, 62, 220);
-            parent.AddParagraph($"BankHelpDlg_Step{(index + 1).ToText()}", x, -105, 260, 140, 26, TextStyle.Light);
+            var x = (1 - index) * StepPitch;
+            var step = row.AddChild($"Step{(index + 1).ToText()}", x, 0);
+            step.AddImage(picture, 0, 62, 220);
+            step.AddParagraph($"BankHelpDlg_Step{(index + 1).ToText()}", 0, -105, 260, 140, 26, TextStyle.Light);
             if (index > 0)
-                parent.AddIcon(Icons.ArrowRight, x - StepPitch / 2, 50, 52);
+                arrows.Add(row.AddIcon(Icons.ArrowLeft, x + StepPitch / 2, 50, 52).Node);
         }
+
+        row.Add(new ReadingSides { Pointers = arrows });
     }
 
     public override void Show(object? obj)
@@ -30,7 +36,7 @@ public sealed class BankHelpDlg : BaseDialog<BankHelpDlg>
 
     public void BtnCloseClicked()
     {
-        Characters?.ShowAllRoles();
+        Stage?.ShowCast();
         Close();
     }
 

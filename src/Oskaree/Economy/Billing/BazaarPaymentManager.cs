@@ -131,7 +131,7 @@ public sealed partial class BazaarPaymentManager : LastingComponent<BazaarPaymen
         }
         catch (Exception error)
         {
-            LogError($"{what}: {error.Message}");
+            Log.Exception(new InvalidOperationException($"[BazaarPayment] {what}", error));
             failed?.Invoke();
         }
     }

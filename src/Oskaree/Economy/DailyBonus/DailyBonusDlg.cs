@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
@@ -96,12 +97,12 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         if (isLastDay)
         {
             Goods.GrantUnlimitedLives(LastDayMinutes);
-            Fly(lifeImage, CloseSeconds, HeartPath, () => CastleScreen?.LifeImageScale());
+            Fly(lifeImage, CloseSeconds, HeartPath, () => CastleSceneUIManager.Live?.LifeImageScale());
         }
 
         UserDataManager.Instance.Save();
         Today.ShowSelectEffect();
-        Fly(Today.drop, DailyBonusItem.SelectSeconds, ItemPath, () => CastleScreen?.EnterGameBtnScale());
+        Fly(Today.drop, DailyBonusItem.SelectSeconds, ItemPath, () => CastleSceneUIManager.Live?.EnterGameBtnScale());
     }
 
     public void GetGoods(DropType type, int goodsNum) => Goods.Grant(type, goodsNum);

@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
@@ -54,8 +55,8 @@ public sealed class AskForLifeDlg : BaseDialog<AskForLifeDlg>
         UserDataManager.Instance.GetService().life = GeneralConfig.LifeTotal;
         UserDataManager.Instance.Save();
         MessageDispatcher.Instance.SendMessage(BusMessage.Swap);
-        CastleScreen?.UpdateLifeNumberText();
-        CastleScreen?.UpdateTimeText();
+        CastleSceneUIManager.Live?.UpdateLifeNumberText();
+        CastleSceneUIManager.Live?.UpdateTimeText();
         PerGame<GetLifeDlg>.Live?.ShowDetail();
         Note("Life restored successfully!");
         Close();

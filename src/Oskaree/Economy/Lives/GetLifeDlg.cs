@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
@@ -96,7 +97,7 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
         Analytics.Buy(RefillItem, 1, price);
         Analytics.Use(RefillItem, 1, price);
         Analytics.LowCoins(withPlainEvent: true);
-        CastleScreen?.UpdateBtnText();
+        CastleSceneUIManager.Live?.UpdateBtnText();
         AudioManager.Instance.PlayAudioEffect("coins_buy_success");
         Manager.MaskAllDlg();
         CountUp();

@@ -30,16 +30,11 @@ internal static partial class CloudRecord
 
     private static string? FindFault(UserData record, UserData fresh)
     {
-        int[] balances =
-        [
-            record.coin, record.scrollNum, record.life, record.BankNum, record.bombNumber, record.rainBowBallNumber,
-            record.doubleBeesNumber, record.malletNumber, record.magicMalletNumber, record.gloveNumber,
-        ];
         (bool Sound, string What)[] checks =
         [
             (record.level >= 1, "level"),
             (record.stage is >= 1 and <= GeneralConfig.MaxStage + 1, "chapter"),
-            (balances.All(balance => balance >= 0), "balances"),
+            (record.GetBalances().All(balance => balance.Value >= 0), "balances"),
             (TaskList().IsMatch(record.finishTaskString) && TaskList().IsMatch(record.currDoTaskString), "tasks"),
             (record.unlockItemInfo.TrueForAll(item => item is not null), "items"),
             (record.UnlockRoleIDList.TrueForAll(id => id is >= 1 and <= GeneralConfig.RoleNumber), "characters"),

@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
@@ -97,7 +98,7 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
         if (sendLifedic.Count + askLifedic.Count == 0)
         {
             ShowOnly(noMessage);
-            CastleScreen?.ShakeInBoxBtn(false);
+            CastleSceneUIManager.Live?.ShakeInBoxBtn(false);
         }
     }
 

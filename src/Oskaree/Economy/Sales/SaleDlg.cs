@@ -3,7 +3,7 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
-using Oskaree.Level;
+using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 

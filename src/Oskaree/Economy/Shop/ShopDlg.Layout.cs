@@ -30,7 +30,8 @@ public sealed partial class ShopDlg
         var window = frame.Window;
         var (first, all) = (window.AddChild("First"), window.AddChild("All"));
         window.AddIcon(Icons.HeartUnlimited, -470, FooterY, 36);
-        window.AddLabel("ShopDlg_LivesNote", -310, FooterY, 270, 19, TextStyle.Faint);
+        // A rich label, which turns the brackets round for a reader from the right.
+        window.AddParagraph("ShopDlg_LivesNote", -310, FooterY, 270, 28, 19, TextStyle.Faint);
         all.AddLabel("ShopDlg_DragHint", 340, FooterY, 330, 19, TextStyle.Faint);
         var dialog = frame.Attach(new ShopDlg
         {

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
@@ -20,6 +21,9 @@ public sealed class TargetNoticeDlg : Banner<TargetNoticeDlg>
     /// <summary>Each shows one target, in its image named "Icon" and its label.</summary>
     public required Node[] Slots { get; init; }
 
+    /// <summary>Says that a click starts play at once, from when one does; else the banner waits its reading time.</summary>
+    public required Node ClickHint { get; init; }
+
     /// <param name="obj">The level's target kinds, of which the first entry is not one.</param>
     public override void Show(object? obj)
     {
@@ -33,13 +37,18 @@ public sealed class TargetNoticeDlg : Banner<TargetNoticeDlg>
     public void Enter(int[] tarIDArray)
     {
         targets = tarIDArray;
+        ClickHint.Active = false;
         foreach (var slot in Slots)
             slot.Scaled(0);
         AudioManager.Instance.PlayAudioEffect("board_moving");
         SlideIn().OnComplete(PopTargets);
     }
 
-    protected override void WhenLeaving() => AudioManager.Instance.PlayAudioEffect("board_moving_up");
+    protected override void WhenLeaving()
+    {
+        ClickHint.Active = false;
+        AudioManager.Instance.PlayAudioEffect("board_moving_up");
+    }
 
     protected override void WhenGone(bool wasAnimated) => Post.Bus(BusMessage.GameStart);
 
@@ -50,7 +59,8 @@ public sealed class TargetNoticeDlg : Banner<TargetNoticeDlg>
         var band = AddBand(root, "banner_target");
         band.AddRibbon("Level_Targets", 0, 116, 460);
         var row = band.AddGrid(0, -2, 200, 140);
-        root.Add(new TargetNoticeDlg { BG = band, Slots = [AddSlot(row), AddSlot(row)] });
+        var hint = band.AddLabel("UI_TapToContinue", 440, -64, 330, 26, TextStyle.Light).Node.Pulse();
+        root.Add(new TargetNoticeDlg { BG = band, Slots = [AddSlot(row), AddSlot(row)], ClickHint = hint });
         return root;
     }
 
@@ -79,7 +89,7 @@ public sealed class TargetNoticeDlg : Banner<TargetNoticeDlg>
 
         pop.OnComplete(() =>
         {
-            isCanCheck = true;
+            isCanCheck = ClickHint.Active = true;
             CloseAfter(ReadingSeconds);
         });
     }

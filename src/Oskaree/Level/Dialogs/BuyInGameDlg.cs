@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -65,7 +66,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
 
         UserDataManager.Instance.Save();
         AudioManager.Instance.PlayAudioEffect("boosters_collect");
-        CastleScreen?.UpdateBtnText();
+        CastleSceneUIManager.Live?.UpdateBtnText();
         Analytics.LowCoins(withPlainEvent: false);
         BtnCloseClicked();
     }

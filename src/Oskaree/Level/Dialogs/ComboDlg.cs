@@ -20,7 +20,7 @@ public sealed class ComboDlg : BaseDialog<ComboDlg>
 
     public override void Show(object? obj)
     {
-        Characters?.HideAllRoles();
+        Stage?.HideCast();
         FaceReader();
         foreach (var (index, glow) in stepGlows.Index())
             glow.Active = index + 1 == GlobalVariables.Current.ComboNum;
@@ -34,7 +34,7 @@ public sealed class ComboDlg : BaseDialog<ComboDlg>
         if (isAniming)
             return;
 
-        Characters?.ShowAllRoles();
+        Stage?.ShowCast();
         Close(true);
     }
 

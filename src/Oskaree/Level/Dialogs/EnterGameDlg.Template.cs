@@ -12,7 +12,7 @@ public sealed partial class EnterGameDlg
     {
         var frame = new LevelFrame("", 660, 616);
         var window = frame.Window;
-        frame.AddOnlooker("Deza_Happy", -1);
+        var onlooker = frame.AddOnlooker(GladFace, -1).Require<Image>();
 
         var targets = frame.AddInset(0, 142, 520, 150);
         targets.AddLabel("Level_Targets", 0, 52, 200, 25);
@@ -33,6 +33,8 @@ public sealed partial class EnterGameDlg
             slots = [AddSlot(DropType.AreaBomb, -160), AddSlot(DropType.ColorBomb, 0), AddSlot(DropType.DoubleBee, 160)],
             difficultyText = warning.AddLabel("EnterGameDlg_Hard", 0, 2, 164, 22, TextStyle.Gold),
             arrow = PointerArrow.AddTo(window, 200, -200, angle: -90),
+            onlooker = onlooker,
+            lostLife = LostLifeTag.AddTo(window, -470, 170),
             Combo = StreakBadge.AddTo(window, 450, 60),
         });
         foreach (var (index, slot) in dialog.slots.Index())

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
@@ -26,6 +27,8 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     private const string TitleKey = "EnterGameDlg_level";
     private const float LockTipSeconds = 3;
     private const float TransSceneSeconds = 3.5f;
+    private const string GladFace = "Deza_Happy";
+    private const string SorryFace = "Deza_Sad";
 
     public required Node arrow;
     public required Button startGameBtn;
@@ -38,6 +41,12 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
     public required LocalizationText difficultyText;
     public required StreakBadge Combo;
+
+    /// <summary>Glad before a level, and sorry on a retry.</summary>
+    public required Image onlooker;
+
+    /// <summary>Shows on a retry, when the life played for has been lost.</summary>
+    public required Node lostLife;
 
     private Routine? lockTextShowCor;
     private int showType;
@@ -73,7 +82,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         Array.ForEach(slots, slot => slot.HideTip());
         if (IsInCastle)
-            Characters?.ShowAllRoles();
+            Stage?.ShowCast();
         if (!retry)
         {
             CloseThroughManager();
@@ -223,10 +232,12 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         }
         else
         {
-            Characters?.HideAllRoles();
+            Stage?.HideCast();
         }
 
         arrow.Active = !retry && PointerArrow.IsForPlayer;
+        onlooker.Sprite = Sprite.Load(LevelFrame.Portraits + (retry ? SorryFace : GladFace));
+        lostLife.Active = retry;
         Frame.Title.text = TitleFor(Player.level);
         ShowTarget(level);
         ShowItem();

@@ -1,3 +1,4 @@
+using Oskaree.Castle.Screen;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 
@@ -28,8 +29,8 @@ public sealed class LackOfScrollDlg : BaseDialog<LackOfScrollDlg>
         arrow.Active = false;
 
         // The task dialog is closed from outside, so it cannot give the castle's upper buttons back itself.
-        CastleScreen?.ChangeUpButtonBehindSortingLayer();
-        if (CastleScreen is { isNoMap: true } screen)
+        CastleSceneUIManager.Live?.ChangeUpButtonBehindSortingLayer();
+        if (CastleSceneUIManager.Live is { isNoMap: true } screen)
         {
             // Past the last level the castle's own button says that more are coming.
             Manager.CloseAllDialogs();

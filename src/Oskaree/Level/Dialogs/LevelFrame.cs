@@ -10,6 +10,7 @@ namespace Oskaree.Level.Dialogs;
 public sealed class LevelFrame
 {
     public const string Art = "Textures/LevelDialogs/";
+    public const string Portraits = "Textures/Role/";
 
     private const string Looks = "Textures/HardChangeUI/";
     private const int Hardest = 2;
@@ -60,7 +61,7 @@ public sealed class LevelFrame
     {
         var place = Behind.AddChild("Onlooker", side * (size.X / 2 + width * 0.42f), width * 0.55f - 340);
         place.LocalScale = new Vector3(-side, 1, 1);
-        return place.AddImage("Textures/Role/" + portrait, 0, -18, width).Node.Bob(5, 2.6f);
+        return place.AddImage(Portraits + portrait, 0, -18, width).Node.Bob(5, 2.6f);
     }
 
     /// <summary>Has a picture change with the difficulty.</summary>

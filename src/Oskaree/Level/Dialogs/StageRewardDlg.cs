@@ -128,7 +128,7 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
     {
         AudioManager.Instance.PlayAudioEffect(JumpSound, loop: true, speed: 0.46f);
         animFinished = boxImage.Node.Active = true;
-        CastleScreen?.HideStageRewardImage();
+        CastleSceneUIManager.Live?.HideStageRewardImage();
     }
 
     private IEnumerable<Wait> OpenBox()

@@ -15,11 +15,14 @@ public sealed partial class Guide
     private const int SortingOrder = UIConfig.DialogSortingOrder - 50;
     private const float FrameOverhang = 26;
 
-    /// <summary>What the level-1 pointers frame: the targets' card, from the targets' middle.</summary>
-    private static readonly Rect TargetsArea = Rect.Around(new Vector2(0, 7), new Vector2(176, 196));
+    /// <summary>
+    /// What the level-1 pointers frame: the targets' card with the level's badge that sits on its top edge, from the targets'
+    /// middle. The badge is lit whole with the card, and never cut across by either frame.
+    /// </summary>
+    private static readonly Rect TargetsArea = Rect.Around(new Vector2(0, 21), new Vector2(176, 224));
 
-    /// <summary>The moves counter with its caption above it, from the counter's middle.</summary>
-    private static readonly Rect MovesArea = Rect.Around(new Vector2(0, 19), new Vector2(176, 168));
+    /// <summary>The moves counter with its caption above it, down to the level's badge, from the counter's middle.</summary>
+    private static readonly Rect MovesArea = Rect.Around(new Vector2(0, 26), new Vector2(176, 154));
 
     /// <summary>A booster's slot with its "free" mark below it, from the slot's middle.</summary>
     private static readonly Rect SlotArea = Rect.Around(new Vector2(0, -10), new Vector2(124, 136));

@@ -1,3 +1,4 @@
+using Oskaree.Core.Loop;
 using Oskaree.Rules.Messages;
 
 namespace Oskaree.Level.Render;
@@ -6,7 +7,7 @@ namespace Oskaree.Level.Render;
 /// Plays what the rules have posted to be seen and heard, once a frame and in the order of posting. The handlers are in the
 /// other parts of this class.
 /// </summary>
-public sealed partial class RenderManager : Component
+public sealed partial class RenderManager : Component, IRenderPass, IRenderQueue
 {
     private readonly List<RenderMessageEvent> renderMessageList = [];
     private readonly List<RenderMessageEvent> currentRenderMessageList = [];
@@ -33,7 +34,12 @@ public sealed partial class RenderManager : Component
         currentRenderMessageList.Clear();
     }
 
-    protected override void SetUpOnCreate() => PerGame<RenderManager>.Value = this;
+    protected override void SetUpOnCreate()
+    {
+        PerGame<RenderManager>.Value = this;
+        PerGame<IRenderPass>.Value = this;
+        PerGame<IRenderQueue>.Value = this;
+    }
 
     private static void Play(RenderMessageEvent posted)
     {

@@ -1,3 +1,4 @@
+using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
@@ -14,7 +15,7 @@ using Oskaree.UI.Localization;
 namespace Oskaree.Level.Screen;
 
 /// <summary>The screen laid over the board: moves, targets, coins, the skill meter, praise and the end of the level.</summary>
-public sealed partial class GameSceneUIManager : BaseUIManager
+public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 {
     private const float FadeSeconds = 0.5f;
     private const float PraiseSeconds = 1.5f;
@@ -108,6 +109,8 @@ public sealed partial class GameSceneUIManager : BaseUIManager
     {
         base.SetUpOnCreate();
         PerGame<GameSceneUIManager>.Value = this;
+        PerGame<ILevelScreen>.Value = this;
+        SceneTransManager.Instance.Replacing += LeaveFor;
         AddMovesConfig.Load();
     }
 
@@ -142,6 +145,14 @@ public sealed partial class GameSceneUIManager : BaseUIManager
     protected override void WhenDestroyed()
     {
         MessageDispatcher.Instance.UnRegisterMessageHandlers(Handlers);
+        SceneTransManager.Instance.Replacing -= LeaveFor;
+    }
+
+    // The screen lives under a lasting node, so the end of its scene would not take it along.
+    private void LeaveFor(SceneType target)
+    {
+        if (target != SceneType.GameScene)
+            Node.Destroy();
     }
 
     private static void InitializeGameSceneAds()

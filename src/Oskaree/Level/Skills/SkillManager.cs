@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
@@ -87,7 +88,7 @@ public sealed class SkillManager : Component
         var start = GameSceneUIManager.Instance.LaunchPointOf(bomb).Position;
         var end = cell.Node.Position.WithZ(0);
         var seconds = Vector3.Distance(start, end) / BombSpeed;
-        Post.Render(RenderMessageType.ActiveSkill, new CollectSkillPower(start, end, seconds));
+        Post.ActiveSkill(new CollectSkillPower(start, end, seconds));
         cell.board.HoldFor(seconds, () => WhenThereIsRoom(cell.board, () => Land(bomb, cell)));
     }
 
@@ -112,7 +113,7 @@ public sealed class SkillManager : Component
     private void OpenBook()
     {
         AudioManager.Instance.PlayAudioEffect("book_open");
-        Post.Render(RenderMessageType.ControllBook, true);
+        Post.ControllBook(true);
         isOpeningBook = true;
         isSkilling = true;
         LevelTime.After(BookSeconds, () =>
@@ -141,7 +142,7 @@ public sealed class SkillManager : Component
     private void CloseBook()
     {
         AudioManager.Instance.PlayAudioEffect("book_close");
-        Post.Render(RenderMessageType.ControllBook, false);
+        Post.ControllBook(false);
         isClosingBook = true;
         LevelTime.After(BookSeconds, () =>
         {

@@ -9,7 +9,6 @@ public abstract class ButtonTutorial : Component
 {
     private const float Margin = 14;
     private const float ArrowGap = 52;
-    private const float UpAngle = 180;
 
     private Rect shownAround;
 
@@ -22,8 +21,8 @@ public abstract class ButtonTutorial : Component
     /// <summary>The real button, once it exists.</summary>
     protected abstract Node? Target { get; }
 
-    /// <summary>Whether the arrow points up at the button from below, where above it lies something to be read.</summary>
-    protected virtual bool IsArrowBelow => false;
+    /// <summary>Where the arrow stands: above the button, unless something there must stay in sight.</summary>
+    protected virtual PointerSide ArrowSide => PointerSide.Above;
 
     /// <param name="tipPlace">Where the character's bubble lies.</param>
     protected static Node Build(ButtonTutorial overlay, string textKey, Vector2 tipPlace, bool isLeft)
@@ -57,6 +56,19 @@ public abstract class ButtonTutorial : Component
         shownAround = area;
         Light.Open(area);
         button.Node.At(middle.X, middle.Y).Require<HitArea>().Size = area.Size;
-        Arrow.At(middle.X, IsArrowBelow ? area.Min.Y - ArrowGap : area.Max.Y + ArrowGap).Angle = IsArrowBelow ? UpAngle : 0;
+        var place = ArrowPlace(area);
+        Arrow.At(place.X, place.Y).Angle = ArrowSide switch
+        {
+            PointerSide.Below => 180,
+            PointerSide.Right => -90,
+            _ => 0,
+        };
     }
+
+    private Vector2 ArrowPlace(Rect area) => ArrowSide switch
+    {
+        PointerSide.Below => new Vector2(area.Center.X, area.Min.Y - ArrowGap),
+        PointerSide.Right => new Vector2(area.Max.X + ArrowGap, area.Center.Y),
+        _ => new Vector2(area.Center.X, area.Max.Y + ArrowGap),
+    };
 }

@@ -21,7 +21,7 @@ public sealed class Tutorial2 : ButtonTutorial
     protected override Node? Target => FirstCard?.doTaskBtn.Node;
 
     // Above the card lies the chapter's progress bar.
-    protected override bool IsArrowBelow => true;
+    protected override PointerSide ArrowSide => PointerSide.Below;
 
     private static TaskSonPanel? FirstCard =>
         PerGame<TaskPanelManager>.Live?.taskSonPanelList is [var first, ..] ? first : null;
@@ -35,7 +35,8 @@ public sealed class Tutorial2 : ButtonTutorial
 /// <summary>Points at a booster of the start dialog that has just been unlocked.</summary>
 public abstract class BoosterTutorial(int index) : ButtonTutorial
 {
-    protected static readonly Vector2 TipPlace = new(90, 205);
+    /// <summary>Over the start button, which waits its turn, and clear of the title, the targets and the boosters.</summary>
+    protected static readonly Vector2 TipPlace = new(90, -258);
 
     protected override Node? Target => EnterGameDlg.Instance.slots[index].Tile.Node;
 
@@ -72,7 +73,13 @@ public sealed class Tutorial6() : BoosterTutorial(2)
 /// <summary>Points at the start button, once the new booster is chosen.</summary>
 public sealed class Tutorial7 : ButtonTutorial
 {
+    /// <summary>Over the targets, below the title.</summary>
+    private static readonly Vector2 TipPlace = new(90, 118);
+
     protected override Node? Target => EnterGameDlg.Instance.startGameBtn.Node;
+
+    // Above the button lie the boosters, one of them just chosen.
+    protected override PointerSide ArrowSide => PointerSide.Right;
 
     protected override void Press()
     {
@@ -81,5 +88,5 @@ public sealed class Tutorial7 : ButtonTutorial
     }
 
     [Template(TutorialManager.Folder + nameof(Tutorial7))]
-    private static Node Build() => Build(new Tutorial7(), "Tutorial_Start", new Vector2(90, 205), isLeft: true);
+    private static Node Build() => Build(new Tutorial7(), "Tutorial_Start", TipPlace, isLeft: true);
 }

@@ -3,7 +3,7 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Progress;
-using static Oskaree.Boards.GetHaveElementAndCellTool;
+using static Oskaree.Boards.Queries.GetHaveElementAndCellTool;
 
 namespace Oskaree.Rules.Falling;
 

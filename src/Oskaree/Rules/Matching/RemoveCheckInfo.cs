@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
@@ -54,7 +55,7 @@ public sealed class RemoveCheckInfo(ElementType type, List<Element>? list, Board
             return;
 
         if (owner.IsBomb())
-            Post.Logic(LogicMessageType.ProcessDoubleClick, new ProcessDoubleClick(board, owner));
+            Post.ProcessDoubleClick(new ProcessDoubleClick(board, owner));
         else
             Post.Swap(owner, otherList[0], checkMatch: true, Direction.Down);
     }

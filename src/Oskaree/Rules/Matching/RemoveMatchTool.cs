@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -201,21 +200,17 @@ public static class RemoveMatchTool
 
             count++;
             piece.Sprite.SortingOrder = BoardOrder.Piece - 1;
-            Post.Render(
-                RenderMessageType.CreateOneMoveToBomb,
-                new CreateOneMoveToBomb(board, elem.color, hit, elem.Node.Position, seconds));
+            Post.CreateOneMoveToBomb(new CreateOneMoveToBomb(board, elem.color, hit, elem.Node.Position, seconds));
         }
 
         elem.moving = true;
         elem.isReadyToBomb = special != FlyBomb;
         elem.Node.LocalScale = Vector3.One;
-        Post.Logic(
-            LogicMessageType.RemoveElementListToCreateBomb,
-            new RemoveElementListToBombMessage(hits, 0, board, elem.color, count));
+        Post.RemovalToBomb(new RemoveElementListToBombMessage(hits, 0, board, elem.color, count));
         LevelTime.After(seconds - FlashLead, () =>
         {
             if (elem.Exists())
-                Post.Render(RenderMessageType.MixElement, new MixElement(elem.Node));
+                Post.MixElement(new MixElement(elem.Node));
         });
     }
 }

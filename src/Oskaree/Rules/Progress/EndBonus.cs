@@ -1,6 +1,6 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
 
@@ -20,7 +20,7 @@ public static class EndBonus
 
     private static GameLogic Level => GameLogic.Instance;
 
-    private static GameSceneUIManager Screen => GameSceneUIManager.Instance;
+    private static ILevelScreen Screen => ILevelScreen.Current;
 
     public static void Start(Board board)
     {
@@ -90,7 +90,7 @@ public static class EndBonus
     {
         Level.BombAutoBomb = false;
         var cells = ProcessTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(board)).Take(gifts.Count).ToList();
-        Post.Logic(LogicMessageType.CreateBombWhenFinish, new CreateBombWhenFinish(cells, gifts));
+        Post.CreateBombWhenFinish(new CreateBombWhenFinish(cells, gifts));
     }
 
     private static void EndLevel()

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
@@ -26,7 +27,7 @@ public static partial class ProcessTool
             return;
 
         Wear(bramble, TopLayerStep, worn: Bramble_0 - TopLayerStep);
-        Post.Render(RenderMessageType.ProcessBramble, new ProcessBramble(bramble, bramble.Node.Position));
+        Post.ProcessBramble(new ProcessBramble(bramble, bramble.Node.Position));
         board.HoldFor(HitSeconds, () => UncoverIfWorn(board, bramble));
     }
 
@@ -36,7 +37,7 @@ public static partial class ProcessTool
             return;
 
         Wear(honey, TopLayerStep, worn: Honey_0 - 1);
-        Post.Render(RenderMessageType.ProcessHoney, new ProcessHoney(honey, honey.Node.Position));
+        Post.ProcessHoney(new ProcessHoney(honey, honey.Node.Position));
         board.HoldFor(HitSeconds, () => UncoverIfWorn(board, honey));
     }
 
@@ -45,7 +46,7 @@ public static partial class ProcessTool
         if (ice is null || !ice.Code.IsIce())
             return;
 
-        Post.Render(RenderMessageType.ProcessIce, new ProcessIce(ice, ice.Node.Position, ice.color));
+        Post.ProcessIce(new ProcessIce(ice, ice.Node.Position, ice.color));
         ice.color -= IceStep;
         bool isWorn = !ice.Code.IsIce();
         board.HoldFor(HitSeconds, () =>
@@ -66,14 +67,14 @@ public static partial class ProcessTool
             return;
 
         cell.isHavaGrass = true;
-        Post.Render(RenderMessageType.ProcessGrass, new ProcessGrass(board, cell.row, cell.col));
+        Post.ProcessGrass(new ProcessGrass(board, cell.row, cell.col));
         UpdateTargetState(board, (int)Grass, 0, null);
     }
 
     public static void ProcessShell(Board board, Element shell)
     {
         shell.removed = true;
-        Post.Render(RenderMessageType.ProcessShell, new ProcessShell(shell, shell.Node.Position));
+        Post.ProcessShell(new ProcessShell(shell, shell.Node.Position));
         board.HoldFor(HitSeconds, shell.Discard);
     }
 
@@ -82,7 +83,7 @@ public static partial class ProcessTool
     {
         var fish = cell.element!;
         fish.FindFishCount = Math.Min(fish.FindFishCount + FishStepsPerHit, MostFishSteps);
-        Post.Render(RenderMessageType.ProcessFish, new ProcessShell(fish, fish.Node.Position));
+        Post.ProcessFish(new ProcessShell(fish, fish.Node.Position));
     }
 
     /// <summary>Collects the cat, which its fish has reached or a blast has hit.</summary>
@@ -123,7 +124,7 @@ public static partial class ProcessTool
         if (!box.Code.IsBox())
             return;
 
-        Post.Render(RenderMessageType.ProcessBox, new ProcessBox(box, box.Node.Position, box.Code));
+        Post.ProcessBox(new ProcessBox(box, box.Node.Position, box.Code));
         Strike(board, box, weakest: Box_0);
     }
 
@@ -133,7 +134,7 @@ public static partial class ProcessTool
         if (!button.Code.IsButton())
             return;
 
-        Post.Render(RenderMessageType.ProcessButton, new ProcessBox(button, button.Node.Position, button.Code));
+        Post.ProcessButton(new ProcessBox(button, button.Node.Position, button.Code));
         if (!Strike(board, button, weakest: Button_0))
             return;
 
@@ -155,7 +156,7 @@ public static partial class ProcessTool
         if (chest.removed || !chest.Code.IsFullTreasure())
             return;
 
-        Post.Render(RenderMessageType.ProcessTreasure, new ProcessTreasure(chest, chest.Node.Position, chest.Code));
+        Post.ProcessTreasure(new ProcessTreasure(chest, chest.Node.Position, chest.Code));
         if (Strike(board, chest, weakest: Treasure_0) && !isCollectFinish((int)Treasure_0))
             UpdateTargetState(board, (int)Treasure_0, 0, chest);
     }
@@ -165,7 +166,7 @@ public static partial class ProcessTool
         if (chest.removed || !chest.Code.IsEmptyTreasure())
             return;
 
-        Post.Render(RenderMessageType.ProcessNullTreasure, new ProcessTreasure(chest, chest.Node.Position, chest.Code));
+        Post.ProcessNullTreasure(new ProcessTreasure(chest, chest.Node.Position, chest.Code));
         Strike(board, chest, weakest: NullTreasure_0);
     }
 
@@ -174,7 +175,7 @@ public static partial class ProcessTool
         Level.isDestroyWhiteCloud = true;
         Level.currentWhiteCloudNum--;
         Wear(cloud, 1, worn: Cloud_0 - 1);
-        Post.Render(RenderMessageType.ProcessWhiteCloud, new ProcessWhiteCloud(cloud, cloud.Node.Position));
+        Post.ProcessWhiteCloud(new ProcessWhiteCloud(cloud, cloud.Node.Position));
         Disperse(board, cloud);
     }
 
@@ -185,7 +186,7 @@ public static partial class ProcessTool
 
         Level.isDestroyBlackCloud = true;
         Wear(cloud, 1, worn: Cloud_1 - 1);
-        Post.Render(RenderMessageType.ProcessBlackCloud, new ProcessBlackCloud(cloud, cloud.Node.Position));
+        Post.ProcessBlackCloud(new ProcessBlackCloud(cloud, cloud.Node.Position));
         if (cloud.Code.IsBlackCloud())
             return;
 
@@ -282,7 +283,7 @@ public static partial class ProcessTool
         else if (piece.IsAtRest && !piece.FireInBonus())
         {
             if (piece.IsShell())
-                Post.Render(RenderMessageType.ActiveShell, new ActiveShellInfo(piece, true));
+                Post.ActiveShell(new ActiveShellInfo(piece, true));
 
             // A piece under bramble could match all along; one under honey could not.
             if (!DropAndMoveTool.CheckDrop(board, cell) && wasHoney)

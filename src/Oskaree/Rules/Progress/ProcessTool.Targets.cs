@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -37,7 +36,7 @@ public static partial class ProcessTool
         }
         else if (CounterOf(kind) is > 0 and var counter)
         {
-            Fly(board, kind, layer, piece, GameSceneUIManager.Instance.GetCollectEndPos(counter));
+            Fly(board, kind, layer, piece, ILevelScreen.Current.GetCollectEndPos(counter));
         }
         else
         {
@@ -49,7 +48,7 @@ public static partial class ProcessTool
     public static void Statements(Board board, int kind)
     {
         Level.levelData.targetList[kind]--;
-        GameSceneUIManager.Instance.UpdateTargetNum();
+        ILevelScreen.Current.UpdateTargetNum();
         if (Level.isFinish && !Level.isFinishing)
             EndBonus.Start(Level.currentBoard);
     }
@@ -97,13 +96,13 @@ public static partial class ProcessTool
         if (TargetKind.IsColor(kind))
         {
             var copy = new CollectStandardElement(board, piece, kind + 1, end, seconds, layer);
-            Post.Render(RenderMessageType.CollectStandardElement, copy);
+            Post.CollectStandardElement(copy);
             return;
         }
 
         if (kind == TargetKind.Butterfly)
         {
-            Post.Logic(LogicMessageType.ButterFlyToTarget, new ButterFlyToTargetMessage(piece.Node, end, seconds, board, kind));
+            Post.ButterFlyToTarget(new ButterFlyToTargetMessage(piece.Node, end, seconds, board, kind));
             return;
         }
 
@@ -113,9 +112,11 @@ public static partial class ProcessTool
             Collect_3_6 or Collect_6_3 => 0.15f,
             _ => 0.5f,
         };
-        Post.Render(
-            kind == TargetKind.Treasure ? RenderMessageType.CollectPearl : RenderMessageType.CollectVaseElement,
-            new CollectVaseElement(board, piece.Node, end, seconds, endScale));
+        var flight = new CollectVaseElement(board, piece.Node, end, seconds, endScale);
+        if (kind == TargetKind.Treasure)
+            Post.CollectPearl(flight);
+        else
+            Post.CollectVaseElement(flight);
         Level.isFinish = isFinishCheck(board, kind);
         LevelTime.After(CollectVaseElement.ShowOffSeconds + seconds, () => Statements(board, kind));
     }

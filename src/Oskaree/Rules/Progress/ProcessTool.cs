@@ -1,8 +1,7 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
-using Oskaree.Level;
-using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -58,10 +57,10 @@ public static partial class ProcessTool
         if (piecesPerFill <= 0)
             return;
 
-        var (start, end) = (cell.Node.Position, GameSceneUIManager.Instance.GetSkillCollectEndPos());
+        var (start, end) = (cell.Node.Position, ILevelScreen.Current.GetSkillCollectEndPos());
         float seconds = Vector3.Distance(start, end) / SkillOrbSpeed;
         var orb = new CollectSkillPower(start, end, seconds, SkillOrbSpeed, type, board.container);
-        Post.Render(RenderMessageType.CollectSkillPower, orb);
+        Post.CollectSkillPower(orb);
         board.HoldFor(seconds, () => Post.Bus(BusMessage.SkillPower, 1f / piecesPerFill));
     }
 

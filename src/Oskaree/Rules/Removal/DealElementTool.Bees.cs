@@ -1,7 +1,6 @@
 using System.Text;
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -18,7 +17,7 @@ public static partial class DealElementTool
     public static void FlyRemove(Board board, int row, int col, bool grassFlag)
     {
         var origin = board.cells[row, col];
-        Post.Blast(RenderMessageType.CombinBeesExplode, origin);
+        Post.CombinBeesExplode(origin);
         var arms = CrossArms
             .Select(arm => board.WindowCellAt(row + arm.Step().Row, col + arm.Step().Col))
             .OfType<Cell>()
@@ -44,7 +43,7 @@ public static partial class DealElementTool
             var flight = new SingleBeeExplod(
                 origin.Node.Position, board.container, start, new(row, col), end,
                 0, seconds, BeeAcceleration, speed, board, type);
-            Post.Render(RenderMessageType.SingleBeeExplod, flight);
+            Post.SingleBeeExplod(flight);
             board.HoldFor(seconds, () => LandBee(board, target, type, grassFlag));
         }
     }
@@ -65,7 +64,7 @@ public static partial class DealElementTool
 
     private static void LandBee(Board board, Cell target, ElementType cargo, bool grassFlag)
     {
-        Post.Render(RenderMessageType.BeeHitOne, new BeeHitOne(target.Node.Position, cargo, board.container));
+        Post.BeeHitOne(new BeeHitOne(target.Node.Position, cargo, board.container));
         switch (cargo)
         {
             case HorizontalBomb:

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
@@ -21,7 +22,7 @@ public static partial class DealElementTool
     /// <summary>Clears a row outward from a cell. A shell stops its side.</summary>
     public static void RemoveRow(Board board, int row, int col, bool grassFlag, ElementType removeFromType = None)
     {
-        Post.Blast(RenderMessageType.HBombExplode, board.cells[row, col]);
+        Post.HBombExplode(board.cells[row, col]);
         RemoveLine(
             board.cells[row, col], new BombInfo(HorizontalBomb, row), grassFlag, removeFromType,
             distance => col + distance >= board.levelColStart && col + distance <= board.levelColEnd
@@ -32,7 +33,7 @@ public static partial class DealElementTool
     /// <summary>Clears a column outward from a cell. A shell stops its side.</summary>
     public static void RemoveCol(Board board, int row, int col, bool grassFlag, ElementType removeFromType = None)
     {
-        Post.Blast(RenderMessageType.VBombExplode, board.cells[row, col]);
+        Post.VBombExplode(board.cells[row, col]);
         RemoveLine(
             board.cells[row, col], new BombInfo(VerticalBomb, col), grassFlag, removeFromType,
             distance => row + distance >= board.levelRowStart && row + distance <= board.levelRowEnd
@@ -46,12 +47,12 @@ public static partial class DealElementTool
         var origin = board.cells[row, col];
         if (size <= LargestSingleArea)
         {
-            Post.Blast(RenderMessageType.AreaBombExplode, origin);
+            Post.AreaBombExplode(origin);
             RemoveSquare(origin, size / 2, grassFlag);
             return;
         }
 
-        Post.Blast(RenderMessageType.CombineAreaBombExplode, origin);
+        Post.CombineAreaBombExplode(origin);
         var bomb = origin.element;
         bomb?.moving = true;
         LevelTime.After(CombinedAreaDelay, () =>
@@ -69,7 +70,7 @@ public static partial class DealElementTool
         var window = new BombInfo(
             AreaBomb, new(board.levelRowEnd, board.levelColStart), new(board.levelRowStart, board.levelColEnd));
         var rings = GetHaveElementAndCellTool.GetBombRemoveList(board, row, col, RingCount);
-        Post.Blast(RenderMessageType.CombineColorBombExplode, origin);
+        Post.CombineColorBombExplode(origin);
         var bomb = HideForBlast(origin);
         board.HoldFor(WindUpSeconds, () =>
         {
@@ -103,7 +104,7 @@ public static partial class DealElementTool
         var source = colorSelf.Node.Position;
         var targets = cells.ConvertAll(cell => cell.Node.Position);
         var beams = new ColorBombExplode(source, board, targets, converts ? pieces : [], type);
-        Post.Render(RenderMessageType.ColorBombExplode, beams);
+        Post.ColorBombExplode(beams);
 
         // A converting beam spends itself on bramble, and leaves the piece under it alone.
         var hits = cells

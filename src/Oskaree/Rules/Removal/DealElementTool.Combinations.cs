@@ -1,6 +1,6 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using static Oskaree.Boards.ElementType;
 
@@ -71,7 +71,7 @@ public static partial class DealElementTool
     /// <summary>Three rows, then three columns.</summary>
     private static void RemoveWideCross(Board board, Cell centre, bool grassFlag)
     {
-        Post.Blast(RenderMessageType.CombinAreaAndVHExplode, centre);
+        Post.CombinAreaAndVHExplode(centre);
         var bomb = HideForBlast(centre);
         board.HoldFor(WindUpSeconds, () =>
         {

@@ -1,3 +1,4 @@
+using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Loop;
@@ -25,7 +26,7 @@ public static partial class DealElementTool
             return false;
 
         var (from, to) = (elem1.Cell, elem2.Cell);
-        Post.Render(RenderMessageType.SwitchElement, new SwitchElement(to.LocalPosition, from.LocalPosition, board.container));
+        Post.SwitchElement(new SwitchElement(to.LocalPosition, from.LocalPosition, board.container));
         int underWay = 2;
         Slide(elem1, to);
         Slide(elem2, from);

@@ -126,7 +126,7 @@ public static partial class DealElementTool
         piece.Node.Active = false;
         DebugUtils.Log(DebugType.Battle, $"{piece.color}     **********");
         if (hit.showAnim && !isCollected)
-            Post.Render(RenderMessageType.RemoveElement, new RemoveElement(piece, piece.Node.Position));
+            Post.RemoveElement(new RemoveElement(piece, piece.Node.Position));
         board.HoldFor(hit.delay, () => Clear(hit.cell, piece));
     }
 

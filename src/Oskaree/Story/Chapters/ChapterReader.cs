@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Xml;
 using Oskaree.Core;
 
@@ -8,7 +9,7 @@ namespace Oskaree.Story.Chapters;
 public sealed class ChapterReader(Action<string> warn)
 {
     /// <summary>The parts that a step may have, each once, and their attributes.</summary>
-    public static readonly Dictionary<string, string[]> Parts = new()
+    public static IReadOnlyDictionary<string, IReadOnlyList<string>> Parts { get; } = new Dictionary<string, IReadOnlyList<string>>
     {
         ["Camera"] = ["Pos", "Size", "Time", "IsFollow", "FollowTarget"],
         ["Role"] = [],
@@ -16,7 +17,7 @@ public sealed class ChapterReader(Action<string> warn)
         ["Build"] = ["Data"],
         ["Other"] = [.. EventPart.Attributes, "UnlockRoomID"],
         ["Audio"] = SoundPart.Attributes,
-    };
+    }.ToFrozenDictionary();
 
     public static string PathOf(int chapter) => $"Config/Plot/{RootName(chapter)}";
 

@@ -28,16 +28,19 @@ public sealed class RoleDetailSonPanel : BaseUI
         var node = parent.AddChild("Page");
         var niche = node.AddImage(StoryArt.RoleNiche, HeadX, 62).Node;
         var sheet = node.AddChild("Biography", TextX, 84);
+        var tags = node.AddChild("Tags", TextX, 122);
         var page = node.Add(new RoleDetailSonPanel
         {
             currRoleData = row,
             roleImage = niche.AddChild("Head", 0, -11).Add(new Image { Size = new Vector2(200, 240), PreserveAspect = true }),
             roleNameText = node.AddValue("", TextX, 184, 440, 42, TextStyle.Accent),
-            tagTexts = [AddTag(node, TextX + TagPitch), AddTag(node, TextX), AddTag(node, TextX - TagPitch)],
+            tagTexts = [AddTag(tags, TagPitch), AddTag(tags, 0), AddTag(tags, -TagPitch)],
             detailBg = sheet.AddImage(StoryArt.Page, width: BiographyWidth + 44),
             biography = sheet.AddParagraph("", 0, -16, BiographyWidth, MostBiographyHeight, 23),
             detailUnderLineImage = sheet.AddImage(StoryArt.Flourish).Node,
         });
+        // The first tag is where the reader starts.
+        tags.Add<ReadingSides>();
         page.detailBg.Pivot = new Vector2(0.5f, 1);
         page.biography.richLabel.Pivot = new Vector2(0.5f, 1);
         node.AddButton("Return", "Gallery_Return", HeadX, -156, ButtonColor.Blue, 200, 70).Clicked += page.ReturnBtnClick;
@@ -75,6 +78,6 @@ public sealed class RoleDetailSonPanel : BaseUI
 
     public void ReturnBtnClick() => TaskAndRoleDlg.Instance.ReturnBtnClick();
 
-    private static LocalizationText AddTag(Node page, float x) =>
-        page.AddImage(StoryArt.Tag, x, 122, 152).Node.AddValue("", 0, 1, 132, 20, new TextStyle(Color.White));
+    private static LocalizationText AddTag(Node row, float x) =>
+        row.AddImage(StoryArt.Tag, x, 0, 152).Node.AddValue("", 0, 1, 132, 20, new TextStyle(Color.White));
 }

@@ -14,14 +14,14 @@ public sealed class IdleMusicManager : StoryComponent<IdleMusicManager>
 
     public void StartMusic(MusicConfigData data, int step, RoleType role)
     {
-        AudioManager.Instance.IdlePlayMusic(data, role);
+        AudioManager.Instance.IdlePlayMusic(data);
         IdleManager.Instance.FinishOneCondition(role, step);
     }
 
     public void StartEffect(EffectConfigData data, int step, RoleType role)
     {
         stepsAwaitingEffect[role] = step;
-        AudioManager.Instance.IdlePlayEffect(data, role);
+        AudioManager.Instance.IdlePlayEffect(data, () => PerGame<IdleMusicManager>.Live?.FinishEffectStep(role));
         if (!PlotMusicManager.PlaysOnce(data))
             FinishEffectStep(role);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Xml;
 using Oskaree.Story.Roles;
 
@@ -10,7 +11,7 @@ public static class IdleReader
     public const string Path = $"Config/IdleAction/{RootName}";
 
     /// <summary>The parts that a step may have, each once, and their attributes.</summary>
-    public static readonly Dictionary<string, string[]> Parts = new()
+    public static IReadOnlyDictionary<string, IReadOnlyList<string>> Parts { get; } = new Dictionary<string, IReadOnlyList<string>>
     {
         ["Role"] = [],
         ["Conversation"] = ["Content"],
@@ -18,9 +19,12 @@ public static class IdleReader
         ["Other"] = EventPart.Attributes,
         ["Audio"] = SoundPart.Attributes,
         ["Delay"] = ["DelayTime"],
-    };
+    }.ToFrozenDictionary();
 
-    public static IDInfo ReadScript(XmlElement script)
+    public static IDInfo ReadScript(XmlElement script) => ReadScript(script, ReadAction);
+
+    /// <param name="readAction">Reads each step.</param>
+    public static IDInfo ReadScript(XmlElement script, Func<XmlElement, IDAction> readAction)
     {
         var info = new IDInfo
         {
@@ -28,7 +32,7 @@ public static class IdleReader
             startTask = script.GetAttribute("StartTask"),
             endTask = script.GetAttribute("EndTask"),
             roleType = script.Read("RoleType", StoryText.Character),
-            actions = [.. script.Elements().Select(ReadAction)],
+            actions = [.. script.Elements().Select(readAction)],
         };
         if (!info.HasRange)
             Log.Warning($"[IdleConfigManager] {StoryXml.PathOf(script)} StartTask and EndTask: '{info.startTask}' and " +
@@ -36,7 +40,10 @@ public static class IdleReader
         return info;
     }
 
-    public static IDAction ReadAction(XmlElement step)
+    public static IDAction ReadAction(XmlElement step) => ReadAction(step, unread => Log.Warning($"[IdleConfigManager] {unread}"));
+
+    /// <param name="warn">Hears of whatever in the step is passed over.</param>
+    public static IDAction ReadAction(XmlElement step, Action<string> warn)
     {
         var action = new IDAction { actionElem = step, tm = step.Number("Time") };
         if (step.Part("Role") is { } roles)
@@ -67,7 +74,7 @@ public static class IdleReader
         action.otherConfig.Read(step);
         action.audioConfig.Read(step);
         foreach (var unread in step.Unread(Parts))
-            Log.Warning($"[IdleConfigManager] {unread}");
+            warn(unread);
         return action;
     }
 

@@ -60,7 +60,7 @@ public sealed class PlotMusicManager : StoryComponent<PlotMusicManager>
     public void DealEffect()
     {
         isEffectFinished = false;
-        AudioManager.Instance.PlotPlayEffect(currEffectData);
+        AudioManager.Instance.PlotPlayEffect(currEffectData, static () => PerGame<PlotMusicManager>.Live?.FinishEffectStep());
         if (!PlaysOnce(currEffectData))
             FinishEffectStep();
     }

@@ -20,7 +20,10 @@ internal static class TaskDialogTemplate
     {
         var frame = new DialogFrame();
         var window = frame.Window.At(0, -68);
-        Button[] tabs = [AddTab(window, "Tasks", 240), AddTab(window, "Roles", 0), AddTab(window, "Friends", -240)];
+        // The tasks come first, from whichever side the language reads.
+        var tabRow = window.AddChild("Tabs");
+        Button[] tabs = [AddTab(tabRow, "Tasks", 240), AddTab(tabRow, "Roles", 0), AddTab(tabRow, "Friends", -240)];
+        tabRow.Add<ReadingSides>();
         window.AddPanel(0, 0, Width, Height);
         var close = window.AddCloseButton(Width / 2 - 24, Height / 2 - 24);
         var mask = frame.Root.AddBlocker().Node;
@@ -67,9 +70,12 @@ internal static class TaskDialogTemplate
         finish.AddLabel("TaskAndRoleDlg_AllDone", 0, -152, 700, 30, TextStyle.Accent);
 
         var list = page.AddScrollList(0, ListTop - ListHeight / 2, 770, ListHeight, 770, CardPitch);
-        var arrow = page.AddChild("Arrow", -404, ListTop - CardPitch / 2);
+        // It points at the first card's button, which lies at the end where a reader finishes.
+        var arrowSide = page.AddChild("ArrowSide");
+        var arrow = arrowSide.AddChild("Arrow", -404, ListTop - CardPitch / 2);
         arrow.AddImage(StoryArt.Pointer).Node.Pulse(1.18f, 0.8f);
         arrow.Active = false;
+        arrowSide.Add(new ReadingSides { Pointers = [arrow] });
 
         var tab = page.Add(new TaskPanelManager
         {

@@ -3,7 +3,7 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
-using Oskaree.Level;
+using Oskaree.Rules;
 
 namespace Oskaree.Story.Tasks;
 

@@ -16,6 +16,9 @@ public sealed partial class TaskPanelManager : StoryComponent<TaskPanelManager>
     private const float RewardShakeSeconds = 1.5f;
     private const int LastLevelWithArrow = 5;
 
+    /// <summary>What parts a chapter's number from its name.</summary>
+    private static readonly char[] ChapterColons = [':', '：'];
+
     public required Node grid;
     public required Node arrow;
     public required Node finishImage;
@@ -126,10 +129,12 @@ public sealed partial class TaskPanelManager : StoryComponent<TaskPanelManager>
 
     private void ShowChapter(int chapter, float progress)
     {
-        var title = LanguageConfig.GetString($"TaskAndRoleDlg_Stage{chapter}").Split(':');
-        stageText.Text = title[0] + ":";
-        if (title.Length > 1)
-            stageNameText.Text = title[1].Trim();
+        // Chinese and Japanese write the colon at full width.
+        var title = LanguageConfig.GetString($"TaskAndRoleDlg_Stage{chapter}");
+        var colon = title.IndexOfAny(ChapterColons);
+        stageText.Text = colon < 0 ? title : title[..(colon + 1)];
+        if (colon >= 0)
+            stageNameText.Text = title[(colon + 1)..].Trim();
         slideImage.FillAmount = progress;
         slideProgressText.Text = $"{(int)(progress * 100)}%";
     }

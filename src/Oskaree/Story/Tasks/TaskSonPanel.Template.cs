@@ -13,7 +13,9 @@ public sealed partial class TaskSonPanel
     public static TaskSonPanel Build(Node list, TaskConfigData task)
     {
         var node = new Node($"Task{task.ID}");
-        var face = node.AddImage(StoryArt.TaskCard).Node;
+        var face = node.AddChild("TaskCard");
+        var art = face.AddImage(StoryArt.TaskCard).Node;
+        art.Name = "Picture";
         var button = face.AddButton("DoTask", "TaskSonPanel_Do", ButtonX, 2, width: 160, height: 74);
         var steps = face.AddGrid(TitleX, -31, StepPitch, StepPitch);
         var minus = face.AddChild("DecreaseScroll", ButtonX, -8);
@@ -38,6 +40,8 @@ public sealed partial class TaskSonPanel
             decreaseScrollNumText = minusText,
             finishImage = face.AddImage(StoryArt.TaskDone, ButtonX, 2),
         });
+        // Laid out from the right, and turned round for a reader from the left, the card's niche and divider too.
+        face.Add(new ReadingSides { Pointers = [art] });
         card.finishImage.Node.Active = false;
         button.Clicked += card.TaskBtnClick;
         list.AddChild(node);

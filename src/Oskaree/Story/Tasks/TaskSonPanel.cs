@@ -77,10 +77,11 @@ public sealed partial class TaskSonPanel : BaseUI
         taskImage.Sprite = Sprite.Find(IconFolder + currTaskData.TitleImage);
         taskImage.Enabled = taskImage.Sprite is not null;
         nameText.SetKeyString(currTaskData.Name);
-        nameText.Node.At(TitleX, currTaskData.FinishConditionNum > 1 ? 18 : 2);
+        nameText.Node.LocalPosition = nameText.Node.LocalPosition with { Y = currTaskData.FinishConditionNum > 1 ? 18 : 2 };
         costScrollNumText.Text = $"x{currTaskData.CostScrollNum}";
         decreaseScroll.Active = false;
         decreaseScrollNumText.Text = $"-{currTaskData.CostScrollNum}";
+        stepImage[0].Node.Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         for (var i = 0; i < stepImage.Length; i++)
         {
             stepImage[i].Node.Active = currTaskData.FinishConditionNum > 1 && i < currTaskData.FinishConditionNum;

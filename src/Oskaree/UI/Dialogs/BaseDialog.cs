@@ -1,10 +1,8 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Scenes;
-using Oskaree.Story.Roles;
 
 namespace Oskaree.UI.Dialogs;
 
@@ -46,17 +44,14 @@ public class BaseDialog : BaseUI
 
     protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
 
-    /// <summary>The castle screen, while there is one.</summary>
-    protected static CastleSceneUIManager? CastleScreen => PerGame<CastleSceneUIManager>.Live;
-
-    /// <summary>The castle's characters, while there are any.</summary>
-    protected static RoleManager? Characters => PerGame<RoleManager>.Live;
+    /// <summary>The castle behind the dialogs, while there is one.</summary>
+    protected static IDialogStage? Stage => PerGame<IDialogStage>.Live;
 
     /// <summary>Takes the castle screen's buttons and the characters away, for a dialog that needs the whole stage.</summary>
     protected static void ClearStage()
     {
-        CastleScreen?.HideAllBtn();
-        Characters?.HideAllRoles();
+        Stage?.HideAllButtons();
+        Stage?.HideCast();
     }
 
     /// <summary>Shows the dialog again after it was covered.</summary>
@@ -68,9 +63,9 @@ public class BaseDialog : BaseUI
         if (IsInCastle)
         {
             if (obj?.ToString() == HideDown)
-                CastleScreen?.HideTaskAndEnterGameBtn();
+                Stage?.HideLowerButtons();
             else
-                CastleScreen?.HideAllBtn();
+                Stage?.HideAllButtons();
         }
 
         Open();

@@ -1,6 +1,6 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Shop;
 
@@ -10,6 +10,7 @@ public sealed partial class DialogManagerTemp
 {
     /// <summary>A shorter delay means "now".</summary>
     private const float LeastDelay = 0.05f;
+    private const float GiftDelaySeconds = 1;
 
     private static bool CanSell => DeviceServices.Current.IsOnline && Purchaser.Instance.IsInitialized();
 
@@ -51,6 +52,8 @@ public sealed partial class DialogManagerTemp
     public void OpenGetRewardDlg(float DelayTime, object? obj = null, DialogType closeType = DialogType.None) =>
         Offer(DialogType.GetRewardDlg, DelayTime, obj, closeType);
 
+    private void GiveUnlockedBooster(DropType booster) => OpenGetRewardDlg(GiftDelaySeconds, booster, DialogType.None);
+
     public void OpenComboDlg(float DelayTime, object? obj = null, DialogType closeType = DialogType.None) =>
         Offer(DialogType.ComboDlg, DelayTime, obj, closeType);
 
@@ -71,6 +74,6 @@ public sealed partial class DialogManagerTemp
     private void ClearMasks()
     {
         CancelMaskAllDlg();
-        PerGame<CastleSceneUIManager>.Live?.CancelMaskCastleUI();
+        PerGame<IDialogStage>.Live?.CancelMaskCastleUI();
     }
 }

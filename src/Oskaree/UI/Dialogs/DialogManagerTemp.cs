@@ -1,5 +1,7 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Scenes;
 
 namespace Oskaree.UI.Dialogs;
 
@@ -7,7 +9,7 @@ namespace Oskaree.UI.Dialogs;
 /// Owns the one dialog of each kind. Opening a dialog covers the one in front, and closing it brings that one back.
 /// A request that cannot be met is logged and changes nothing.
 /// </summary>
-public sealed partial class DialogManagerTemp : Component
+public sealed partial class DialogManagerTemp : Component, IDialogMask
 {
     public const string TemplatePath = "Prefabs/UI/DialogCanvas";
     public const string DialogFolder = "Prefabs/Dialogs/";
@@ -76,12 +78,18 @@ public sealed partial class DialogManagerTemp : Component
     protected override void SetUpOnCreate()
     {
         PerGame<DialogManagerTemp>.Value = this;
+        PerGame<IDialogMask>.Value = this;
         SceneName = SceneDirector.Current.ActiveScene;
         SceneDirector.Current.Loaded += loadedEve;
+        UserDataManager.Instance.BoosterUnlocked += GiveUnlockedBooster;
         DlgMask.Active = false;
     }
 
-    protected override void WhenDestroyed() => SceneDirector.Current.Loaded -= loadedEve;
+    protected override void WhenDestroyed()
+    {
+        SceneDirector.Current.Loaded -= loadedEve;
+        UserDataManager.Instance.BoosterUnlocked -= GiveUnlockedBooster;
+    }
 
     [Template(TemplatePath)]
     private static Node Build()

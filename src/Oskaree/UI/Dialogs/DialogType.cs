@@ -44,6 +44,7 @@ public enum DialogType
     BankHelpDlg = 38,
     BankDlg = 39,
     ComboDlg = 40,
+    SaveErrorDlg = 41,
 }
 
 /// <summary>How a dialog stacks. Only windows enter the return stack.</summary>

@@ -8,6 +8,9 @@ public static class ButtonKit
     /// <summary>A button's face lies this far above its middle, over its lip.</summary>
     private const float FaceLift = 4;
 
+    /// <summary>The air between a button's icon and its caption, as a share of the button's height.</summary>
+    private const float IconGap = 0.14f;
+
     /// <summary>A button with a caption, and perhaps an icon on its left.</summary>
     public static Button AddButton(
         this Node parent, string name, string key, float x, float y,
@@ -15,9 +18,11 @@ public static class ButtonKit
     {
         Button button = parent.AddPictureButton(name, KitArt.Button(color), x, y, width, height);
         button.Image!.BorderScale = height / button.Image.Sprite!.PixelSize.Y;
+        // An icon keeps a little air between itself and the caption, however long the caption is in another language.
         float iconRoom = icon is null ? 0 : height * 0.62f;
+        float captionX = icon is null ? 0 : (iconRoom + height * IconGap) / 2;
         float margin = height * 0.22f;
-        button.Node.AddLabel(key, iconRoom / 2, FaceLift, width - 2 * margin - iconRoom, height * 0.4f, TextStyle.On(color));
+        button.Node.AddLabel(key, captionX, FaceLift, width - 2 * margin - 2 * captionX, height * 0.4f, TextStyle.On(color));
         if (icon is not null)
             button.Node.AddIcon(icon, margin + (iconRoom - width) / 2, FaceLift, iconRoom);
         return button;

@@ -7,9 +7,14 @@ public static partial class CompletePersianFixer
     /// <summary>The presentation forms of a letter.</summary>
     public readonly record struct CharacterForms(char Isolated, char Initial, char Medial, char Final);
 
-    /// <summary>The alefs, dal, thal, reh, zain, jeh, the waws and teh marbuta: they never join the letter after them.</summary>
+    /// <summary>
+    /// The alefs, dal, thal, reh, zain, jeh, the waws and teh marbuta: they never join the letter after them. Nor does the
+    /// hamza, which stands alone and joins neither side.
+    /// </summary>
     private static readonly FrozenSet<char> NonConnectingChars =
-        "\u0627\u0622\u0623\u0625\u062F\u0630\u0631\u0632\u0698\u0648\u0624\u0629".ToFrozenSet();
+        "\u0627\u0622\u0623\u0625\u062F\u0630\u0631\u0632\u0698\u0648\u0624\u0629\u0621".ToFrozenSet();
+
+    private const char Hamza = '\u0621';
 
     private static readonly FrozenDictionary<char, CharacterForms> PersianCharacters = new Dictionary<char, CharacterForms>
     {

@@ -30,7 +30,8 @@ public static partial class CompletePersianFixer
                 continue;
 
             bool joinsPrevious = i > 0 && IsPersianChar(text[i - 1]) && !NonConnectingChars.Contains(text[i - 1]);
-            bool joinsNext = i + 1 < text.Length && IsPersianChar(text[i + 1]) && !NonConnectingChars.Contains(text[i]);
+            bool joinsNext = i + 1 < text.Length && IsPersianChar(text[i + 1]) && text[i + 1] != Hamza
+                && !NonConnectingChars.Contains(text[i]);
             shaped[i] = (joinsPrevious, joinsNext) switch
             {
                 (true, true) => forms.Medial,

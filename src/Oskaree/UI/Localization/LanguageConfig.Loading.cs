@@ -40,7 +40,7 @@ public static partial class LanguageConfig
         state.Fonts[Persian] = LoadPersianFont() ?? latin;
         DebugUtils.Log(DebugType.Other, $"Processing Language Infos... Forced to: {state.Language} (Device language ignored)");
 
-        List<LanguageConfigData>? languageConfig = ReadTable(MainTablePath);
+        IReadOnlyList<LanguageConfigData>? languageConfig = ReadTable(MainTablePath);
         state.Tables = DicInit([.. languageConfig ?? [], .. ReadTable(PlotTablePath) ?? []]);
         if (languageConfig is null)
             Log.Error($"The text table \"{MainTablePath}\" is missing, so keys are shown in place of texts.");
@@ -69,7 +69,7 @@ public static partial class LanguageConfig
             return texts;
         });
 
-    private static List<LanguageConfigData>? ReadTable(string path) =>
+    private static IReadOnlyList<LanguageConfigData>? ReadTable(string path) =>
         Assets.Store.Find(path, ".json") is null ? null : Assets.SharedJson<LanguageConfigDataList>(path).data;
 
     private static Font? LoadPersianFont()

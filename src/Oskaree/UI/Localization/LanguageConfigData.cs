@@ -24,8 +24,8 @@ public sealed record LanguageConfigData(
     };
 }
 
-/// <summary>The root of a text table's file.</summary>
+/// <summary>The root of a text table's file. One copy serves every game of the process, so nothing in it can change.</summary>
 public sealed class LanguageConfigDataList
 {
-    public List<LanguageConfigData> data = [];
+    public IReadOnlyList<LanguageConfigData> data { get; init; } = [];
 }

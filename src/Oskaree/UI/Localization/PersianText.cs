@@ -8,7 +8,11 @@ public static class PersianText
     public const string Punctuation = ",\u060C.\u061F!?:\u061B;)(][}{»«\"'\u066A%";
 
     /// <summary>Shaped and in display order, with Latin digits.</summary>
-    public static string ForPlainLabel(string text) => ToLatinDigits(AddSpacingForPunctuation(PersianRTLFixer.Fix(text)));
+    /// <remarks>
+    /// The marks are spaced while the text is still in reading order: in display order a sentence's closing full stop stands
+    /// before its last word, and would be pushed off it.
+    /// </remarks>
+    public static string ForPlainLabel(string text) => ToLatinDigits(PersianRTLFixer.Fix(AddSpacingForPunctuation(text)));
 
     /// <summary>Shaped and in reading order, with Persian digits.</summary>
     public static string ForRichLabel(string text) =>

@@ -49,7 +49,7 @@ public sealed class HavingFunDlg() : SpeakerDialog<HavingFunDlg>("Thinking", "Ha
     private IEnumerable<Wait> Enter()
     {
         yield return Wait.Seconds(BarsSeconds);
-        CastleScreen?.ShowMask();
+        Stage?.ShowMask();
         yield return Wait.Seconds(SpeakerSeconds);
         Manager.Canvas.SortingOrder = AboveStoryBars;
         yield return Wait.For(SlideIn());

@@ -63,8 +63,8 @@ public abstract class SpeakerDialog<TSelf> : BaseDialog<TSelf> where TSelf : Spe
     protected static void RestoreCastle()
     {
         Manager.Canvas.SortingOrder = UIConfig.DialogSortingOrder;
-        CastleScreen?.HideMask();
-        Characters?.ShowAllRoles();
+        Stage?.HideMask();
+        Stage?.ShowCast();
     }
 
     private void ShowText(bool shown) => detail.Active = leftRoleName.Node.Parent!.Active = shown;

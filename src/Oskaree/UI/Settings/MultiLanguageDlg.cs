@@ -28,7 +28,7 @@ public sealed class MultiLanguageDlg : BaseDialog<MultiLanguageDlg>
 
     public void BtnCloseClicked()
     {
-        Characters?.ShowAllRoles();
+        Stage?.ShowCast();
         Close(true);
     }
 

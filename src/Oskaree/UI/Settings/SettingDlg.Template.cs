@@ -76,6 +76,8 @@ public sealed partial class SettingDlg
     {
         Node card = parent.AddCard(0, 0, 394, 124).Node;
         card.AddLabel($"SettingDlg_{whose}Name", -14, 35, 210, 22);
+        // Picture, name and pencil, from whichever side the language reads.
+        card.Add<ReadingSides>();
         return (
             card,
             card.AddIcon(icon, 144, 2, 88).Node,

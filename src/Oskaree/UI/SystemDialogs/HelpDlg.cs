@@ -22,7 +22,7 @@ public sealed class HelpDlg : BaseDialog<HelpDlg>
 
     public void BtnCloseClicked()
     {
-        Characters?.ShowAllRoles();
+        Stage?.ShowCast();
         CloseThroughManager();
     }
 

@@ -63,6 +63,31 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0.2f, music.Volume);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    public void ARampSetsTheVolumeUntilItsTimeHasPassedAndOneOfNoTimeOnlyOnce(int frames, int passes)
+    {
+        const float Untouched = 0.5f;
+        Audio.PlayAudioMusic("one");
+        game.Wait(2);
+        var music = Assert.Single(game.Device.Sounds, voice => voice is { Loop: true, IsStopped: false });
+
+        Audio.ChangeMusicVolume(0.2f, frames * Time.FixedStep);
+        var written = new List<float>();
+        for (var frame = 0; frame < passes + 3; frame++)
+        {
+            Audio.ChangeMusicVolume(Untouched);
+            game.Step();
+            if (music.Volume != Untouched)
+                written.Add(music.Volume);
+        }
+
+        Assert.Equal(passes, written.Count);
+        Assert.Equal(0.2f, written[^1]);
+    }
+
     [Fact]
     public void ALoopingStoryEffectRepeatsWithItsPauseUntilStopped()
     {

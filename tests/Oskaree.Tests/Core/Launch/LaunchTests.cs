@@ -115,7 +115,7 @@ public sealed class LaunchTests
     [InlineData(-3, LanguageConfig.Persian, "00:00:00")]
     [InlineData(86_399, LanguageConfig.Persian, "23:59:59")]
     [InlineData(86_400, LanguageConfig.Persian, "1 روز")]
-    [InlineData(3 * 86_400, SystemLanguage.English, "3 Days")]
+    [InlineData(3 * 86_400, SystemLanguage.English, "3 days")]
     public void AnOffersTimeShowsAsAClockOrInDays(long seconds, SystemLanguage language, string text)
     {
         using var game = GameDriver.AtTitle();

@@ -2,6 +2,7 @@ using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Loop;
+using Oskaree.Rules.Messages;
 
 namespace Oskaree.Tests.Core.Loop;
 
@@ -92,6 +93,22 @@ public sealed class MainLoopTests : IDisposable
         Assert.False(Loop.isPause);
         game.PressKey(Key.O);
         Assert.Equal(developerKeys, Loop.isPause);
+    }
+
+    [Theory]
+    [InlineData(LogicMessageType.SwitchElement, "not a payload", true)]
+    [InlineData(LogicMessageType.UnLock, null, true)]
+    [InlineData(LogicMessageType.TipMoveDirection, null, false)]
+    public void ALogicMessageWithTheWrongPayloadIsLoggedAndThePathArrowsAreLetPassQuietly(
+        LogicMessageType type, string? payload, bool isLogged)
+    {
+        game.ExpectError(nameof(InvalidCastException));
+        Loop.AddMessageToLogicUpdate(new LogicMessageEvent(type, payload));
+        game.Step(2);
+
+        var failures = game.Logged.Where(entry => entry.IsFailure).ToList();
+        Assert.Equal(isLogged ? 1 : 0, failures.Count);
+        Assert.All(failures, failure => Assert.Contains($"logic message {type} cannot carry", failure.Message));
     }
 
     [Fact]

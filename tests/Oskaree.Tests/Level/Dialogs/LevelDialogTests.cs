@@ -4,10 +4,13 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
-using Oskaree.Level;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Registries;
+using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
+using Oskaree.Level.Tutorials;
+using Oskaree.Rules;
+using Oskaree.UI.Localization;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Level.Dialogs;
@@ -72,6 +75,7 @@ public sealed class LevelDialogTests
     {
         var sketch = new LevelSketch(".g . . .\n. W K #\n. . . .").Target(TargetKind.Grass).Target(TargetKind.Cloud).Hard(2);
         using var game = AtTheStartDialog(sketch, 15);
+        AssertSaysALifeWasLost(game, false);
 
         Assert.Equal(["10", "2"], EnterGameDlg.Instance.targetItems.Select(item => item.Require<Label>().Text));
         Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
@@ -195,6 +199,7 @@ public sealed class LevelDialogTests
         game.LoseLevel();
         game.Click("GameLoseDlg/Window/Close");
         Assert.InRange(LocalTime.Seconds - game.Saved.lifeConsumeTime, 0, 1);
+        AssertSaysALifeWasLost(game, true);
 
         game.StartLevel();
         Assert.Equal((3, 2, 20), (game.Saved.life, GlobalVariables.Current.ComboNum, game.Level.MovesLeft));
@@ -214,6 +219,7 @@ public sealed class LevelDialogTests
         game.PlayMove();
         Dialogs.ShowDialog(DialogType.QuitLevelDlg);
         game.Click("QuitLevelDlg/Window/Quit");
+        AssertSaysALifeWasLost(game, true);
         game.Click("EnterGameDlg/Window/Close");
         game.WaitForScene(SceneType.CastleScene);
 
@@ -285,14 +291,60 @@ public sealed class LevelDialogTests
         Assert.Equal(0, game.Saved.bombNumber);
     }
 
-    private static GameDriver AtTheStartDialog(LevelSketch sketch, int level, Action<UserData>? player = null)
+    [Theory]
+    [InlineData(SystemLanguage.Arabic)]
+    [InlineData(SystemLanguage.English)]
+    public void TheBoosterLessonLeavesTheTitleAndTheBoostersInSight(SystemLanguage language)
     {
-        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()) };
+        // The arrow bobs towards what it points at.
+        const float ArrowBob = 20;
+        using var game = AtTheStartDialog(Field, DropType.AreaBomb.UnlockLevel(), player => player.bombNumber = 1, language);
+        var dialog = EnterGameDlg.Instance;
+        Rect[] boosters = [.. dialog.slots.Select(slot => AreaOf(slot.Tile))];
+        foreach (var (lesson, pointedAt) in (ValueTuple<string, Rect>[])[("4", boosters[0]), ("7", AreaOf(dialog.startGameBtn.Image!))])
+        {
+            game.WaitUntil(() => TutorialManager.Instance.currentTutorial?.Name == lesson, what: $"lesson {lesson}");
+            game.Wait(1);
+            var overlay = TutorialManager.Instance.currentTutorial!;
+            var arrow = AreaOf(overlay.Find("Arrow")!.GetInChildren<Image>()!, ArrowBob);
+            var tip = overlay.Find("TipArea")!.GetAllInChildren<Image>().ConvertAll(part => AreaOf(part));
+
+            Assert.DoesNotContain(boosters, arrow.Overlaps);
+            Assert.False(arrow.Overlaps(pointedAt), $"Lesson {lesson}'s arrow covers what it points at.");
+            Assert.All(tip, part =>
+            {
+                Assert.False(part.Overlaps(AreaOf(dialog.Frame.Title)), $"Lesson {lesson}'s tip covers the title.");
+                Assert.False(part.Overlaps(pointedAt) || part.Overlaps(arrow), $"Lesson {lesson}'s tip covers the arrow's way.");
+                Assert.DoesNotContain(boosters, part.Overlaps);
+            });
+            game.FollowTutorial();
+        }
+
+        static Rect AreaOf(Graphic part, float margin = 0)
+        {
+            var area = Rect.FromCorners(
+                part.Node.LocalToScreen(-part.Pivot * part.Size), part.Node.LocalToScreen((Vector2.One - part.Pivot) * part.Size));
+            return Rect.Around(area.Center, area.Size + new Vector2(2 * margin));
+        }
+    }
+
+    private static GameDriver AtTheStartDialog(
+        LevelSketch sketch, int level, Action<UserData>? player = null, SystemLanguage language = LanguageConfig.Persian)
+    {
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, level, sketch.ToJson()), Language = language };
         var game = GameDriver.InChapter(1, start);
         game.Player.level = level;
         player?.Invoke(game.Player);
         CastleSceneUIManager.Instance.UpdateBtnText();
         Dialogs.ShowDialog(DialogType.EnterGameDlg);
         return game;
+    }
+
+    /// <summary>A retry says that the life played for is gone, with a sorry face; the start of a level is glad.</summary>
+    private static void AssertSaysALifeWasLost(GameDriver game, bool isLost)
+    {
+        game.WaitUntil(() => !EnterGameDlg.Instance.isAniming);
+        Assert.Equal(isLost, game.Shows("EnterGameDlg_LifeLost"));
+        Assert.Equal(isLost ? "Deza_Sad" : "Deza_Happy", EnterGameDlg.Instance.onlooker.Sprite!.Name);
     }
 }

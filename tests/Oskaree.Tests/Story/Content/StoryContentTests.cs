@@ -4,6 +4,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Story.Chapters;
+using Oskaree.Story.Content;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
@@ -134,8 +135,8 @@ public class StoryContentTests
         var faults = string.Join('\n', new ChapterCheck(TestStory.Chapter).Faults);
 
         Assert.All(
-            ["Chapter2, Task1 (task 1)/Action1: Camera Pos", "Action2: Deza Anim: no animation 'Juggle'", "no way to 'W(500",
-                "no text 'Missing'", "Cat_Smug", "speaks as 'Cat'", "Action4: Build Data", "chapter2, task 1: only the last"],
+            ["Chapter2.xml, Task1 (task 1)/Action1: Camera Pos", "Action2: Deza Anim: no animation 'Juggle'", "no way to 'W(500",
+                "no text 'Missing'", "Cat_Smug", "speaks as 'Cat'", "Action4: Build Data", "chapter2.json, task 1: only the last"],
             expected => Assert.Contains(expected, faults));
     }
 

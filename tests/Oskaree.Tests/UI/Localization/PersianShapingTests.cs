@@ -12,6 +12,8 @@ public sealed class PersianShapingTests
     [InlineData("درب", "\uFEA9\uFEAD\uFE8F")]
     [InlineData("بب\u200Cبب", "\uFE91\uFE90\u200C\uFE91\uFE90")]
     [InlineData("ب،", "\uFE91،")]
+    [InlineData("اءا", "\u0627\u0621\u0627")]
+    [InlineData("بءب", "\uFE8F\u0621\uFE8F")]
     public void LettersTakeTheFormThatTheirNeighboursAskFor(string text, string shaped) =>
         Assert.Equal(shaped, CompletePersianFixer.SimpleShapeFix(text));
 
@@ -31,6 +33,16 @@ public sealed class PersianShapingTests
     [InlineData("ب، 5", "\uFE8F\u200C، ۵")]
     public void ARichTextKeepsMarksOffItsLettersAndHasPersianDigits(string text, string shown) =>
         Assert.Equal(shown, PersianText.ForRichLabel(text));
+
+    [Theory]
+    [InlineData("کمی بعد...", "...\u200C\uFEAA\uFECC\uFE91 \uFBFD\uFEE4\uFB90")]
+    [InlineData("ب.ب", "\uFE8F .\u200C\uFE8F")]
+    [InlineData("نه، 5", "5 \u060C\u200C\uFEEA\uFEE7")]
+    public void APlainTextEndsItsSentenceAtItsLastWordAndKeepsMarksOffItsLetters(string text, string shown)
+    {
+        using var game = GameDriver.AtTitle();
+        Assert.Equal(shown, PersianText.ForPlainLabel(text));
+    }
 
     [Theory]
     [InlineData("سارا", "", "")]

@@ -1,15 +1,19 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Economy.Bank;
 using Oskaree.Economy.DailyBonus;
 using Oskaree.Level.Dialogs;
+using Oskaree.Castle.Screen;
 using Oskaree.Story.Gallery;
+using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
+using Oskaree.UI.Settings;
 
 namespace Oskaree.Tests.UI.Localization;
 
-/// <summary>Rows of days, steps and characters run the way the current language reads.</summary>
+/// <summary>Rows of days, steps, characters, tags and a card's parts run the way the current language reads.</summary>
 public sealed class ReadingOrderTests
 {
     private const int GalleryColumns = 5;
@@ -79,10 +83,68 @@ public sealed class ReadingOrderTests
         var page = RoleDetailPanelManager.Instance;
         AssertGoesOn(onward, page.leftArrow.Node.Position.X, page.rightArrow.Node.Position.X);
         AssertGoesOn(onward, page.leftDisableArrow.Position.X, page.rightDisableArrow.Position.X);
+        var tags = page.currRoleDetailSonPanel!.tagTexts.Select(tag => tag.Node.Position.X);
+        AssertGoesOn(onward, [.. tags]);
         var shown = page.currRoleData;
         game.Click("Previous");
         game.Wait(1);
         Assert.Equal(RolePanelManager.Instance.GerLastRoleInfo(shown!), page.currRoleData);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void ThePiggyBanksStepsAndTheirArrowsLeadTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.BankHelpDlg);
+        game.Wait(1);
+
+        var row = BankHelpDlg.Instance.Node.GetInChildren<ReadingSides>()!.Node;
+        var arrows = row.Children.Where(child => child.Name == "ArrowLeft").ToArray();
+        var steps = row.Children.Except(arrows).Select(step => step.Position.X).ToArray();
+        AssertGoesOn(onward, steps);
+        foreach (var (index, arrow) in arrows.Index())
+        {
+            AssertGoesOn(onward, steps[index], arrow.Position.X, steps[index + 1]);
+            Assert.Equal(-onward, MathF.Sign(arrow.WorldScale.X));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheTabsAndATaskCardReadFromTheTasksAndTheCardsPictureToItsButtonAndTheArrowPointsBackAtIt(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        game.OpenTasks();
+        game.Wait(1);
+
+        AssertGoesOn(onward, [.. TaskAndRoleDlg.Instance.buttonArray.Select(tab => tab.Node.Position.X)]);
+        var card = TaskPanelManager.Instance.taskSonPanelList[0];
+        Node[] parts = [card.taskImage.Node, card.nameText.Node, card.scrollPosition, card.doTaskBtn.Node];
+        AssertGoesOn(onward, [.. parts.Select(part => part.Position.X)]);
+        var arrow = TaskPanelManager.Instance.arrow;
+        AssertGoesOn(onward, card.doTaskBtn.Node.Position.X, arrow.Position.X);
+        Assert.Equal(-onward, MathF.Sign(arrow.WorldScale.X));
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheLevelButtonSaysLevelBeforeItsNumberAndTheSettingsANameBeforeItsPencil(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        game.Step();
+
+        var play = CastleSceneUIManager.Instance.enterGameBtn.Node;
+        AssertGoesOn(onward, play.Find("UI_CastleLevel")!.Position.X, CastleSceneUIManager.Instance.levelNumText.Node.Position.X);
+
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.SettingDlg);
+        game.Wait(1);
+        var card = SettingDlg.Instance.castleNameInput.Node.Parent!;
+        AssertGoesOn(onward, card.Find("Mansion")!.Position.X, card.Find("CastleName")!.Position.X,
+            card.Find("RenameCastle")!.Position.X);
     }
 
     private static void AssertGoesOn(int onward, params float[] places)

@@ -1,20 +1,19 @@
-using System.Security.Cryptography;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Services;
 
 namespace Oskaree.Core.Saves.Store;
 
 /// <summary>
-/// Reads and writes the enciphered save files. Wherever a save is cut short, the old record or the new one is left, and
-/// a file that cannot be read is kept under another name instead of being overwritten.
+/// Reads and writes the enciphered save files, each with its digest beside it. Wherever a save is cut short, the old
+/// record or the new one is left; a damaged file is kept under another name instead of being overwritten, and a file
+/// that the disk would not give up is left alone.
 /// </summary>
-public sealed class FileIOHelper
+public sealed partial class FileIOHelper
 {
     public const string BackupSuffix = ".bak";
     public const string SetAsideSuffix = ".unreadable";
     private const string TemporarySuffix = ".tmp";
 
-    private readonly HashSet<string> toSetAside = [];
     private DesEncryption? desEncrypt;
 
     public static FileIOHelper Instance => PerGame.Lazy<FileIOHelper>();
@@ -29,38 +28,47 @@ public sealed class FileIOHelper
     public void SaveFile(string path, object record)
     {
         DebugUtils.Log(DebugType.IO, "Save encrypted user data to file: " + path);
-        var bytes = Cipher.Encrypt(NrbfWriter.Write(record));
+        if (heldBack.Contains(path))
+            throw new IOException($"{Path.GetFileName(path)} could not be read at the launch, so nothing replaces it until the next.");
+
+        var plain = NrbfWriter.Write(record);
+        var bytes = Cipher.Encrypt(plain);
+        var (backup, temporary) = (path + BackupSuffix, path + TemporarySuffix);
 
         SetAsideIfUnreadable(path);
-        SetAsideIfUnreadable(path + BackupSuffix);
-        Disk.Write(path + TemporarySuffix, bytes);
+        SetAsideIfUnreadable(backup);
+        Disk.WriteWhole(temporary, bytes);
+        Disk.WriteWhole(SaveDigest.PathOf(temporary), SaveDigest.Of(plain));
+
+        // A digest lies only beside the content that it describes: it goes before that content changes, and comes after.
         if (File.Exists(path))
-            Disk.Move(path, path + BackupSuffix);
-        Disk.Move(path + TemporarySuffix, path);
+        {
+            DeleteIfPresent(SaveDigest.PathOf(backup));
+            Disk.Move(path, backup);
+            MoveIfPresent(SaveDigest.PathOf(path), SaveDigest.PathOf(backup));
+        }
+        else
+        {
+            // Left by a save that was cut short after its file had become the backup.
+            DeleteIfPresent(SaveDigest.PathOf(path));
+        }
+
+        Disk.Move(temporary, path);
+        Disk.Move(SaveDigest.PathOf(temporary), SaveDigest.PathOf(path));
+        Disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         DebugUtils.Log(DebugType.IO, $"Save complete size: {bytes.Length}");
     }
 
-    /// <summary>Reads one file, and raises whatever goes wrong.</summary>
-    public T ReadFile<T>(string path) where T : class => NrbfReader.Read<T>(Cipher.Decrypt(Disk.Read(path)));
-
-    /// <summary>The file's record, else its backup's, else null.</summary>
-    public T? Recover<T>(string path) where T : class => TryRead<T>(path) ?? TryRead<T>(path + BackupSuffix);
-
-    private T? TryRead<T>(string path) where T : class
+    private static void DeleteIfPresent(string path)
     {
-        if (!File.Exists(path))
-            return null;
+        if (File.Exists(path))
+            Disk.Delete(path);
+    }
 
-        try
-        {
-            return ReadFile<T>(path);
-        }
-        catch (Exception error) when (error is InvalidDataException or CryptographicException || FileErrors.Is(error))
-        {
-            DebugUtils.LogError(DebugType.IO, $"{Path.GetFileName(path)} cannot be read and is set aside: {error.Message}");
-            toSetAside.Add(path);
-            return null;
-        }
+    private static void MoveIfPresent(string from, string to)
+    {
+        if (File.Exists(from))
+            Disk.Move(from, to);
     }
 
     // Done by the next save rather than by the read, so that no save can go through while the rename fails.

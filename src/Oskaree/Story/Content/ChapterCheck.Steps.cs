@@ -6,9 +6,9 @@ using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Localization;
 
-namespace Oskaree.Tests.Story.Content;
+namespace Oskaree.Story.Content;
 
-internal sealed partial class ChapterCheck
+public sealed partial class ChapterCheck
 {
     private const int MostRows = 3;
 

@@ -6,18 +6,16 @@ using Oskaree.Story.Idle;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 
-namespace Oskaree.Tests.Story.Content;
+namespace Oskaree.Story.Content;
 
-/// <summary>Checks the chapter table, the character table and the idle file.</summary>
-internal sealed class TableCheck : StoryCheck
+/// <summary>Checks the chapter table and the character table, and the idle file with <see cref="IdleCheck"/>.</summary>
+public sealed class TableCheck : StoryCheck
 {
     public TableCheck()
     {
         CheckChapters();
         CheckCharacters();
-        Where = IdleReader.Path;
-        Reading(() => StoryXml.Root(Assets.LoadText(IdleReader.Path), IdleReader.RootName).Elements().ToList()
-            .ForEach(script => CheckScript(IdleReader.ReadScript(script))));
+        Faults.AddRange(new IdleCheck(Assets.LoadText(IdleReader.Path)).Faults);
     }
 
     private void CheckChapters()
@@ -49,34 +47,6 @@ internal sealed class TableCheck : StoryCheck
                 StoryText.Pair(row.UnlockPlotId, ',') is var (chapter, id)
                     && TaskManager.ReadTable(chapter).Exists(task => task.ID == id),
                 $"UnlockPlotId: no task {row.UnlockPlotId}");
-        }
-    }
-
-    private void CheckScript(IDInfo script)
-    {
-        var name = $"{IdleReader.Path}, {script.actionElem!.Name}";
-        Where = name;
-        Require(
-            StoryText.Pair(script.startTask, '-') is var (chapter, task) && script.IsUnlockedAfter(chapter, task),
-            "StartTask and EndTask: not a range");
-
-        Vector2? place = null;
-        foreach (var step in script.actions)
-        {
-            Where = $"{name}/{step.actionElem!.Name}";
-            CheckSound(step.audioConfig);
-            foreach (var (role, list) in step.roleConfig.roles)
-            {
-                if (Require(role == script.roleType, $"Role: {role} has scripts of their own, which this one would break"))
-                    place = CheckActions(role, list.anim, place);
-            }
-
-            foreach (var line in step.convConfig.convList)
-            {
-                var keys = IdleReader.ParseLine(line)?.Keys;
-                Require(keys is not null, $"Content: '{line}' is not key,key|Speaker");
-                Array.ForEach(keys ?? [], key => CheckText("Content", key));
-            }
         }
     }
 }

@@ -1,9 +1,8 @@
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
-using Oskaree.Rules;
 
-namespace Oskaree.Level;
+namespace Oskaree.Rules;
 
 /// <summary>The tuning values of level play, the weights that rank cells, and the rewards of a win streak.</summary>
 public sealed class PlayGameData : Singleton<PlayGameData>

@@ -7,46 +7,54 @@ using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 
-namespace Oskaree.Tests.Story.Content;
+namespace Oskaree.Story.Content;
 
 /// <summary>Checks a chapter's task table and its cut-scenes against each other, and against the castle.</summary>
-internal sealed partial class ChapterCheck : StoryCheck
+public sealed partial class ChapterCheck : StoryCheck
 {
     private const int LateRoomChapter = 7;
     private const int LateRoomTask = 15;
 
     private readonly int chapter;
-    private readonly List<TaskConfigData> rows;
+    private List<TaskConfigData> rows;
     private readonly List<Task> tasks = [];
 
-    public ChapterCheck(int chapter)
+    /// <param name="text">The chapter file as an editor is about to write it; without one, as the game has it.</param>
+    public ChapterCheck(int chapter, string? text = null)
     {
         this.chapter = chapter;
-        rows = TaskManager.ReadTable(chapter);
         var path = ChapterReader.PathOf(chapter);
+        var (file, table) = ($"{path}.xml", $"{TaskConfigData.PathOf(chapter)}.json");
+        Where = table;
+        rows = [];
+        Reading(() => rows = TaskManager.ReadTable(chapter));
         var reader = new ChapterReader(warning => Require(false, warning));
-        Where = path;
+        Where = file;
+        text ??= Assets.FindText(path);
+        if (!Require(text is not null, "there is no such file"))
+            return;
+
         Reading(() =>
         {
-            foreach (var element in StoryXml.Root(Assets.LoadText(path), ChapterReader.RootName(chapter)).Elements())
+            foreach (var element in StoryXml.Root(text!, ChapterReader.RootName(chapter)).Elements())
             {
-                Where = $"{path}, {element.Name}";
+                Where = $"{file}, {element.Name}";
                 tasks.Add(reader.ReadTask(element));
             }
         });
 
-        Where = TaskConfigData.PathOf(chapter);
+        Where = table;
         var positions = rows.Select(row => ChapterReader.PositionOf(chapter, row.ID));
         var matchesFile = tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count));
-        if (!Require(matchesFile, $"ID: not the positions of {path}"))
+        if (!Require(matchesFile, $"ID: not the positions of {file}"))
             return;
 
         foreach (var (row, task) in rows.Zip(tasks))
         {
-            Where = $"{TaskConfigData.PathOf(chapter)}, task {row.ID}";
+            Where = $"{table}, task {row.ID}";
             Reading(() => CheckRow(row, task));
             foreach (var scene in task.CutScenes)
-                Reading(() => CheckCutScene(row, scene, $"{path}, {task.taskElem!.Name} (task {row.ID})"));
+                Reading(() => CheckCutScene(row, scene, $"{file}, {task.taskElem!.Name} (task {row.ID})"));
         }
     }
 

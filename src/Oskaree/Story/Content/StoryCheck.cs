@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Xml;
 using Oskaree.Castle.Layout;
 using Oskaree.Engine.Navigation;
@@ -6,12 +7,12 @@ using Oskaree.Story.Figures;
 using Oskaree.Story.Roles;
 using Oskaree.UI.Localization;
 
-namespace Oskaree.Tests.Story.Content;
+namespace Oskaree.Story.Content;
 
 /// <summary>
 /// Finds the faults of the story's files, each named by file and field. It needs a running game for its resources.
 /// </summary>
-internal abstract class StoryCheck
+public abstract class StoryCheck
 {
     private static readonly RoleType[] Everybody = [RoleType.Zarabel, .. RoleManager.Companions];
 
@@ -39,7 +40,7 @@ internal abstract class StoryCheck
         {
             check();
         }
-        catch (Exception error) when (error is FormatException or XmlException)
+        catch (Exception error) when (error is FormatException or XmlException or JsonException)
         {
             Require(false, error.Message);
         }

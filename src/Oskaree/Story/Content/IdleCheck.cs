@@ -1,0 +1,51 @@
+using Oskaree.Story.Idle;
+
+namespace Oskaree.Story.Content;
+
+/// <summary>Checks the idle file: each script on its own, so that one unreadable script hides none of the others.</summary>
+public sealed class IdleCheck : StoryCheck
+{
+    /// <param name="text">The file as it is, or as an editor is about to write it.</param>
+    public IdleCheck(string text)
+    {
+        Where = FileName;
+        Reading(() =>
+        {
+            foreach (var element in StoryXml.Root(text, IdleReader.RootName).Elements())
+            {
+                Where = $"{FileName}, {element.Name}";
+                Reading(() => CheckScript(IdleReader.ReadScript(element)));
+            }
+        });
+    }
+
+    public static string FileName => $"{IdleReader.Path}.xml";
+
+    private void CheckScript(IDInfo script)
+    {
+        var name = $"{FileName}, {script.actionElem!.Name}";
+        Where = name;
+        Require(
+            StoryText.Pair(script.startTask, '-') is var (chapter, task) && script.IsUnlockedAfter(chapter, task),
+            "StartTask and EndTask: not a range");
+
+        Vector2? place = null;
+        foreach (var step in script.actions)
+        {
+            Where = $"{name}/{step.actionElem!.Name}";
+            CheckSound(step.audioConfig);
+            foreach (var (role, list) in step.roleConfig.roles)
+            {
+                if (Require(role == script.roleType, $"Role: {role} has scripts of their own, which this one would break"))
+                    place = CheckActions(role, list.anim, place);
+            }
+
+            foreach (var line in step.convConfig.convList)
+            {
+                var keys = IdleReader.ParseLine(line)?.Keys;
+                Require(keys is not null, $"Content: '{line}' is not key,key|Speaker");
+                Array.ForEach(keys ?? [], key => CheckText("Content", key));
+            }
+        }
+    }
+}

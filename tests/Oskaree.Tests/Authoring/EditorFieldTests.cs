@@ -1,0 +1,58 @@
+using Oskaree.Authoring.CutScenes;
+using Oskaree.Authoring.IdleScripts;
+
+namespace Oskaree.Tests.Authoring;
+
+/// <summary>A text that a field or a button cannot take is refused on the editor's banner, and the field shows what is kept.</summary>
+public sealed class EditorFieldTests : StoryEditorTest
+{
+    public static TheoryData<Key, string, string, string, string, string> Refusals => new()
+    {
+        { Key.D, "Parts/Build", "Build/Item", "zz", "Item: \"zz\" is not a whole number, so it is not taken", "0" },
+        { Key.D, "Parts/Build", "Build/Delay", "", "Delay: \"\" is not a number, so it is not taken", "0" },
+        { Key.D, "Parts/Camera", "Camera/Time", "soon", "Time: \"soon\" is not a number, so it is not taken", "0" },
+        { Key.D, "Parts/Other", "Other/Room", "4b", "Room: \"4b\" is not a room number, so it is not taken", "" },
+        { Key.D, "Parts/Camera", "Parts/Time", "x", "Time: \"x\" is not a number of seconds, so it is not taken", "-1" },
+        { Key.S, "Parts/Delay", "Delay/Seconds", "zz", "Seconds: \"zz\" is not a number, so it is not taken", "0" },
+        { Key.S, "Parts/Audio", "Audio/Min", "one", "Min: \"one\" is not a number of seconds, so it is not taken", "-1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ATextThatAFieldCannotTakeIsRefusedAndTheFieldShowsWhatIsKept(
+        Key editor, string panel, string field, string text, string said, string kept)
+    {
+        Open(editor);
+        Click("Steps/Add after", panel);
+        var input = (InputField)Game.WaitForControl(field);
+        Game.Type(input, text);
+        Game.PressKey(Key.Enter);
+        Assert.True(Game.Shows(said), $"The banner says \"{Banner(editor)}\"");
+        Assert.Equal(kept, input.Text);
+    }
+
+    [Fact]
+    public void AButtonThatLacksAFieldSaysWhich()
+    {
+        Open(Key.D);
+        Game.Type(CDChapterManager.Instance.chapterNumInput, "");
+        Click("Load / create");
+        Assert.True(Game.Shows(CDChapterManager.NotNumbers));
+
+        Click("Steps/Add after", "Parts/Conversation");
+        Game.Type(CDConversation.Instance.textIDInput, "#Role_Deza");
+        Game.Type(CDConversation.Instance.nameIDInput, "");
+        Click("Conversation/Add");
+        Assert.True(Game.Shows(CDConversation.NeedsKeys));
+
+        Game.PressKey(Key.D);
+        Game.PressKey(Key.S);
+        Click("Steps/Add after", "Parts/Conversation");
+        Game.Type(IDConversation.Instance.textIDInput, "");
+        Click("Conversation/Add");
+        Assert.True(Game.Shows(IDConversation.NeedsKey));
+    }
+
+    private static string Banner(Key editor) =>
+        editor == Key.D ? CinemaDirector.Instance.infoText.Text : IdleActionDirector.Instance.infoText.Text;
+}

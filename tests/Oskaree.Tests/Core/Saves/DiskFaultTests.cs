@@ -1,0 +1,119 @@
+using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Saves.Store;
+using Oskaree.UI.Dialogs;
+
+namespace Oskaree.Tests.Core.Saves;
+
+/// <summary>A disk that refuses one file operation, at a save or at a load, as a failing or a full disk does.</summary>
+public sealed class DiskFaultTests
+{
+    private const string SaveName = UserDataManager.DataFileName;
+    private const string Digest = SaveName + SaveDigest.Suffix;
+    private const string EverySaveFile = "*";
+    private const int SavedCoins = SavedTwice.SavedCoins;
+    private const int BackupCoins = SavedTwice.BackupCoins;
+
+    /// <summary>Counts one more than the operations of a save, so that the last case is a save that goes through.</summary>
+    public static TheoryData<int> SaveOperations => [.. Enumerable.Range(0, 13)];
+
+    public static TheoryData<DiskStep, string, int> LoadFaults => new()
+    {
+        { DiskStep.Open, SaveName, 1 },
+        { DiskStep.Read, SaveName, FileIOHelper.ReadAttempts - 1 },
+        { DiskStep.Open, Digest, 1 },
+        { DiskStep.Read, Digest, 1 },
+        { DiskStep.Open, SaveName, FileIOHelper.ReadAttempts },
+        { DiskStep.Read, SaveName, FileIOHelper.ReadAttempts },
+        { DiskStep.Open, Digest, FileIOHelper.ReadAttempts },
+        { DiskStep.Read, Digest, FileIOHelper.ReadAttempts },
+        { DiskStep.Open, EverySaveFile, int.MaxValue },
+        { DiskStep.Read, EverySaveFile, int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveOperations))]
+    public void AnErrorAtAnyOperationOfASaveLeavesTheOldRecordOrTheNew(int failing)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("was not saved");
+        var done = new List<(DiskStep, string)>();
+        game.Device.BeforeDiskOperation = (step, path) =>
+        {
+            if (done.Count == failing)
+                throw new IOException("Input/output error");
+            done.Add((step, Path.GetFileName(path)));
+        };
+
+        game.Player.coin = 333;
+        UserDataManager.Instance.Save();
+        game.Device.BeforeDiskOperation = null;
+        var isNewInPlace = done.Contains((DiskStep.Rename, SaveName + ".tmp"));
+        var expected = isNewInPlace ? 333 : SavedCoins;
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(expected, game.Player.coin);
+
+        // The launch's own save has mended what the failed one left: its backup is whole, and its digest is the right one.
+        File.Delete(Path.Combine(game.Folder, SaveName));
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(expected, game.Player.coin);
+    }
+
+    /// <summary>A flush of the new file fails before anything is renamed; one of the folder, after.</summary>
+    [Theory]
+    [InlineData(DiskStep.Flush, true)]
+    [InlineData(DiskStep.FlushFolder, false)]
+    public void AFailedFlushFailsTheSave(DiskStep failing, bool isOldFileInPlace)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("was not saved");
+        var before = SavedTwice.Files(game.Folder);
+        game.Device.BeforeDiskOperation = (step, _) =>
+        {
+            if (step == failing)
+                throw new IOException("No space left on device");
+        };
+
+        game.Player.coin = 333;
+        UserDataManager.Instance.Save();
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName} was not saved: No space left"));
+        var after = SavedTwice.Files(game.Folder).Where(file => !file.Key.Contains(".tmp")).ToDictionary();
+        Assert.Equal(isOldFileInPlace, before.Count == after.Count && before.All(file => after[file.Key].SequenceEqual(file.Value)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LoadFaults))]
+    public void AnErrorAtALoadIsTriedAgainAndNeverTakenForDamage(DiskStep failingStep, string file, int failures)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("could not be read");
+        game.ExpectError("was not saved");
+        var before = SavedTwice.Files(game.Folder);
+        game.Device.BeforeDiskOperation = (step, path) =>
+        {
+            if (step == failingStep && (file == EverySaveFile || Path.GetFileName(path) == file) && failures-- > 0)
+                throw new IOException("Input/output error");
+        };
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        var isOutOfReach = failures >= 0;
+        var expected = !isOutOfReach ? SavedCoins : file == EverySaveFile ? GeneralConfig.InitialCoinNum : BackupCoins;
+        Assert.Equal(expected, game.Player.coin);
+        Assert.Equal(isOutOfReach, DialogManagerTemp.Instance.IsOpen(DialogType.SaveErrorDlg));
+        if (isOutOfReach)
+        {
+            game.Player.coin = 999;
+            UserDataManager.Instance.Save();
+            Assert.Equal(before, SavedTwice.Files(game.Folder));
+        }
+
+        game.Device.BeforeDiskOperation = null;
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(SavedCoins, game.Player.coin);
+    }
+}

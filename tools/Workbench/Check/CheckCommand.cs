@@ -1,0 +1,35 @@
+using Oskaree.Authoring;
+using Oskaree.Core.Config;
+using Oskaree.Desktop;
+
+namespace Oskaree.Workbench.Check;
+
+/// <summary>Checks all content, as the game would read it from a data folder, and prints one line for each fault.</summary>
+internal sealed class CheckCommand : ICommand
+{
+    public string Name => "check";
+
+    public string Usage => "[DATA]   checks the levels, castle, story, idle scripts and texts of data/ or of DATA; "
+        + "prints \"file: field: problem\" for each fault and fails if there is any";
+
+    public int Run(string[] args)
+    {
+        var folder = Path.GetFullPath(args.FirstOrDefault() ?? GameSession.DataFolder);
+        if (!Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"{folder}: there is no such folder");
+            return 2;
+        }
+
+        List<string> faults;
+
+        // The game tells of broken content as it starts; here that is the check's to say, one line a fault.
+        var start = new GameStart { Settings = new GameSettings { AuthoringData = folder }, ExpectedErrors = [""] };
+        using (GameDriver.AtTitle(start: start))
+            faults = ContentCheck.FindFaults();
+
+        faults.ForEach(Console.WriteLine);
+        Console.Error.WriteLine(faults.Count == 0 ? $"{folder}: all sound" : $"{faults.Count} faults in {folder}");
+        return faults.Count == 0 ? 0 : 1;
+    }
+}

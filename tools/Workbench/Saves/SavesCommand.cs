@@ -1,0 +1,212 @@
+using System.Security.Cryptography;
+using LevelFiles = Oskaree.Boards.Levels.LevelFiles;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Saves.Store;
+using Oskaree.UI.Dialogs;
+
+namespace Oskaree.Workbench.Saves;
+
+/// <summary>
+/// Tries the save store as a failing disk would treat it: an I/O error at each file operation of a save and of a load,
+/// and single flipped bits of real saves. Every case counts as lost when the next launch has neither the last progress
+/// nor the one before, or an intact file has changed.
+/// </summary>
+internal sealed class SavesCommand : ICommand
+{
+    private const string SaveName = UserDataManager.DataFileName;
+    private const int Previous = 111;
+    private const int Last = 222;
+    private const int Later = 333;
+
+    private int lost;
+
+    public string Name => "saves";
+
+    public string Usage => "[LAUNCHED-FLIPS]   injects I/O errors at every step of a save and a load and flips every bit of "
+        + "a save; prints how many cases lost progress";
+
+    public int Run(string[] args)
+    {
+        var launchedFlips = args.Length > 0 ? Invariant.ParseInt(args[0]) : 200;
+        InjectAtSave();
+        InjectAtLoad();
+        FlipEveryBit();
+        FlipAndLaunch(launchedFlips);
+        Console.WriteLine($"progress lost: {lost}");
+        return lost == 0 ? 0 : 1;
+    }
+
+    private void InjectAtSave()
+    {
+        for (var failing = 0; ; failing++)
+        {
+            using var game = SavedTwice();
+            var done = new List<string>();
+            string? failed = null;
+            game.Device.BeforeDiskOperation = (step, path) =>
+            {
+                var name = $"{step} {Path.GetFileName(path)}";
+                if (done.Count == failing)
+                {
+                    failed = name;
+                    throw new IOException("Input/output error");
+                }
+
+                done.Add(name);
+            };
+            game.Player.coin = Later;
+            UserDataManager.Instance.Save();
+            game.Device.BeforeDiskOperation = null;
+            if (failed == null)
+                return;
+
+            var isNew = done.Contains($"{DiskStep.Rename} {SaveName}.tmp");
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var found = game.Player.coin;
+            var isKept = found == (isNew ? Later : Last);
+            Count(isKept, $"save, error at {failed}: the next launch has {Describe(found)}");
+        }
+    }
+
+    private void InjectAtLoad()
+    {
+        string[] files = [SaveName, SaveName + SaveDigest.Suffix, SaveName + FileIOHelper.BackupSuffix];
+        foreach (var file in files)
+        {
+            foreach (var step in new[] { DiskStep.Open, DiskStep.Read })
+            {
+                foreach (var failures in new[] { 1, FileIOHelper.ReadAttempts - 1, int.MaxValue })
+                    InjectAtLoad(file, step, failures);
+            }
+        }
+    }
+
+    private void InjectAtLoad(string file, DiskStep failing, int failures)
+    {
+        using var game = SavedTwice();
+        // The backup is read only when the save is not there.
+        var isBackup = file.EndsWith(FileIOHelper.BackupSuffix, StringComparison.Ordinal);
+        if (isBackup)
+            File.Delete(Path.Combine(game.Folder, SaveName));
+        var expected = isBackup ? Previous : Last;
+        var before = Files(game.Folder);
+        var injected = 0;
+        game.Device.BeforeDiskOperation = (step, path) =>
+        {
+            if (step == failing && Path.GetFileName(path) == file && injected < failures)
+            {
+                injected++;
+                throw new IOException("Input/output error");
+            }
+        };
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        var inPlay = game.Player.coin;
+        var isDialog = DialogManagerTemp.Instance.IsOpen(DialogType.SaveErrorDlg);
+        game.Player.coin = Later;
+        UserDataManager.Instance.Save();
+        var isFallback = inPlay != expected;
+        var after = Files(game.Folder);
+        var isUntouched = !isFallback
+            || after.Count == before.Count && after.All(entry => before.TryGetValue(entry.Key, out var bytes) && bytes.SequenceEqual(entry.Value));
+        game.Device.BeforeDiskOperation = null;
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        var next = game.Player.coin;
+        var times = failures == int.MaxValue ? "every time" : $"up to {failures} time(s)";
+        Count(isUntouched && next == (isFallback ? expected : Later),
+            $"load, {injected} errors at {failing} {file} ({times}): in play {Describe(inPlay)}, dialog {isDialog}, "
+            + $"files {(isUntouched ? "untouched" : "CHANGED")}, the next launch has {Describe(next)}");
+    }
+
+    /// <summary>Every bit of a save with its digest, and of the same save without, as an older one is.</summary>
+    private static void FlipEveryBit()
+    {
+        using var game = SavedTwice();
+        var save = Path.Combine(game.Folder, SaveName);
+        var (content, digest) = (File.ReadAllBytes(save), File.ReadAllBytes(SaveDigest.PathOf(save)));
+        var original = NrbfWriter.Write(FileIOHelper.Instance.ReadFile<UserData>(save));
+        var lastLevel = LevelFiles.LastLevel();
+        foreach (var withDigest in new[] { true, false })
+        {
+            var (refused, same, changed) = (0, 0, 0);
+            for (var bit = 0; bit < content.Length * 8; bit++)
+            {
+                var flipped = (byte[])content.Clone();
+                flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+                try
+                {
+                    var record = FileIOHelper.Instance.Decode<UserData>(
+                        flipped, withDigest ? digest : null, read => read.FindUnreachable(lastLevel));
+                    _ = NrbfWriter.Write(record).SequenceEqual(original) ? same++ : changed++;
+                }
+                catch (Exception error) when (error is InvalidDataException or CryptographicException)
+                {
+                    refused++;
+                }
+            }
+
+            Console.WriteLine($"flips {(withDigest ? "with" : "without")} a digest: {content.Length * 8} tried, {refused} "
+                + $"refused as damage, {same} loaded unchanged, {changed} loaded with changed values that pass the checks");
+        }
+    }
+
+    /// <summary>Launches on saves with one flipped bit beside a sound backup.</summary>
+    private void FlipAndLaunch(int flips)
+    {
+        var random = new Random(1);
+        var (backups, kept) = (0, 0);
+        for (var i = 0; i < flips; i++)
+        {
+            using var game = SavedTwice();
+            game.ExpectError("is damaged");
+            var save = Path.Combine(game.Folder, SaveName);
+            var bytes = File.ReadAllBytes(save);
+            var bit = random.Next(bytes.Length * 8);
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(save, bytes);
+            var backup = File.ReadAllBytes(save + FileIOHelper.BackupSuffix);
+
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var isBackup = game.Player.coin == Previous;
+            var isBackupKept = File.ReadAllBytes(save + FileIOHelper.BackupSuffix).SequenceEqual(backup);
+            backups += isBackup ? 1 : 0;
+            kept += isBackupKept ? 1 : 0;
+            if (!isBackup || !isBackupKept)
+                Count(false, $"launch on bit {bit} flipped: {Describe(game.Player.coin)}, backup kept {isBackupKept}");
+        }
+
+        Console.WriteLine($"launches on a flipped save: {flips}, {backups} played the backup, {kept} kept it whole");
+    }
+
+    private void Count(bool isKept, string line)
+    {
+        lost += isKept ? 0 : 1;
+        Console.WriteLine((isKept ? "  " : "! ") + line);
+    }
+
+    private static string Describe(int coins) => coins switch
+    {
+        Later => "the progress after",
+        Last => "the last progress",
+        Previous => "the previous progress",
+        _ => $"NO PROGRESS ({coins} coins)",
+    };
+
+    private static GameDriver SavedTwice()
+    {
+        var game = GameDriver.AtTitle(player => (player.coin, player.level) = (Previous, 20));
+        foreach (var error in new[] { "could not be read", "was not saved" })
+            game.ExpectError(error);
+        UserDataManager.Instance.Save();
+        game.Player.coin = Last;
+        UserDataManager.Instance.Save();
+        return game;
+    }
+
+    private static Dictionary<string, byte[]> Files(string folder) =>
+        Directory.GetFiles(folder, SaveName + "*").ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+}
