@@ -76,6 +76,23 @@ public sealed class OfferTests
         (bool, bool, bool) Running() => (game.Player.isSaling, game.Player.isBanking, game.Player.isComboing);
     }
 
+    [Fact]
+    public void AnOfferEndsOnTimeAfterTheClockIsSetBack()
+    {
+        using var game = AtLevel(30);
+        game.Wait(2);
+        var (player, tuning) = (game.Player, PlayGameData.Tuning);
+        Assert.True(player is { isSaling: true, isBanking: true, isComboing: true });
+
+        // As if each had begun a day later by the clock, which was then set back.
+        var later = LocalTime.Seconds + LocalTime.SecondsPerDay;
+        (player.SaleStartTM, player.BankSaleStartTM, player.ComboStartTM) = (later, later, later);
+        game.Step();
+        ComeBack(game, TimeSpan.FromSeconds(Math.Max(tuning.SaleTime, Math.Max(tuning.BankSaleTime, tuning.ComboTime)) + 1));
+
+        Assert.True(game.Player is { isSaling: false, isBanking: false, isComboing: false });
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(7, 7)]
