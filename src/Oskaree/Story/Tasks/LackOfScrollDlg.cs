@@ -1,8 +1,8 @@
 using Oskaree.Castle.Screen;
-using Oskaree.Story.Tasks;
+using Oskaree.Level.Dialogs;
 using Oskaree.UI.Dialogs;
 
-namespace Oskaree.Level.Dialogs;
+namespace Oskaree.Story.Tasks;
 
 /// <summary>Tells a player who cannot pay for a task that levels pay scrolls, and leads to the next one.</summary>
 public sealed class LackOfScrollDlg : BaseDialog<LackOfScrollDlg>
