@@ -101,6 +101,10 @@ public sealed class ItemBuildTests
         game.Click("Cancel");
         Assert.Equal(["A_4"], room[0].Pictures());
 
+        // Only a cut-scene is called off by a cancel: changing one's mind about a built item puts nothing off.
+        game.Wait(0.5f);
+        Assert.False(game.Shows("UI_CastleTaskPutOff"));
+
         game.Hold(room[0].ScreenPoint());
         game.ConfirmDesign(2);
         Assert.Equal(["A_5"], room[0].Pictures());

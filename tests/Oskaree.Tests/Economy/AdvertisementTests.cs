@@ -23,12 +23,22 @@ public sealed class AdvertisementTests
         Assert.False(DialogManagerTemp.Instance.IsDialogShowing());
         game.CloseAdEarly();
         Assert.Equal(0, game.Player.coin);
+        var resting = Coins();
         foreach (var coins in (int[])[200, 400])
         {
             game.Click(FreeCoins);
             game.WatchAd();
             Assert.Equal(coins, game.Saved.coin);
+
+            // The coins are seen to reach their counter, which counts them only then.
+            var counter = CastleSceneUIManager.Instance.coinNumText;
+            Assert.Equal((coins - 200).ToText(), counter.text);
+            Assert.True(Coins() > resting);
+            game.WaitUntil(() => counter.text == coins.ToText() && Coins() == resting, 2 * Time.FramesPerSecond);
         }
+
+        static int Coins() =>
+            CastleSceneUIManager.Instance.Node.GetAllInChildren<Image>().Count(image => image.Sprite?.Path == Icons.Coin);
     }
 
     [Fact]
@@ -59,6 +69,7 @@ public sealed class AdvertisementTests
         ClickFirstTask();
         game.CloseAdEarly();
         Assert.True(PlotManager.Instance.isPlotFinish);
+        Assert.True(game.Shows("LackOfScrollDlg_Text") && !game.Shows("LackOfScrollDlg_WatchAd"));
         for (var round = 0; round < 2; round++)
         {
             DialogManagerTemp.Instance.CloseAllDialogs();
@@ -70,7 +81,13 @@ public sealed class AdvertisementTests
             Assert.Equal(0, game.Player.scrollNum);
         }
 
-        void ClickFirstTask() => game.Click(TaskPanelManager.Instance.taskSonPanelList[0].doTaskBtn);
+        // The card asks first what is offered, and why.
+        void ClickFirstTask()
+        {
+            game.Click(TaskPanelManager.Instance.taskSonPanelList[0].doTaskBtn);
+            Assert.True(game.Shows("LackOfScrollDlg_AdText"));
+            game.Click("LackOfScrollDlg/Window/WatchAd");
+        }
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Oskaree.Economy.Sales;
 using Oskaree.Economy.Shop;
 using Oskaree.Desktop;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Economy;
 
@@ -31,6 +32,7 @@ public sealed class PurchaseTests
             Assert.Equal($"${row.CostMoney}", Purchaser.Instance.GetProductPrice(row.ID));
             Assert.False(game.Shows("Network_Unavailable"));
             game.Click($"Card{row.ID}/Buy");
+            AssertTheStoreNames(game, row.Name);
             game.AnswerStore(buy: false);
             Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
             game.Click(Result);
@@ -49,6 +51,24 @@ public sealed class PurchaseTests
             Enumerable.Range(1, 7).Select(id => goods[id].Sum()),
             [player.bombNumber, player.rainBowBallNumber, player.doubleBeesNumber, player.malletNumber,
                 player.magicMalletNumber, player.gloveNumber, (int)player.unlimitedLifeTM / 60]);
+    }
+
+    [Fact]
+    public void ACoinCardsAmountCoversNoneOfItsPicture()
+    {
+        using var game = GameDriver.InCastle();
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        game.Wait(1);
+
+        var coinCards = game.World.Scenes.FindAll<ShopSonPanel>()
+            .Where(card => card.shopdata.IsPack == 0 && card.Node.ActiveInHierarchy);
+        Assert.NotEmpty(coinCards);
+        Assert.All(coinCards, card =>
+        {
+            var picture = Rect.Around(card.image.ScreenCenter, card.image.Size * card.image.Node.LocalScale.XY());
+            var amount = Rect.Around(card.goldText.Node.LocalToScreen(), card.goldText.Layout.Size);
+            Assert.False(picture.Overlaps(amount), $"{card.Node.Name}: {picture} and {amount}");
+        });
     }
 
     [Fact]
@@ -104,6 +124,7 @@ public sealed class PurchaseTests
         game.Player.BankNum++;
         BankDlg.Instance.RefreshCoin();
         game.Click(BankDlg.Instance.buyBtn);
+        AssertTheStoreNames(game, "BankDlg_Title");
         game.AnswerStore(buy: false);
         game.Click(Result);
         game.Click(BankDlg.Instance.buyBtn);
@@ -217,6 +238,15 @@ public sealed class PurchaseTests
     {
         game.Restart(crash: true);
         game.WaitForLaunch();
+    }
+
+    /// <summary>The store's sheet names the pack that is being bought.</summary>
+    private static void AssertTheStoreNames(GameDriver game, string key)
+    {
+        var name = LanguageConfig.GetString(key);
+        var sheet = game.WaitForControl("StoreSheet/Buy").Node.Parent!;
+        Assert.Contains(
+            sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
     }
 
     private sealed class ThrowingStore : IFirstStore

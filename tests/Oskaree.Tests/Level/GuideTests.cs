@@ -137,6 +137,25 @@ public sealed class GuideTests
         Assert.Empty(game.Guide.SkillRoot.Children);
     });
 
+    /// <summary>The picture in the rays beside a notice's board is what it introduces; the book only where that is it.</summary>
+    [Theory]
+    [InlineData(6, "book_cover")]
+    [InlineData(8, "green_bramble_0")]
+    [InlineData(11, "grass")]
+    public void ANoticeStandsWhatItIntroducesBesideItsBoard(int level, string picture)
+    {
+        using var game = GameDriver.InLevel(level);
+        game.WaitForPlay();
+
+        var pictures = game.Guide.SkillRoot.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
+        var rays = Assert.Single(game.Guide.SkillRoot.GetAllInChildren<Image>(), image => image.Sprite?.Name == "Rays");
+        var beside = game.Guide.SkillRoot.GetAllInChildren<Image>()
+            .Where(image => Vector2.Distance(image.ScreenCenter, rays.ScreenCenter) < 1 && image != rays)
+            .Select(image => image.Sprite!.Name);
+        Assert.Contains(picture, beside);
+        Assert.Equal(picture == "book_cover", pictures.Contains("book_cover"));
+    }
+
     [Fact]
     public void OnlyTheStepsCellsAnswerAndTheNoticesPassByThemselves()
     {

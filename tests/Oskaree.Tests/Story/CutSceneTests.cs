@@ -105,9 +105,11 @@ public class CutSceneTests
         game.AnswerCutScene(skip: true);
         game.WaitForPause();
         game.Click("Cancel");
+        game.Wait(0.5f);
 
         Assert.False(game.IsPlayingCutScene);
         Assert.Equal((Scrolls, ""), (game.Player.scrollNum, game.Player.finishTaskString));
+        Assert.True(game.Shows("UI_CastleTaskPutOff"));
 
         game.StartTask(1);
         game.FinishCutScene(design: 2);

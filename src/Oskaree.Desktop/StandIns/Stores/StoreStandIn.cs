@@ -1,6 +1,8 @@
 using Oskaree.Core.Config;
 using Oskaree.Economy.Billing;
+using Oskaree.Economy.Shop;
 using Oskaree.UI.Kit;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Desktop.StandIns.Stores;
 
@@ -10,6 +12,8 @@ namespace Oskaree.Desktop.StandIns.Stores;
 /// </summary>
 public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) : StandIn
 {
+    private const string BankTitle = "BankDlg_Title";
+
     protected string? SetUpError => behaviour switch
     {
         StoreBehaviour.Offline => "No network",
@@ -51,7 +55,7 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
         root.AddLabel("StoreSheet_Title", 0, 158, 560, 32, TextStyle.Accent);
         root.AddCard(0, 68, 580, 104);
         root.AddIcon(Icons.Mansion, -230, 68, 80);
-        root.AddValue(GeneralConfig.gameName, -70, 68, 200, 32);
+        root.AddValue(TitleOf(productId), -50, 68, 240, 32);
         root.AddValue(PriceOf(productId), 170, 68, 200, 40, TextStyle.Accent);
         root.AddParagraph("StoreSheet_NoMoney", 0, -38, 580, 90, 26);
         sheet.CloseOn(
@@ -62,6 +66,24 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
             Owned = [.. Owned, new StorePurchase(productId)];
             Later(() => answer(null));
         });
+    }
+
+    /// <summary>
+    /// What a store lists a product as: the name of the pack that is being bought, in the player's language, or else the
+    /// game's name.
+    /// </summary>
+    private static string TitleOf(string productId)
+    {
+        var flags = GlobalVariables.Current;
+        var isBeingBought = flags.Purchasing && Products.Table().ElementAtOrDefault(flags.PurchasingID)?.productID == productId;
+        int? shopId = isBeingBought ? flags.PurchasingID : Products.OfSellingStore().ShopIdOf(productId);
+        var key = shopId switch
+        {
+            null => "",
+            ShopConfig.BankShopId => BankTitle,
+            { } id => ShopConfig.RecordOf(id).Name,
+        };
+        return key.Length > 0 && LanguageConfig.IsContainKey(key) ? LanguageConfig.GetString(key) : GeneralConfig.gameName;
     }
 
     /// <summary>Consumes a purchase. Answers why it could not, if so.</summary>

@@ -132,6 +132,10 @@ public sealed class SelectItemUIManager : Component
 
         CastleSceneUIManager.FinishShowingTutorial();
         Screen.SelectItemCancelBtnClick();
+
+        // The cut-scene is called off with its task, which the player would otherwise think done or lost.
+        if (wasBuilding)
+            Screen.ShowTaskPutOff();
     }
 
     /// <summary>Names the designs on their cards, until the next tap.</summary>

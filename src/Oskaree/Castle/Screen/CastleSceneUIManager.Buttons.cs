@@ -1,3 +1,4 @@
+using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.UI.Dialogs;
@@ -7,6 +8,11 @@ namespace Oskaree.Castle.Screen;
 public sealed partial class CastleSceneUIManager
 {
     private const int AdvertCoins = 200;
+    private const int AdvertCoinIcons = 5;
+    private const float AdvertCoinGap = 0.12f;
+    private const float AdvertCoinFlight = 0.8f;
+    private const float AdvertCoinSize = 56;
+    private const float AdvertCoinSwerve = 2.5f;
 
     public void TaskBtnClick()
     {
@@ -65,9 +71,32 @@ public sealed partial class CastleSceneUIManager
         Note($"Rewarded ad success - granting {AdvertCoins} coins");
         User.coin += AdvertCoins;
         UserDataManager.Instance.Save();
-        GoldImageScale();
+        FlyAdvertCoins();
         Note($"{AdvertCoins} coins granted successfully! New total: {User.coin}");
         RewardedAdButton.Interactable = true;
+    }
+
+    /// <summary>The coins fly from the advertisement's button to their counter, which counts them as they land.</summary>
+    private void FlyAdvertCoins()
+    {
+        coinNumText.text = (User.coin - AdvertCoins).ToText();
+        AudioManager.Instance.PlayAudioEffect("coins_buy_success");
+        var (start, end) = (RewardedAdButton.Node.Position, flyCoinEndPos.Position);
+        var swerve = (start + end) / 2 - AdvertCoinSwerve * Vector3.UnitY;
+        for (var i = 0; i < AdvertCoinIcons; i++)
+        {
+            var coin = Node.AddIcon(Icons.Coin, 0, 0, AdvertCoinSize).Node;
+            coin.Position = start;
+            coin.TweenPath([start, swerve, end], AdvertCoinFlight)
+                .SetDelay(i * AdvertCoinGap)
+                .SetEase(Ease.InQuad)
+                .OnComplete(() =>
+                {
+                    coin.Destroy();
+                    AudioManager.Instance.PlayAudioEffect("coin_collect");
+                    GoldImageScale();
+                });
+        }
     }
 
     private void BindButtons()

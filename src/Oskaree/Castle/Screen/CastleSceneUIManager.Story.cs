@@ -162,4 +162,6 @@ public sealed partial class CastleSceneUIManager
     }
 
     public bool GetSelectItemUIStatu() => SelectItemUI.Node.ActiveInHierarchy;
+
+    public void ShowTaskPutOff() => Replay(putOffTip);
 }

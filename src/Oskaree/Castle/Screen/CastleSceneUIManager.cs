@@ -72,6 +72,9 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
     /// <summary>Says that there are no more levels yet.</summary>
     public required Node comingTip { get; init; }
 
+    /// <summary>Says that a task left in the middle cost nothing, and can be done again.</summary>
+    public required Node putOffTip { get; init; }
+
     /// <summary>Keeps the pointer from the whole screen.</summary>
     public required Node Mask { get; init; }
 

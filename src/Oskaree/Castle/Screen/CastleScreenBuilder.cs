@@ -13,9 +13,10 @@ public static class CastleScreenBuilder
     private const float TopRow = 312;
     private const float TipSeconds = 2.2f;
 
-    private static readonly AnimationClip TipFloating = new AnimationClip("tip", TipSeconds)
-        .MoveY("", (0, -16), (0.3f, 0), (TipSeconds, 14))
-        .Fade("", (0, 0), (0.2f, 1), (TipSeconds - 0.4f, 1), (TipSeconds, 0));
+    /// <summary>Long enough to read a sentence.</summary>
+    private const float NoticeSeconds = 4;
+
+    private static readonly AnimationClip TipFloating = Floating(TipSeconds);
 
     public static Node Build()
     {
@@ -59,7 +60,9 @@ public static class CastleScreenBuilder
             BankTime = bankTime,
             BankNum = bank.Node.AddValue("", 0, 6, 80, 22, TextStyle.Gold),
             BankTipText = AsTip(bank.Node.AddValue("", 0, 72, 110, 30, TextStyle.Gold)),
-            comingTip = AddComingTip(root),
+            comingTip = AddTip(root, "ComingTip", "UI_CastleComingSoon", new Vector2(420, -200), new Vector2(400, 56)),
+            putOffTip = AddTip(
+                root, "PutOffTip", "UI_CastleTaskPutOff", new Vector2(0, -170), new Vector2(560, 56), Floating(NoticeSeconds)),
             Letterbox = Letterbox.Build(root, () => CastleSceneUIManager.Instance.SkipBtnClick()),
             SelectItemUI = SelectItemUIManager.AddTo(root),
             stageRewardImage = AddFlyingGift(root),
@@ -74,11 +77,16 @@ public static class CastleScreenBuilder
         return node;
     }
 
-    private static T AsTip<T>(T tinted) where T : Component, ITintable
+    private static T AsTip<T>(T tinted, AnimationClip? floating = null) where T : Component, ITintable
     {
-        Hidden(tinted.Node).Add(new Animator(TipFloating));
+        Hidden(tinted.Node).Add(new Animator(floating ?? TipFloating));
         return tinted;
     }
+
+    /// <summary>Rises a little as it shows, and fades at the end.</summary>
+    private static AnimationClip Floating(float seconds) => new AnimationClip("tip", seconds)
+        .MoveY("", (0, -16), (0.3f, 0), (seconds, 14))
+        .Fade("", (0, 0), (0.2f, 1), (seconds - 0.4f, 1), (seconds, 0));
 
     private static (Button Button, Image Icon, LocalizationText Value) AddCounter(
         Node root, string name, string icon, float x, bool withPlus)
@@ -127,10 +135,11 @@ public static class CastleScreenBuilder
 
     private static Node AddArrow(Node button, float x, float y) => button.AddImage(Art + "Arrow", x, y, 64).Node.Bob(20, 1);
 
-    private static Node AddComingTip(Node root)
+    /// <summary>A few words on a plate that float up for a moment, each time the node is switched on.</summary>
+    private static Node AddTip(Node root, string name, string key, Vector2 place, Vector2 size, AnimationClip? floating = null)
     {
-        var tip = AsTip(root.AddChild("ComingTip", 420, -200).Add<CanvasGroup>()).Node;
-        tip.AddImage(Art + "Plate", 0, 0, 400, 56).Node.AddLabel("UI_CastleComingSoon", 0, 2, 360, 26, TextStyle.Light);
+        var tip = AsTip(root.AddChild(name, place.X, place.Y).Add<CanvasGroup>(), floating).Node;
+        tip.AddImage(Art + "Plate", 0, 0, size.X, size.Y).Node.AddLabel(key, 0, 2, size.X - 40, 26, TextStyle.Light);
         return tip;
     }
 

@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Core.Services;
 
@@ -14,11 +15,16 @@ public static class Links
     /// <summary>The game's page in the store, for rating and updating.</summary>
     public static string StorePage => GameSettings.Current.StoreLink + GeneralConfig.PackageName;
 
-    /// <summary>Opens an http, https or mailto address. Any other could start a program, and is refused.</summary>
+    /// <summary>
+    /// Opens an http, https or mailto address, and shows it. Any other could start a program, and is refused.
+    /// </summary>
     public static void Open(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
+        {
             DeviceServices.Current.Opener.Open(address);
+            LinkNotice.Show(address);
+        }
         else
             DebugUtils.LogError(DebugType.Other, "A link was not opened: only http, https and mailto addresses are.");
     }

@@ -15,7 +15,7 @@ public sealed class FriendListPanelManager : Component
 
     public required Node Grid { get; init; }
     public required Node Loading { get; init; }
-    public required Node NoConnect { get; init; }
+    public required ConnectNotice NoConnect { get; init; }
     public required Node NoInfo { get; init; }
 
     /// <summary>The invitation, with its button.</summary>
@@ -27,12 +27,12 @@ public sealed class FriendListPanelManager : Component
         var panel = new FriendListPanelManager
         {
             Grid = page.AddScrollList(0, -10, FriendRow.Cell.X, 380, FriendRow.Cell.X, FriendRow.Cell.Y).Content,
-            NoConnect = Social.AddNotice(page, SocialArt.Friends, "FriendListDlg_NoConnect"),
+            NoConnect = ConnectNotice.AddTo(page, SocialArt.Friends, "FriendListDlg_NoConnect", "FriendListDlg_Connect"),
             NoInfo = Social.AddNotice(page, Icons.NoNetwork, "FriendListDlg_NoInfo"),
             InviteInfo = Social.AddNotice(page, SocialArt.Friends, "FriendListDlg_InviteInfo"),
             Loading = Social.AddSpinner(page),
         };
-        Social.AddNoticeButton(panel.NoConnect, "Connect", "Social_Connect").Clicked += panel.Connect;
+        panel.NoConnect.Connect.Clicked += panel.Connect;
         Social.AddNoticeButton(panel.InviteInfo, "Invite", "Social_Invite").Clicked += panel.InviteFriend;
         panel.ShowOnly(panel.Loading);
         return page.Add(panel);
@@ -54,7 +54,7 @@ public sealed class FriendListPanelManager : Component
         if (!FacebookUtilities.Instance.CheckFacebookLogin())
         {
             DebugUtils.Log(DebugType.NetWork, "NoLogin");
-            ShowOnly(NoConnect);
+            ShowOnly(NoConnect.Node);
             TrimTo(0);
         }
 
@@ -119,7 +119,7 @@ public sealed class FriendListPanelManager : Component
 
     private void ShowOnly(Node? notice)
     {
-        foreach (var node in (Node[])[Loading, NoConnect, NoInfo, InviteInfo])
+        foreach (var node in (Node[])[Loading, NoConnect.Node, NoInfo, InviteInfo])
             node.Active = node == notice;
     }
 }

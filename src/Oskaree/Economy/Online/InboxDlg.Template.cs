@@ -14,13 +14,13 @@ public sealed partial class InboxDlg
         {
             ScrollView = page.AddScrollList(0, 0, FriendRow.Cell.X, 360, FriendRow.Cell.X, FriendRow.Cell.Y),
             noMessage = Social.AddNotice(page, SocialArt.Pigeon, "InboxDlg_NoMessage"),
-            NoConnectTip = Social.AddNotice(page, SocialArt.Pigeon, "InboxDlg_NoConnect"),
+            NoConnectTip = ConnectNotice.AddTo(page, SocialArt.Pigeon, "InboxDlg_NoConnect", "InboxDlg_Connect"),
             Loading = Social.AddSpinner(page),
             AcceptButton = window.AddButton("AcceptAll", "InboxDlg_AcceptAll", 170, -208, width: 290, icon: Icons.Heart),
             SendButton = window.AddButton("SendAll", "InboxDlg_SendAll", -170, -208, ButtonColor.Teal, 290, icon: Icons.Mail),
         });
         Social.AddNoticeButton(dialog.noMessage, "Invite", "Social_Invite").Clicked += dialog.InviteFriend;
-        Social.AddNoticeButton(dialog.NoConnectTip, "Connect", "Social_Connect").Clicked += dialog.Connect;
+        dialog.NoConnectTip.Connect.Clicked += dialog.Connect;
         dialog.AcceptButton.Clicked += dialog.AcceptAllButton;
         dialog.SendButton.Clicked += dialog.SendButtonClick;
         frame.AddClose(() => dialog.Close(true));

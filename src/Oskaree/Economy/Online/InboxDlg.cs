@@ -21,7 +21,7 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
     /// <summary>The empty inbox, with its invite button.</summary>
     public required Node noMessage { get; init; }
 
-    public required Node NoConnectTip { get; init; }
+    public required ConnectNotice NoConnectTip { get; init; }
     public required Node Loading { get; init; }
     public required Button AcceptButton { get; init; }
     public required Button SendButton { get; init; }
@@ -123,7 +123,7 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
         var signedIn = Services.CheckFacebookLogin();
         SendButton.Interactable = signedIn && Services.sendLifeMessages.Count > 0;
         AcceptButton.Interactable = signedIn && Services.AskLifeMessages.Count > 0 && RoomForLives > 0;
-        ShowOnly(!signedIn ? NoConnectTip : IsInBoxClear() ? noMessage : ScrollView.Node);
+        ShowOnly(!signedIn ? NoConnectTip.Node : IsInBoxClear() ? noMessage : ScrollView.Node);
         if (!signedIn)
         {
             ScrollView.Content.DestroyChildren();
@@ -179,7 +179,7 @@ public sealed partial class InboxDlg : BaseDialog<InboxDlg>
 
     private void ShowOnly(Node shown)
     {
-        foreach (var node in (Node[])[ScrollView.Node, noMessage, NoConnectTip, Loading])
+        foreach (var node in (Node[])[ScrollView.Node, noMessage, NoConnectTip.Node, Loading])
             node.Active = node == shown;
     }
 }

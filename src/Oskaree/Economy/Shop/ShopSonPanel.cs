@@ -14,6 +14,10 @@ public sealed class ShopSonPanel : BaseUI
     private const int MostId = 5;
     private const float BadgeDelay = 0.4f;
     private const float GoodsPitch = 66;
+    private const float PackPictureScale = 0.98f;
+
+    /// <summary>The room for a coin card's picture, between its name and its amount.</summary>
+    private static readonly Vector2 CoinPictureRoom = new(170, 74);
 
     public required LocalizationText nameText { get; init; }
 
@@ -41,10 +45,10 @@ public sealed class ShopSonPanel : BaseUI
         var isPack = row.IsPack == 1;
         var root = parent.AddImage(Art + (isPack ? "PackCard" : "CoinCard")).Node;
         root.Name = $"Card{row.ID.ToText()}";
-        var (top, pictureY, goldY, buyY) = isPack ? (181, 96, -18, -170) : (80, 24, -24, -68);
+        var (top, pictureY, goldY, buyY) = isPack ? (181, 96, -18, -170) : (80, 32, -24, -68);
         root.AddImage(KitArt.Glow, 0, pictureY, isPack ? 190 : 120).Color = Palette.Parchment.WithAlpha(0.7f);
         var picture = root.AddIcon(null, 0, pictureY, Width);
-        picture.Node.Scaled(isPack ? 0.98f : 0.64f);
+        picture.Node.Scaled(isPack ? PackPictureScale : 1);
         var buy = root.AddButton("Buy", "", 0, buyY, width: 190, height: 54);
         root.AddIcon(Icons.Coin, -68, goldY, 36);
         var card = root.Add(new ShopSonPanel
@@ -69,6 +73,10 @@ public sealed class ShopSonPanel : BaseUI
         nameText.SetKeyString(shopConfig.Name);
         image.Sprite = GoodsPictures.Named(shopConfig.ImageName);
         image.SetNativeSize();
+
+        // A pile of coins stands over its amount, and not behind it.
+        if (shopConfig.IsPack != 1)
+            image.Size *= MathF.Min(CoinPictureRoom.X / image.Size.X, CoinPictureRoom.Y / image.Size.Y);
         goldText.text = shopConfig.GoldNum.ToText();
         Show();
         ShowPrice();

@@ -8,7 +8,7 @@ internal static class ElementNotices
 {
     private const string Folder = "Effect/Eff/UI/eff_ui_6gongge_";
     private const string GreenBookPath = Folder + "lvshu";
-    private const string BookAndBramblePath = Folder + "shutengtiao";
+    private const string BramblePath = Folder + "shutengtiao";
     private const string GrassPath = Folder + "lvshu_caoping";
     private const string BoxesPath = Folder + "xiangzi";
     private const string BlueBookPath = Folder + "shu";
@@ -29,7 +29,7 @@ internal static class ElementNotices
     public static string? PathFor(int level) => level switch
     {
         6 => GreenBookPath,
-        8 => BookAndBramblePath,
+        8 => BramblePath,
         11 => GrassPath,
         13 => BoxesPath,
         16 => BlueBookPath,
@@ -64,14 +64,16 @@ internal static class ElementNotices
     [Template(BlueBookPath)]
     private static Node BlueBook() => FillBook(new("rgbyg", "ybrbp", "gpygr"), 'b', "hengshuxiaochu2").Build();
 
-    [Template(BookAndBramblePath)]
-    private static Node BookAndBramble()
+    [Template(BramblePath)]
+    private static Node Bramble()
     {
         var reel = new NoticeReel("rbgyb", "ygrgp", "bpybr");
-        var bramble = reel.Cover((0, 4), "green_bramble_0");
-        FillBook(reel, 'g', "fly_bomb").SendBee((1, 2), (0, 4));
+        reel.AddCaughtPiece('g', "green_bramble_0");
+        var bramble = reel.Cover((1, 1), "green_bramble_0");
+        reel.SwapDown();
+        reel.Clear((1, 2), (1, 3));
         reel.Break(bramble);
-        reel.Fall("b");
+        reel.Fall("py");
         return reel.Build();
     }
 
@@ -79,11 +81,11 @@ internal static class ElementNotices
     private static Node Grass()
     {
         var reel = new NoticeReel("rbgyb", "ygrgp", "bpybr");
-        reel.AddBook('g');
+        reel.AddPieceOnGrass('g');
         foreach (var cell in (Spot[])[(0, 0), (1, 0), (2, 0), (0, 1), (1, 1)])
             reel.Underlay(cell, "grass");
         reel.SwapDown();
-        reel.Charge(Middle);
+        reel.Clear(Middle);
         reel.Underlay((1, 2), "grass", grows: true);
         reel.Underlay((1, 3), "grass", grows: true);
         reel.Fall("pyr");

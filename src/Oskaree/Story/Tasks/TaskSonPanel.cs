@@ -46,16 +46,18 @@ public sealed partial class TaskSonPanel : BaseUI
             PlayOut();
     }
 
-    /// <summary>Buys the next step with scrolls or, when they are short, with an advertisement.</summary>
+    /// <summary>Buys the next step with scrolls or, when they are short, asks whether an advertisement may pay.</summary>
     public void TaskBtnClick()
     {
         TaskPanelManager.Instance.HideArrow();
         if (UserDataManager.Instance.GetScrollNum() >= currTaskData.CostScrollNum)
-        {
             ProceedWithTask(isFree: false);
-            return;
-        }
+        else
+            DialogManagerTemp.Instance.ShowDialog(DialogType.LackOfScrollDlg, (Action)WatchAdvert, DialogType.None);
+    }
 
+    /// <summary>Shows the advertisement that pays for the step. Without one, the player is told how to earn scrolls.</summary>
+    public void WatchAdvert() =>
         AdiveryManager.Instance.ShowRewardedAdForSkipLevel(
             () =>
             {
@@ -67,7 +69,6 @@ public sealed partial class TaskSonPanel : BaseUI
                 DebugUtils.Log(DebugType.Other, "[TaskSonPanel] Rewarded ad failed - showing lack of scroll dialog");
                 DialogManagerTemp.Instance.ShowDialog(DialogType.LackOfScrollDlg, null, DialogType.None);
             });
-    }
 
     private void ShowDetail(int stepsDone)
     {

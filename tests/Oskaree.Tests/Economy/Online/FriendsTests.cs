@@ -65,6 +65,33 @@ public sealed class FriendsTests
         }
     }
 
+    /// <summary>A signed-out player is offered to connect where the game can, and else told that it cannot.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInboxAndTheRankingOfferToConnectOnlyWhereTheGameCan(bool canConnect)
+    {
+        using var game = GameDriver.InCastle();
+        if (canConnect)
+            PerGame<ISocialNetwork>.Value = new SignedOut();
+        DialogManagerTemp.Instance.ShowDialog(DialogType.InboxDlg);
+        game.Wait(0.5f);
+        AssertOffers("InboxDlg_Connect", "InboxDlg_NoConnect");
+        game.Click("InboxDlg/Window/Close");
+
+        DialogManagerTemp.Instance.ShowDialog(DialogType.TaskAndRoleDlg);
+        game.Click("FriendsTab");
+        game.Wait(0.5f);
+        AssertOffers("FriendListDlg_Connect", "FriendListDlg_NoConnect");
+
+        void AssertOffers(string offer, string unavailable)
+        {
+            Assert.Equal((canConnect, !canConnect), (game.Shows(offer), game.Shows(unavailable)));
+            var notice = game.World.Scenes.FindAll<ConnectNotice>().Single(notice => notice.Node.ActiveInHierarchy);
+            Assert.Equal(canConnect, game.CanClick(notice.Connect.Node));
+        }
+    }
+
     [Fact]
     public void AFriendsPictureIsNeverReadFromAFile()
     {
@@ -98,5 +125,10 @@ public sealed class FriendsTests
     private sealed class SignedIn : ISocialNetwork
     {
         public bool IsSignedIn => true;
+    }
+
+    private sealed class SignedOut : ISocialNetwork
+    {
+        public bool IsSignedIn => false;
     }
 }

@@ -72,10 +72,17 @@ public sealed class SettingsTests
     {
         using GameDriver game = InSettings();
         game.Click("Rate");
+        Assert.True(game.Shows(AddressNotice(game.Device.OpenedLinks[0].AbsoluteUri)));
         game.Click("Contact");
 
         Assert.Equal($"/comment?id={GeneralConfig.PackageName}", game.Device.OpenedLinks[0].PathAndQuery);
         Assert.Equal("mailto", game.Device.OpenedLinks[1].Scheme);
+
+        // Where no program opens it, the player still sees where it leads.
+        game.Step();
+        Assert.True(game.Shows(AddressNotice("support@oskaree.example")));
+        game.Wait(7);
+        Assert.False(game.Shows(AddressNotice("support@oskaree.example")));
         Assert.Empty(game.Player.rateVersion);
         Assert.Contains(game.Device.Sounds, sound => sound.Name == "general_button");
     }
@@ -135,4 +142,6 @@ public sealed class SettingsTests
         SettingPanel.Instance.Node.Active = true;
         return game;
     }
+
+    private static string AddressNotice(string address) => SafeFormatHelper.SafeFormatSingle("Link_Address", address);
 }
