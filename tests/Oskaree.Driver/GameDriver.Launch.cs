@@ -110,10 +110,11 @@ public sealed partial class GameDriver
 
     private World Launch()
     {
+        var builtIn = Path.Combine(Folder, BuiltInFolder);
         var options = new WorldOptions
         {
             PersistentFolder = Folder,
-            ResourceFolders = start.ResourceFolders,
+            ResourceFolders = Directory.Exists(builtIn) ? [builtIn, .. start.ResourceFolders] : start.ResourceFolders,
             Clock = Clock,
             Seed = start.Seed,
             AudioDevice = Device,

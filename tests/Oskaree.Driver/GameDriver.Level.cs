@@ -17,6 +17,9 @@ public sealed partial class GameDriver
 
     private const int LongPatience = 4 * DefaultPatience;
 
+    /// <summary>Where in a persistent folder <see cref="PutBuiltInLevel"/> leaves its files.</summary>
+    private const string BuiltInFolder = "BuiltIn";
+
     public GameLogic Level => GameLogic.Instance;
 
     public Board Board => Level.currentBoard;
@@ -27,7 +30,7 @@ public sealed partial class GameDriver
         LevelSketch sketch, Action<UserData>? player = null, GameStart? start = null, int level = SketchLevel)
     {
         start ??= new GameStart();
-        var files = start.Files + (folder => PutLevel(folder, level, sketch.ToJson()));
+        var files = start.Files + (folder => PutBuiltInLevel(folder, level, sketch.ToJson()));
         return Readied(InLevel(level, player, start with { Files = files }), game =>
         {
             game.Guide.StopGuide();
@@ -35,11 +38,21 @@ public sealed partial class GameDriver
         });
     }
 
-    /// <summary>Puts a level file into a persistent folder, where it overrides the built-in one.</summary>
+    /// <summary>Puts a level file into a persistent folder, where it overrides the built-in one if it passes every check.</summary>
     public static void PutLevel(string folder, int level, string json)
     {
         var levels = Directory.CreateDirectory(System.IO.Path.Combine(folder, "Level"));
         File.WriteAllText(System.IO.Path.Combine(levels.FullName, $"level_{level}.txt"), json);
+    }
+
+    /// <summary>
+    /// Makes a level file one of the game's own, before the game starts in that persistent folder. A sketch may leave its
+    /// targets out of reach, or hold what no shipped level would, which only a built-in file is trusted with.
+    /// </summary>
+    public static void PutBuiltInLevel(string folder, int level, string json)
+    {
+        var levels = Directory.CreateDirectory(System.IO.Path.Combine(folder, BuiltInFolder, "Levels"));
+        File.WriteAllText(System.IO.Path.Combine(levels.FullName, $"Level_{level}.json"), json);
     }
 
     public Cell CellAt((int Row, int Col) cell) => Board.cells[cell.Row, cell.Col];

@@ -39,7 +39,7 @@ public sealed class Monkey
 
     private static void Advance(UserData player, int level)
     {
-        (player.level, player.preLevel, player.tutorialProgress) = (level, level, TutorialStage.Done);
+        (player.level, player.preLevel, player.tutorialProgress) = (level, level - 1, TutorialStage.Done);
         (player.coin, player.scrollNum) = (level * 100, level);
         player.cameraSavePositioin = PositionInfo.From(CastleGeometry.CameraStart);
         player.roleSavePosition[0] = PositionInfo.From(new Vector3(-2.5f, 0, -22));

@@ -25,7 +25,7 @@ public static class SettingsFile
         IncludeFields = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
     public static GameSettings Read(string folder, Action<string> complain)
@@ -54,7 +54,16 @@ public static class SettingsFile
         var given = JsonNode.Parse(text, documentOptions: Lenient) as JsonObject ?? throw new JsonException();
         var accepted = new JsonObject();
         Accept(given, accepted, "");
-        return accepted.Deserialize<GameSettings>(Strict)!;
+        var settings = accepted.Deserialize<GameSettings>(Strict)!;
+
+        // The gated switches rewrite the saved progress, which only the authoring environment's own save may take.
+        if (settings.Developer.active && !settings.IsAuthoring)
+        {
+            complain("\"developer.active\" acts only with \"authoringData\", and is ignored");
+            settings.Developer.active = false;
+        }
+
+        return settings;
 
         // Keys are taken over one at a time, so that a bad one costs only itself.
         void Accept(JsonObject source, JsonObject target, string prefix)
@@ -79,6 +88,7 @@ public static class SettingsFile
         {
             return settings.Deserialize<GameSettings>(Strict) is { } read
                 && DesEncryption.IsUsableKey(read.SaveKey)
+                && read.Developer.IsInRange()
                 && (!read.IsAuthoring || Directory.Exists(read.AuthoringData));
         }
         catch (JsonException)

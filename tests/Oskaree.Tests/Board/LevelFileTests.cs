@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Config;
+using Oskaree.Core.HotFix;
 using Oskaree.Core.Scenes;
 using static Oskaree.Driver.LevelSketch;
 
@@ -63,16 +65,42 @@ public sealed class LevelFileTests
     public void AMalformedFileNamesTheKeyAtFault(string json, string fault) =>
         Assert.Contains(fault, Assert.Throws<FormatException>(() => LevelReader.Read(json)).Message);
 
-    [Fact]
-    public void ABadOverrideGivesWayToTheBuiltInFile()
+    /// <summary>Files that a modder or a bad download could leave in place of level 20, each by the field at fault.</summary>
+    private static readonly Dictionary<string, Func<string>> BadOverrides = new()
     {
-        var broken = Sketch().Moves(777).Belt((0, 0), (9, 9)).ToJson();
-        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 2, broken), ExpectedErrors = ["transporter"] };
+        ["transporterPathList"] = () => Sketch().Moves(30).Belt((0, 0), (9, 9)).ToJson(),
+        ["\"move\" gives no move"] = () => Sketch().Moves(0).ToJson(),
+        ["\"move\" gives no move, or more than"] = () => Sketch().Moves(int.MaxValue).ToJson(),
+        ["\"hard\""] = () => Sketch().Hard(99).ToJson(),
+        ["\"targetList\" needs one or two"] = () => Sketch().Target(0, 0).ToJson(),
+        ["none of them negative"] = () => Sketch().Target(0, 5).Target(1, -3).ToJson(),
+        ["\"probabilityList\""] = () => Sketch().Colors(0).ToJson(),
+        ["\"boardData[0].pathList\" misses"] = () => Without("pathList"),
+        ["\"targetList\" needs 13"] = () => Without("targetList"),
+        ["\"boardData[0].areaList\" holds no area"] = () => Without("areaList"),
+        ["larger than 256 KB"] = () => Sketch().ToJson() + new string(' ', HotFixScript.MostLevelBytes),
+    };
 
-        using var game = GameDriver.InLevel(2, start: start);
+    public static TheoryData<string> BadOverrideFaults => [.. BadOverrides.Keys];
 
-        Assert.Equal(LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(2))).move, game.Level.levelData.move);
-        Assert.Single(game.Logged, entry => entry.IsFailure);
+    [Theory]
+    [MemberData(nameof(BadOverrideFaults))]
+    public void ABadOverrideIsNamedAndTheBuiltInLevelIsPlayed(string fault)
+    {
+        const int Level = 20;
+        var start = new GameStart
+        {
+            Files = folder => GameDriver.PutLevel(folder, Level, BadOverrides[fault]()),
+            ExpectedErrors = ["level_20.txt"],
+        };
+
+        using var game = GameDriver.InLevel(Level, start: start);
+
+        var builtIn = LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(Level)));
+        Assert.Equal((builtIn.move, builtIn.hard), (game.Level.levelData.move, game.Level.levelData.hard));
+        var failure = Assert.Single(game.Logged, entry => entry.IsFailure).Message;
+        Assert.Contains("level_20.txt", failure);
+        Assert.Contains(fault, failure);
     }
 
     [Fact]
@@ -89,6 +117,14 @@ public sealed class LevelFileTests
     }
 
     private static LevelSketch Sketch(string bottomRows = ". . . . .") => new(Rows + bottomRows);
+
+    /// <summary>A sound level whose file lacks one list.</summary>
+    private static string Without(string key)
+    {
+        var level = JsonNode.Parse(Sketch().ToJson())!.AsObject();
+        (level.ContainsKey(key) ? level : level["boardData"]![0]!.AsObject()).Remove(key);
+        return level.ToJsonString();
+    }
 
     private static LevelSketch Changed(Action<BoardData> change)
     {

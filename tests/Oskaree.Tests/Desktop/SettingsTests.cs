@@ -34,6 +34,24 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "developer": { "startStage": 1000 } }""", "developer.startStage")]
+    [InlineData("""{ "developer": { "startLevel": 0, "scrollNum": -5 } }""", "developer.startLevel", "developer.scrollNum")]
+    [InlineData("""{ "ads": { "fill": 7 } }""", "ads.fill")]
+    [InlineData("""{ "developer": { "active": true, "startStage": 3 } }""", "developer.active")]
+    public void ASwitchOutOfRangeIsNamedAndNeverReachesAPlayersSave(string text, params string[] named)
+    {
+        var settings = Read(text);
+
+        Assert.Equal(named, complaints.Select(line => line.Split('"')[1]));
+        var (defaults, developer) = (new GameSettings(), settings.Developer);
+        Assert.Equal(defaults.Ads.Fill, settings.Ads.Fill);
+        Assert.Equal(
+            (false, defaults.Developer.startLevel, defaults.Developer.scrollNum),
+            (developer.active, developer.startLevel, developer.scrollNum));
+        Assert.InRange(developer.startStage, 1, GeneralConfig.MaxStage);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("[]")]
     [InlineData("{ \"startScene\": secret }")]

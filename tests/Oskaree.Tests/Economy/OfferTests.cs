@@ -36,6 +36,29 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void ADailyBonusLeftUnclaimedGivesNothingUntilItIsClaimed()
+    {
+        using var game = AtLevel(20);
+        ComeBack(game, TimeSpan.FromDays(1));
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Assert.True(Dialogs.IsOpen(DialogType.DailyBonusDlg));
+            Assert.Equal(0, Stock());
+            ComeBack(game, TimeSpan.FromMinutes(10));
+        }
+
+        game.Wait(3);
+        game.Click("Claim");
+        game.WaitUntil(() => !Dialogs.IsOpen(DialogType.DailyBonusDlg));
+        ComeBack(game, TimeSpan.FromMinutes(10));
+
+        Assert.False(Dialogs.IsOpen(DialogType.DailyBonusDlg));
+        Assert.Equal((1, 1), (Stock(), game.Saved.DailyBonuseLevel));
+
+        static int Stock() => Enumerable.Range(1, 6).Sum(type => Goods.StockOf((DropType)type));
+    }
+
+    [Fact]
     public void TheSaleTheBankAndTheStreakRunOutAndComeBack()
     {
         using var game = AtLevel(30);
@@ -51,6 +74,23 @@ public sealed class OfferTests
         Assert.Equal(2, game.Saved.SaleShowNum);
 
         (bool, bool, bool) Running() => (game.Player.isSaling, game.Player.isBanking, game.Player.isComboing);
+    }
+
+    [Fact]
+    public void AnOfferEndsOnTimeAfterTheClockIsSetBack()
+    {
+        using var game = AtLevel(30);
+        game.Wait(2);
+        var (player, tuning) = (game.Player, PlayGameData.Tuning);
+        Assert.True(player is { isSaling: true, isBanking: true, isComboing: true });
+
+        // As if each had begun a day later by the clock, which was then set back.
+        var later = LocalTime.Seconds + LocalTime.SecondsPerDay;
+        (player.SaleStartTM, player.BankSaleStartTM, player.ComboStartTM) = (later, later, later);
+        game.Step();
+        ComeBack(game, TimeSpan.FromSeconds(Math.Max(tuning.SaleTime, Math.Max(tuning.BankSaleTime, tuning.ComboTime)) + 1));
+
+        Assert.True(game.Player is { isSaling: false, isBanking: false, isComboing: false });
     }
 
     [Theory]

@@ -211,16 +211,37 @@ public sealed class GuideTests
     }
 
     [Fact]
-    public void AMissingSpecialPieceIsReportedAndItsStepStillShows()
+    public void AReplacementLevelWithoutTheSpecialPieceToTapEndsTheGuideThere()
     {
-        using var game = GameDriver.InLevel(2);
+        var sketch = new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 8)));
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 2, sketch.ToJson()) };
+        using var game = GameDriver.InLevel(2, start: start);
         game.WaitForPlay();
 
-        MessageDispatcher.Instance.SendMessage(BusMessage.PauseGuide);
-        MessageDispatcher.Instance.SendMessage(BusMessage.StartGuide);
+        game.FollowGuide();
 
         Assert.Equal("2 - 2", Assert.Single(game.Device.Analytics, sent => sent.Name == BombError).Text);
-        Assert.True(game.Shows("guide_2_2"));
+        Assert.False(game.Level.isGuiding || game.Guide.Mask.Node.Active);
+        var moves = game.Level.totleMoveCount;
+        game.PlayMove();
+        Assert.Equal(moves + 1, game.Level.totleMoveCount);
+    }
+
+    [Fact]
+    public void ABoosterLessonLeftBeforeTheBoosterIsTakenLeavesNothingBehind()
+    {
+        using var game = GameDriver.InLevel(9);
+        game.WaitForPlay();
+        var screen = GameSceneUIManager.Instance;
+        Assert.False(screen.btnSetting.Interactable);
+
+        MessageDispatcher.Instance.SendMessage(BusMessage.PauseGuide);
+        game.Step(2);
+
+        Assert.True(screen.btnSetting.Interactable);
+        Assert.All(screen.BoosterSlots, slot => Assert.True(slot.Lock.Interactable));
+        MessageDispatcher.Instance.SendMessage(BusMessage.BoosterChanged, DropType.Spoon);
+        Assert.False(game.Level.isGuiding || game.Shows("guide_9_2") || game.Shows("guide_9_1"));
     }
 
     [Fact]
@@ -238,6 +259,22 @@ public sealed class GuideTests
         Assert.True(game.Level.isGuiding && game.Shows("guide_9_1"));
         Assert.False(game.Guide.dropTipSpoon.Active);
         Assert.NotEqual(slot, game.Guide.Gesture?.Start);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void ALessonIsNotGivenAgainWhenTheLevelIsRetried(int level)
+    {
+        using var game = GameDriver.InLevel(level);
+        game.WaitForPlay();
+        Assert.True(game.Level.isGuiding);
+
+        game.Retry();
+        Assert.False(game.Level.isGuiding);
+        game.PlayMove();
+        Assert.False(game.Level.isGuiding);
     }
 
     [Fact]

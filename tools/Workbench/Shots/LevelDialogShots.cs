@@ -92,7 +92,7 @@ internal sealed class LevelDialogShots : ShotScript
         Follow(game);
         game.ChooseDesign(0);
         (game.Player.level, game.Player.bombNumber) = (DropType.AreaBomb.UnlockLevel(), 3);
-        GameDriver.PutLevel(game.Folder, game.Player.level, new LevelSketch(Field).Target(4, 30).ToJson());
+        GameDriver.PutLevel(game.Folder, game.Player.level, new LevelSketch(Field).Colors(5).Target(4, 30).ToJson());
         game.Click(CastleSceneUIManager.Instance.enterGameBtn);
         Follow(game);
         Follow(game);

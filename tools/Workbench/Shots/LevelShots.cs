@@ -104,7 +104,7 @@ internal sealed class LevelShots : ShotScript
     {
         var sketch = Field("1 1 2 1 1 3 . . .").Skill(color: 1, piecesPerFill: 3).Target(0, 30).Target(4, 12);
         sketch.Map.map[3 * 9 + 2] = 1;
-        var start = Start with { Files = folder => GameDriver.PutLevel(folder, GameDriver.SketchLevel, sketch.ToJson()) };
+        var start = Start with { Files = folder => GameDriver.PutBuiltInLevel(folder, GameDriver.SketchLevel, sketch.ToJson()) };
         using var game = GameDriver.InLevel(GameDriver.SketchLevel, start: start);
         game.Wait(2.6f);
         Save("level/flow/a-targets");

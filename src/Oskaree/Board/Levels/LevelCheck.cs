@@ -9,6 +9,9 @@ public static partial class LevelCheck
     /// <summary>The largest playing window that the level screen can show.</summary>
     public const int MostRows = 9, MostColumns = 11;
 
+    /// <summary>Far more than any level needs; the moves counter has room for two digits.</summary>
+    public const int MostMoves = 99;
+
     private const int FewestColors = 3;
 
     /// <summary>Everything that is wrong with the text of a level file; nothing for a sound one.</summary>
@@ -69,8 +72,8 @@ public static partial class LevelCheck
 
     private static IEnumerable<string> NumberFaults(LevelData level)
     {
-        if (level.move < 1)
-            yield return Fault("move", "gives no move");
+        if (level.move is < 1 or > MostMoves)
+            yield return Fault("move", $"gives no move, or more than {MostMoves}");
         if (level.hard is < 0 or > 2)
             yield return Fault("hard", "is not 0, 1 or 2");
         if (level.probabilityList.Length != ElementCodes.ColorCount || level.probabilityList.Count(w => w > 0) < FewestColors)

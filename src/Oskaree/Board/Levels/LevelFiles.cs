@@ -35,11 +35,15 @@ public static class LevelFiles
         && Invariant.TryParse(name.AsSpan(NamePrefix.Length), out int level) ? level : 0;
 
     /// <summary>A fresh record of the level, or null, with the reason logged, when it has no usable file.</summary>
+    /// <remarks>
+    /// A downloaded file may come from anywhere, so it must pass every check; the built-in ones pass them before they ship,
+    /// and here need only a structure that can be built.
+    /// </remarks>
     public static LevelData? Load(int level)
     {
         DebugUtils.Log(DebugType.Other, ResourcePath(level));
         if (HotFixScript.Instance.LoadLevelData(level) is { } document
-            && Parse(document.ToJsonString(), level, "The downloaded") is { } downloaded)
+            && Parse(document.ToJsonString(), level, $"The downloaded level_{level}.txt", LevelCheck.Faults) is { } downloaded)
         {
             DebugUtils.Log(DebugType.Other, "levelDataLoadFrom ab");
             return downloaded;
@@ -47,13 +51,13 @@ public static class LevelFiles
 
         DebugUtils.Log(DebugType.Other, "levelDataLoadFrom local");
         if (Assets.FindText(ResourcePath(level)) is { } text)
-            return Parse(text, level, "The built-in");
+            return Parse(text, level, $"The built-in {ResourcePath(level)}", LevelCheck.StructuralFaults);
 
         DebugUtils.LogError(DebugType.Other, $"Level file not found: Level_{level}");
         return null;
     }
 
-    private static LevelData? Parse(string text, int level, string origin)
+    private static LevelData? Parse(string text, int level, string origin, Func<LevelData, IEnumerable<string>> check)
     {
         DebugUtils.Log(DebugType.Other, text);
         string? fault;
@@ -61,7 +65,7 @@ public static class LevelFiles
         {
             var data = LevelReader.Read(text);
             data.level = level;
-            fault = LevelCheck.StructuralFaults(data).FirstOrDefault();
+            fault = check(data).FirstOrDefault();
             if (fault is null)
                 return data;
         }
@@ -70,7 +74,7 @@ public static class LevelFiles
             fault = error.Message;
         }
 
-        DebugUtils.LogError(DebugType.IO, $"{origin} file of level {level} cannot be used: {fault}");
+        DebugUtils.LogError(DebugType.IO, $"{origin} cannot be used: {fault}");
         return null;
     }
 }

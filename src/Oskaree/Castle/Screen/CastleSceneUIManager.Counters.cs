@@ -70,6 +70,8 @@ public sealed partial class CastleSceneUIManager
     public void UpdateSaleTimeText()
     {
         var isOffered = User.isSaling && DeviceServices.Current.IsOnline && Purchaser.Instance.IsInitialized();
+        if (isOffered)
+            LocalTime.IsPulledBackToNow(ref User.SaleStartTM);
         var left = isOffered ? LocalTime.Remaining(User.SaleStartTM, User.SaleTM) : 0;
         SaleBtn.Node.Active = left > 0;
         if (isOffered && left <= 0)

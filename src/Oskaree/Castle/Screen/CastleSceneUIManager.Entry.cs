@@ -138,8 +138,9 @@ public sealed partial class CastleSceneUIManager
     private static bool IsClockBehind(long savedTime)
     {
         var isBehind = LocalTime.Seconds < savedTime;
+        // The player's own doing, and the offer just waits: worth a note, not an error.
         if (isBehind)
-            DebugUtils.LogError(DebugType.UI, "User Changed System time !");
+            DebugUtils.LogWarning(DebugType.UI, "User Changed System time !");
         return isBehind;
     }
 

@@ -9,8 +9,23 @@ public static class LocalTime
 
     public static long ToSeconds(DateTime time) => time.Ticks / Constants.TicksToSeconds;
 
-    /// <summary>What is left of a period; 0 or less once it is over.</summary>
-    public static long Remaining(long start, long length) => start + length - Seconds;
+    /// <summary>
+    /// What is left of a period; 0 or less once it is over, and never more than the whole period, even when the clock has
+    /// been set back since it began.
+    /// </summary>
+    public static long Remaining(long start, long length) => Math.Min(start + length - Seconds, length);
+
+    /// <summary>
+    /// Brings a period's start back to now when the clock has been set back past it, so that the period still takes no
+    /// longer than its length. Whether it had to.
+    /// </summary>
+    public static bool IsPulledBackToNow(ref long start)
+    {
+        if (start <= Seconds)
+            return false;
+        start = Seconds;
+        return true;
+    }
 
     /// <summary>A wait as minutes and seconds, or from an hour on as hours and minutes.</summary>
     public static string Countdown(long seconds)

@@ -26,4 +26,8 @@ public sealed class TestConfig
     public bool isEnableFrameAndMemoryInfo;
 
     public static TestConfig Current => GameSettings.Current.Developer;
+
+    /// <summary>Whether the numbers name a level, a chapter and a task that can be, and a count of scrolls.</summary>
+    public bool IsInRange() =>
+        startLevel >= 1 && startStage is >= 1 and <= GeneralConfig.MaxStage && startTask >= 0 && scrollNum >= 0;
 }

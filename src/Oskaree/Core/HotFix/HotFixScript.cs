@@ -11,6 +11,9 @@ public sealed partial class HotFixScript : Component
 {
     public static HotFixScript Instance => PerGame<HotFixScript>.Value;
 
+    /// <summary>The largest level file that is read: fifty times the largest built-in one.</summary>
+    public const int MostLevelBytes = 256 * 1024;
+
     public ScriptEnvironment scriptEnv { get; } = new();
 
     /// <summary>
@@ -22,13 +25,17 @@ public sealed partial class HotFixScript : Component
         var path = System.IO.Path.Combine(HotFixFolders.Levels, $"level_{level}.txt");
         try
         {
-            if (!File.Exists(path) || File.ReadAllText(path) is var text && string.IsNullOrWhiteSpace(text))
+            if (!File.Exists(path))
+                return null;
+            if (new FileInfo(path).Length > MostLevelBytes)
+                throw new InvalidDataException($"It is larger than {MostLevelBytes / 1024} KB, far more than any level needs.");
+            if (File.ReadAllText(path) is var text && string.IsNullOrWhiteSpace(text))
                 return null;
 
             var document = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
             return document ?? throw new JsonException("It is not a JSON object.");
         }
-        catch (Exception error) when (error is JsonException || FileErrors.Is(error))
+        catch (Exception error) when (error is JsonException or InvalidDataException || FileErrors.Is(error))
         {
             DebugUtils.LogError(DebugType.IO, $"The downloaded level_{level}.txt is ignored: {error.Message}");
             return null;

@@ -15,7 +15,7 @@ public sealed partial class InitGame
         var player = UserDataManager.Instance.GetService();
         var castle = PerGame<CastleSceneUIManager>.Live;
         castle?.BankBtn.Node.Active = player.isBanking || castle.BankCollectDelay > 0;
-        if (!player.isBanking || bankCountdown.Show(castle?.BankTime, player.BankSaleStartTM, player.BankSaleTM))
+        if (!player.isBanking || bankCountdown.Show(castle?.BankTime, ref player.BankSaleStartTM, player.BankSaleTM))
             return;
 
         UserDataManager.Instance.SetIsBanking(false);
@@ -26,7 +26,7 @@ public sealed partial class InitGame
     {
         var player = UserDataManager.Instance.GetService();
         var castle = PerGame<CastleSceneUIManager>.Live;
-        if (player.isComboing && !comboCountdown.Show(castle?.ComboTime, player.ComboStartTM, player.ComboTM))
+        if (player.isComboing && !comboCountdown.Show(castle?.ComboTime, ref player.ComboStartTM, player.ComboTM))
         {
             UserDataManager.Instance.SetIsComboing(false);
             player.ComboTM = -1;

@@ -15,9 +15,11 @@ public sealed class OfferCountdown
         ? string.Format(Invariant.Culture, LanguageConfig.GetString(DaysKey), seconds / LocalTime.SecondsPerDay)
         : TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToText(@"hh\:mm\:ss");
 
+    /// <param name="start">Brought back to now when the clock was set back past it.</param>
     /// <returns>Whether any time is left.</returns>
-    public bool Show(LocalizationText? label, long start, long length)
+    public bool Show(LocalizationText? label, ref long start, long length)
     {
+        LocalTime.IsPulledBackToNow(ref start);
         var seconds = LocalTime.Remaining(start, length);
         if (shown != (label, seconds))
             label?.text = Format(seconds);

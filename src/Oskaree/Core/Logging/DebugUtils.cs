@@ -33,6 +33,9 @@ public static class DebugUtils
             EngineLog.Info(Invariant.Format($" {type} : {text}"));
     }
 
+    /// <summary>Always prints: something outside the game's control, which it has dealt with.</summary>
+    public static void LogWarning(DebugType type, string text) => EngineLog.Warning($"{type} : {text}");
+
     /// <summary>Always prints.</summary>
     public static void LogError(DebugType type, string text) => EngineLog.Error($"{type} : {text}");
 

@@ -57,7 +57,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
 
     private DailyBonusItem Today => itemArray[Bounouslevel - 1];
 
-    /// <summary>Draws today's booster and adds it to the stock. The claim saves it.</summary>
+    /// <summary>Draws today's booster, which the claim adds to the stock.</summary>
     public override void Show(object? obj)
     {
         sinceClaim = null;
@@ -67,7 +67,6 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
             Player.DailyBonuseArray.Clear();
         Player.DailyBonuseLevel = Player.DailyBonuseArray.Count;
         dropArrayUser = [.. Player.DailyBonuseArray, Rng.Game.Pick(reward)];
-        GetGoods(dropArrayUser[^1], 1);
         Array.ForEach(itemArray, slot => slot.HideIcon());
         foreach (var (slot, booster) in itemArray.Zip(dropArrayUser))
         {
@@ -88,6 +87,9 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
 
         sinceClaim = 0;
         AudioManager.Instance.PlayAudioEffect("scroll_collect");
+
+        // Granted here, with the day that is booked: a dialog left unclaimed offers the day again, and must not pay twice.
+        GetGoods(dropArrayUser[^1], 1);
         var isLastDay = Bounouslevel == Days;
         Player.DailyBonuseArray = isLastDay ? [] : dropArrayUser;
         Player.DailyBonuseLevel = Player.DailyBonuseArray.Count;

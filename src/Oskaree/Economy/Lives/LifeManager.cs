@@ -49,6 +49,7 @@ public sealed class LifeManager : Component
     public void UpdateLife()
     {
         var player = Player;
+        KeepStartsBehindTheClock(player);
         if (player.unlimitedLife)
         {
             if (LocalTime.Remaining(player.unlimitedLifeStartTM, player.unlimitedLifeTM) > 0)
@@ -65,6 +66,15 @@ public sealed class LifeManager : Component
     protected override void SetUpOnFirstFrame() => UpdateLifeData();
 
     protected override void Tick(float frameTime) => UpdateLife();
+
+    /// <summary>A clock set back would otherwise stretch the wait for a life, or the unlimited lives, by its step.</summary>
+    private static void KeepStartsBehindTheClock(UserData player)
+    {
+        bool isMoved = player.unlimitedLife && LocalTime.IsPulledBackToNow(ref player.unlimitedLifeStartTM);
+        isMoved |= player.lifeConsumeTime != Stopped && LocalTime.IsPulledBackToNow(ref player.lifeConsumeTime);
+        if (isMoved)
+            UserDataManager.Instance.Save();
+    }
 
     private static void SaveAndShow()
     {

@@ -37,19 +37,19 @@ public sealed partial class Guide
         (1, 2) => ShowSwap((1, 4), (1, 3), standard, anchor: 1, angle: -90),
         (1, 3) => ShowPanelNotices(),
         (2, 1) => ShowSwap((7, 1), (6, 1), flybomb, anchor: 4, isLeft: false),
-        (2, 2) => CheckBomb((5, 1)) && ShowTap((5, 1), anchor: 5, isLeft: false),
+        (2, 2) => ShowBombTap((5, 1), anchor: 5, isLeft: false),
         (2, 3) => ShowSwap((2, 3), (2, 4), flybomb2, anchor: 6),
         (2, 4) => CheckBomb((2, 4)) && ShowPlus((2, 4), anchor: 7) && ForbidDoubleTap(),
         (3, 1) => ShowSwap((7, 3), (7, 4), vhbomb, anchor: 8, angle: 90),
-        (3, 2) => CheckBomb((5, 4)) && ShowTap((5, 4), anchor: 9),
+        (3, 2) => ShowBombTap((5, 4), anchor: 9),
         (3, 3) => ShowSwap((2, 4), (1, 4), vhbomb, anchor: 10),
         (3, 4) => CheckBomb((1, 4)) && ShowPlus((1, 4), anchor: 11) && ForbidDoubleTap(),
         (4, 1) => ShowSwap((7, 5), (7, 4), areabomb, anchor: 12),
-        (4, 2) => CheckBomb((6, 4)) && ShowTap((6, 4), anchor: 13),
+        (4, 2) => ShowBombTap((6, 4), anchor: 13),
         (4, 3) => CheckBomb((3, 4)) && ShowPlus((3, 4), anchor: 14) && ForbidDoubleTap(),
         (5, 1) => ShowSwap((7, 5), (6, 5), colorbomb, anchor: 15),
         (5, 2) => CheckBomb((6, 5)) && ShowSwap((6, 5), (5, 5), twoCell, anchor: 16) && ForbidDoubleTap(),
-        (5, 3) => ShowTap((1, 5), anchor: 17),
+        (5, 3) => ShowBombTap((1, 5), anchor: 17, isReported: false),
         (9, 1) => HasPieces((8, 5)) && ShowBooster(DropType.Spoon, dropTipSpoon, anchor: 18, () => ShowTap((8, 5), anchor: 19)),
         (19, 1) => HasPieces((6, 5))
             && ShowBooster(DropType.Hammer, dropTipHammar, anchor: 20, () => ShowTap((6, 5), anchor: 21)),
@@ -59,13 +59,27 @@ public sealed partial class Guide
         _ => false,
     };
 
-    /// <summary>Reports a special piece that is not where the script expects it. The step goes on all the same.</summary>
+    /// <summary>Reports a special piece that is not where the script expects it. A drag shows all the same.</summary>
     private bool CheckBomb(Spot cell)
     {
-        if (Board.CellAt(cell.Row, cell.Col)?.element?.IsBomb() != true)
-            Analytics.Event(BombError, BombError, $"{level} - {Step}");
+        IsBombAt(cell, isReported: true);
         return true;
     }
+
+    private bool IsBombAt(Spot cell, bool isReported)
+    {
+        bool isBomb = Board.CellAt(cell.Row, cell.Col)?.element?.IsBomb() == true;
+        if (!isBomb && isReported)
+            Analytics.Event(BombError, BombError, $"{level} - {Step}");
+        return isBomb;
+    }
+
+    /// <summary>
+    /// Asks for a tap on a special piece. A level file that stands in for a built-in one may have a plain piece there, which
+    /// a tap does not move: the step would hold the board for good, so the guide ends instead.
+    /// </summary>
+    private bool ShowBombTap(Spot cell, int anchor, bool isLeft = true, bool isReported = true) =>
+        IsBombAt(cell, isReported) && ShowTap(cell, anchor, isLeft);
 
     private static bool ForbidDoubleTap()
     {
@@ -120,10 +134,10 @@ public sealed partial class Guide
             if (!booster.Equals(armed))
                 return;
 
+            StopWaitingForBooster();
             frame.Active = false;
             GuideDropSetting(slot, isActive: false);
             showUse();
-            Bus.UnRegisterMessageHandler(BusMessage.BoosterChanged, handler);
         };
         Bus.RegisterMessageHandler(BusMessage.BoosterChanged, handler);
         return true;

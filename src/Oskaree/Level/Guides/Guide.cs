@@ -62,6 +62,13 @@ public sealed partial class Guide : Component
     /// <summary>Hides the step that is showing.</summary>
     public void PauseGuide(uint iMessageType, object? arg)
     {
+        // A booster's lesson left before the booster was taken in hand gives the bar back, and waits no more.
+        if (handler is not null)
+        {
+            StopWaitingForBooster();
+            GuideDropSetting(GameSceneUIManager.AllSlots, isActive: false);
+        }
+
         GameLogic.Instance.isGuiding = false;
         GameLogic.Instance.isCanDoubleActiveBomb = true;
         seq?.Kill();
@@ -98,13 +105,13 @@ public sealed partial class Guide : Component
             return;
 
         level = UserDataManager.Instance.GetProgress();
-        if (IsGuided(level))
+        var player = UserDataManager.Instance.GetService();
+        if (IsGuided(level) && !IsSeen(player))
         {
             DebugUtils.Log(DebugType.Other, $"matchRate {PerGame<GameSceneUIManager>.Live?.matchRate}");
             Bus.RegisterMessageHandlers(BusHandlers);
         }
 
-        var player = UserDataManager.Instance.GetService();
         player.preLevel = player.level;
     }
 
@@ -112,8 +119,20 @@ public sealed partial class Guide : Component
     {
         Step = 0;
         StopGuide();
-        Bus.UnRegisterMessageHandler(BusMessage.BoosterChanged, handler);
+        StopWaitingForBooster();
     }
+
+    private void StopWaitingForBooster()
+    {
+        Bus.UnRegisterMessageHandler(BusMessage.BoosterChanged, handler);
+        handler = null;
+    }
+
+    /// <summary>
+    /// Whether this level's lesson was already given: the guide last started here, and the level is being played again.
+    /// A new record starts with the first level noted, so that one is taught whenever it is played.
+    /// </summary>
+    private bool IsSeen(UserData player) => level > 1 && level == player.level && player.preLevel == level;
 
     private static void ClearChildren(Node parent)
     {

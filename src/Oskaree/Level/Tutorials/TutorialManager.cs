@@ -45,9 +45,10 @@ public sealed class TutorialManager : Component
             Show(number);
     }
 
+    /// <summary>Teaches the booster that the player's level unlocks, unless that lesson was finished before.</summary>
     public void ShowBoosterTutorial()
     {
-        if (NewBooster is { } index)
+        if (NewBooster is { } index && !Player.boosterTutorialShow[index])
             Show(FirstBoosterOverlay + index);
     }
 

@@ -24,8 +24,9 @@ public sealed class LifeManagerTests
         game.Restart(TimeSpan.FromSeconds(Math.Max(secondsAway, 0)));
         game.Step(2);
 
-        // What is left over of a period is dropped: the clock starts again now.
-        var clock = expected == lives ? started : expected == 5 ? -1 : LocalTime.Seconds;
+        // What is left over of a period is dropped: the clock starts again now. A start that the clock was set back past is
+        // taken as now, so that the next life is never more than a period away.
+        var clock = expected == lives ? Math.Min(started, LocalTime.Seconds) : expected == 5 ? -1 : LocalTime.Seconds;
         Assert.Equal((expected, clock), (game.Saved.life, game.Saved.lifeConsumeTime));
     }
 
@@ -43,6 +44,29 @@ public sealed class LifeManagerTests
 
         game.Wait(3);
         Assert.True(game.Saved is { life: 3, unlimitedLife: false, unlimitedLifeTM: -1, unlimitedLifeStartTM: -1 });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3600)]
+    [InlineData(86_400)]
+    public void NoTimerOutlastsItsLengthWhenTheClockIsSetBack(int secondsBack)
+    {
+        const int Hour = 3600;
+        using var game = GameDriver.AtTitle();
+        var player = game.Player;
+        var later = LocalTime.Seconds + secondsBack;
+        (player.life, player.lifeConsumeTime) = (3, later);
+        (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (true, later, Hour);
+        game.Step();
+        Assert.Equal(Hour, LocalTime.Remaining(player.unlimitedLifeStartTM, player.unlimitedLifeTM));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(Hour + 1));
+        game.Step(2);
+        Assert.False(player.unlimitedLife);
+
+        // The time spent unlimited counts towards the next lives, as it would have without the change of clock.
+        Assert.Equal(5, player.life);
     }
 
     [Theory]

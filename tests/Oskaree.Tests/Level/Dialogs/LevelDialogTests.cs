@@ -53,6 +53,23 @@ public sealed class LevelDialogTests
     }
 
     [Fact]
+    public void ABoosterLessonOnceFinishedIsNotGivenAgainAfterARestart()
+    {
+        using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 2);
+        game.FollowTutorial();
+        game.FollowTutorial();
+        game.WaitForPlay();
+
+        game.ReturnToCastle();
+        Dialogs.ShowDialog(DialogType.EnterGameDlg);
+        game.Wait(2);
+
+        Assert.False(GlobalVariables.Current.ShowingTutorial);
+        game.StartLevel();
+        Assert.Equal(14, game.Level.levelData.level);
+    }
+
+    [Fact]
     public void TheStartDialogCountsGrassAndCloudsOnTheMapAndWearsTheLevelsDifficulty()
     {
         var sketch = new LevelSketch(".g . . .\n. W K #\n. . . .").Target(TargetKind.Grass).Target(TargetKind.Cloud).Hard(2);
