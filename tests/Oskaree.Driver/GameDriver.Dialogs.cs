@@ -1,8 +1,10 @@
+using Oskaree.Castle.Tutorials;
 using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Tutorials;
 using Oskaree.Rules;
+using Oskaree.Story.Chapters;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Driver;

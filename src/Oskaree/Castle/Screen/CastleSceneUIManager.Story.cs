@@ -2,7 +2,7 @@ using Oskaree.Castle.Chooser;
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Items.Choosable;
 using Oskaree.Core.Config;
-using Oskaree.Level.Dialogs;
+using Oskaree.Story.Chapters;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;

@@ -3,9 +3,9 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.Rewards;
-using Oskaree.Level.Dialogs;
 using Oskaree.Level.Tutorials;
 using Oskaree.Story.Chapters;
+using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Level.Dialogs;

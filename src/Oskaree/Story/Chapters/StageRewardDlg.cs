@@ -4,13 +4,12 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.Rewards;
-using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
-namespace Oskaree.Level.Dialogs;
+namespace Oskaree.Story.Chapters;
 
 /// <summary>A finished chapter's gift box. One tap opens it; the next collects its rewards and begins the next chapter.</summary>
 public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>

@@ -1,8 +1,9 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Level.Dialogs;
+using Oskaree.Level.Tutorials;
 using Oskaree.Story.Tasks;
 
-namespace Oskaree.Level.Tutorials;
+namespace Oskaree.Castle.Tutorials;
 
 /// <summary>Points at the castle's task button.</summary>
 public sealed class Tutorial1 : ButtonTutorial

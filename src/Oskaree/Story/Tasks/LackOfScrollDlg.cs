@@ -1,9 +1,9 @@
 using Oskaree.Castle.Screen;
-using Oskaree.Story.Tasks;
+using Oskaree.Level.Dialogs;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
-namespace Oskaree.Level.Dialogs;
+namespace Oskaree.Story.Tasks;
 
 /// <summary>
 /// Tells a player who cannot pay for a task that levels pay scrolls, and leads to the next one. Opened with a way to watch an

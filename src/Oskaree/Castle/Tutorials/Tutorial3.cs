@@ -1,11 +1,11 @@
-using Oskaree.Castle;
 using Oskaree.Castle.Items;
 using Oskaree.Castle.Screen;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Guides;
+using Oskaree.Level.Tutorials;
 
-namespace Oskaree.Level.Tutorials;
+namespace Oskaree.Castle.Tutorials;
 
 /// <summary>Teaches that holding a built item changes its design. The player presses the item itself, through the veil.</summary>
 public sealed class Tutorial3 : Component

@@ -1,8 +1,9 @@
+using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
 
-namespace Oskaree.Level.Dialogs;
+namespace Oskaree.Story.Chapters;
 
 public sealed partial class StageRewardDlg
 {
