@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Oskaree.Desktop.Graphics;
 
 namespace Oskaree.Desktop;
 
@@ -9,16 +10,37 @@ internal static class MemoryCare
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 128 << 10;
 
-    public static void Start(World world)
+    private static readonly bool HasGnuAllocator = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
+
+    public static void Start(World world, ScreenRenderer renderer)
     {
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _))
+        if (HasGnuAllocator)
             SetAllocatorOption(MapThresholdOption, MapThresholdBytes);
 
-        // A whole scene has just become garbage, and a pause behind the curtain is one that does not come during play.
-        world.Scenes.Loaded += static _ => GC.Collect();
+        // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
+        // one that does not come during play.
+        world.Scenes.Loaded += _ => renderer.BeginScene(static () =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GiveBack();
+        });
+    }
+
+    /// <summary>
+    /// Returns to the system the free room inside the C heap. Pictures are read and painted on several threads, and the
+    /// allocator keeps what each thread has freed for that thread's next use.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (HasGnuAllocator)
+            _ = TrimAllocator(0);
     }
 
     [DllImport(CLibrary, EntryPoint = "mallopt")]
     private static extern int SetAllocatorOption(int option, int value);
+
+    [DllImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static extern int TrimAllocator(nuint padding);
 }

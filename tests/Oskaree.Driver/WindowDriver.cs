@@ -78,6 +78,16 @@ public sealed partial class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>The memory that the program has resident now.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            program.Refresh();
+            return program.WorkingSet64;
+        }
+    }
+
     /// <summary>What the program has written to standard error.</summary>
     public string Errors => string.Join('\n', errors);
 
@@ -93,6 +103,13 @@ public sealed partial class WindowDriver : IDisposable
 
     /// <summary>Presses and releases with no time in between.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", x, y, "click", "--delay", 0, 1);
+
+    /// <summary>Turns the wheel by whole notches at a point, away from the user (zooming out) for a negative count.</summary>
+    public void TurnWheel(int x, int y, int notches)
+    {
+        const int Away = 5, Towards = 4;
+        Xdotool("mousemove", x, y, "click", "--repeat", Math.Abs(notches), "--delay", 30, notches < 0 ? Away : Towards);
+    }
 
     /// <summary>Presses keys, named as xdotool names them ("a", "BackSpace", "Return"), all at once.</summary>
     public void PressKeys(params string[] keys) => Xdotool(["key", "--delay", 0, .. keys]);

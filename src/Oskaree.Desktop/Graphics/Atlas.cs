@@ -19,6 +19,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The memory that the stored rasters take.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The memory that the textures take, room to spare included.</summary>
+    public long TextureBytes => textures.Keys.Sum(static texture => (long)texture.Width * texture.Height * sizeof(uint));
+
+    public int TextureCount => textures.Count;
+
     public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height)
     {
         AtlasRegion region = Reserve(width, height);

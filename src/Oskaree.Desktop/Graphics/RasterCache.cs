@@ -17,6 +17,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const long BudgetBytes = 64 << 20;
     private const int SweepFrames = 15;
 
+    /// <summary>
+    /// A scale that has stood unused for so long while another of the same picture is shown has been zoomed past, and the
+    /// one shown stands in should it be wanted again.
+    /// </summary>
+    private const int SupersededFrames = 60;
+
     /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
     private const int SettleFrames = 15;
 
@@ -33,9 +39,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raster> awaited = [];
     private readonly List<Raster> unused = [];
+    private readonly List<Raster> doomed = [];
     private readonly Atlas atlas = new(device);
     private readonly RasterWorkers workers = new();
     private int frame;
+
+    /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
+    private int sceneFrame;
+    private Action? afterSceneSweep;
 
     /// <summary>Window pixels per layout pixel. The scales are steps from it, so unscaled text is rasterised exactly.</summary>
     public float WindowScale { get; set; } = 1;
@@ -43,11 +54,20 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>Every frame waits for all its pictures at their proper scales, however long that takes.</summary>
     public bool Exact { get; set; }
 
+    /// <summary>The textures that hold the rasters.</summary>
+    internal Atlas Atlas => atlas;
+
+    /// <summary>
+    /// Says that a scene has replaced the last: with the next frame, the pictures that it does not show are dropped, before
+    /// its own are painted, and then <paramref name="dropped"/> is called.
+    /// </summary>
+    public void BeginScene(Action dropped) => afterSceneSweep = dropped;
+
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)
     {
         long start = Stopwatch.GetTimestamp();
-        if (++frame % SweepFrames == 0)
+        if (++frame % SweepFrames == 0 && afterSceneSweep is null)
             Sweep();
 
         awaited.Clear();
@@ -63,6 +83,13 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                 for (int mask = 0; mask < command.Masks.Count; mask++)
                     missingArea += Request(list.Mask(command.Masks, mask), isSeen);
             }
+        }
+
+        if (afterSceneSweep is { } dropped)
+        {
+            (sceneFrame, afterSceneSweep) = (frame, null);
+            Sweep();
+            dropped();
         }
 
         bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
@@ -179,35 +206,63 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Drops text that is no longer shown and, while over the budget, the pictures that were seen longest ago.</summary>
+    /// <summary>
+    /// Drops what is no longer shown: text, the pictures of the scene before and the scales zoomed past, and while over the
+    /// budget the pictures that were seen longest ago.
+    /// </summary>
     private void Sweep()
     {
         float budget = BudgetBytes * MathF.Max(1, WindowScale * WindowScale / 2);
         bool overBudget = atlas.Bytes > budget;
         foreach (List<Raster> known in rasters.Values)
         {
+            int shown = LastShown(known);
             foreach (Raster raster in known)
             {
-                if (raster.LastUsedFrame < frame - SweepFrames && (overBudget || raster.Picture.SnapsToPixels))
+                bool isBeingPainted = raster is { IsOrdered: true, Region: null };
+                bool isOfSceneBefore = shown < sceneFrame;
+                if (isBeingPainted || (raster.LastUsedFrame >= frame - SweepFrames && !isOfSceneBefore))
+                    continue;
+
+                bool mustGo = raster.Picture.SnapsToPixels || isOfSceneBefore || raster.LastUsedFrame < shown - SupersededFrames;
+                if (mustGo)
+                    doomed.Add(raster);
+                else if (overBudget)
                     unused.Add(raster);
             }
         }
 
+        foreach (Raster raster in doomed)
+            Drop(raster);
         unused.Sort(static (a, b) => a.LastUsedFrame - b.LastUsedFrame);
         foreach (Raster raster in unused)
         {
-            bool isBeingPainted = raster is { IsOrdered: true, Region: null };
-            if (isBeingPainted || (atlas.Bytes <= budget && !raster.Picture.SnapsToPixels))
-                continue;
-
-            if (raster.Region is not null)
-                atlas.Release(raster.Region);
-            List<Raster> known = rasters[raster.Picture];
-            known.Remove(raster);
-            if (known.Count == 0)
-                rasters.Remove(raster.Picture);
+            if (atlas.Bytes > budget)
+                Drop(raster);
         }
 
+        doomed.Clear();
         unused.Clear();
+    }
+
+    private static int LastShown(List<Raster> known)
+    {
+        int last = int.MinValue;
+        foreach (Raster raster in known)
+            last = Math.Max(last, raster.LastUsedFrame);
+        return last;
+    }
+
+    private void Drop(Raster raster)
+    {
+        if (raster.Region is not null)
+            atlas.Release(raster.Region);
+        List<Raster> known = rasters[raster.Picture];
+        known.Remove(raster);
+        if (known.Count == 0)
+        {
+            rasters.Remove(raster.Picture);
+            raster.Picture.LetGo();
+        }
     }
 }

@@ -7,8 +7,11 @@ namespace Oskaree.Desktop.Graphics;
 /// <summary>Paints rasters off the game's thread, the urgent ones first.</summary>
 internal sealed class RasterWorkers : IDisposable
 {
-    /// <summary>Workers rest while so many results wait for the atlas, which bounds the memory in flight.</summary>
-    private const int MaxFinished = 32;
+    /// <summary>
+    /// Workers rest while so many results wait for the atlas, which bounds the memory in flight: a new scene orders dozens of
+    /// pictures at once, and the atlas takes in a few a frame.
+    /// </summary>
+    private const int MaxFinished = 8;
 
     private readonly List<Raster> waiting = [];
     private readonly BlockingCollection<Raster> finished = new(MaxFinished);

@@ -33,6 +33,13 @@ public sealed class ScreenRenderer : IDisposable
         black.SetData([Xna.Color.Black]);
     }
 
+    internal Atlas Atlas => rasters.Atlas;
+
+    /// <summary>
+    /// Says that a scene has replaced the last, whose pictures go with the next frame; then <paramref name="dropped"/> is called.
+    /// </summary>
+    public void BeginScene(Action dropped) => rasters.BeginScene(dropped);
+
     /// <summary>Paints every picture of a frame, however long that takes: for the first, before the window shows.</summary>
     public void Prime(DrawList list)
     {

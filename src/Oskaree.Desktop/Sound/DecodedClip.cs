@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Microsoft.Xna.Framework.Audio;
-using NVorbis;
 
 namespace Oskaree.Desktop.Sound;
 
@@ -42,22 +41,19 @@ internal sealed class DecodedClip(AudioClip clip) : IDisposable
 
     private static Samples Decode(string file)
     {
-        using var reader = new VorbisReader(file);
+        using var reader = new ClipReader(file, loop: false);
         var data = new byte[reader.TotalSamples * reader.Channels * sizeof(short)];
         Span<short> rest = MemoryMarshal.Cast<byte, short>(data.AsSpan());
         var chunk = new float[8192];
-        while (reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, rest.Length)) is > 0 and var count)
+        while (reader.Read(chunk) is > 0 and var count)
         {
-            for (int i = 0; i < count; i++)
-                rest[i] = ToPcm(chunk[i]);
+            count = Math.Min(count, rest.Length);
+            ClipReader.ToPcm(chunk.AsSpan(0, count), rest);
             rest = rest[count..];
         }
 
         return new Samples(data, reader.SampleRate, (AudioChannels)reader.Channels);
     }
-
-    /// <summary>A decoded sample as 16-bit PCM. The decoder may overshoot full scale, which must not wrap round into a click.</summary>
-    internal static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
     private sealed record Samples(byte[] Data, int Rate, AudioChannels Channels);
 }

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Audio;
 namespace Oskaree.Desktop.Sound;
 
 /// <summary>One playing of a clip. It begins as soon as the clip is decoded, which for a clip heard before is at once.</summary>
-internal sealed class Voice(DecodedClip clip, bool loop) : IVoice
+internal sealed class Voice(DecodedClip clip, bool loop) : ISounding
 {
     private SoundEffectInstance? instance;
 
@@ -27,11 +27,12 @@ internal sealed class Voice(DecodedClip clip, bool loop) : IVoice
         set
         {
             field = value;
-            instance?.Pitch = Octaves;
+            instance?.Pitch = Octaves(value);
         }
     }
 
-    private float Octaves => MathF.Log2(Math.Clamp(Pitch, 0.25f, 4));
+    /// <summary>The sound card's pitch, in octaves, for a playback speed.</summary>
+    public static float Octaves(float pitch) => MathF.Log2(Math.Clamp(pitch, 0.25f, 4));
 
     public void Update()
     {
@@ -63,7 +64,7 @@ internal sealed class Voice(DecodedClip clip, bool loop) : IVoice
     private SoundEffectInstance Start(SoundEffect effect)
     {
         SoundEffectInstance started = effect.CreateInstance();
-        (started.IsLooped, started.Volume, started.Pitch) = (loop, Volume, Octaves);
+        (started.IsLooped, started.Volume, started.Pitch) = (loop, Volume, Octaves(Pitch));
         started.Play();
         return started;
     }

@@ -52,8 +52,7 @@ public sealed class GameWindow : Xna.Game
 
         sound = SoundDevice.TryOpen();
         world = start(sound);
-        SpritePreloader.Start();
-        MemoryCare.Start(world);
+        SpritePreloader.Start(MemoryCare.GiveBack);
         if (sound is null)
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
@@ -108,6 +107,7 @@ public sealed class GameWindow : Xna.Game
     protected override void LoadContent()
     {
         renderer = new ScreenRenderer(GraphicsDevice);
+        MemoryCare.Start(world, renderer);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         Sdl.SetWindowIcon(Window.Handle, Sprite.Load(Icon));
         if (placement is { } chosen)

@@ -22,4 +22,12 @@ public abstract class Picture
     /// never in a run without a window.
     /// </summary>
     public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>
+    /// Says that the picture is no longer rasterised at any scale, so that what painting it needs can go until it is
+    /// painted again.
+    /// </summary>
+    public virtual void LetGo()
+    {
+    }
 }

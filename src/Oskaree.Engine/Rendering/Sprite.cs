@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+using System.Threading;
 using SkiaSharp;
 
 namespace Oskaree.Engine.Rendering;
@@ -9,13 +11,24 @@ namespace Oskaree.Engine.Rendering;
 public sealed class Sprite : Picture
 {
     private readonly SpriteHeader header;
-    private readonly Lazy<SKPicture> art;
+    private readonly Func<SKPicture> readArt;
+    private readonly Lock reading = new();
+
+    /// <summary>Held while the picture is rasterised at some scale, so that another scale needs no new reading.</summary>
+    private SKPicture? art;
+
+    /// <summary>Read before the picture is first shown.</summary>
+    private SKPicture? ahead;
+
+    /// <summary>No longer rasterised: kept until the collector wants the room.</summary>
+    private WeakReference<SKPicture>? spare;
+    private ExceptionDispatchInfo? failure;
 
     private Sprite(string path, SpriteHeader header, Func<SKPicture> readArt)
     {
         Path = path;
         this.header = header;
-        art = new Lazy<SKPicture>(readArt);
+        this.readArt = readArt;
         Pieces = SpritePiece.Cut(this, header.PixelSize);
     }
 
@@ -90,12 +103,76 @@ public sealed class Sprite : Picture
     /// <summary>The rectangle of a size that has the pivot at the origin.</summary>
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
-    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(Parse());
+    public override void Paint(SKCanvas canvas)
+    {
+        // Another piece of the sprite may let it go meanwhile, leaving it held only weakly.
+        SKPicture drawn = Parse();
+        canvas.DrawPicture(drawn);
+        GC.KeepAlive(drawn);
+    }
+
+    public override void LetGo()
+    {
+        lock (reading)
+        {
+            if (art is not null)
+                (spare, art) = (new WeakReference<SKPicture>(art), null);
+        }
+    }
 
     public override string ToString() => Path;
 
-    /// <summary>Reads the whole file, the first time only. Runs on any thread.</summary>
-    internal SKPicture Parse() => art.Value;
+    /// <summary>Reads the whole file, unless it is at hand, and holds on to it. Runs on any thread.</summary>
+    internal SKPicture Parse()
+    {
+        lock (reading)
+        {
+            (art, ahead) = (art ?? ahead ?? Spare() ?? Read(), null);
+            return art;
+        }
+    }
+
+    /// <summary>Reads the whole file ahead of its first painting, unless it is at hand. Runs on any thread.</summary>
+    internal void ReadAhead()
+    {
+        lock (reading)
+        {
+            if (art is null && ahead is null && Spare() is null)
+                ahead = Read();
+        }
+    }
+
+    /// <summary>Frees what was read ahead, should the picture not be shown after all; answers whether there was any.</summary>
+    internal bool ForgetReadAhead()
+    {
+        // Nothing has painted what was only read ahead, so it can go now rather than whenever the collector next runs.
+        lock (reading)
+        {
+            if (ahead is null)
+                return false;
+
+            ahead.Dispose();
+            ahead = null;
+            return true;
+        }
+    }
+
+    private SKPicture? Spare() => spare is not null && spare.TryGetTarget(out SKPicture? kept) ? kept : null;
+
+    /// <summary>A file that cannot be read fails in the same way every time, without being read again.</summary>
+    private SKPicture Read()
+    {
+        failure?.Throw();
+        try
+        {
+            return readArt();
+        }
+        catch (Exception error)
+        {
+            failure = ExceptionDispatchInfo.Capture(error);
+            throw;
+        }
+    }
 
     private static Sprite Read(ResourceFile file)
     {

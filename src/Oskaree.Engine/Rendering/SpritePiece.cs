@@ -36,6 +36,9 @@ internal sealed class SpritePiece(Sprite whole, Vector2 min, Vector2 max) : Pict
         return [.. pieces];
     }
 
+    /// <summary>Should another piece be painted after the collector took the whole, it is read again, off the frame.</summary>
+    public override void LetGo() => whole.LetGo();
+
     public override void Paint(SKCanvas canvas)
     {
         canvas.Translate(-min.X, max.Y - whole.PixelSize.Y);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Threading;
 
 namespace Oskaree.Engine.Rendering;
@@ -9,14 +10,30 @@ namespace Oskaree.Engine.Rendering;
 /// </summary>
 public sealed class SpritePreloader : IDisposable
 {
-    private readonly HashSet<Sprite> known = [];
+    /// <summary>
+    /// A scene names its pictures as it is built, and some only in case: a look that the player may choose, a dialog that
+    /// may open. What has not been shown by this long after it was read is let go, and should it be shown after all, it is
+    /// read on first sight like a picture that was never named.
+    /// </summary>
+    private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(5);
+
+    private readonly ConcurrentDictionary<Sprite, bool> known = new();
+    private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
     private readonly BlockingCollection<Sprite> waiting = [];
     private readonly Thread thread;
 
-    private SpritePreloader() => thread = new Thread(Work) { IsBackground = true, Name = "Sprite preloader" };
+    private readonly Action forgotten;
+
+    private SpritePreloader(Action forgotten)
+    {
+        this.forgotten = forgotten;
+        thread = new Thread(Work) { IsBackground = true, Name = "Sprite preloader" };
+    }
 
     /// <summary>Starts preloading for the current game, until it ends.</summary>
-    public static void Start() => (PerGame<SpritePreloader>.Value = new SpritePreloader()).thread.Start();
+    /// <param name="forgotten">Called on the preloader's thread once it has let go of pictures that were not shown.</param>
+    public static void Start(Action forgotten) =>
+        (PerGame<SpritePreloader>.Value = new SpritePreloader(forgotten)).thread.Start();
 
     public void Dispose()
     {
@@ -27,22 +44,45 @@ public sealed class SpritePreloader : IDisposable
 
     internal void Add(Sprite sprite)
     {
-        if (known.Add(sprite))
+        if (known.TryAdd(sprite, true))
             waiting.Add(sprite);
     }
 
     private void Work()
     {
-        foreach (Sprite sprite in waiting.GetConsumingEnumerable().TakeWhile(_ => !waiting.IsAddingCompleted))
+        while (!waiting.IsAddingCompleted)
         {
-            try
-            {
-                sprite.Parse();
-            }
-            catch (Exception)
-            {
-                // The sprite keeps the failure, and it is reported on the game's thread when the picture is first shown.
-            }
+            if (waiting.TryTake(out Sprite? sprite, ShowingPatience))
+                ReadAhead(sprite);
+            ForgetUnshown();
         }
+    }
+
+    private void ReadAhead(Sprite sprite)
+    {
+        try
+        {
+            sprite.ReadAhead();
+            readAhead.Enqueue((sprite, Stopwatch.GetTimestamp()));
+        }
+        catch (Exception)
+        {
+            // The sprite keeps the failure, and it is reported on the game's thread when the picture is first shown.
+        }
+    }
+
+    /// <summary>Lets go of what was read ahead long enough ago and has not been shown; named again, it is read again.</summary>
+    private void ForgetUnshown()
+    {
+        bool any = false;
+        while (readAhead.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.ReadAt) > ShowingPatience)
+        {
+            readAhead.Dequeue();
+            any |= oldest.Sprite.ForgetReadAhead();
+            known.TryRemove(oldest.Sprite, out _);
+        }
+
+        if (any)
+            forgotten();
     }
 }

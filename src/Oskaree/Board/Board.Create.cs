@@ -4,7 +4,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Pools;
 using Oskaree.Core.Saves;
-using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Progress;
 

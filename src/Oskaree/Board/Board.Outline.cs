@@ -1,7 +1,6 @@
 using Oskaree.Boards.Queries;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
-using static Oskaree.Level.Effects.EffectType;
+using static Oskaree.Core.Pools.EffectType;
 
 namespace Oskaree.Boards;
 

@@ -1,4 +1,3 @@
-using Oskaree.Rules;
 
 namespace Oskaree.Boards;
 

@@ -2,7 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using static Oskaree.Boards.Queries.GetHaveElementAndCellTool;
 using static Oskaree.Driver.LevelSketch;
-using static Oskaree.Level.Effects.EffectType;
+using static Oskaree.Core.Pools.EffectType;
 
 namespace Oskaree.Tests.Boards;
 

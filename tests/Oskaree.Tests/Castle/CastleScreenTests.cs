@@ -1,7 +1,6 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
-using Oskaree.Level.Registries;
 using Oskaree.Rules;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;

@@ -11,5 +11,5 @@ public sealed class DecodedClipTests
     [InlineData(-1.01f, -short.MaxValue)]
     [InlineData(-4, -short.MaxValue)]
     public void ASampleBeyondFullScaleIsHeldAtItsEdgeRatherThanWrappingRound(float sample, short pcm) =>
-        Assert.Equal(pcm, DecodedClip.ToPcm(sample));
+        Assert.Equal(pcm, ClipReader.ToPcm(sample));
 }

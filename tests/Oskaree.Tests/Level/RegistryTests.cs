@@ -1,7 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
 using Oskaree.Rules;
 
 namespace Oskaree.Tests.Level;

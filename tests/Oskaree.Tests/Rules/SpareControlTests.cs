@@ -49,7 +49,7 @@ public sealed class SpareControlTests
         using var game = GameDriver.Playing(MechanicLevels.Named("colours"));
         var (head, tail) = (game.CellAt((5, 0)).DirTip, game.CellAt((0, 0)).DirTip);
 
-        game.Level.StartRoutine(UpdateManager.ShowMoveDirection(game.Board));
+        game.Level.StartRoutine(LogicQueue.ShowMoveDirection(game.Board));
 
         game.WaitUntil(() => tail.Node.Active && tail.Color.A > 0.5f);
         Assert.True(head.Node.Active && head.Color.A == 0);

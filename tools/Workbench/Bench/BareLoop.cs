@@ -33,6 +33,8 @@ internal sealed class BareLoop : IDisposable
         }
     }
 
+    public Atlas Atlas => rasters.Atlas;
+
     /// <summary>Draws and presents one frame, and answers its milliseconds.</summary>
     public double RunFrame()
     {

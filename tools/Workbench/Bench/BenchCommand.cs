@@ -2,14 +2,16 @@ using System.Diagnostics;
 
 namespace Oskaree.Workbench.Bench;
 
-/// <summary>Measures the game's speed and memory, and prints "name value" lines. docs/speed.md says what each means.</summary>
+/// <summary>
+/// Measures the game's speed and memory, and prints "name value load L" lines. docs/speed.md says what each means.
+/// </summary>
 internal sealed class BenchCommand : ICommand
 {
-    private const string LoadFile = "/proc/loadavg";
+    private static readonly string[] Parts = ["level", "castle", "launch", "memory", "castle-memory", "bare-memory"];
 
     public string Name => "bench";
 
-    public string Usage => "[level [NUMBER] | castle | launch | memory]   measures speed and memory; by default all of it";
+    public string Usage => "[level [NUMBER] | castle | launch | memory | castle-memory | bare-memory]   by default all of them";
 
     public int Run(string[] args)
     {
@@ -19,7 +21,7 @@ internal sealed class BenchCommand : ICommand
         switch (args)
         {
             case []:
-                return new[] { "level", "castle", "launch", "memory" }.Max(part => RunAfresh(part));
+                return Parts.Max(part => RunAfresh(part));
             case ["level"]:
                 return RunAfresh("level", FrameBench.BusiestLevel().ToText());
             case ["level", var number]:
@@ -30,6 +32,10 @@ internal sealed class BenchCommand : ICommand
                 return Measure("launch", ProcessBench.Launch);
             case ["memory"]:
                 return Measure("memory", ProcessBench.Memory);
+            case ["castle-memory"]:
+                return Measure("castle memory", ProcessBench.CastleMemory);
+            case ["bare-memory"]:
+                return Measure("bare memory", FrameBench.BareMemory);
             default:
                 Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
                 return 2;
@@ -40,8 +46,7 @@ internal sealed class BenchCommand : ICommand
     {
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         measure();
-        if (File.Exists(LoadFile))
-            Figures.Remark($"{part}: load average {File.ReadAllText(LoadFile).Split(' ')[0]}");
+        Figures.Remark($"{part}: load average {Figures.Load}");
         return 0;
     }
 

@@ -23,24 +23,36 @@ internal sealed class BenchWindow : IDisposable
     private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(Time.FixedStep);
 
     private readonly Xna.Game host = new();
-    private readonly ScreenRenderer renderer;
+    private readonly ScreenRenderer? renderer;
     private List<FrameCost>? recording;
 
     public BenchWindow()
+        : this(bare: false)
     {
-        CodeWarmUp.Start();
+    }
+
+    private BenchWindow(bool bare)
+    {
+        if (!bare)
+            CodeWarmUp.Start();
         var graphics = GameWindow.NewGraphics(host);
         graphics.SynchronizeWithVerticalRetrace = false;
         graphics.ApplyChanges();
 
         // A window that has never run stays hidden, and presenting to it would cost nothing.
         Sdl.ShowWindow(host.Window.Handle);
-        renderer = new ScreenRenderer(Device);
+        renderer = bare ? null : new ScreenRenderer(Device);
     }
 
     public GraphicsDevice Device => host.GraphicsDevice;
 
+    /// <summary>A window for a <see cref="BareLoop"/> alone: without the game's renderer, and nothing compiled ahead.</summary>
+    public static BenchWindow Bare() => new(bare: true);
+
     public DrawList List { get; } = new();
+
+    /// <summary>The textures of the game's renderer.</summary>
+    public Atlas Atlas => renderer!.Atlas;
 
     /// <summary>Sleeps out what is left of the frame that began at a timestamp.</summary>
     public static void KeepPace(long start)
@@ -52,8 +64,8 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Draws the game's frames from now on.</summary>
     public void Show(GameDriver game)
     {
-        SpritePreloader.Start();
-        MemoryCare.Start(game.World);
+        SpritePreloader.Start(MemoryCare.GiveBack);
+        MemoryCare.Start(game.World, renderer!);
         game.RunFrame = RunFrame;
     }
 
@@ -68,7 +80,7 @@ internal sealed class BenchWindow : IDisposable
 
     public void Dispose()
     {
-        renderer.Dispose();
+        renderer?.Dispose();
         host.Dispose();
     }
 
@@ -81,7 +93,7 @@ internal sealed class BenchWindow : IDisposable
         world.Step();
         List.Build();
         TimeSpan cpu = Stopwatch.GetElapsedTime(start);
-        renderer.Draw(List);
+        renderer!.Draw(List);
         Device.Present();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

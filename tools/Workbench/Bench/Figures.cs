@@ -3,7 +3,13 @@ namespace Oskaree.Workbench.Bench;
 /// <summary>The bench's output: figures go to standard output, and what explains them to standard error.</summary>
 internal static class Figures
 {
-    public static void Print(string name, double value) => Console.WriteLine(Invariant.Format($"{name} {value:0.##}"));
+    private const string LoadFile = "/proc/loadavg";
+
+    /// <summary>Prints a figure with the machine's load over the last minute, without which it says little.</summary>
+    public static void Print(string name, double value) => Console.WriteLine(Invariant.Format($"{name} {value:0.##} load {Load}"));
+
+    /// <summary>The load average over the last minute, or "unknown".</summary>
+    public static string Load => File.Exists(LoadFile) ? File.ReadAllText(LoadFile).Split(' ')[0] : "unknown";
 
     public static void Remark(FormattableString text) => Console.Error.WriteLine("# " + FormattableString.Invariant(text));
 

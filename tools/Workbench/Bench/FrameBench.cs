@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Config;
@@ -51,6 +52,7 @@ internal static class FrameBench
         Figures.Describe("still board", still);
         Figures.Describe("moves", play);
         Figures.Describe("end bonus", bonus);
+        MemoryUse.Describe("after the level", window.Atlas);
         Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
         Figures.Print("worst_frame_ms", new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)
             .Max(frame => frame.WholeMs));
@@ -65,9 +67,7 @@ internal static class FrameBench
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
         window.Show(game);
         Vector2 middle = View.ScreenSize / 2;
-        game.MovePointer(middle);
-        while (Camera3DManager.Instance.cam.Size < Camera3DManager.MaxRestingSize)
-            game.TurnWheel(-1);
+        ZoomOut(game);
         Camera3DManager.Instance.Node.Position = CastleGeometry.CameraOver(CastleLayout.Current.Estate.PanArea.Center);
         game.Wait(LaunchSeconds);
 
@@ -80,7 +80,46 @@ internal static class FrameBench
             }
         });
         Figures.Describe("castle", frames);
+        MemoryUse.Describe("castle", window.Atlas);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
+    }
+
+    /// <summary>
+    /// The bare loop alone, drawing the sprites of the finished castle zoomed out, for as long as the castle's own figure
+    /// waits: what memory the window, the driver and those pictures take without the game.
+    /// </summary>
+    public static void BareMemory()
+    {
+        using BenchWindow window = BenchWindow.Bare();
+        BareLoop bare;
+        using (var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1))
+        {
+            ZoomOut(game);
+            game.Wait(LaunchSeconds);
+            var list = new DrawList();
+            list.Build();
+            bare = new BareLoop(window.Device, list);
+        }
+
+        using (bare)
+        {
+            GC.Collect();
+            var settling = Stopwatch.StartNew();
+            while (settling.Elapsed < ProcessBench.Settling)
+                bare.RunFrame();
+            MemoryUse.Describe("bare loop", bare.Atlas);
+            Figures.Print("bare_rss_mb", Environment.WorkingSet >> 20);
+        }
+    }
+
+    /// <summary>Zooms the castle out from the middle of the screen as far as it stays, and answers the wheel's notches.</summary>
+    public static int ZoomOut(GameDriver game)
+    {
+        int notches = 0;
+        game.MovePointer(View.ScreenSize / 2);
+        for (; Camera3DManager.Instance.cam.Size < Camera3DManager.MaxRestingSize; notches++)
+            game.TurnWheel(-1);
+        return notches;
     }
 
     /// <summary>The built-in level that has the most to draw when it opens.</summary>

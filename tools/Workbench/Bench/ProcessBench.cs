@@ -19,6 +19,8 @@ internal static class ProcessBench
     /// <summary>A level without a guide, and before the offers that open by themselves in the castle.</summary>
     private const int TripLevel = 7;
 
+    public static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
+
     public static void Launch()
     {
         using var rehearsal = GameDriver.AtTitle();
@@ -34,6 +36,17 @@ internal static class ProcessBench
         }
     }
 
+    /// <summary>The finished castle, zoomed out as far as it stays, once it has had a minute to settle.</summary>
+    public static void CastleMemory()
+    {
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        int notches = FrameBench.ZoomOut(game);
+        using WindowDriver window = StartInCastle(game);
+        window.TurnWheel((int)View.ScreenSize.X / 2, (int)View.ScreenSize.Y / 2, -notches);
+        RealTime.Pause(Settling);
+        Figures.Print("castle_rss_mb", window.ResidentBytes >> 20);
+    }
+
     public static void Memory()
     {
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
@@ -45,11 +58,8 @@ internal static class ProcessBench
         Vector2 settings = WindowDriver.Rehearse(game, GameSceneUIManager.Instance.btnSetting);
         Vector2 exit = WindowDriver.Rehearse(game, game.WaitForControl("Exit"));
         game.WaitForScene(SceneType.CastleScene);
-        game.World.SetApplicationPaused(true);
-        File.WriteAllText(Path.Combine(game.Folder, "settings.json"), """{ "startScene": "CastleScene" }""");
 
-        using var window = WindowDriver.StartGame(game.Folder);
-        window.WaitFor("Scene CastleScene");
+        using WindowDriver window = StartInCastle(game);
         for (int trip = 1; trip <= Trips; trip++)
         {
             window.WaitFor("Dialog EnterGameDlg", enter);
@@ -61,5 +71,15 @@ internal static class ProcessBench
         }
 
         Figures.Print("peak_rss_mb", window.PeakBytes >> 20);
+    }
+
+    /// <summary>Starts the real program on the save of a game without a window, straight into the castle.</summary>
+    private static WindowDriver StartInCastle(GameDriver game)
+    {
+        game.World.SetApplicationPaused(true);
+        File.WriteAllText(Path.Combine(game.Folder, "settings.json"), """{ "startScene": "CastleScene" }""");
+        WindowDriver window = WindowDriver.StartGame(game.Folder);
+        window.WaitFor("Scene CastleScene");
+        return window;
     }
 }

@@ -109,8 +109,8 @@ internal sealed class SavesCommand : ICommand
         UserDataManager.Instance.Save();
         var isFallback = inPlay != expected;
         var after = Files(game.Folder);
-        var isUntouched = !isFallback
-            || after.Count == before.Count && after.All(entry => before.TryGetValue(entry.Key, out var bytes) && bytes.SequenceEqual(entry.Value));
+        var isUntouched = !isFallback || after.Count == before.Count
+            && after.All(entry => before.TryGetValue(entry.Key, out var bytes) && bytes.SequenceEqual(entry.Value));
         game.Device.BeforeDiskOperation = null;
         game.Restart(crash: true);
         game.WaitForLaunch();

@@ -25,7 +25,8 @@ public static class LevelFiles
             return null;
         }
 
-        var names = Assets.Store.FilesIn("Levels").Select(file => file.Name).Concat(downloaded.Select(System.IO.Path.GetFileNameWithoutExtension));
+        var names = Assets.Store.FilesIn("Levels").Select(file => file.Name)
+            .Concat(downloaded.Select(System.IO.Path.GetFileNameWithoutExtension));
         return names.Select(NumberOf).DefaultIfEmpty(0).Max();
     }
 

@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
-using Oskaree.Level.Registries;
 
 namespace Oskaree.Boards.Queries;
 

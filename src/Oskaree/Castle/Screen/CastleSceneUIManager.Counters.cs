@@ -1,12 +1,11 @@
-using System.Text.Json.Nodes;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
 using Oskaree.Core.HotFix;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Shop;
-using Oskaree.Level.Registries;
 using Oskaree.UI.Localization;
+using System.Text.Json.Nodes;
 
 namespace Oskaree.Castle.Screen;
 

@@ -111,6 +111,18 @@ public sealed partial class UpdateManager : Component
 
     public void ClearRenderUpdate() => PerGame<IRenderPass>.Live?.ClearData();
 
+    public void ClearLogicList() => PerGame<ILogicPass>.Live?.Clear();
+
+    /// <summary>Drops the messages and routines of a level that is gone.</summary>
+    public void DropLevelWork()
+    {
+        ClearLogicList();
+        StopAllRoutines();
+    }
+
+    /// <summary>The logic pass: the rules' messages of the frame before.</summary>
+    public void logicMessageUpdate() => PerGame<ILogicPass>.Live?.Run();
+
     /// <summary>The level pass: steps the items that stop with the level.</summary>
     public void GameLoopUpdate() => UpdateList.Run(Time.Delta);
 

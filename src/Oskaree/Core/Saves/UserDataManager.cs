@@ -35,8 +35,11 @@ public sealed partial class UserDataManager
 
     public bool IsLoaded => _userData != null;
 
-    /// <summary>The disk would not give up the player's save at the load, so this session's play is not kept.</summary>
+    /// <summary>The disk would not give up the player's save at the load, so the play until the next launch is not kept.</summary>
     public bool IsSaveOutOfReach => FileIOHelper.Instance.IsHeldBack(dataFilePath);
+
+    /// <summary>The highest level that has a file, or null while the levels' own layer has not said how to find it.</summary>
+    public Func<int?> LastLevel { get; set; } = () => null;
 
     /// <summary>Read along with the player's record.</summary>
     public VersionInfo versionData { get; private set; } = new();
@@ -50,7 +53,7 @@ public sealed partial class UserDataManager
         LogManager.Debug(LogTags.IO, "User data file path: " + dataFilePath);
         LogManager.Debug(LogTags.IO, "User version data file path: " + versionDataFilePath);
 
-        var lastLevel = Boards.Levels.LevelFiles.LastLevel();
+        var lastLevel = LastLevel();
         _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath, record => record.FindUnreachable(lastLevel));
         if (_userData != null)
             ResumePlayer();

@@ -1,6 +1,6 @@
+using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
-using Oskaree.Level.Registries;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Level.Dialogs;

@@ -1,6 +1,5 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
 
 namespace Oskaree.Level.Dialogs;
 

@@ -1,5 +1,4 @@
 using Oskaree.Core.Config;
-using Oskaree.Level.Registries;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;

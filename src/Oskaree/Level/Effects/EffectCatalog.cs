@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.Core.Pools;
 using Oskaree.Level.Screen;
 using static Oskaree.Level.Effects.EffectParts;
 using static Oskaree.Level.Effects.Fittings;

@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.Core.Config;
 
 namespace Oskaree.Level.Registries;
 

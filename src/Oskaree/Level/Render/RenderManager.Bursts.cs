@@ -1,7 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 

@@ -1,6 +1,7 @@
 using Oskaree.Boards;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
+using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;

@@ -1,6 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Loop;
-using Oskaree.Level.Effects;
+using Oskaree.Core.Pools;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 

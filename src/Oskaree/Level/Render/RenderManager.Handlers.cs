@@ -1,5 +1,5 @@
 using Oskaree.Boards;
-using Oskaree.Level.Effects;
+using Oskaree.Core.Pools;
 using Oskaree.Rules.Messages;
 using Message = Oskaree.Rules.Messages.RenderMessageType;
 

@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Loop;
+using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;

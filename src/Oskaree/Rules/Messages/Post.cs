@@ -1,6 +1,5 @@
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
-using Oskaree.Core.Loop;
 
 namespace Oskaree.Rules.Messages;
 
@@ -60,5 +59,5 @@ public static partial class Post
     public static void ProcessDoubleClick(ProcessDoubleClick tap) => Logic(LogicMessageType.ProcessDoubleClick, tap);
 
     private static void Logic(LogicMessageType type, object payload) =>
-        UpdateManager.Instance.AddMessageToLogicUpdate(new LogicMessageEvent(type, payload));
+        LogicQueue.Instance.Add(new LogicMessageEvent(type, payload));
 }

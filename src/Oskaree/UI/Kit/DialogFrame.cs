@@ -62,6 +62,20 @@ public sealed class DialogFrame
         return frame;
     }
 
+    /// <summary>
+    /// A message dialog made around its OK button, which closes it as its close mark does, with the dialog's own action.
+    /// </summary>
+    public static Node Notice<T>(string titleKey, string iconPath, string textKey, Func<Button, T> make, Func<T, Action> close)
+        where T : BaseDialog
+    {
+        DialogFrame frame = ForMessage(titleKey, iconPath, textKey);
+        Button ok = frame.Window.AddButton("OKButton", "Dlg_OK", 0, MessageButtonsY);
+        T dialog = frame.Attach(make(ok));
+        ok.Clicked += close(dialog);
+        frame.AddClose(close(dialog));
+        return frame.Root;
+    }
+
     /// <summary>Puts a dialog on a node with an animator that plays one clip for opening and another for closing.</summary>
     public static T Animate<T>(Node root, T dialog, AnimationClip showing, AnimationClip hiding) where T : BaseDialog
     {

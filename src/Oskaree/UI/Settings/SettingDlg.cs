@@ -5,7 +5,6 @@ using Oskaree.Core.Net;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Online;
-using Oskaree.Level.Registries;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 using Oskaree.UI.SystemDialogs;

@@ -17,13 +17,7 @@ public sealed class LostNetworkDlg : BaseDialog<LostNetworkDlg>
     }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(LostNetworkDlg))]
-    private static Node Build()
-    {
-        DialogFrame frame = DialogFrame.ForMessage("LostNetworkDlg_Title", Icons.NoNetwork, "LostNetworkDlg_Text");
-        Button ok = frame.Window.AddButton("OKButton", "Dlg_OK", 0, DialogFrame.MessageButtonsY);
-        LostNetworkDlg dialog = frame.Attach(new LostNetworkDlg { okButton = ok });
-        ok.Clicked += dialog.BtnCloseClicked;
-        frame.AddClose(dialog.BtnCloseClicked);
-        return frame.Root;
-    }
+    private static Node Build() => DialogFrame.Notice(
+        "LostNetworkDlg_Title", Icons.NoNetwork, "LostNetworkDlg_Text", ok => new LostNetworkDlg { okButton = ok },
+        dialog => dialog.BtnCloseClicked);
 }

@@ -103,7 +103,7 @@ public sealed class MainLoopTests : IDisposable
         LogicMessageType type, string? payload, bool isLogged)
     {
         game.ExpectError(nameof(InvalidCastException));
-        Loop.AddMessageToLogicUpdate(new LogicMessageEvent(type, payload));
+        LogicQueue.Instance.Add(new LogicMessageEvent(type, payload));
         game.Step(2);
 
         var failures = game.Logged.Where(entry => entry.IsFailure).ToList();

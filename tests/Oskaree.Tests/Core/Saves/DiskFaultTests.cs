@@ -81,7 +81,8 @@ public sealed class DiskFaultTests
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName} was not saved: No space left"));
         var after = SavedTwice.Files(game.Folder).Where(file => !file.Key.Contains(".tmp")).ToDictionary();
-        Assert.Equal(isOldFileInPlace, before.Count == after.Count && before.All(file => after[file.Key].SequenceEqual(file.Value)));
+        var isUnchanged = before.Count == after.Count && before.All(file => after[file.Key].SequenceEqual(file.Value));
+        Assert.Equal(isOldFileInPlace, isUnchanged);
     }
 
     [Theory]

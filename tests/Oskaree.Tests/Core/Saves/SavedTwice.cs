@@ -19,5 +19,6 @@ internal static class SavedTwice
 
     /// <summary>The save's files in the folder, by name.</summary>
     public static Dictionary<string, byte[]> Files(string folder) =>
-        Directory.GetFiles(folder, UserDataManager.DataFileName + "*").ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+        Directory.GetFiles(folder, UserDataManager.DataFileName + "*")
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
 }

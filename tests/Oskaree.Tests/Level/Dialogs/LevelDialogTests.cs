@@ -5,7 +5,6 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Level.Dialogs;
-using Oskaree.Level.Registries;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
 using Oskaree.Level.Tutorials;

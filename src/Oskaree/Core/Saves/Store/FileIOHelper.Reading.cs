@@ -19,8 +19,11 @@ public sealed partial class FileIOHelper
     public bool IsHeldBack(string path) => heldBack.Contains(path);
 
     /// <summary>Reads one file, and raises whatever goes wrong.</summary>
-    public T ReadFile<T>(string path) where T : class =>
-        Decode<T>(Disk.ReadIfPresent(path) ?? throw new FileNotFoundException(null, path), Disk.ReadIfPresent(SaveDigest.PathOf(path)));
+    public T ReadFile<T>(string path) where T : class
+    {
+        var content = Disk.ReadIfPresent(path) ?? throw new FileNotFoundException(null, path);
+        return Decode<T>(content, Disk.ReadIfPresent(SaveDigest.PathOf(path)));
+    }
 
     /// <summary>
     /// The record in a file's bytes. It must match the digest, when there is one, and pass the check, which names what

@@ -29,7 +29,7 @@ public sealed partial class FileIOHelper
     {
         DebugUtils.Log(DebugType.IO, "Save encrypted user data to file: " + path);
         if (heldBack.Contains(path))
-            throw new IOException($"{Path.GetFileName(path)} could not be read at the launch, so nothing replaces it until the next.");
+            throw new IOException($"{Path.GetFileName(path)} could not be read at the launch, so it is kept until the next.");
 
         var plain = NrbfWriter.Write(record);
         var bytes = Cipher.Encrypt(plain);

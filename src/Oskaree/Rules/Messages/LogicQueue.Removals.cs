@@ -1,14 +1,13 @@
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
-using Oskaree.Rules;
-using Oskaree.Rules.Messages;
+using Oskaree.Core.Loop;
 using Oskaree.Rules.Progress;
 using Oskaree.Rules.Removal;
 
-namespace Oskaree.Core.Loop;
+namespace Oskaree.Rules.Messages;
 
 // The routines that carry out the rules' removals.
-public sealed partial class UpdateManager
+public sealed partial class LogicQueue
 {
     private const string MatchSound = "elements_match";
     private const float AfterRemovalSeconds = 1;

@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Effects;
+namespace Oskaree.Core.Pools;
 
 /// <summary>The pool numbers of the level's effects. Hit effects are numbered by their piece code instead.</summary>
 public enum EffectType

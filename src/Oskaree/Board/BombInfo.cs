@@ -1,6 +1,4 @@
-using Oskaree.Boards;
-
-namespace Oskaree.Rules;
+namespace Oskaree.Boards;
 
 /// <summary>The blast behind a removal: a line, or a square whose corners are given as (row, column).</summary>
 public sealed record BombInfo(ElementType type, Vector2 posLeftUP, Vector2 posRightDown, int bombColOrRow = 0)

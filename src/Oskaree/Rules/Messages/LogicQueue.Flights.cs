@@ -1,18 +1,16 @@
-using Oskaree.Boards.Queries;
 using Oskaree.Boards;
+using Oskaree.Boards.Queries;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
+using Oskaree.Core.Loop;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
-using Oskaree.Rules;
-using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
 using Oskaree.Rules.Removal;
 
-namespace Oskaree.Core.Loop;
+namespace Oskaree.Rules.Messages;
 
 // Flights that the rules wait for: butterflies, coins, and the moves left at a win.
-public sealed partial class UpdateManager
+public sealed partial class LogicQueue
 {
     private const float ArrivalDistance = 0.2f;
     private const float ButterflySpeed = 8;

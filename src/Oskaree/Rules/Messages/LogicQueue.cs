@@ -1,18 +1,20 @@
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
+using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
-using Oskaree.Rules;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;
-using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;
 using Oskaree.Rules.Removal;
 
-namespace Oskaree.Core.Loop;
+namespace Oskaree.Rules.Messages;
 
-// The logic queue: the rules' requests, turned into timed work on the board.
-public sealed partial class UpdateManager
+/// <summary>
+/// The logic queue: the rules' requests, turned into timed work on the board. The main loop drains it once a frame, after
+/// the level's callbacks; its routines belong to the loop, so they stop with the level's.
+/// </summary>
+public sealed partial class LogicQueue : ILogicPass
 {
     private const float GloveSwapSeconds = 0.5f;
     private const float GloveSeconds = 1.2f;
@@ -22,27 +24,25 @@ public sealed partial class UpdateManager
     private readonly List<LogicMessageEvent> logicMessageList = [];
     private readonly List<LogicMessageEvent> currentlogicMessageList = [];
 
+    /// <summary>The running game's queue, which the main loop drains from the first message on.</summary>
+    public static LogicQueue Instance => PerGame<LogicQueue>.Live ?? Open();
+
     private static GameLogic Level => GameLogic.Instance;
 
+    private static UpdateManager Loop => UpdateManager.Instance;
+
     /// <summary>Queues a message for the next logic pass.</summary>
-    public void AddMessageToLogicUpdate(LogicMessageEvent message) => logicMessageList.Add(message);
+    public void Add(LogicMessageEvent message) => logicMessageList.Add(message);
 
-    public void ClearLogicList() => logicMessageList.Clear();
-
-    /// <summary>Drops the messages and routines of a level that is gone.</summary>
-    public void DropLevelWork()
-    {
-        ClearLogicList();
-        StopAllRoutines();
-    }
+    public void Clear() => logicMessageList.Clear();
 
     /// <summary>The logic pass. What its handlers post waits for the next; one that fails is logged and passed over.</summary>
-    public void logicMessageUpdate()
+    public void Run()
     {
         currentlogicMessageList.AddRange(logicMessageList);
         logicMessageList.Clear();
         foreach (var message in currentlogicMessageList)
-            Guard.Run((Manager: this, message), static call => call.Manager.Dispatch(call.message));
+            Guard.Run((Queue: this, message), static call => call.Queue.Dispatch(call.message));
         currentlogicMessageList.Clear();
     }
 
@@ -138,7 +138,7 @@ public sealed partial class UpdateManager
                 break;
             case (LogicMessageType.Match, Cell { element: { } piece } cell):
                 if ((Level.RemoveTrue = RemoveMatchTool.RemoveMatch(cell.board, piece)) == ElementType.None)
-                    AddSequenceToList(DropAndMoveTool.Bounce(piece));
+                    Loop.AddSequenceToList(DropAndMoveTool.Bounce(piece));
                 break;
             case (LogicMessageType.ProcessDoubleClick, ProcessDoubleClick tap):
                 tap.elem.ProcessDoubleClick();
@@ -157,11 +157,18 @@ public sealed partial class UpdateManager
         }
     }
 
-    private void StartNextFrame(IEnumerable<Wait> steps) => LevelTime.NextFrame(() => StartRoutine(steps));
+    private static LogicQueue Open()
+    {
+        var queue = new LogicQueue();
+        PerGame<ILogicPass>.Value = queue;
+        return PerGame<LogicQueue>.Value = queue;
+    }
 
-    private void PanOverAreas(Board board)
+    private static void StartNextFrame(IEnumerable<Wait> steps) => LevelTime.NextFrame(() => Loop.StartRoutine(steps));
+
+    private static void PanOverAreas(Board board)
     {
         Vector3[] anchors = [.. board.AreaPosDic.OrderByDescending(area => area.Key).Select(area => area.Value.WithZ())];
-        AddTweenToList(board.container.TweenLocalPath(anchors, AreaMoveTool.PanSeconds(anchors.Length)));
+        Loop.AddTweenToList(board.container.TweenLocalPath(anchors, AreaMoveTool.PanSeconds(anchors.Length)));
     }
 }

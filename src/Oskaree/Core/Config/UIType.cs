@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Registries;
+namespace Oskaree.Core.Config;
 
 /// <summary>The keys of the shared interface pictures. Each Easy value is followed by its Normal and Hard looks.</summary>
 public enum UIType

@@ -1,0 +1,12 @@
+namespace Oskaree.Desktop.Sound;
+
+/// <summary>A voice as the sound device keeps it, until it has ended.</summary>
+internal interface ISounding : IVoice
+{
+    bool HasEnded { get; }
+
+    /// <summary>Called every frame on the game's thread.</summary>
+    void Update();
+
+    void SetPaused(bool paused);
+}
