@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
-using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Core.Services;
 
@@ -8,6 +7,12 @@ namespace Oskaree.Core.Services;
 public interface ILinkOpener
 {
     void Open(Uri address);
+}
+
+/// <summary>Shows the player where an opened link leads; the dialogs fill it, since the services sit below them.</summary>
+public interface ILinkNotice
+{
+    void Show(Uri address);
 }
 
 public static class Links
@@ -23,7 +28,7 @@ public static class Links
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
         {
             DeviceServices.Current.Opener.Open(address);
-            LinkNotice.Show(address);
+            PerGame<ILinkNotice>.Live?.Show(address);
         }
         else
             DebugUtils.LogError(DebugType.Other, "A link was not opened: only http, https and mailto addresses are.");
