@@ -25,7 +25,11 @@ public static class WindowStateFile
         try
         {
             if (File.Exists(path))
-                return (JsonSerializer.Deserialize<Saved>(File.ReadAllText(path), Options) ?? throw new JsonException()).ToPlacement();
+            {
+                var saved = JsonSerializer.Deserialize<Saved>(File.ReadAllText(path), Options) ?? throw new JsonException();
+                return saved.ToPlacement();
+            }
+
             tell($"{FileName}: none yet; the window opens at its default size.");
         }
         catch (JsonException error)

@@ -9,7 +9,7 @@ namespace Oskaree.Desktop.Sound;
 /// One playing of a long clip, such as a piece of music, decoded a few tenths of a second ahead of the sound card: so it
 /// holds some kilobytes where the whole clip would take ten megabytes. A loop runs on from its last sample to its first.
 /// </summary>
-internal sealed class StreamedVoice(AudioClip clip, bool loop) : ISounding
+internal sealed class StreamedVoice(AudioClip clip, bool loop) : CardVoice<DynamicSoundEffectInstance>
 {
     private const float ChunkSeconds = 0.1f;
 
@@ -20,34 +20,10 @@ internal sealed class StreamedVoice(AudioClip clip, bool loop) : ISounding
     private readonly BlockingCollection<Chunk> decoded = new(DecodedChunks);
     private readonly ConcurrentQueue<byte[]> spare = new();
     private readonly CancellationTokenSource stopping = new();
-    private DynamicSoundEffectInstance? instance;
     private volatile Exception? failure;
-    private bool isPaused;
 
     /// <summary>Set by the decoder before its first chunk.</summary>
     private (int Rate, AudioChannels Channels) format;
-
-    public bool HasEnded { get; private set; }
-
-    public float Volume
-    {
-        get;
-        set
-        {
-            field = value;
-            instance?.Volume = value;
-        }
-    }
-
-    public float Pitch
-    {
-        get;
-        set
-        {
-            field = value;
-            instance?.Pitch = Voice.Octaves(value);
-        }
-    }
 
     public static StreamedVoice Start(AudioClip clip, bool loop, float volume, float pitch)
     {
@@ -56,19 +32,19 @@ internal sealed class StreamedVoice(AudioClip clip, bool loop) : ISounding
         return voice;
     }
 
-    public void Update()
+    public override void Update()
     {
         if (HasEnded)
             return;
 
-        while ((instance?.PendingBufferCount ?? 0) < QueuedChunks && decoded.TryTake(out Chunk chunk))
+        while ((Instance?.PendingBufferCount ?? 0) < QueuedChunks && decoded.TryTake(out Chunk chunk))
         {
-            instance ??= Begin();
-            instance.SubmitBuffer(chunk.Data, 0, chunk.Bytes);
+            Instance ??= Begin();
+            Instance.SubmitBuffer(chunk.Data, 0, chunk.Bytes);
             spare.Enqueue(chunk.Data);
         }
 
-        if (decoded.IsCompleted && instance is not { PendingBufferCount: > 0 })
+        if (decoded.IsCompleted && Instance is not { PendingBufferCount: > 0 })
         {
             if (failure is not null)
                 Log.Exception(new InvalidDataException($"The sound {clip.File.Path} cannot be decoded.", failure));
@@ -76,42 +52,9 @@ internal sealed class StreamedVoice(AudioClip clip, bool loop) : ISounding
         }
     }
 
-    public void SetPaused(bool paused)
-    {
-        isPaused = paused;
-        if (HasEnded || instance is null)
-            return;
+    protected override void WhenStopped() => stopping.Cancel();
 
-        if (paused)
-            instance.Pause();
-        else
-            instance.Resume();
-    }
-
-    public void Stop()
-    {
-        if (HasEnded)
-            return;
-
-        HasEnded = true;
-        stopping.Cancel();
-        instance?.Stop();
-        instance?.Dispose();
-        instance = null;
-    }
-
-    private DynamicSoundEffectInstance Begin()
-    {
-        var started = new DynamicSoundEffectInstance(format.Rate, format.Channels)
-        {
-            Volume = Volume,
-            Pitch = Voice.Octaves(Pitch),
-        };
-        started.Play();
-        if (isPaused)
-            started.Pause();
-        return started;
-    }
+    private DynamicSoundEffectInstance Begin() => Play(new DynamicSoundEffectInstance(format.Rate, format.Channels));
 
     private void Decode()
     {

@@ -60,8 +60,9 @@ public sealed class GameWindow : Xna.Game
         this.placementFolder = placementFolder;
         if (placementFolder is not null && Sdl.WorkAreas() is [_, ..] workAreas)
         {
-            placement = WindowPlacement.Choose(workAreas, WindowStateFile.Read(placementFolder, Log.Info));
-            (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (placement.Value.Width, placement.Value.Height);
+            var chosen = WindowPlacement.Choose(workAreas, WindowStateFile.Read(placementFolder, Log.Info));
+            (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (chosen.Width, chosen.Height);
+            placement = chosen;
         }
 
         // A desktop has no home screen, and whoever presses "Quit" there expects the window to close.

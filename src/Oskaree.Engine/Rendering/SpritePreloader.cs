@@ -15,7 +15,7 @@ public sealed class SpritePreloader : IDisposable
     /// may open. What has not been shown by this long after it was read is let go, and should it be shown after all, it is
     /// read on first sight like a picture that was never named.
     /// </summary>
-    private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(3);
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];

@@ -83,19 +83,23 @@ public sealed class GuideTests
         game.FollowGuide();
         game.FollowGuide();
         var (guide, badge) = (game.Guide, GameSceneUIManager.Instance.levelText);
-        var (low, high) = (badge.Node.LocalToScreen(-badge.Pivot * badge.Size), badge.Node.LocalToScreen((Vector2.One - badge.Pivot) * badge.Size));
-        Vector2[] corners = [.. ((Vector2[])[low, new(low.X, high.Y), high, new(high.X, low.Y)]).Select(corner => corner + Vector2.Normalize((low + high) / 2 - corner) * Inset)];
+        var low = badge.Node.LocalToScreen(-badge.Pivot * badge.Size);
+        var high = badge.Node.LocalToScreen((Vector2.One - badge.Pivot) * badge.Size);
+        Vector2[] corners = [.. ((Vector2[])[low, new(low.X, high.Y), high, new(high.X, low.Y)])
+            .Select(corner => corner + Vector2.Normalize((low + high) / 2 - corner) * Inset)];
 
         foreach (var pointer in (Node[])[guide.TargetTip, guide.StepNumTip])
         {
             game.WaitUntil(() => pointer.Active, what: pointer.Name);
             game.Wait(0.5f);
-            var lit = corners.Select(corner => !guide.Mask.Veil.Contains(guide.Mask.Node.ScreenToLocal(corner))).Distinct().ToList();
+            var lit = corners.Select(corner => !guide.Mask.Veil.Contains(guide.Mask.Node.ScreenToLocal(corner)))
+                .Distinct().ToList();
             var rim = pointer.GetAllInChildren<Image>().Single(part => !part.Node.IsWithin(pointer.Find("Arrow")!));
             var line = Rect.Around(rim.Area.Center, rim.Area.Size - new Vector2(2 * RimGlow));
 
             Assert.True(lit.Count == 1, $"{pointer.Name} cuts across the badge.");
-            Assert.True(lit[0] || !corners.Any(corner => line.Contains(rim.Node.ScreenToLocal(corner))), $"{pointer.Name} covers the badge.");
+            Assert.True(
+                lit[0] || !corners.Any(corner => line.Contains(rim.Node.ScreenToLocal(corner))), $"{pointer.Name} covers the badge.");
             game.ClickAt(View.ScreenSize / 2);
         }
     }

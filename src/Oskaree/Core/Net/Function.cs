@@ -12,10 +12,12 @@ public sealed class Function : Component
     public static Function Instance => PerGame<Function>.Value;
 
     /// <summary>Opens the player's mail program on a message to our support.</summary>
-    public void SendMail()
+    /// <returns>The mail's address, as <see cref="Links.Open"/> answers.</returns>
+    public Uri? SendMail()
     {
-        Links.Open($"mailto:{GameSettings.Current.SupportMail}?subject={EscapeUrl(Subject)}");
+        var address = Links.Open($"mailto:{GameSettings.Current.SupportMail}?subject={EscapeUrl(Subject)}");
         DebugUtils.Log(DebugType.Other, GetCurrentTimeZone());
+        return address;
     }
 
     public string EscapeUrl(string text) => Uri.EscapeDataString(text);

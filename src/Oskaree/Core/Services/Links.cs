@@ -9,28 +9,22 @@ public interface ILinkOpener
     void Open(Uri address);
 }
 
-/// <summary>Shows the player where an opened link leads; the dialogs fill it, since the services sit below them.</summary>
-public interface ILinkNotice
-{
-    void Show(Uri address);
-}
-
 public static class Links
 {
     /// <summary>The game's page in the store, for rating and updating.</summary>
     public static string StorePage => GameSettings.Current.StoreLink + GeneralConfig.PackageName;
 
-    /// <summary>
-    /// Opens an http, https or mailto address, and shows it. Any other could start a program, and is refused.
-    /// </summary>
-    public static void Open(string url)
+    /// <summary>Opens an http, https or mailto address. Any other could start a program, and is refused.</summary>
+    /// <returns>The address handed over, or null for one refused.</returns>
+    public static Uri? Open(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
         {
             DeviceServices.Current.Opener.Open(address);
-            PerGame<ILinkNotice>.Live?.Show(address);
+            return address;
         }
-        else
-            DebugUtils.LogError(DebugType.Other, "A link was not opened: only http, https and mailto addresses are.");
+
+        DebugUtils.LogError(DebugType.Other, "A link was not opened: only http, https and mailto addresses are.");
+        return null;
     }
 }

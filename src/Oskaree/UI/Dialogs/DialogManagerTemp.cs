@@ -2,8 +2,6 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
-using Oskaree.Core.Services;
-using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Dialogs;
 
@@ -11,7 +9,7 @@ namespace Oskaree.UI.Dialogs;
 /// Owns the one dialog of each kind. Opening a dialog covers the one in front, and closing it brings that one back.
 /// A request that cannot be met is logged and changes nothing.
 /// </summary>
-public sealed partial class DialogManagerTemp : Component, IDialogMask, ILinkNotice
+public sealed partial class DialogManagerTemp : Component, IDialogMask
 {
     public const string TemplatePath = "Prefabs/UI/DialogCanvas";
     public const string DialogFolder = "Prefabs/Dialogs/";
@@ -77,13 +75,10 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask, ILinkNot
         Canvas.CoverScreen();
     }
 
-    void ILinkNotice.Show(Uri address) => LinkNotice.Show(address);
-
     protected override void SetUpOnCreate()
     {
         PerGame<DialogManagerTemp>.Value = this;
         PerGame<IDialogMask>.Value = this;
-        PerGame<ILinkNotice>.Value = this;
         SceneName = SceneDirector.Current.ActiveScene;
         SceneDirector.Current.Loaded += loadedEve;
         UserDataManager.Instance.BoosterUnlocked += GiveUnlockedBooster;

@@ -1,5 +1,6 @@
 using Oskaree.Core.Net;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Rating;
 
@@ -22,7 +23,7 @@ public sealed class FeedbackDlg() : SpeakerDialog<FeedbackDlg>("Sad", "FeedbackD
     public void BtnSendClick()
     {
         BtnCloseClick();
-        Function.Instance.SendMail();
+        LinkNotice.Show(Function.Instance.SendMail());
     }
 
     public override void PressEsc(uint iMessageType, object? arg) => BtnCloseClick();

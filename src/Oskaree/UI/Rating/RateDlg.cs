@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Rating;
 
@@ -21,7 +22,7 @@ public sealed class RateDlg() : SpeakerDialog<RateDlg>("Happy", "RateDlg_Text")
     {
         UserDataManager.Instance.GetService().rateVersion = AppInfo.Version;
         UserDataManager.Instance.Save();
-        Links.Open(Links.StorePage);
+        LinkNotice.Open(Links.StorePage);
         BtnCloseClick();
     }
 

@@ -7,6 +7,7 @@ using Oskaree.Core.Services;
 using Oskaree.Economy.Online;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Settings;
 
@@ -98,7 +99,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
     public void BtnContactUsClicked()
     {
         DebugUtils.Log(DebugType.Other, "BtnContactUsClicked");
-        Function.Instance.SendMail();
+        LinkNotice.Show(Function.Instance.SendMail());
     }
 
     /// <summary>The rating button.</summary>
@@ -108,7 +109,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
         OpenMarketForRating();
     }
 
-    public void OpenMarketForRating() => Links.Open(GameSettings.Current.CommentLink + GeneralConfig.PackageName);
+    public void OpenMarketForRating() => LinkNotice.Open(GameSettings.Current.CommentLink + GeneralConfig.PackageName);
 
     public void BtnMultiLanguageClicked()
     {

@@ -6,7 +6,7 @@ namespace Oskaree.UI.SystemDialogs;
 /// <summary>Demands a newer version. The store is the only way on.</summary>
 public sealed class ForceUpdateDlg : BaseDialog<ForceUpdateDlg>
 {
-    public void QuitBtnClick() => Links.Open(Links.StorePage);
+    public void QuitBtnClick() => LinkNotice.Open(Links.StorePage);
 
     /// <summary>Unlike the base, does not close: the store is the only way on.</summary>
     public override void PressEsc(uint iMessageType, object? arg)

@@ -1,3 +1,4 @@
+using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
@@ -22,8 +23,15 @@ public sealed class LinkNotice : Component
 
     public required LocalizationRichText Text { get; init; }
 
-    public static void Show(Uri address)
+    /// <summary>Opens a link, and shows where it leads.</summary>
+    public static void Open(string url) => Show(Links.Open(url));
+
+    /// <param name="address">Nothing is shown for none.</param>
+    public static void Show(Uri? address)
     {
+        if (address is null)
+            return;
+
         var notice = PerGame<LinkNotice>.Live ?? Create();
         notice.Text.SetDirectText(SafeFormatHelper.SafeFormatSingle(Key, Readable(address)));
         notice.Node.Active = false;

@@ -9,7 +9,7 @@ public sealed class UpdateDlg : BaseDialog<UpdateDlg>
 {
     private const float ResumeSeconds = 1;
 
-    public void QuitBtnClick() => Links.Open(Links.StorePage);
+    public void QuitBtnClick() => LinkNotice.Open(Links.StorePage);
 
     public override void Close(bool isAnim)
     {

@@ -7,6 +7,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Title;
 
@@ -39,7 +40,7 @@ public sealed class MainSceneUIManager : BaseUI
     public void OpenOtherApps()
     {
         DebugUtils.Log(DebugType.Other, "Opening the developer's page in the store");
-        Links.Open(marketUrl);
+        LinkNotice.Open(marketUrl);
     }
 
     public void PressEsc(uint messageType, object? argument)

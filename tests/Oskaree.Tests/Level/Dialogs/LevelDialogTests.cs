@@ -300,7 +300,8 @@ public sealed class LevelDialogTests
         using var game = AtTheStartDialog(Field, DropType.AreaBomb.UnlockLevel(), player => player.bombNumber = 1, language);
         var dialog = EnterGameDlg.Instance;
         Rect[] boosters = [.. dialog.slots.Select(slot => AreaOf(slot.Tile))];
-        foreach (var (lesson, pointedAt) in (ValueTuple<string, Rect>[])[("4", boosters[0]), ("7", AreaOf(dialog.startGameBtn.Image!))])
+        (string Lesson, Rect PointedAt)[] lessons = [("4", boosters[0]), ("7", AreaOf(dialog.startGameBtn.Image!))];
+        foreach (var (lesson, pointedAt) in lessons)
         {
             game.WaitUntil(() => TutorialManager.Instance.currentTutorial?.Name == lesson, what: $"lesson {lesson}");
             game.Wait(1);
@@ -321,8 +322,8 @@ public sealed class LevelDialogTests
 
         static Rect AreaOf(Graphic part, float margin = 0)
         {
-            var area = Rect.FromCorners(
-                part.Node.LocalToScreen(-part.Pivot * part.Size), part.Node.LocalToScreen((Vector2.One - part.Pivot) * part.Size));
+            var low = part.Node.LocalToScreen(-part.Pivot * part.Size);
+            var area = Rect.FromCorners(low, part.Node.LocalToScreen((Vector2.One - part.Pivot) * part.Size));
             return Rect.Around(area.Center, area.Size + new Vector2(2 * margin));
         }
     }
