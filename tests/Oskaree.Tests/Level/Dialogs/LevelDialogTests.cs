@@ -53,7 +53,7 @@ public sealed class LevelDialogTests
     }
 
     [Fact]
-    public void ABoosterLessonOnceFinishedIsNotGivenAgainAfterARestart()
+    public void ABoosterLessonOnceFinishedIsNotGivenAgainButItsBoosterStaysFreeOnItsLevel()
     {
         using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 2);
         game.FollowTutorial();
@@ -65,8 +65,15 @@ public sealed class LevelDialogTests
         game.Wait(2);
 
         Assert.False(GlobalVariables.Current.ShowingTutorial);
+
+        // The lesson is given once, but the bomb stays free for every try of its level.
+        Assert.True(game.Shows("Booster_Free"));
+        var stock = game.Player.bombNumber;
+        game.Click("AreaBomb");
         game.StartLevel();
         Assert.Equal(14, game.Level.levelData.level);
+        Assert.Equal(stock, game.Saved.bombNumber);
+        Assert.Single(game.Board.WindowCells, cell => cell.element!.type == ElementType.AreaBomb);
     }
 
     [Fact]
