@@ -1,7 +1,6 @@
 using Oskaree.Core.Logging;
 using Oskaree.Rules;
 using Oskaree.Rules.Falling;
-using Oskaree.Rules.Progress;
 
 namespace Oskaree.Boards;
 
@@ -96,7 +95,7 @@ public sealed class Cell : Component, IComparable<Cell>
     }
 
     /// <summary>Where the cell's piece rests, under the board's container.</summary>
-    public Vector3 LocalPosition => ProcessTool.GetPosition(board, row, col);
+    public Vector3 LocalPosition => board.GetPosition(row, col);
 
     /// <summary>A piece could enter the cell now.</summary>
     public bool IsVacant => element is null && !Blocked();
