@@ -94,6 +94,9 @@ public sealed partial class Board : Component
     public bool InWindow(int row, int col) =>
         row >= levelRowStart && row <= levelRowEnd && col >= levelColStart && col <= levelColEnd;
 
+    /// <summary>The pointer's place on the board's plane.</summary>
+    public static Vector3 PointerPosition => Camera.MainView.ScreenToWorld(Pointer.Position.WithZ()).WithZ(0);
+
     /// <summary>A cell's position under the board's container. The cell may lie outside the grid.</summary>
     public Vector3 GetPosition(int row, int col) => new(col * CellSize + offsetx, row * CellSize + offsety, 0);
 

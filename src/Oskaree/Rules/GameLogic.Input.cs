@@ -9,7 +9,7 @@ using Oskaree.UI.Dialogs;
 namespace Oskaree.Rules;
 
 // Presses on the board: selecting, swapping by two taps, firing, and the hammer and the spoon. Drags are the piece's own.
-public sealed partial class GameLogic
+public sealed partial class GameLogic : IBoardRules
 {
     private const float pressClickCD = 0.1f;
     private const float SelectionSeconds = 2;
@@ -28,8 +28,8 @@ public sealed partial class GameLogic
 
     private Routine? co;
 
-    /// <summary>The pointer's place on the board's plane.</summary>
-    public static Vector3 PointerPosition => Camera.MainView.ScreenToWorld(Pointer.Position.WithZ()).WithZ(0);
+    bool IBoardRules.isUserCanPlay => isUserCanPlay;
+
 
     /// <summary>The booster in hand.</summary>
     public DropType dropType
@@ -81,7 +81,7 @@ public sealed partial class GameLogic
         if (Pointer.Pressed && currentClickCD > pressClickCD && currentBoard.IsStill)
         {
             currentClickCD = 0;
-            Press(currentBoard, PointerPosition);
+            Press(currentBoard, Board.PointerPosition);
         }
 
         if (Pointer.Released && currentBoard.currentDragElem is { } released)
@@ -159,4 +159,7 @@ public sealed partial class GameLogic
             }
         });
     }
+
+    void IBoardRules.Swap(Element moved, Element other, Direction direction) =>
+        Post.Swap(moved, other, checkMatch: true, direction);
 }
