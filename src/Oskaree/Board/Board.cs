@@ -1,7 +1,6 @@
 using Oskaree.Boards.Levels;
 using Oskaree.Boards.Queries;
 using Oskaree.Core;
-using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;

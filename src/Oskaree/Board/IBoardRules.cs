@@ -1,7 +1,8 @@
 namespace Oskaree.Boards;
 
 /// <summary>
-/// The rules as the board's pieces see them: whether the player may move, and what a drag asks for. The rules fill it.
+/// The rules as the board's pieces see them: whether the player may move, what a drag asks for, and the fall into a cell
+/// that empties. The rules fill it.
 /// </summary>
 public interface IBoardRules
 {
@@ -10,4 +11,7 @@ public interface IBoardRules
 
     /// <summary>Swaps a dragged piece with its neighbour, which then look for matches.</summary>
     void Swap(Element moved, Element other, Direction direction);
+
+    /// <summary>A cell has lost its piece: the pieces above it fall into it a moment later.</summary>
+    void CellEmptied(Cell cell);
 }

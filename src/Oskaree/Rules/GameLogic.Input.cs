@@ -9,7 +9,7 @@ using Oskaree.UI.Dialogs;
 namespace Oskaree.Rules;
 
 // Presses on the board: selecting, swapping by two taps, firing, and the hammer and the spoon. Drags are the piece's own.
-public sealed partial class GameLogic : IBoardRules
+public sealed partial class GameLogic
 {
     private const float pressClickCD = 0.1f;
     private const float SelectionSeconds = 2;
@@ -27,8 +27,6 @@ public sealed partial class GameLogic : IBoardRules
     public float currentClickCD;
 
     private Routine? co;
-
-    bool IBoardRules.isUserCanPlay => isUserCanPlay;
 
 
     /// <summary>The booster in hand.</summary>
@@ -159,7 +157,4 @@ public sealed partial class GameLogic : IBoardRules
             }
         });
     }
-
-    void IBoardRules.Swap(Element moved, Element other, Direction direction) =>
-        Post.Swap(moved, other, checkMatch: true, direction);
 }
