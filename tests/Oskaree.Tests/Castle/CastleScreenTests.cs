@@ -80,17 +80,29 @@ public sealed class CastleScreenTests
     }
 
     [Theory]
-    [InlineData("2", UIType.Hard_buttonRuZhan)]
-    [InlineData("3", UIType.Normal_buttonRuZhan)]
-    [InlineData("\"very\"", UIType.Easy_buttonRuZhan)]
-    public void ThePlayButtonShowsTheLevelsDifficulty(string hard, UIType look)
+    [InlineData(2, null, UIType.Hard_buttonRuZhan)]
+    [InlineData(3, null, UIType.Normal_buttonRuZhan)]
+    [InlineData(0, 30, UIType.Hard_buttonRuZhan)]
+    [InlineData(0, 0, UIType.Easy_buttonRuZhan)]
+    public void ThePlayButtonShowsTheDifficultyOfTheLevelThatIsPlayed(int builtInHard, int? overrideMoves, UIType look)
     {
-        using var room = new FixtureRoom("");
-        room.Write("Levels/Level_900.json", """{ "hard": 1 }""");
-        room.Write("Levels/Level_901.json", $$"""{ "hard": {{hard}} }""");
-        using var game = room.Enter();
+        // The button first takes the look of a normal level, which a difficulty it cannot show leaves in place.
+        const int Normal = 900, Next = 901;
+        var sketch = new LevelSketch(". . . . .\n. . . . .\n. . . . .\n. . . . .");
+        var start = new GameStart
+        {
+            Files = folder =>
+            {
+                GameDriver.PutBuiltInLevel(folder, Normal, sketch.Hard(1).ToJson());
+                GameDriver.PutBuiltInLevel(folder, Next, sketch.Hard(builtInHard).ToJson());
+                if (overrideMoves is { } moves)
+                    GameDriver.PutLevel(folder, Next, sketch.Hard(2).Moves(moves).ToJson());
+            },
+            ExpectedErrors = overrideMoves is 0 ? [$"level_{Next}.txt"] : [],
+        };
+        using var game = Enter(start: start);
 
-        foreach (var level in (int[])[900, 901])
+        foreach (var level in (int[])[Normal, Next])
         {
             game.Player.level = level;
             Screen.UpdateBtnSprite();

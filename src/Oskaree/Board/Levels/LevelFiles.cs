@@ -41,20 +41,30 @@ public static class LevelFiles
     /// </remarks>
     public static LevelData? Load(int level)
     {
+        if (!TryLoad(level, out var data))
+            DebugUtils.LogError(DebugType.Other, $"Level file not found: Level_{level}");
+        return data;
+    }
+
+    /// <summary>
+    /// Like <see cref="Load"/>, for a level that may lie past the last one: false, with nothing logged, when it has no file
+    /// at all; true with null, the reason logged, when its file cannot be used.
+    /// </summary>
+    public static bool TryLoad(int level, out LevelData? data)
+    {
         DebugUtils.Log(DebugType.Other, ResourcePath(level));
         if (HotFixScript.Instance.LoadLevelData(level) is { } document
             && Parse(document.ToJsonString(), level, $"The downloaded level_{level}.txt", LevelCheck.Faults) is { } downloaded)
         {
             DebugUtils.Log(DebugType.Other, "levelDataLoadFrom ab");
-            return downloaded;
+            data = downloaded;
+            return true;
         }
 
         DebugUtils.Log(DebugType.Other, "levelDataLoadFrom local");
-        if (Assets.FindText(ResourcePath(level)) is { } text)
-            return Parse(text, level, $"The built-in {ResourcePath(level)}", LevelCheck.StructuralFaults);
-
-        DebugUtils.LogError(DebugType.Other, $"Level file not found: Level_{level}");
-        return null;
+        var text = Assets.FindText(ResourcePath(level));
+        data = text is null ? null : Parse(text, level, $"The built-in {ResourcePath(level)}", LevelCheck.StructuralFaults);
+        return text is not null;
     }
 
     private static LevelData? Parse(string text, int level, string origin, Func<LevelData, IEnumerable<string>> check)

@@ -5,7 +5,6 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Localization;
-using System.Text.Json.Nodes;
 
 namespace Oskaree.Castle.Screen;
 
@@ -81,22 +80,17 @@ public sealed partial class CastleSceneUIManager
         shownSaleSeconds = left;
     }
 
-    /// <summary>Colours the enter button by the next level's difficulty.</summary>
+    /// <summary>Colours the enter button by the difficulty of the level that the next game plays.</summary>
     public void UpdateBtnSprite()
     {
-        var level = UserDataManager.Instance.GetProgress();
-        var data = HotFixScript.Instance.LoadLevelData(level)
-            ?? (Assets.FindText(LevelFiles.ResourcePath(level)) is { } text ? JsonNode.Parse(text) : null);
-        isNoMap = data is null;
-        if (data is null)
+        LevelFiles.TryLoad(UserDataManager.Instance.GetProgress(), out var level);
+        isNoMap = level is null;
+        if (level is null)
             return;
 
         UIType[] looks = [UIType.Easy_buttonRuZhan, UIType.Normal_buttonRuZhan, UIType.Hard_buttonRuZhan];
-
-        // A downloaded file may hold anything here, and must not keep the player out of the castle.
-        var hard = data["hard"] is JsonValue value && value.TryGetValue(out int number) ? number : 0;
-        if (hard >= 0 && hard < looks.Length)
-            enterGameBtn.Image!.Sprite = GeneralConfig.UIPictures[looks[hard]];
+        if (level.hard >= 0 && level.hard < looks.Length)
+            enterGameBtn.Image!.Sprite = GeneralConfig.UIPictures[looks[level.hard]];
         UserDataManager.Instance.Save();
     }
 
