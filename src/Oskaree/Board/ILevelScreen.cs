@@ -15,6 +15,9 @@ public interface ILevelScreen
 
     Node SkillRoot { get; }
 
+    /// <summary>Whether the skill book is firing, which holds the turn open.</summary>
+    bool IsSkilling { get; }
+
     /// <summary>Whether a tap skips the end bonus.</summary>
     bool isCanSkipFinish { get; set; }
 

@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
+using Oskaree.Level.Boosters;
 
 namespace Oskaree.Economy;
 
@@ -32,7 +33,7 @@ public static class Goods
     public static void Grant(DropType type, int count)
     {
         if (IsBooster(type))
-            StockOf(type) += count;
+            type.Stock() += count;
     }
 
     /// <summary>Starts a period of unlimited lives, or lengthens the one that runs.</summary>
@@ -42,19 +43,5 @@ public static class Goods
         if (!player.unlimitedLife)
             (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (true, LocalTime.Seconds, 0);
         player.unlimitedLifeTM += minutes * TimeSpan.SecondsPerMinute;
-    }
-
-    public static ref int StockOf(DropType type)
-    {
-        switch (type)
-        {
-            case DropType.AreaBomb: return ref Player.bombNumber;
-            case DropType.ColorBomb: return ref Player.rainBowBallNumber;
-            case DropType.DoubleBee: return ref Player.doubleBeesNumber;
-            case DropType.Spoon: return ref Player.malletNumber;
-            case DropType.Hammer: return ref Player.magicMalletNumber;
-            case DropType.Glove: return ref Player.gloveNumber;
-            default: throw new ArgumentOutOfRangeException(nameof(type), type, "Not a booster.");
-        }
     }
 }

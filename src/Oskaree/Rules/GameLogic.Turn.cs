@@ -2,7 +2,6 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
-using Oskaree.Level.Skills;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;
@@ -136,7 +135,7 @@ public sealed partial class GameLogic
         var board = currentBoard;
         if (IsTurnClosed || StepFinish <= SettleSeconds || !board.IsStill)
             return;
-        if (isAreaMoving || isMapMoving || SkillManager.Instance.isSkilling)
+        if (isAreaMoving || isMapMoving || ILevelScreen.Current.IsSkilling)
             return;
 
         // Each of these may set the board moving again, and the turn then goes on.

@@ -8,7 +8,6 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
-using Oskaree.Level;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
 

@@ -4,6 +4,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.DailyBonus;
 using Oskaree.Economy.Rewards;
+using Oskaree.Level.Boosters;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
 
@@ -30,7 +31,7 @@ public sealed class OfferTests
         }
 
         Assert.Equal(3600, game.Saved.unlimitedLifeTM);
-        Assert.Equal(9, Enumerable.Range(1, 6).Sum(type => Goods.StockOf((DropType)type)));
+        Assert.Equal(9, Enumerable.Range(1, 6).Sum(type => ((DropType)type).Stock()));
         ComeBack(game, TimeSpan.FromHours(1));
         Assert.False(Dialogs.IsOpen(DialogType.DailyBonusDlg));
     }
@@ -55,7 +56,7 @@ public sealed class OfferTests
         Assert.False(Dialogs.IsOpen(DialogType.DailyBonusDlg));
         Assert.Equal((1, 1), (Stock(), game.Saved.DailyBonuseLevel));
 
-        static int Stock() => Enumerable.Range(1, 6).Sum(type => Goods.StockOf((DropType)type));
+        static int Stock() => Enumerable.Range(1, 6).Sum(type => ((DropType)type).Stock());
     }
 
     [Fact]

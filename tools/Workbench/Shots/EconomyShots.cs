@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
-using Oskaree.Economy.Ads;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 

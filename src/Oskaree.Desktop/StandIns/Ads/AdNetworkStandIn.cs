@@ -1,3 +1,4 @@
+using Oskaree.Core.Config;
 using Oskaree.Economy.Ads;
 
 namespace Oskaree.Desktop.StandIns.Ads;

@@ -1,3 +1,4 @@
+using Oskaree.Core.Config;
 using Oskaree.Economy.Billing;
 
 namespace Oskaree.Desktop.StandIns.Stores;

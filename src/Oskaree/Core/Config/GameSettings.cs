@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Oskaree.Economy.Ads;
-using Oskaree.Economy.Billing;
 
 namespace Oskaree.Core.Config;
 

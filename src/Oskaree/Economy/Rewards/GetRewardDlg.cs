@@ -30,7 +30,7 @@ public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
         AudioManager.Instance.PlayAudioEffect("gift_open");
 
         // Boosters can be bought before they are unlocked, and those must not be lost.
-        ref var stock = ref Goods.StockOf(type);
+        ref var stock = ref type.Stock();
         stock = Math.Max(stock, gift);
     }
 

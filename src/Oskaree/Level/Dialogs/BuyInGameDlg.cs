@@ -1,4 +1,3 @@
-using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -66,7 +65,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
 
         UserDataManager.Instance.Save();
         AudioManager.Instance.PlayAudioEffect("boosters_collect");
-        CastleSceneUIManager.Live?.UpdateBtnText();
+        Stage?.UpdateBtnText();
         Analytics.LowCoins(withPlainEvent: false);
         BtnCloseClicked();
     }

@@ -23,6 +23,8 @@ public sealed partial class GameSceneUIManager
 
     public required Node SkillRoot { get; init; }
 
+    public bool IsSkilling => SkillManager.Instance.isSkilling;
+
     public required Animator AnimBook { get; init; }
 
     public required Slider PowerCircle { get; init; }

@@ -1,8 +1,8 @@
 namespace Oskaree.UI.Dialogs;
 
 /// <summary>
-/// The scene behind the dialogs, as far as they change it: its buttons, its mask and its characters. The castle fills it;
-/// a level has none.
+/// The scene behind the dialogs, as far as they change it: its buttons, its counters, its mask and its characters. The castle
+/// fills it; a level has none.
 /// </summary>
 public interface IDialogStage
 {
@@ -21,4 +21,7 @@ public interface IDialogStage
     void HideCast();
 
     void ShowCast();
+
+    /// <summary>Shows the record's scrolls, coins, progress and lives on the scene's counters again.</summary>
+    void UpdateBtnText();
 }

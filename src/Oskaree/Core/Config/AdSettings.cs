@@ -1,4 +1,4 @@
-namespace Oskaree.Economy.Ads;
+namespace Oskaree.Core.Config;
 
 /// <summary>The "ads" group of the settings file.</summary>
 public sealed record AdSettings

@@ -1,4 +1,4 @@
-namespace Oskaree.Economy.Billing;
+namespace Oskaree.Core.Config;
 
 /// <summary>The "store" group of the settings file.</summary>
 public sealed record StoreSettings
