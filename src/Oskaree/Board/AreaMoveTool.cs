@@ -1,16 +1,11 @@
 using Oskaree.Boards.Levels;
-using Oskaree.Core.Audio;
 using Oskaree.Core.Loop;
-using Oskaree.Rules;
-using Oskaree.Rules.Matching;
-using Oskaree.Rules.Messages;
 
 namespace Oskaree.Boards;
 
-/// <summary>Slides a board to another of its areas, and the row of boards to another map.</summary>
+/// <summary>Slides a board to another of its areas. The rules slide the row of boards to another map.</summary>
 public static class AreaMoveTool
 {
-    private const string SlideSound = "board_moving";
     private const float SlideDelay = 1;
     private const float SlideSeconds = 1;
     private const float PanSecondsPerArea = 2;
@@ -33,31 +28,8 @@ public static class AreaMoveTool
     public static void SetAnchorPointByInit(Board board, int areaIndex, bool isAnim = false) =>
         Show(board, areaIndex, isAnim, arrive: null);
 
-    /// <summary>Moves play to an area: its waiting matches are made, and the player gets control back.</summary>
-    public static void SetAnchorPoint(Board board, int areaIndex, bool isAnim = true)
-    {
-        var level = GameLogic.Instance;
-        level.isAreaMoving = true;
-        if (isAnim)
-            AudioManager.Instance.PlayAudioEffect(SlideSound);
-
-        Show(board, areaIndex, isAnim, () =>
-        {
-            foreach (var cell in board.WindowCells.Where(cell => !cell.Blocked()))
-                level.RemoveTrue = RemoveMatchTool.RemoveMatch(board, cell.element);
-            board.canCheckAreaChange = false;
-            level.isAreaMoving = false;
-            Post.PlayerControl(true);
-        });
-    }
-
-    public static void DoMapChange(Node mapGrid, Vector3 targetPos, float time, Action? action = null)
-    {
-        AudioManager.Instance.PlayAudioEffect(SlideSound);
-        mapGrid.DOGameTweenLocalMove(targetPos, time).OnComplete(() => action?.Invoke());
-    }
-
-    private static void Show(Board board, int areaIndex, bool isAnim, Action? arrive)
+    /// <summary>Puts the board's window on an area, sliding to it or at once, and then calls <paramref name="arrive"/>.</summary>
+    public static void Show(Board board, int areaIndex, bool isAnim, Action? arrive)
     {
         board.SetWindow(areaIndex);
         var anchor = new Vector3(board.AreaPosDic[areaIndex], 0);

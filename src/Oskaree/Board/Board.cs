@@ -1,10 +1,9 @@
 using Oskaree.Boards.Levels;
 using Oskaree.Boards.Queries;
-using Oskaree.Level.Effects;
+using Oskaree.Core;
 using Oskaree.Rules;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;
-using Oskaree.Rules.Progress;
 
 namespace Oskaree.Boards;
 
@@ -94,6 +93,12 @@ public sealed partial class Board : Component
     public bool InWindow(int row, int col) =>
         row >= levelRowStart && row <= levelRowEnd && col >= levelColStart && col <= levelColEnd;
 
+    /// <summary>The pointer's place on the board's plane.</summary>
+    public static Vector3 PointerPosition => Camera.MainView.ScreenToWorld(Pointer.Position.WithZ()).WithZ(0);
+
+    /// <summary>A cell's position under the board's container. The cell may lie outside the grid.</summary>
+    public Vector3 GetPosition(int row, int col) => new(col * CellSize + offsetx, row * CellSize + offsety, 0);
+
     /// <summary>None outside the grid.</summary>
     public Cell? CellAt(int row, int col) => row >= 0 && row < MaxRow && col >= 0 && col < MaxCol ? cells[row, col] : null;
 
@@ -144,7 +149,7 @@ public sealed partial class Board : Component
     /// <summary>Turns one plain piece of the window, if there is any, into a special piece.</summary>
     public void RandomOneCellToCreateCustomElement(ElementType type)
     {
-        if (ProcessTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(this)) is not [.., var cell])
+        if (MathTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(this)) is not [.., var cell])
             return;
 
         cell.element!.CreateBomb(type, isDrop: true, isAnim: true);
@@ -166,7 +171,7 @@ public sealed partial class Board : Component
 
     private void RecolorOutOfMatch(Element piece)
     {
-        foreach (int color in ProcessTool.ListRandom(colorList))
+        foreach (int color in MathTool.ListRandom(colorList))
         {
             piece.CreateStandard(color, isAnim: true, isUpdateTargetInfo: true);
             if (!IsInMatch(piece))

@@ -1,14 +1,10 @@
 using Oskaree.Core.Logging;
-using Oskaree.Rules;
-using Oskaree.Rules.Falling;
-using Oskaree.Rules.Progress;
 
 namespace Oskaree.Boards;
 
 /// <summary>One square of a board: up to four layers, and its links along the gravity, conveyor and cat paths.</summary>
 public sealed class Cell : Component, IComparable<Cell>
 {
-    private const float PullSeconds = 0.02f;
     private const int GoalWeight = 150;
     private const int TrappedJewelWeight = 300;
 
@@ -91,12 +87,12 @@ public sealed class Cell : Component, IComparable<Cell>
             if (value is not null)
                 value.StandIn(this);
             else if (Node.Exists() && Node.ActiveInHierarchy)
-                LevelTime.After(PullSeconds, () => DropAndMoveTool.CheckUpDrop(board, this));
+                PerGame<IBoardRules>.Value.CellEmptied(this);
         }
     }
 
     /// <summary>Where the cell's piece rests, under the board's container.</summary>
-    public Vector3 LocalPosition => ProcessTool.GetPosition(board, row, col);
+    public Vector3 LocalPosition => board.GetPosition(row, col);
 
     /// <summary>A piece could enter the cell now.</summary>
     public bool IsVacant => element is null && !Blocked();

@@ -1,6 +1,5 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Pools;
-using Oskaree.Level.Effects;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.Rules.Progress;

@@ -1,6 +1,4 @@
 using Oskaree.Boards.Queries;
-using Oskaree.Rules;
-using Oskaree.Rules.Messages;
 
 namespace Oskaree.Boards;
 
@@ -19,13 +17,13 @@ public sealed partial class Element : IPickTarget
 
     public void WhenPointerLeft()
     {
-        if (!dragged || moving || !type.IsTouchable() || PerGame<GameLogic>.Live is not { isUserCanPlay: true })
+        if (!dragged || moving || !type.IsTouchable() || PerGame<IBoardRules>.Live is not { isUserCanPlay: true })
             return;
 
         board.TapEffect.Active = false;
         board.currentTouchElem = null;
         dragged = false;
-        ProcessDrag(dragStartPos - GameLogic.PointerPosition);
+        ProcessDrag(dragStartPos - Board.PointerPosition);
     }
 
     /// <summary>Swaps the piece with the neighbour that the drag points at.</summary>
@@ -44,7 +42,7 @@ public sealed partial class Element : IPickTarget
         // The guide's mask lies over the cells that are out of play.
         var neighbour = GetHaveElementAndCellTool.GetElement(board, direction, row, col);
         if (neighbour is not null && At(neighbour.Node.Position) is not null)
-            Post.Swap(this, neighbour, checkMatch: true, direction);
+            PerGame<IBoardRules>.Value.Swap(this, neighbour, direction);
         else
             MoveFail(direction);
     }

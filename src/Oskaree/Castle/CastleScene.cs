@@ -1,4 +1,3 @@
-using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Building;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Chooser;
@@ -6,12 +5,14 @@ using Oskaree.Castle.Layout;
 using Oskaree.Castle.Props;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
-using Oskaree.Core.Scenes;
 using Oskaree.Story;
 
 namespace Oskaree.Castle;
 
-/// <summary>Builds the castle scene from <see cref="CastleLayout"/>.</summary>
+/// <summary>
+/// Builds the castle scene from <see cref="CastleLayout"/>. The scene itself is entered through the story editors, which
+/// give its controller their overlays.
+/// </summary>
 public static class CastleScene
 {
     /// <summary>
@@ -31,13 +32,6 @@ public static class CastleScene
         AddEstate(layout);
         CastleScreenBuilder.Build().AddToScene();
         StoryScene.Build();
-    }
-
-    [Scene(nameof(SceneType.CastleScene))]
-    private static void Build()
-    {
-        AddCastle();
-        Node.Create("CastleSceneManager").Add(new CastleSceneManager { Overlays = StoryEditors.Build() });
     }
 
     private static void AddCameras(Rect pan)

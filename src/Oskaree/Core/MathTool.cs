@@ -16,4 +16,20 @@ public static class MathTool
 
         static float Number(string piece) => float.Parse(piece, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Shuffles the list itself. Not every order is equally likely, and the levels are tuned with that.</summary>
+    public static List<T> ListRandom<T>(List<T> list)
+    {
+        for (int i = 0; i < list.Count - 1; i++)
+        {
+            int excluded = Rng.Game.Range(0, list.Count);
+            int other;
+            do
+                other = Rng.Game.Range(0, list.Count);
+            while (other == excluded);
+            (list[i], list[other]) = (list[other], list[i]);
+        }
+
+        return list;
+    }
 }

@@ -1,3 +1,4 @@
+using Oskaree.Core;
 using Oskaree.Core.Logging;
 using Oskaree.Rules.Progress;
 
@@ -48,7 +49,7 @@ public sealed partial class GameLogic
     private List<int> HeaviestFirst(List<int> colors)
     {
         var order = new List<int>();
-        foreach (int color in ProcessTool.ListRandom(colors))
+        foreach (int color in MathTool.ListRandom(colors))
             order.Insert(order is [var front, ..] && probabilityList[color] > probabilityList[front] ? 0 : order.Count, color);
         return order;
     }

@@ -28,8 +28,6 @@ public sealed partial class GameLogic
 
     private Routine? co;
 
-    /// <summary>The pointer's place on the board's plane.</summary>
-    public static Vector3 PointerPosition => Camera.MainView.ScreenToWorld(Pointer.Position.WithZ()).WithZ(0);
 
     /// <summary>The booster in hand.</summary>
     public DropType dropType
@@ -81,7 +79,7 @@ public sealed partial class GameLogic
         if (Pointer.Pressed && currentClickCD > pressClickCD && currentBoard.IsStill)
         {
             currentClickCD = 0;
-            Press(currentBoard, PointerPosition);
+            Press(currentBoard, Board.PointerPosition);
         }
 
         if (Pointer.Released && currentBoard.currentDragElem is { } released)

@@ -2,6 +2,7 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
+using Oskaree.Core.Loop;
 using Oskaree.Rules.Falling;
 using Oskaree.Rules.Matching;
 using Oskaree.Rules.Messages;
@@ -15,6 +16,7 @@ public sealed partial class GameLogic
     /// <summary>The pieces that black clouds take or thicken in a turn.</summary>
     public const int BlackCloudGrowth = 2;
 
+    private const string SlideSound = "board_moving";
     private const float SettleSeconds = 0.4f;
     private const float CloudSpreadSeconds = 0.3f;
     private const float TurnClosed = 3e8f;
@@ -83,7 +85,7 @@ public sealed partial class GameLogic
         board.canCheckAreaChange = true;
         board.currArea = area;
         Post.PlayerControl(false);
-        AreaMoveTool.SetAnchorPoint(board, area);
+        SlideToArea(board, area);
         ReopenTurn();
     }
 
@@ -96,10 +98,26 @@ public sealed partial class GameLogic
         isMapMoving = board.canCheckMapChange = true;
         ReopenTurn();
         var destination = BoardParent.LocalPosition - Vector3.UnitX * steps * MapSpacing;
-        AreaMoveTool.DoMapChange(BoardParent, destination, MapSlideSeconds, () =>
+        AudioManager.Instance.PlayAudioEffect(SlideSound);
+        BoardParent.DOGameTweenLocalMove(destination, MapSlideSeconds).OnComplete(() =>
         {
             currentBoard = boardArray[currMap];
             isMapMoving = board.canCheckMapChange = false;
+            Post.PlayerControl(true);
+        });
+    }
+
+    /// <summary>Moves play to an area: its waiting matches are made, and the player gets control back.</summary>
+    private void SlideToArea(Board board, int areaIndex)
+    {
+        isAreaMoving = true;
+        AudioManager.Instance.PlayAudioEffect(SlideSound);
+        AreaMoveTool.Show(board, areaIndex, isAnim: true, () =>
+        {
+            foreach (var cell in board.WindowCells.Where(cell => !cell.Blocked()))
+                RemoveTrue = RemoveMatchTool.RemoveMatch(board, cell.element);
+            board.canCheckAreaChange = false;
+            isAreaMoving = false;
             Post.PlayerControl(true);
         });
     }

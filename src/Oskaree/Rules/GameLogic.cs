@@ -187,7 +187,11 @@ public sealed partial class GameLogic : Component
         ReopenTurn();
     }
 
-    protected override void SetUpOnCreate() => PerGame<GameLogic>.Value = this;
+    protected override void SetUpOnCreate()
+    {
+        PerGame<GameLogic>.Value = this;
+        PerGame<IBoardRules>.Value = this;
+    }
 
     protected override void SetUpOnFirstFrame()
     {

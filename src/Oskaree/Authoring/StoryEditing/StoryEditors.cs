@@ -1,6 +1,7 @@
 using Oskaree.Authoring.CutScenes;
 using Oskaree.Authoring.IdleScripts;
 using Oskaree.Castle;
+using Oskaree.Core.Scenes;
 
 namespace Oskaree.Authoring.StoryEditing;
 
@@ -20,5 +21,13 @@ public static class StoryEditors
         overlays.IdleActions = root.AddChild(IdleActionDirector.Build());
         overlays.Cinema.Active = overlays.IdleActions.Active = false;
         return overlays;
+    }
+
+    /// <summary>The castle scene: the castle, and its controller with the editors' overlays.</summary>
+    [Scene(nameof(SceneType.CastleScene))]
+    private static void BuildCastleScene()
+    {
+        CastleScene.AddCastle();
+        Node.Create("CastleSceneManager").Add(new CastleSceneManager { Overlays = Build() });
     }
 }

@@ -1,5 +1,5 @@
+using Oskaree.Core;
 using Oskaree.Core.Logging;
-using Oskaree.Rules.Progress;
 
 namespace Oskaree.Boards.Queries;
 
@@ -68,7 +68,7 @@ public static partial class GetHaveElementAndCellTool
                 around.Add(cell);
         }
 
-        return ProcessTool.ListRandom(around);
+        return MathTool.ListRandom(around);
     }
 
     /// <summary>Where <paramref name="two"/> lies from <paramref name="one"/>.</summary>

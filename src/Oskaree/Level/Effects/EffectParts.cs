@@ -1,3 +1,4 @@
+using Oskaree.Boards;
 namespace Oskaree.Level.Effects;
 
 /// <summary>The few steps that every effect builder repeats.</summary>

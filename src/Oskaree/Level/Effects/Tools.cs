@@ -1,3 +1,4 @@
+using Oskaree.Boards;
 using static Oskaree.Level.Effects.EffectParts;
 using static Oskaree.Level.Effects.Sparks;
 

@@ -1,5 +1,6 @@
-using Oskaree.Boards.Queries;
 using Oskaree.Boards;
+using Oskaree.Boards.Queries;
+using Oskaree.Core;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
@@ -60,8 +61,8 @@ public sealed class SkillManager : Component
             return;
         }
 
-        ProcessTool.ListRandom(cells);
-        ProcessTool.ListRandom(pairs);
+        MathTool.ListRandom(cells);
+        MathTool.ListRandom(pairs);
         List<ElementType> bombs = [];
         foreach (var kind in ProcessTool.GetSkillInfo().SelectMany(skill => Enumerable.Repeat(skill.boomType, skill.num)))
         {

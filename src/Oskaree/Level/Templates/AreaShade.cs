@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Level.Effects;
 using Oskaree.Rules;
 
 namespace Oskaree.Level.Templates;

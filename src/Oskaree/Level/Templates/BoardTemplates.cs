@@ -1,5 +1,4 @@
 using Oskaree.Boards;
-using Oskaree.Level.Effects;
 using static Oskaree.Level.Effects.EffectParts;
 
 namespace Oskaree.Level.Templates;

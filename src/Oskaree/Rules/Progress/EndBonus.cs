@@ -1,5 +1,6 @@
-using Oskaree.Boards.Queries;
 using Oskaree.Boards;
+using Oskaree.Boards.Queries;
+using Oskaree.Core;
 using Oskaree.Core.Bus;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
@@ -29,7 +30,7 @@ public static class EndBonus
         AllowCascade(board);
 
         // The gifts are drawn now because the settlement pays for them in advance, so that leaving early loses nothing.
-        var gifts = ProcessTool.ListRandom(Enumerable.Range(0, Math.Max(Level.MovesLeft, 0)).Select(_ => DrawGift()).ToList());
+        var gifts = MathTool.ListRandom(Enumerable.Range(0, Math.Max(Level.MovesLeft, 0)).Select(_ => DrawGift()).ToList());
         Level.SettleAccounts(GetHaveElementAndCellTool.GetBombCellList(board), gifts);
         LevelTime.AfterStill(board, BannerDelay, () => Congratulate(board, gifts));
     }
@@ -89,7 +90,7 @@ public static class EndBonus
     private static void HandOutGifts(Board board, List<ElementType> gifts)
     {
         Level.BombAutoBomb = false;
-        var cells = ProcessTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(board)).Take(gifts.Count).ToList();
+        var cells = MathTool.ListRandom(GetHaveElementAndCellTool.GetNormalCellList(board)).Take(gifts.Count).ToList();
         Post.CreateBombWhenFinish(new CreateBombWhenFinish(cells, gifts));
     }
 

@@ -1,5 +1,6 @@
-using Oskaree.Boards.Queries;
 using Oskaree.Boards;
+using Oskaree.Boards.Queries;
+using Oskaree.Core;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
 using Oskaree.Rules.Messages;
@@ -14,13 +15,9 @@ public static partial class ProcessTool
 
     private static GameLogic Level => GameLogic.Instance;
 
-    /// <summary>A cell's position under the board's container. The cell may lie outside the grid.</summary>
-    public static Vector3 GetPosition(Board board, int row, int col) =>
-        new(col * Board.CellSize + board.offsetx, row * Board.CellSize + board.offsety, 0);
-
     /// <summary>The position one step back from a cell, against the direction.</summary>
     public static Vector3 GetPositionByDirection(Board board, int row, int col, Direction dir) =>
-        dir.IsStraight() ? GetPosition(board, row - dir.Step().Row, col - dir.Step().Col) : Vector3.Zero;
+        dir.IsStraight() ? board.GetPosition(row - dir.Step().Row, col - dir.Step().Col) : Vector3.Zero;
 
     /// <summary>Removes later repeats from the list itself.</summary>
     public static List<T> DelReapet<T>(List<T> list)
@@ -29,22 +26,6 @@ public static partial class ProcessTool
         {
             if (list.IndexOf(list[i], 0, i) >= 0)
                 list.RemoveAt(i);
-        }
-
-        return list;
-    }
-
-    /// <summary>Shuffles the list itself. Not every order is equally likely, and the levels are tuned with that.</summary>
-    public static List<T> ListRandom<T>(List<T> list)
-    {
-        for (int i = 0; i < list.Count - 1; i++)
-        {
-            int excluded = Rng.Game.Range(0, list.Count);
-            int other;
-            do
-                other = Rng.Game.Range(0, list.Count);
-            while (other == excluded);
-            (list[i], list[other]) = (list[other], list[i]);
         }
 
         return list;
@@ -112,9 +93,9 @@ public static partial class ProcessTool
         if (clouds.Count == 0)
             DebugUtils.LogError(DebugType.Other, "场上没有乌云！");
 
-        var targets = ListRandom(clouds[Cloud_1].Select(cell => cell.element!).ToList());
+        var targets = MathTool.ListRandom(clouds[Cloud_1].Select(cell => cell.element!).ToList());
         if (targets.Count < GameLogic.BlackCloudGrowth)
-            targets.AddRange(ListRandom(OpenPiecesAround(board, clouds[Cloud_2]).FindAll(piece => piece.IsStandard())));
+            targets.AddRange(MathTool.ListRandom(OpenPiecesAround(board, clouds[Cloud_2]).FindAll(piece => piece.IsStandard())));
         return targets;
     }
 

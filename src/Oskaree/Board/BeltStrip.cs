@@ -1,4 +1,4 @@
-namespace Oskaree.Level.Effects;
+namespace Oskaree.Boards;
 
 /// <summary>One cell of a running belt.</summary>
 public sealed class BeltStrip : Component

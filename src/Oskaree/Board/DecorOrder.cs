@@ -1,6 +1,6 @@
-namespace Oskaree.Level.Effects;
+namespace Oskaree.Boards;
 
-/// <summary>The sorting orders of a board's scenery and effects, around those of <see cref="Boards.BoardOrder"/>.</summary>
+/// <summary>The sorting orders of a board's scenery and effects, around those of <see cref="BoardOrder"/>.</summary>
 public static class DecorOrder
 {
     public const int Floor = 0;
