@@ -74,7 +74,7 @@ public sealed partial class GameDriver
         return false;
     }
 
-    private static void PastTheTutorials(UserData player) =>
+    public static void PastTheTutorials(UserData player) =>
         (player.tutorialProgress, player.firstEnterGame) = (TutorialStage.Done, false);
 
     private static GameDriver Launched(GameStart start) => Readied(new GameDriver(start), game => game.WaitForLaunch());

@@ -84,14 +84,19 @@ public sealed class Sprite : Picture
 
     internal SpritePiece[]? Pieces { get; }
 
-    /// <summary>The SVG or PNG resource of a path, or null when there is none.</summary>
+    /// <summary>The SVG or PNG resource of a path, or null when there is none. It is read ahead of its first sight.</summary>
     public static Sprite? Find(string path)
     {
-        Sprite? sprite = Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
-        if (sprite is not null)
-            PerGame<SpritePreloader>.Live?.Add(sprite);
+        Sprite? sprite = Named(path);
+        sprite?.ReadSoon();
         return sprite;
     }
+
+    /// <summary>
+    /// The SVG or PNG resource of a path, or null when there is none, not yet read: for a picture that may never be shown,
+    /// such as a look that the player has not chosen. Call <see cref="ReadSoon"/> once it is about to be.
+    /// </summary>
+    public static Sprite? Named(string path) => Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
 
     /// <summary>The SVG or PNG resource of a path; a missing one is an error that names the path.</summary>
     public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
@@ -99,6 +104,9 @@ public sealed class Sprite : Picture
     /// <summary>A downloaded PNG, JPEG or WebP image, or null when the bytes are not one.</summary>
     public static Sprite? FromBytes(byte[] bytes, string name = "download") =>
         SpriteHeader.OfBitmap(bytes) is { } header ? new Sprite(name, header, () => SpriteArt.OfBitmap(bytes)) : null;
+
+    /// <summary>Has the picture read in the background, so that it is at hand when it is first shown.</summary>
+    public void ReadSoon() => PerGame<SpritePreloader>.Live?.Add(this);
 
     /// <summary>The rectangle of a size that has the pivot at the origin.</summary>
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);

@@ -35,10 +35,19 @@ public sealed class SpritePreloader : IDisposable
     public static void Start(Action forgotten) =>
         (PerGame<SpritePreloader>.Value = new SpritePreloader(forgotten)).thread.Start();
 
+    /// <summary>
+    /// Sets the current game a preloader that only takes note of what it is asked to read: to see what a scene reads ahead.
+    /// </summary>
+    public static SpritePreloader Noting() => PerGame<SpritePreloader>.Value = new SpritePreloader(static () => { });
+
+    /// <summary>Whether the picture was asked for and is yet to be shown or forgotten.</summary>
+    public bool IsReading(Sprite sprite) => known.ContainsKey(sprite);
+
     public void Dispose()
     {
         waiting.CompleteAdding();
-        thread.Join();
+        if (thread.IsAlive)
+            thread.Join();
         waiting.Dispose();
     }
 

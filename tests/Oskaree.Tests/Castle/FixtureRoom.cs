@@ -39,18 +39,21 @@ internal sealed class FixtureRoom : IDisposable
     /// <summary>Enters the castle with this room unlocked, and its first items built in the given looks.</summary>
     public GameDriver Enter(params int[] looks)
     {
-        var game = GameDriver.InCastle(
-            player =>
-            {
-                player.UnlockRoomIDList.Add(Position);
-                player.unlockItemInfo.AddRange(looks.Select(
-                    (look, item) => new ItemUnlockInfo { roomID = Position + 1, itemID = item + 1, selectIndex = look }));
-                CastlePlay.Settled(player);
-            },
-            Start);
+        var game = GameDriver.InCastle(PlayerWith(looks), Start);
         game.Wait(2);
         return game;
     }
+
+    /// <summary>The title screen, before the castle of <see cref="Enter"/>.</summary>
+    public GameDriver AtTitle(params int[] looks) => GameDriver.AtTitle(GameDriver.PastTheTutorials + PlayerWith(looks), Start);
+
+    private Action<UserData> PlayerWith(int[] looks) => player =>
+    {
+        player.UnlockRoomIDList.Add(Position);
+        player.unlockItemInfo.AddRange(looks.Select(
+            (look, item) => new ItemUnlockInfo { roomID = Position + 1, itemID = item + 1, selectIndex = look }));
+        CastlePlay.Settled(player);
+    };
 
     /// <summary>Appends a room to the estate's list. The game must not have started yet.</summary>
     public void ListRoom(string name)

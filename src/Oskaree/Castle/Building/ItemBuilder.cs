@@ -96,7 +96,8 @@ public sealed partial class ItemBuilder
 
     /// <summary>A surface's unbuilt picture, then its designs.</summary>
     private static List<Sprite> SwapsOf(Placement surface) =>
-        [.. Enumerable.Range(Placement.Unbuilt, ItemAnim.Designs + 1).Select(look => Sprite.Load(surface.PictureOf(look)))];
+        [.. Enumerable.Range(Placement.Unbuilt, ItemAnim.Designs + 1).Select(look => surface.SpriteOf(look)
+            ?? throw new FileNotFoundException($"There is no picture \"{surface.PictureOf(look)}\"."))];
 
     private ItemChangeWallPaper CreateWall(ItemLooks looks, AppearanceEffect effect)
     {

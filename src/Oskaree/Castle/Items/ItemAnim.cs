@@ -124,6 +124,12 @@ public partial class ItemAnim : Component
         PlotItemAniManager.Instance.FinishStep();
     }
 
+    /// <summary>
+    /// Has every look's pictures read in the background, as the item is about to be built or its designs to be chosen
+    /// from: until then only the look that shows is read.
+    /// </summary>
+    public virtual void ReadLooksAhead() => Node.GetAllInChildren<SpriteRenderer>().ForEach(piece => piece.Sprite?.ReadSoon());
+
     /// <summary>Makes the item hop on the spot.</summary>
     public void ShowItemImage() => Hop.Play(Node, restPosition, Vector3.One);
 

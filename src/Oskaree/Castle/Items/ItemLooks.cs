@@ -19,6 +19,7 @@ public sealed record ItemLooks(Node originalImage, IReadOnlyList<Node> imageArra
     /// <summary>Shows one look, at rest and in full colour, and nothing else.</summary>
     public void Show(int index)
     {
+        ReadAhead(index);
         blink.Stop();
         animators.ForEach(animator => animator.Remove());
         animators.Clear();
@@ -57,6 +58,9 @@ public sealed record ItemLooks(Node originalImage, IReadOnlyList<Node> imageArra
         animators.Add(pictures.Add(new EffectAnimator(effect)));
         animators[^1].Play();
     }
+
+    /// <summary>Has a look's pictures read in the background, for it is about to be shown.</summary>
+    public void ReadAhead(int index) => SpritesOf(index).ForEach(piece => piece.Sprite?.ReadSoon());
 
     private Node? NodeOf(int index) => index == ItemAnim.Unbuilt ? originalImage : imageArray.ElementAtOrDefault(index);
 }

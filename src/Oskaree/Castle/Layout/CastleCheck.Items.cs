@@ -41,7 +41,7 @@ public sealed partial class CastleCheck
 
         for (var look = ItemAnim.Designs; item.Class == ItemClass.StagedGroup && look < item.LookCount(place); look++)
         {
-            var hasStage = item.PlacementsIn(place).Any(piece => Sprite.Find(piece.PictureOf(look)) is not null);
+            var hasStage = item.PlacementsIn(place).Any(piece => Sprite.Named(piece.PictureOf(look)) is not null);
             Require(hasStage, $"{field}.members", $"no picture ends in _{look}, so that design has no second stage");
         }
     }

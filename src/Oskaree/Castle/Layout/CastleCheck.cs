@@ -56,7 +56,7 @@ public sealed partial class CastleCheck
     }
 
     private void RequirePicture(string field, string path) =>
-        Require(Sprite.Find(path) is not null, field, $"there is no picture {path}");
+        Require(Sprite.Named(path) is not null, field, $"there is no picture {path}");
 
     private List<string> CheckContent()
     {

@@ -63,9 +63,12 @@ public sealed record Placement(string Folder, Vector2 Origin)
 
     public string PictureOf(int look) => look == Unbuilt ? $"{Picture}_old" : $"{Picture}_{look.ToText()}";
 
-    /// <summary>The piece's picture in a look, or null when it is absent from that look.</summary>
+    /// <summary>
+    /// The piece's picture in a look, or null when it is absent from that look. It is not read until the look is about to
+    /// be shown: a castle has a few looks of each item, and shows one.
+    /// </summary>
     public Sprite? SpriteOf(int look) =>
-        Sprite.Find(PictureOf(look)) ?? (look >= ItemAnim.Designs ? SpriteOf(look - ItemAnim.Designs) : null);
+        Sprite.Named(PictureOf(look)) ?? (look >= ItemAnim.Designs ? SpriteOf(look - ItemAnim.Designs) : null);
 
     /// <summary>This place with whatever a piece says for itself.</summary>
     public Placement With(PieceData piece) => this with

@@ -139,6 +139,7 @@ public sealed partial class CastleSceneUIManager
         HideTaskAndEnterGameBtn();
         BtnDisable();
 
+        item.ReadLooksAhead();
         var design = item.SavedLook == ItemAnim.Unbuilt ? Rng.Game.Range(0, ItemAnim.Designs) : item.SavedLook % ItemAnim.Designs;
         item.SelectShowImage(design, notShowSelectAnim: true);
         chooserOpening?.Stop();

@@ -70,6 +70,7 @@ public sealed partial class PlotItemAniManager : StepManager<PlotItemAniManager>
 
         DebugUtils.Log(DebugType.Plot, $"###StartItemAnim  RoomID: {command.RoomID} ItemID: {command.ItemID}");
         currItemAnim = item;
+        item.ReadLooksAhead();
         if (command.Step.Length > 0)
             item.PlayStageEffect(StoryText.LeadingNumber(command.Step), command.DelayTime);
         else

@@ -13,10 +13,18 @@ public sealed class ItemChangeWallPaper : SweptItem
 
     protected override IEnumerable<Renderer> Surface => Panels.SelectMany(panel => panel.Sprites);
 
+    public override void ReadLooksAhead()
+    {
+        base.ReadLooksAhead();
+        foreach (var swap in Panels.SelectMany(panel => panel.changeSprite))
+            swap.ReadSoon();
+    }
+
     protected override void Swap(int look)
     {
         foreach (var panel in Panels)
         {
+            panel.changeSprite[look + 1].ReadSoon();
             foreach (var sprite in panel.Sprites)
                 sprite.Sprite = panel.changeSprite[look + 1];
         }
