@@ -15,7 +15,10 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="Bytes">Allocated in the whole frame.</param>
 /// <param name="JitMs">The part of the whole spent compiling.</param>
 /// <param name="GcMs">The part of the whole spent paused for the collector.</param>
-internal readonly record struct FrameCost(double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs);
+/// <param name="Start">When the frame began.</param>
+/// <param name="End">When it was presented.</param>
+internal readonly record struct FrameCost(
+    double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End);
 
 /// <summary>Shows a driven game through the real renderer, at the pace of the real window, and times its frames.</summary>
 internal sealed class BenchWindow : IDisposable
@@ -51,6 +54,9 @@ internal sealed class BenchWindow : IDisposable
 
     public DrawList List { get; } = new();
 
+    /// <summary>What the runtime compiled while the window ran.</summary>
+    public JitLog Compiled { get; } = new();
+
     /// <summary>The textures of the game's renderer.</summary>
     public Atlas Atlas => renderer!.Atlas;
 
@@ -82,10 +88,12 @@ internal sealed class BenchWindow : IDisposable
     {
         renderer?.Dispose();
         host.Dispose();
+        Compiled.Dispose();
     }
 
     private void RunFrame(World world)
     {
+        DateTime began = TimeProvider.System.GetUtcNow().UtcDateTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
@@ -101,7 +109,8 @@ internal sealed class BenchWindow : IDisposable
         gc = GC.GetTotalPauseDuration() - gc;
 
         recording?.Add(new FrameCost(
-            cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds));
+            cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
+            began, TimeProvider.System.GetUtcNow().UtcDateTime));
         KeepPace(start);
     }
 }

@@ -22,11 +22,16 @@ internal static class Figures
 
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 
-    public static void Describe(string what, List<FrameCost> frames)
+    /// <summary>The spread of some frames' costs, and what the longest of them compiled, if a log is given.</summary>
+    public static void Describe(string what, List<FrameCost> frames, JitLog? compiled = null)
     {
         Remark($"{what}: {frames.Count} frames; cpu {Spread(frame => frame.CpuMs)}; whole {Spread(frame => frame.WholeMs)}");
         FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
         Remark($"  its longest: cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
+        FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
+        Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
+        foreach (string method in compiled?.Between(compiling.Start, compiling.End) ?? [])
+            Remark($"    compiled {method}");
 
         string Spread(Func<FrameCost, double> of) => Invariant.Format(
             $"median {frames.Select(of).Median():0.00}, p99 {frames.Select(of).Percentile(99):0.00}, max {frames.Max(of):0} ms");

@@ -47,11 +47,11 @@ internal static class FrameBench
 
         List<FrameCost> bonus = window.Record(game.Level.isFinish ? game.WaitForWin : () => game.WinLevel(BonusMoves));
 
-        Figures.Describe("opening", opening);
+        Figures.Describe("opening", opening, window.Compiled);
         Figures.Remark($"the hint allocates {hint.Sum(frame => frame.Bytes)} bytes, once");
-        Figures.Describe("still board", still);
-        Figures.Describe("moves", play);
-        Figures.Describe("end bonus", bonus);
+        Figures.Describe("still board", still, window.Compiled);
+        Figures.Describe("moves", play, window.Compiled);
+        Figures.Describe("end bonus", bonus, window.Compiled);
         MemoryUse.Describe("after the level", window.Atlas);
         Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
         Figures.Print("worst_frame_ms", new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)

@@ -4,7 +4,7 @@ using Oskaree.Core.Logging;
 namespace Oskaree.Boards.Queries;
 
 /// <summary>Two cells that share a side.</summary>
-public readonly record struct TwoCellNear(Cell cell1, Cell cell2);
+public sealed record TwoCellNear(Cell cell1, Cell cell2);
 
 // Areas, and lists of cells.
 public static partial class GetHaveElementAndCellTool
@@ -30,11 +30,17 @@ public static partial class GetHaveElementAndCellTool
     public static List<TwoCellNear> GetTwoNormalCellNear(Board board, out List<Cell> clist)
     {
         var cells = clist = GetNormalCellList(board);
-        return
-        [
-            .. cells.SelectMany((cell, index) =>
-                cells.Skip(index + 1).Where(later => CellsIsNeighbor(cell, later)).Select(later => new TwoCellNear(cell, later))),
-        ];
+        List<TwoCellNear> pairs = [];
+        for (int first = 0; first < cells.Count; first++)
+        {
+            for (int later = first + 1; later < cells.Count; later++)
+            {
+                if (CellsIsNeighbor(cells[first], cells[later]))
+                    pairs.Add(new TwoCellNear(cells[first], cells[later]));
+            }
+        }
+
+        return pairs;
     }
 
     /// <summary>The open cells with a special piece, from the grid's first cell to the window's last.</summary>

@@ -64,23 +64,26 @@ public sealed class SkillManager : Component
         MathTool.ListRandom(cells);
         MathTool.ListRandom(pairs);
         List<ElementType> bombs = [];
-        foreach (var kind in ProcessTool.GetSkillInfo().SelectMany(skill => Enumerable.Repeat(skill.boomType, skill.num)))
+        foreach (var skill in ProcessTool.GetSkillInfo())
         {
-            ElementType[] set = kind switch
+            for (int copy = 0; copy < skill.num; copy++)
             {
-                ElementType.VH3Bomb => [ElementType.AreaBomb, ElementType.VerticalBomb],
-                ElementType.DoubleFlyBomb => [ElementType.FlyBomb, ElementType.FlyBomb],
-                _ => [kind],
-            };
-            bombs.AddRange(set);
+                ElementType[] set = skill.boomType switch
+                {
+                    ElementType.VH3Bomb => [ElementType.AreaBomb, ElementType.VerticalBomb],
+                    ElementType.DoubleFlyBomb => [ElementType.FlyBomb, ElementType.FlyBomb],
+                    var kind => [kind],
+                };
+                bombs.AddRange(set);
 
-            // Two bombs that are meant to be combined land side by side, where the board allows it.
-            if (set.Length > 1 && pairs is [var pair, ..])
-                cells = [.. new[] { pair.cell2, pair.cell1 }.Union(cells)];
+                // Two bombs that are meant to be combined land side by side, where the board allows it.
+                if (set.Length > 1 && pairs is [var pair, ..])
+                    cells = [.. new[] { pair.cell2, pair.cell1 }.Union(cells)];
+            }
         }
 
-        foreach (var (cell, bomb) in cells.Zip(bombs))
-            Throw(bomb, cell);
+        for (int index = 0; index < Math.Min(cells.Count, bombs.Count); index++)
+            Throw(bombs[index], cells[index]);
     }
 
     private static void Throw(ElementType bomb, Cell cell)

@@ -32,15 +32,25 @@ internal readonly record struct MatchShape(List<Element> Column, List<Element> R
     public static bool TouchesGrass(List<Element> pieces) => pieces.Exists(piece => piece.Cell.isHavaGrass);
 
     /// <summary>The pieces that merge into the special piece, each once, and whether grass grows where each stood.</summary>
-    public IEnumerable<(Element Piece, bool GrowsGrass)> MergingPieces()
+    public List<MergingPiece> MergingPieces()
     {
         // Grass spreads through a square and through crossing lines as a whole, and otherwise along each line by itself.
         bool isSquare = Result == FlyBomb;
         bool shared = (isSquare || LinesCross) && GrowsGrassAtCentre;
         List<Element>[] parts = [isSquare ? Square : [], Line(Column), Line(Row)];
-        return parts
-            .SelectMany(part => part.Select(piece => (Piece: piece, GrowsGrass: shared || TouchesGrass(part))))
-            .DistinctBy(merging => merging.Piece);
+        List<MergingPiece> merging = [];
+        HashSet<Element> seen = [];
+        foreach (List<Element> part in parts)
+        {
+            bool growsGrass = shared || TouchesGrass(part);
+            foreach (Element piece in part)
+            {
+                if (seen.Add(piece))
+                    merging.Add(new MergingPiece(piece, growsGrass));
+            }
+        }
+
+        return merging;
     }
 
     private static List<Element> Line(List<Element> run) => run.Count >= ShortestLine ? run : [];

@@ -97,8 +97,9 @@ public sealed partial class LogicQueue
         }
 
         int underWay = bonus.bombList.Count;
-        foreach (var (cell, gift) in bonus.bombList.Zip(bonus.bombType))
+        for (int index = 0; index < Math.Min(bonus.bombList.Count, bonus.bombType.Count); index++)
         {
+            var (cell, gift) = (bonus.bombList[index], bonus.bombType[index]);
             yield return LevelTime.Pass(GiftInterval);
             Level.TotleMoveCount++;
             var (from, to) = (ILevelScreen.Current.moveText.Node.Position.WithZ(0), cell.Node.Position.WithZ(0));

@@ -168,7 +168,13 @@ public sealed partial class LogicQueue : ILogicPass
 
     private static void PanOverAreas(Board board)
     {
-        Vector3[] anchors = [.. board.AreaPosDic.OrderByDescending(area => area.Key).Select(area => area.Value.WithZ())];
+        // The areas are visited from the last back to the first.
+        int[] areas = [.. board.AreaPosDic.Keys];
+        Array.Sort(areas);
+        Array.Reverse(areas);
+        var anchors = new Vector3[areas.Length];
+        for (int index = 0; index < areas.Length; index++)
+            anchors[index] = board.AreaPosDic[areas[index]].WithZ();
         Loop.AddTweenToList(board.container.TweenLocalPath(anchors, AreaMoveTool.PanSeconds(anchors.Length)));
     }
 }

@@ -181,7 +181,15 @@ public static partial class DealElementTool
         }
 
         // The two sides take turns, from the inside out.
-        hits.AddRange(Side(-1).Index().Concat(Side(1).Index()).OrderBy(hit => hit.Index).Select(hit => hit.Item));
+        List<ElementRemoveInfo> behind = [.. Side(-1)], ahead = [.. Side(1)];
+        for (int distance = 0; distance < Math.Max(behind.Count, ahead.Count); distance++)
+        {
+            if (distance < behind.Count)
+                hits.Add(behind[distance]);
+            if (distance < ahead.Count)
+                hits.Add(ahead[distance]);
+        }
+
         Post.Removal(new RemoveElementListMessage(hits, LineCellInterval, board, LineStartDelay, removeFromType: source));
 
         IEnumerable<ElementRemoveInfo> Side(int step)
