@@ -31,19 +31,23 @@ public sealed partial class SettingDlg
         const float ButtonPitch = 266;
         var frame = new DialogFrame("SettingDlg_Title", 940, 600);
         Node window = frame.Window;
+        // The mansion's card comes first, and the cat's follows it once the cat has come.
         Node names = window.AddGrid(0, 148, 410, 124);
-        var cat = AddNameCard(names, "Cat", Icons.Cat);
         var castle = AddNameCard(names, "Castle", Icons.Mansion);
+        var cat = AddNameCard(names, "Cat", Icons.Cat);
 
+        // Each row is laid out from the right, and turned round for a reader from the left.
+        Node switches = AddRow(window, "Switches", SwitchesY);
         foreach ((int index, string key) in ((string[])["Notifications", "Music", "Sound"]).Index())
-            window.AddLabel($"SettingDlg_{key}", (index - 1) * SwitchPitch, SwitchesY - 66, SwitchPitch - 10, 25);
-        Button notifications = window.AddPictureButton("Notifications", NotificationsOn, -SwitchPitch, SwitchesY, 88);
-        Button rate = window.AddButton(
-            "Rate", "SettingDlg_Login", -ButtonPitch, ButtonsY, ButtonColor.Saffron, 250, 76, Icons.Star);
-        Button contact = window.AddButton("Contact", "SettingDlg_Contact", 0, ButtonsY, ButtonColor.Blue, 250, 76, Icons.Mail);
-        Button language = window.AddButton(
-            "Language", "MultiLanguageDlg_Title", ButtonPitch, ButtonsY, ButtonColor.Blue, 250, 76, Icons.Globe);
-        Image profile = window.AddIcon(null, -340, SwitchesY, 80);
+            switches.AddLabel($"SettingDlg_{key}", (index - 1) * SwitchPitch, -66, SwitchPitch - 10, 25);
+        Button notifications = switches.AddPictureButton("Notifications", NotificationsOn, -SwitchPitch, 0, 88);
+        Node buttons = AddRow(window, "Buttons", ButtonsY);
+        Button rate = buttons.AddButton(
+            "Rate", "SettingDlg_Login", -ButtonPitch, 0, ButtonColor.Saffron, 250, 76, Icons.Star);
+        Button contact = buttons.AddButton("Contact", "SettingDlg_Contact", 0, 0, ButtonColor.Blue, 250, 76, Icons.Mail);
+        Button language = buttons.AddButton(
+            "Language", "MultiLanguageDlg_Title", ButtonPitch, 0, ButtonColor.Blue, 250, 76, Icons.Globe);
+        Image profile = switches.AddIcon(null, -340, 0, 80);
         profile.Node.Active = false;
 
         SettingDlg dialog = frame.Attach(new SettingDlg
@@ -52,8 +56,8 @@ public sealed partial class SettingDlg
             catNameInput = cat.Field,
             catImage = cat.Icon,
             catNameBg = cat.Card,
-            soundBtn = AudioSwitch.AddSound(window, SwitchPitch, SwitchesY),
-            musicBtn = AudioSwitch.AddMusic(window, 0, SwitchesY),
+            soundBtn = AudioSwitch.AddSound(switches, SwitchPitch, 0),
+            musicBtn = AudioSwitch.AddMusic(switches, 0, 0),
             notificationImage = notifications.Image!,
             LoginText = rate.Caption(),
             Version = window.AddParagraph("", 0, -220, 400, 32, 21, TextStyle.Faint),
@@ -70,6 +74,13 @@ public sealed partial class SettingDlg
         language.Clicked += dialog.BtnMultiLanguageClicked;
         frame.AddClose(() => dialog.Close(true));
         return frame.Root;
+    }
+
+    private static Node AddRow(Node window, string name, float y)
+    {
+        Node row = window.AddChild(name, 0, y);
+        row.Add<ReadingSides>();
+        return row;
     }
 
     private static (Node Card, Node Icon, InputField Field, Button Rename) AddNameCard(Node parent, string whose, string icon)

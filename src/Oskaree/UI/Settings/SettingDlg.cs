@@ -66,6 +66,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
     {
         bool hasCat = Player.UnlockRoleIDList.Contains(CatRoleId);
         catImage.Active = catNameBg.Active = hasCat;
+        catNameBg.Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         if (hasCat)
             ShowName(catNameInput, Player.catName, LanguageConfig.GetString("SettingDlg_CatUnnamed"));
     }

@@ -17,6 +17,7 @@ namespace Oskaree.Tests.UI.Localization;
 public sealed class ReadingOrderTests
 {
     private const int GalleryColumns = 5;
+    private const int CatRoleId = 4;
 
     /// <summary>Each language with the sideways direction in which its reader goes on: -1 leftwards.</summary>
     public static TheoryData<SystemLanguage, int> Readers => new()
@@ -131,7 +132,7 @@ public sealed class ReadingOrderTests
 
     [Theory]
     [MemberData(nameof(Readers))]
-    public void TheLevelButtonSaysLevelBeforeItsNumberAndTheSettingsANameBeforeItsPencil(SystemLanguage language, int onward)
+    public void TheLevelButtonSaysLevelBeforeItsNumberAndEachSettingsRowStartsAtTheReadersSide(SystemLanguage language, int onward)
     {
         using var game = GameDriver.InChapter(1);
         LanguageConfig.ChangeLangage(language);
@@ -140,11 +141,16 @@ public sealed class ReadingOrderTests
         var play = CastleSceneUIManager.Instance.enterGameBtn.Node;
         AssertGoesOn(onward, play.Find("UI_CastleLevel")!.Position.X, CastleSceneUIManager.Instance.levelNumText.Node.Position.X);
 
+        UserDataManager.Instance.GetService().UnlockRoleIDList.Add(CatRoleId);
         DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.SettingDlg);
         game.Wait(1);
         var card = SettingDlg.Instance.castleNameInput.Node.Parent!;
         AssertGoesOn(onward, card.Find("Mansion")!.Position.X, card.Find("CastleName")!.Position.X,
             card.Find("RenameCastle")!.Position.X);
+        string[][] rows = [["CastleName", "CatName"], ["Sound", "Music", "Notifications"], ["Language", "Contact", "Rate"]];
+        var parts = SettingDlg.Instance.Node.SelfAndDescendants().ToLookup(part => part.Name);
+        foreach (var row in rows)
+            AssertGoesOn(onward, [.. row.Select(name => parts[name].Single().Position.X)]);
     }
 
     private static void AssertGoesOn(int onward, params float[] places)

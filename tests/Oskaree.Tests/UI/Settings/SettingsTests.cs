@@ -16,7 +16,7 @@ public sealed class SettingsTests
     {
         using GameDriver game = InSettings();
         foreach (string name in (string[])["Sound", "Music", "Notifications"])
-            game.Click($"SettingDlg/Window/{name}");
+            game.Click($"SettingDlg/Window/Switches/{name}");
 
         game.Restart(crash: true);
         game.WaitForLaunch();
