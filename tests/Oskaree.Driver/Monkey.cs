@@ -9,7 +9,7 @@ public sealed class Monkey
     private static readonly int[] StartLevels = [1, 1, 6, 9, 14, 20, 28, 35, 60, 130, 190, 229];
 
     /// <summary>Error lines by which the game only remarks on what the monkey has done.</summary>
-    private static readonly string[] Complaints = ["Purchase failed: User canceled", "User Changed System time"];
+    private static readonly string[] Complaints = ["User Changed System time"];
 
     private readonly GameDriver game;
     private readonly Autopilot autopilot;

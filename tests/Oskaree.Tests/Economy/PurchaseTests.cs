@@ -20,7 +20,6 @@ public sealed class PurchaseTests
     public void EveryRowOfTheShopCanBeCancelledAndBoughtAndOutlastsACrash()
     {
         using var game = GameDriver.InCastle(player => player.coin = 0);
-        game.ExpectError("User canceled");
         var rows = ShopConfig.shopConfig;
         Assert.Equal(Enumerable.Range(1, 12), rows.Select(row => row.ID));
         foreach (var row in rows)
@@ -43,6 +42,9 @@ public sealed class PurchaseTests
             game.Click(Result);
         }
 
+        // A cancel is the player's choice, not a fault, and is told once.
+        var cancels = game.Logged.Where(entry => entry.Message.Contains("Purchase failed: User canceled", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Repeat(LogKind.Info, rows.Count), cancels.Select(entry => entry.Kind));
         Relaunch(game);
         var goods = rows.SelectMany(row => Goods.Read(row.Goods)).ToLookup(entry => entry.Id, entry => entry.Count);
         var player = game.Player;
@@ -75,7 +77,6 @@ public sealed class PurchaseTests
     public void EverySaleShowsBothPricesAfterARestartAndEndsWhenBought()
     {
         using var game = GameDriver.InCastle();
-        game.ExpectError("User canceled");
         Assert.Equal(17, ShopConfig.GetSaleItemCount());
         foreach (var (position, row) in ShopConfig.saleConfig.Index())
         {
@@ -115,7 +116,6 @@ public sealed class PurchaseTests
     public void TheBankUnlocksAt6999AndIsEmptiedInTheSaveThatPays()
     {
         using var game = GameDriver.InCastle(player => (player.coin, player.BankNum) = (0, 6998));
-        game.ExpectError("User canceled");
         DialogManagerTemp.Instance.OpenBankDlg(0);
         game.Wait(0.5f);
         Assert.False(game.CanClick(BankDlg.Instance.buyBtn.Node));

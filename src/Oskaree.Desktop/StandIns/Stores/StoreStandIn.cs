@@ -60,7 +60,7 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
         root.AddParagraph("StoreSheet_NoMoney", 0, -38, 580, 90, 26);
         sheet.CloseOn(
             root.AddButton("Cancel", "StoreSheet_Cancel", -130, -136, ButtonColor.Red),
-            () => Later(() => answer("User canceled")));
+            () => Later(() => answer(ISellingStoreListener.UserCanceled)));
         sheet.CloseOn(root.AddButton("Buy", "StoreSheet_Buy", 130, -136), () =>
         {
             Owned = [.. Owned, new StorePurchase(productId)];

@@ -22,6 +22,9 @@ public interface ISellingStore
 
 public interface ISellingStoreListener
 {
+    /// <summary>The error with which a purchase fails when the player turns the store's sheet down.</summary>
+    const string UserCanceled = "User canceled";
+
     void OnBillingSupported();
 
     void OnBillingNotSupported(string error);

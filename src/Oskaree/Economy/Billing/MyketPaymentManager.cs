@@ -83,7 +83,7 @@ public sealed class MyketPaymentManager : LastingComponent<MyketPaymentManager>,
 
     void ISellingStoreListener.OnPurchaseSucceeded(StorePurchase purchase) => store.Consume(purchase.ProductId);
 
-    void ISellingStoreListener.OnPurchaseFailed(string error) => Fail($"Purchase failed: {error}", error);
+    void ISellingStoreListener.OnPurchaseFailed(string error) => Fail(error);
 
     void ISellingStoreListener.OnConsumeSucceeded(StorePurchase purchase)
     {
@@ -118,7 +118,17 @@ public sealed class MyketPaymentManager : LastingComponent<MyketPaymentManager>,
     private static void Fail(string cause, string error)
     {
         LogError(cause);
-        LogError($"Purchase failed: {error}");
+        Fail(error);
+    }
+
+    /// <summary>A purchase that the player turned down is no fault, and is said as the player's other choices are.</summary>
+    private static void Fail(string error)
+    {
+        var line = $"Purchase failed: {error}";
+        if (error == ISellingStoreListener.UserCanceled)
+            Log.Info($"[MyketPayment] {line}");
+        else
+            LogError(line);
         PerGame<Purchaser>.Live?.ProcessPurchaseFail();
     }
 
