@@ -3,6 +3,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Level.Guides;
 using Oskaree.Level.Screen;
 using Oskaree.Tests.WholeGame;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Level;
@@ -232,17 +233,32 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void ANewcomersFirstLevelShowsTheSettingsLockedAfterItsLesson()
+    {
+        using var game = GameDriver.InLevel(1, player => player.tutorialProgress = TutorialStage.FirstLevelPending);
+        game.WaitForPlay();
+        while (game.Level.isGuiding)
+            game.FollowGuide();
+        game.Step(2);
+
+        Assert.False(game.CanClick(GameSceneUIManager.Instance.btnSetting.Node));
+        AssertTheGearLooks(locked: true);
+    }
+
+    [Fact]
     public void ABoosterLessonLeftBeforeTheBoosterIsTakenLeavesNothingBehind()
     {
         using var game = GameDriver.InLevel(9);
         game.WaitForPlay();
         var screen = GameSceneUIManager.Instance;
         Assert.False(screen.btnSetting.Interactable);
+        AssertTheGearLooks(locked: true);
 
         MessageDispatcher.Instance.SendMessage(BusMessage.PauseGuide);
         game.Step(2);
 
         Assert.True(screen.btnSetting.Interactable);
+        AssertTheGearLooks(locked: false);
         Assert.All(screen.BoosterSlots, slot => Assert.True(slot.Lock.Interactable));
         MessageDispatcher.Instance.SendMessage(BusMessage.BoosterChanged, DropType.Spoon);
         Assert.False(game.Level.isGuiding || game.Shows("guide_9_2") || game.Shows("guide_9_1"));
@@ -386,5 +402,12 @@ public sealed class GuideTests
                 }
             }
         }
+    }
+
+    private static void AssertTheGearLooks(bool locked)
+    {
+        var gear = GameSceneUIManager.Instance.btnSetting;
+        Assert.Equal(locked, gear.Node.Children.Any(child => child.Active && child.Get<Image>()?.Sprite?.Path == Icons.Lock));
+        Assert.Equal(KitArt.Round(locked ? ButtonColor.Grey : ButtonColor.Teal), gear.Image!.Sprite!.Path);
     }
 }

@@ -1,3 +1,5 @@
+using Oskaree.Core.Saves;
+
 namespace Oskaree.Workbench.Shots;
 
 /// <summary>Every step of the in-level guide, and the new-element notices in motion.</summary>
@@ -23,6 +25,17 @@ internal sealed class GuideShots : ShotScript
                 game.FollowGuide();
             }
         }
+    }
+
+    /// <summary>A newcomer's first level once its guide is done, with the settings out of reach until the level is won.</summary>
+    public void NewcomersFirstLevel()
+    {
+        using var game = GameDriver.InLevel(1, player => player.tutorialProgress = TutorialStage.FirstLevelPending, Start);
+        game.WaitForPlay();
+        while (game.Level.isGuiding)
+            game.FollowGuide();
+        game.Wait(7);
+        Save("01-newcomer");
     }
 
     public void Notices()

@@ -17,6 +17,7 @@ internal static class LevelScreen
 
     private const float SideX = 535;
     private const float BoostersX = 560;
+    private const float GearSize = 84;
     private const float TargetsY = -103;
     private const float PageWidth = 72;
 
@@ -70,7 +71,7 @@ internal static class LevelScreen
             Right = right,
             BoosterSlots = slots,
             itemToggleArray = Array.ConvertAll(slots, slot => AddToggle(slot.Tile.Node, toggles)),
-            btnSetting = root.AddRoundButton("Settings", Icons.Gear, BoostersX, -300, ButtonColor.Teal),
+            btnSetting = root.AddRoundButton("Settings", Icons.Gear, BoostersX, -300, ButtonColor.Teal, GearSize),
             settingPanel = SettingPanel.AddTo(root, BoostersX, -300, Vector2.UnitY).Node,
             PingYu = Notices.AddPraise(root),
             DoubleBeeSign = Notices.AddDoubleBee(root, new Vector2(BoostersX, 295)),
@@ -81,6 +82,8 @@ internal static class LevelScreen
 
         skill.Clicked += screen.SkillTipBtnClicked;
         screen.btnSetting.Clicked += screen.BtnSettingClicked;
+        // Out of reach in a newcomer's first level, and while a lesson points elsewhere.
+        screen.btnSetting.Node.Add(new LockedLook { Size = GearSize });
         developer.AddRoundButton("Pass", KitArt.Tick, 0, 35, ButtonColor.Green, 44).Clicked += screen.BtnPassClicked;
         developer.AddRoundButton("Fail", Icons.Exit, 0, -12, ButtonColor.Red, 44).Clicked += screen.BtnFailClicked;
         developer.Active = TestConfig.Current.active;
