@@ -11,20 +11,20 @@ namespace Oskaree.Engine.Rendering;
 public sealed class Sprite : Picture
 {
     private readonly SpriteHeader header;
-    private readonly Func<SKPicture> readArt;
+    private readonly Func<SKData> readArt;
     private readonly Lock reading = new();
 
-    /// <summary>Held while the picture is rasterised at some scale, so that another scale needs no new reading.</summary>
-    private SKPicture? art;
+    /// <summary>The flattened drawing, once read, until it is dropped to make room.</summary>
+    private SKData? drawing;
 
-    /// <summary>Read before the picture is first shown.</summary>
-    private SKPicture? ahead;
+    /// <summary>Rasterised at some scale: the drawing is in use, and is not dropped.</summary>
+    private bool isInUse;
 
-    /// <summary>No longer rasterised: kept until the collector wants the room.</summary>
-    private WeakReference<SKPicture>? spare;
+    /// <summary>Paintings under way, on any threads. Another piece may let the sprite go meanwhile.</summary>
+    private int painters;
     private ExceptionDispatchInfo? failure;
 
-    private Sprite(string path, SpriteHeader header, Func<SKPicture> readArt)
+    private Sprite(string path, SpriteHeader header, Func<SKData> readArt)
     {
         Path = path;
         this.header = header;
@@ -113,30 +113,46 @@ public sealed class Sprite : Picture
 
     public override void Paint(SKCanvas canvas)
     {
-        // Another piece of the sprite may let it go meanwhile, leaving it held only weakly.
-        SKPicture drawn = Parse();
-        canvas.DrawPicture(drawn);
-        GC.KeepAlive(drawn);
+        SKData drawn = Take();
+        try
+        {
+            SpriteArt.Play(drawn, canvas);
+        }
+        finally
+        {
+            lock (reading)
+                painters--;
+        }
     }
 
     public override void LetGo()
     {
         lock (reading)
-        {
-            if (art is not null)
-                (spare, art) = (new WeakReference<SKPicture>(art), null);
-        }
+            isInUse = false;
+        PerGame<SpritePreloader>.Live?.Idle(this);
     }
 
     public override string ToString() => Path;
 
-    /// <summary>Reads the whole file, unless it is at hand, and holds on to it. Runs on any thread.</summary>
-    internal SKPicture Parse()
+    /// <summary>What the drawing holds while it is not in use; 0 when it is, or when it is not read.</summary>
+    internal long IdleBytes
+    {
+        get
+        {
+            lock (reading)
+                return isInUse || drawing is null ? 0 : drawing.Size;
+        }
+    }
+
+    /// <summary>The drawing, read unless it is at hand, for a painting; it is in use from now on. Runs on any thread.</summary>
+    private SKData Take()
     {
         lock (reading)
         {
-            (art, ahead) = (art ?? ahead ?? Spare() ?? Read(), null);
-            return art;
+            drawing ??= Read();
+            isInUse = true;
+            painters++;
+            return drawing;
         }
     }
 
@@ -144,31 +160,26 @@ public sealed class Sprite : Picture
     internal void ReadAhead()
     {
         lock (reading)
-        {
-            if (art is null && ahead is null && Spare() is null)
-                ahead = Read();
-        }
+            drawing ??= Read();
     }
 
-    /// <summary>Frees what was read ahead, should the picture not be shown after all; answers whether there was any.</summary>
-    internal bool ForgetReadAhead()
+    /// <summary>Frees the drawing unless it is in use, so that a painting reads the file again; answers whether it did.</summary>
+    internal bool DropIfIdle()
     {
-        // Nothing has painted what was only read ahead, so it can go now rather than whenever the collector next runs.
+        // One that is still being painted is let go again once that painting's raster goes.
         lock (reading)
         {
-            if (ahead is null)
+            if (isInUse || painters > 0 || drawing is null)
                 return false;
 
-            ahead.Dispose();
-            ahead = null;
+            drawing.Dispose();
+            drawing = null;
             return true;
         }
     }
 
-    private SKPicture? Spare() => spare is not null && spare.TryGetTarget(out SKPicture? kept) ? kept : null;
-
     /// <summary>A file that cannot be read fails in the same way every time, without being read again.</summary>
-    private SKPicture Read()
+    private SKData Read()
     {
         failure?.Throw();
         try

@@ -36,7 +36,7 @@ internal sealed class SpritePiece(Sprite whole, Vector2 min, Vector2 max) : Pict
         return [.. pieces];
     }
 
-    /// <summary>Should another piece be painted after the collector took the whole, it is read again, off the frame.</summary>
+    /// <summary>Should another piece be painted after the whole was dropped, it is read again, off the frame.</summary>
     public override void LetGo() => whole.LetGo();
 
     public override void Paint(SKCanvas canvas)

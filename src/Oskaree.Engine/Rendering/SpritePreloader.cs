@@ -5,69 +5,92 @@ using System.Threading;
 namespace Oskaree.Engine.Rendering;
 
 /// <summary>
-/// Parses the sprites that the game asks for in the background. Parsing is most of what a picture costs at first sight,
-/// and most are asked for well before they are shown. A window starts one; a run without a window has no use for it.
+/// Parses the sprites that the game asks for in the background, and keeps the drawings that are not in use within a
+/// budget. Parsing is most of what a picture costs at first sight, and most are asked for well before they are shown. A
+/// window starts one; a run without a window has no use for it.
 /// </summary>
 public sealed class SpritePreloader : IDisposable
 {
     /// <summary>
+    /// Room for the drawings of the castle and of a level, several times over: a few seconds' reading, and the garbage of
+    /// parsing them again at each return would cost the heap far more.
+    /// </summary>
+    internal const long IdleBudgetBytes = 16 << 20;
+
+    /// <summary>
     /// A scene names its pictures as it is built, and some only in case: a look that the player may choose, a dialog that
-    /// may open. What has not been shown by this long after it was read is let go, and should it be shown after all, it is
-    /// read on first sight like a picture that was never named.
+    /// may open. What has not been shown by this long after it was read is idle, and kept only within the budget.
     /// </summary>
     private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(3);
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
-    private readonly BlockingCollection<Sprite> waiting = [];
+    private readonly BlockingCollection<(Sprite Sprite, bool IsLetGo)> errands = [];
+    private readonly IdleDrawings idle = new(IdleBudgetBytes);
     private readonly Thread thread;
 
-    private readonly Action forgotten;
+    private readonly Action settled;
 
-    private SpritePreloader(Action forgotten)
+    private SpritePreloader(Action settled)
     {
-        this.forgotten = forgotten;
+        this.settled = settled;
         thread = new Thread(Work) { IsBackground = true, Name = "Sprite preloader" };
     }
 
+    /// <summary>What the idle drawings take.</summary>
+    public long IdleBytes => idle.Bytes;
+
     /// <summary>Starts preloading for the current game, until it ends.</summary>
-    /// <param name="forgotten">Called on the preloader's thread once it has let go of pictures that were not shown.</param>
-    public static void Start(Action forgotten) =>
-        (PerGame<SpritePreloader>.Value = new SpritePreloader(forgotten)).thread.Start();
+    /// <param name="settled">
+    /// Called on the preloader's thread when a burst of reading has settled, or drawings were dropped to keep within the
+    /// budget: what the readers and painters used meanwhile is free.
+    /// </param>
+    public static void Start(Action settled) =>
+        (PerGame<SpritePreloader>.Value = new SpritePreloader(settled)).thread.Start();
 
     /// <summary>
     /// Sets the current game a preloader that only takes note of what it is asked to read: to see what a scene reads ahead.
     /// </summary>
     public static SpritePreloader Noting() => PerGame<SpritePreloader>.Value = new SpritePreloader(static () => { });
 
-    /// <summary>Whether the picture was asked for and is yet to be shown or forgotten.</summary>
+    /// <summary>Whether the picture was asked for and is yet to be shown or found idle.</summary>
     public bool IsReading(Sprite sprite) => known.ContainsKey(sprite);
 
     public void Dispose()
     {
-        waiting.CompleteAdding();
+        errands.CompleteAdding();
         if (thread.IsAlive)
             thread.Join();
-        waiting.Dispose();
+        errands.Dispose();
     }
 
     internal void Add(Sprite sprite)
     {
         if (known.TryAdd(sprite, true))
-            waiting.Add(sprite);
+            errands.Add((sprite, IsLetGo: false));
+    }
+
+    /// <summary>Says that the atlas has let go of a sprite: its drawing is idle, and is kept while there is room.</summary>
+    internal void Idle(Sprite sprite)
+    {
+        if (!errands.IsAddingCompleted)
+            errands.Add((sprite, IsLetGo: true));
     }
 
     private void Work()
     {
-        while (!waiting.IsAddingCompleted)
+        while (!errands.IsAddingCompleted)
         {
-            if (waiting.TryTake(out Sprite? sprite, ShowingPatience))
-                ReadAhead(sprite);
-            ForgetUnshown();
+            bool any = false;
+            if (errands.TryTake(out var errand, ShowingPatience))
+                any = errand.IsLetGo ? idle.Add(errand.Sprite) : ReadAhead(errand.Sprite);
+            any |= KeepUnshown();
+            if (any)
+                settled();
         }
     }
 
-    private void ReadAhead(Sprite sprite)
+    private bool ReadAhead(Sprite sprite)
     {
         try
         {
@@ -78,20 +101,25 @@ public sealed class SpritePreloader : IDisposable
         {
             // The sprite keeps the failure, and it is reported on the game's thread when the picture is first shown.
         }
+
+        return false;
     }
 
-    /// <summary>Lets go of what was read ahead long enough ago and has not been shown; named again, it is read again.</summary>
-    private void ForgetUnshown()
+    /// <summary>
+    /// Has what was read ahead long enough ago and not shown kept as idle; named again, it is read ahead again. Answers
+    /// whether the last of a burst of reading has passed.
+    /// </summary>
+    private bool KeepUnshown()
     {
         bool any = false;
         while (readAhead.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.ReadAt) > ShowingPatience)
         {
             readAhead.Dequeue();
-            any |= oldest.Sprite.ForgetReadAhead();
+            idle.Add(oldest.Sprite);
             known.TryRemove(oldest.Sprite, out _);
+            any = true;
         }
 
-        if (any)
-            forgotten();
+        return any && readAhead.Count == 0;
     }
 }

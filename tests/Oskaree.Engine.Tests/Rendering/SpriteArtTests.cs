@@ -12,27 +12,71 @@ public sealed class SpriteArtTests : RenderingTest
     /// <summary>The file turns blue after it is read ahead, so the colour shows whether painting read it again.</summary>
     [Theory]
     [InlineData("", Painted)]
-    [InlineData("forget", ReadAgain)]
-    [InlineData("paint forget", Painted)]
-    [InlineData("paint let-go", ReadAgain)]
-    public void WhatWasReadAheadIsPaintedUnlessItWasForgottenOrLetGo(string handling, int colour)
+    [InlineData("drop", ReadAgain)]
+    [InlineData("paint drop", Painted)]
+    [InlineData("paint let-go", Painted)]
+    [InlineData("paint let-go drop", ReadAgain)]
+    public void WhatWasReadIsPaintedUntilItIsDroppedWhileIdle(string handling, int colour)
     {
         Sprite lamp = Picture("lamp", shapes: Red);
         lamp.ReadAhead();
-        File.WriteAllText(Path.Combine(Folder, "data", "lamp.svg"),
-            """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">""" + Blue + "</svg>");
+        TurnBlue("lamp");
 
         foreach (string step in handling.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (step == "paint")
                 ColourOf(lamp);
-            else if (step == "forget")
-                lamp.ForgetReadAhead();
+            else if (step == "drop")
+                lamp.DropIfIdle();
             else
                 LetGo(lamp);
         }
 
         Assert.Equal(colour, ColourOf(lamp));
+    }
+
+    /// <summary>The budget holds two drawings; "A*" paints A, which is then in use.</summary>
+    [Theory]
+    [InlineData("A B C", "A")]
+    [InlineData("A B C D", "A B")]
+    [InlineData("A B A C", "B")]
+    [InlineData("A B A* C", "")]
+    [InlineData("A B A* C D", "B")]
+    public void IdleDrawingsAreKeptWithinTheBudgetAndThoseIdleLongestGoFirst(string steps, string readAgain)
+    {
+        string[] names = ["A", "B", "C", "D"];
+        Sprite[] sprites = [.. names.Select(name => Picture(name, shapes: Red))];
+        foreach (Sprite sprite in sprites)
+            sprite.ReadAhead();
+        var idle = new IdleDrawings(2 * sprites[0].IdleBytes);
+
+        foreach (string step in steps.Split(' '))
+        {
+            Sprite sprite = sprites[Array.IndexOf(names, step.TrimEnd('*'))];
+            if (step.EndsWith('*'))
+                ColourOf(sprite);
+            else
+                idle.Add(sprite);
+        }
+
+        Array.ForEach(names, TurnBlue);
+        Assert.Equal(readAgain, string.Join(' ', names.Where((_, i) => ColourOf(sprites[i]) == ReadAgain)));
+    }
+
+    /// <summary>The kept drawing is flattened to bytes, and must paint what the file draws, pixel for pixel.</summary>
+    [Theory]
+    [InlineData("""<linearGradient id="g" x2="1" y2="1"><stop stop-color="#f80"/><stop offset="1" stop-color="#08f" stop-opacity=".5"/></linearGradient><circle cx="50" cy="50" r="45" fill="url(#g)"/>""")]
+    [InlineData("""<pattern id="p" width="10" height="10" patternUnits="userSpaceOnUse"><rect width="5" height="5" fill="#0a0"/></pattern><rect width="100" height="100" fill="url(#p)"/>""")]
+    [InlineData("""<clipPath id="c"><path d="M0 0 100 30 20 100z"/></clipPath><mask id="m"><rect width="100" height="60" fill="#fff"/></mask><g clip-path="url(#c)" mask="url(#m)" opacity=".7"><rect width="100" height="100" fill="#c33"/></g>""")]
+    [InlineData("""<g id="b"><path d="M10 10h20v20h-20z" fill="#35c" stroke="#000" stroke-width="3"/></g><use href="#b" x="40"/><use href="#b" x="40" y="50" transform="rotate(10)"/>""")]
+    public void AKeptDrawingPaintsWhatTheFileDraws(string shapes)
+    {
+        string file = $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{shapes}</svg>""";
+        using var svg = new Svg.Skia.SKSvg();
+        using SKBitmap expected = PaintedBy(canvas => canvas.DrawPicture(svg.FromSvg(file)));
+        using SKBitmap kept = PaintedBy(Picture("kept", shapes: shapes).Paint);
+
+        Assert.Equal(expected.Bytes, kept.Bytes);
     }
 
     [Fact]
@@ -44,7 +88,7 @@ public sealed class SpriteArtTests : RenderingTest
         Assert.Same(first, Assert.ThrowsAny<Exception>(() => ColourOf(broken)));
     }
 
-    /// <summary>What is let go stays only until the collector next runs.</summary>
+    /// <summary>The collector runs meanwhile, and must not take what is kept.</summary>
     private static void LetGo(Sprite sprite)
     {
         sprite.LetGo();
@@ -52,13 +96,22 @@ public sealed class SpriteArtTests : RenderingTest
         GC.WaitForPendingFinalizers();
     }
 
+    private void TurnBlue(string name) => File.WriteAllText(Path.Combine(Folder, "data", $"{name}.svg"),
+        """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">""" + Blue + "</svg>");
+
     private static int ColourOf(Picture picture)
     {
-        using var bitmap = new SKBitmap(1, 1);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        picture.Paint(canvas);
+        using SKBitmap bitmap = PaintedBy(picture.Paint, side: 1);
         SKColor pixel = bitmap.GetPixel(0, 0);
         return pixel.Red << 16 | pixel.Green << 8 | pixel.Blue;
+    }
+
+    private static SKBitmap PaintedBy(Action<SKCanvas> paint, int side = 100)
+    {
+        var bitmap = new SKBitmap(side, side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas);
+        return bitmap;
     }
 }
