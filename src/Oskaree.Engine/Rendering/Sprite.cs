@@ -22,6 +22,9 @@ public sealed class Sprite : Picture
 
     /// <summary>Paintings under way, on any threads. Another piece may let the sprite go meanwhile.</summary>
     private int painters;
+
+    /// <summary>The preloader that keeps the drawing while it is idle, told when it is in use again.</summary>
+    private SpritePreloader? keeper;
     private ExceptionDispatchInfo? failure;
 
     private Sprite(string path, SpriteHeader header, Func<SKData> readArt)
@@ -106,7 +109,7 @@ public sealed class Sprite : Picture
         SpriteHeader.OfBitmap(bytes) is { } header ? new Sprite(name, header, () => SpriteArt.OfBitmap(bytes)) : null;
 
     /// <summary>Has the picture read in the background, so that it is at hand when it is first shown.</summary>
-    public void ReadSoon() => PerGame<SpritePreloader>.Live?.Add(this);
+    public void ReadSoon() => KeptBy(PerGame<SpritePreloader>.Live)?.Add(this);
 
     /// <summary>The rectangle of a size that has the pivot at the origin.</summary>
     public Rect Around(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
@@ -129,7 +132,7 @@ public sealed class Sprite : Picture
     {
         lock (reading)
             isInUse = false;
-        PerGame<SpritePreloader>.Live?.Idle(this);
+        KeptBy(PerGame<SpritePreloader>.Live)?.Idle(this);
     }
 
     public override string ToString() => Path;
@@ -147,13 +150,18 @@ public sealed class Sprite : Picture
     /// <summary>The drawing, read unless it is at hand, for a painting; it is in use from now on. Runs on any thread.</summary>
     private SKData Take()
     {
+        SpritePreloader? toTell;
+        SKData taken;
         lock (reading)
         {
-            drawing ??= Read();
+            taken = drawing ??= Read();
+            toTell = isInUse ? null : keeper;
             isInUse = true;
             painters++;
-            return drawing;
         }
+
+        toTell?.InUse(this);
+        return taken;
     }
 
     /// <summary>Reads the whole file ahead of its first painting, unless it is at hand. Runs on any thread.</summary>
@@ -176,6 +184,12 @@ public sealed class Sprite : Picture
             drawing = null;
             return true;
         }
+    }
+
+    private SpritePreloader? KeptBy(SpritePreloader? preloader)
+    {
+        lock (reading)
+            return keeper = preloader;
     }
 
     /// <summary>A file that cannot be read fails in the same way every time, without being read again.</summary>

@@ -5,31 +5,44 @@ using System.Threading;
 namespace Oskaree.Engine.Rendering;
 
 /// <summary>
-/// Parses the sprites that the game asks for in the background, and keeps the drawings that are not in use within a
-/// budget. Parsing is most of what a picture costs at first sight, and most are asked for well before they are shown. A
+/// Parses the sprites that the game asks for in the background, and keeps the drawings that are not in use for a while,
+/// within a budget. Parsing is most of what a picture costs at first sight, and most are asked for well before they are shown. A
 /// window starts one; a run without a window has no use for it.
 /// </summary>
 public sealed class SpritePreloader : IDisposable
 {
     /// <summary>
-    /// Room for the drawings of the castle and of a level, several times over: a few seconds' reading, and the garbage of
-    /// parsing them again at each return would cost the heap far more.
+    /// Room for the drawings of the castle and of a level, twice over: a few seconds' reading, and the garbage of parsing
+    /// them again at each return would cost the heap far more.
     /// </summary>
-    internal const long IdleBudgetBytes = 16 << 20;
+    private const long IdleBudgetBytes = 16 << 20;
+
+    /// <summary>
+    /// A scene that comes back within this long finds its drawings. One that comes back later reads them again, as at its
+    /// first opening, and the scene between has that room meanwhile.
+    /// </summary>
+    private static readonly TimeSpan IdleLasting = TimeSpan.FromSeconds(30);
 
     /// <summary>
     /// A scene names its pictures as it is built, and some only in case: a look that the player may choose, a dialog that
-    /// may open. What has not been shown by this long after it was read is idle, and kept only within the budget.
+    /// may open. What has not been shown by this long after it was read is idle.
     /// </summary>
     private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(3);
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
-    private readonly BlockingCollection<(Sprite Sprite, bool IsLetGo)> errands = [];
-    private readonly IdleDrawings idle = new(IdleBudgetBytes);
+    private readonly BlockingCollection<(Sprite Sprite, Errand Errand)> errands = [];
+    private readonly IdleDrawings idle = new(IdleBudgetBytes, (long)(IdleLasting.TotalSeconds * Stopwatch.Frequency));
     private readonly Thread thread;
 
     private readonly Action settled;
+
+    private enum Errand
+    {
+        Read,
+        Idle,
+        InUse,
+    }
 
     private SpritePreloader(Action settled)
     {
@@ -67,14 +80,25 @@ public sealed class SpritePreloader : IDisposable
     internal void Add(Sprite sprite)
     {
         if (known.TryAdd(sprite, true))
-            errands.Add((sprite, IsLetGo: false));
+            errands.Add((sprite, Errand.Read));
     }
 
     /// <summary>Says that the atlas has let go of a sprite: its drawing is idle, and is kept while there is room.</summary>
-    internal void Idle(Sprite sprite)
+    internal void Idle(Sprite sprite) => Tell(sprite, Errand.Idle);
+
+    /// <summary>Says that a sprite is being rasterised again, so that its drawing no longer counts against the budget.</summary>
+    internal void InUse(Sprite sprite) => Tell(sprite, Errand.InUse);
+
+    private void Tell(Sprite sprite, Errand errand)
     {
-        if (!errands.IsAddingCompleted)
-            errands.Add((sprite, IsLetGo: true));
+        try
+        {
+            errands.Add((sprite, errand));
+        }
+        catch (Exception ended) when (ended is InvalidOperationException or ObjectDisposedException)
+        {
+            // The game is ending while a worker paints or the atlas sweeps: nothing needs keeping any more.
+        }
     }
 
     private void Work()
@@ -83,8 +107,16 @@ public sealed class SpritePreloader : IDisposable
         {
             bool any = false;
             if (errands.TryTake(out var errand, ShowingPatience))
-                any = errand.IsLetGo ? idle.Add(errand.Sprite) : ReadAhead(errand.Sprite);
-            any |= KeepUnshown();
+            {
+                any = errand.Errand switch
+                {
+                    Errand.Read => ReadAhead(errand.Sprite),
+                    Errand.Idle => idle.Add(errand.Sprite, Stopwatch.GetTimestamp()),
+                    _ => idle.Remove(errand.Sprite),
+                };
+            }
+
+            any |= KeepUnshown() | idle.DropStale(Stopwatch.GetTimestamp());
             if (any)
                 settled();
         }
@@ -115,7 +147,7 @@ public sealed class SpritePreloader : IDisposable
         while (readAhead.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.ReadAt) > ShowingPatience)
         {
             readAhead.Dequeue();
-            idle.Add(oldest.Sprite);
+            idle.Add(oldest.Sprite, Stopwatch.GetTimestamp());
             known.TryRemove(oldest.Sprite, out _);
             any = true;
         }

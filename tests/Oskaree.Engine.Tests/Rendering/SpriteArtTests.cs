@@ -1,3 +1,4 @@
+using System.Threading;
 using SkiaSharp;
 
 namespace Oskaree.Engine.Tests.Rendering;
@@ -35,32 +36,64 @@ public sealed class SpriteArtTests : RenderingTest
         Assert.Equal(colour, ColourOf(lamp));
     }
 
-    /// <summary>The budget holds two drawings; "A*" paints A, which is then in use.</summary>
+    /// <summary>
+    /// The budget holds two drawings, and a drawing lasts 10 ticks; "A*" paints A, which is then in use, and "+20" lets 20
+    /// ticks pass.
+    /// </summary>
     [Theory]
     [InlineData("A B C", "A")]
     [InlineData("A B C D", "A B")]
     [InlineData("A B A C", "B")]
     [InlineData("A B A* C", "")]
     [InlineData("A B A* C D", "B")]
-    public void IdleDrawingsAreKeptWithinTheBudgetAndThoseIdleLongestGoFirst(string steps, string readAgain)
+    [InlineData("A +5 B +6", "A")]
+    [InlineData("A* A +20", "")]
+    [InlineData("A B +20 C", "A B")]
+    public void IdleDrawingsAreKeptForAWhileWithinTheBudgetAndThoseIdleLongestGoFirst(string steps, string readAgain)
     {
+        const long Lasting = 10;
         string[] names = ["A", "B", "C", "D"];
         Sprite[] sprites = [.. names.Select(name => Picture(name, shapes: Red))];
         foreach (Sprite sprite in sprites)
             sprite.ReadAhead();
-        var idle = new IdleDrawings(2 * sprites[0].IdleBytes);
+        var idle = new IdleDrawings(2 * sprites[0].IdleBytes, Lasting);
 
+        long now = 0;
         foreach (string step in steps.Split(' '))
         {
+            if (step.StartsWith('+'))
+            {
+                now += Invariant.ParseInt(step.AsSpan(1));
+                idle.DropStale(now);
+                continue;
+            }
+
             Sprite sprite = sprites[Array.IndexOf(names, step.TrimEnd('*'))];
             if (step.EndsWith('*'))
                 ColourOf(sprite);
             else
-                idle.Add(sprite);
+                idle.Add(sprite, now);
         }
 
         Array.ForEach(names, TurnBlue);
         Assert.Equal(readAgain, string.Join(' ', names.Where((_, i) => ColourOf(sprites[i]) == ReadAgain)));
+    }
+
+    [Fact]
+    public void ThePreloaderCountsOnlyTheDrawingsThatAreIdle()
+    {
+        Sprite lamp = Picture("lamp", shapes: Red);
+        ColourOf(lamp);
+        long bytes = lamp.IdleBytes;
+        SpritePreloader.Start(static () => { });
+
+        lamp.LetGo();
+        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes > 0, TimeSpan.FromSeconds(5)));
+        long idle = PerGame<SpritePreloader>.Value.IdleBytes;
+        ColourOf(lamp);
+        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes == 0, TimeSpan.FromSeconds(5)));
+        Assert.Equal(0, bytes);
+        Assert.InRange(idle, 100, 10_000);
     }
 
     /// <summary>The kept drawing is flattened to bytes, and must paint what the file draws, pixel for pixel.</summary>

@@ -18,6 +18,8 @@ internal static class MemoryUse
         long textures = atlas.TextureBytes / Megabyte, used = atlas.Bytes / Megabyte;
         Figures.Remark($"  atlas {atlas.TextureCount} textures, {textures} MB, {used} MB used");
         Figures.Remark($"  Skia's caches {skia / Megabyte} MB");
+        if (PerGame<SpritePreloader>.Live is { } preloader)
+            Figures.Remark($"  idle drawings of pictures {preloader.IdleBytes / Megabyte} MB");
         if (!OperatingSystem.IsLinux())
             return;
 
