@@ -90,6 +90,7 @@ public sealed partial class Node(string name = "") : IDestroyable
         Parent = parent;
         isRoot = parent is null;
         (parent?.children ?? World.Current.Scenes.RootList).Add(this);
+        parent?.CountDrawnInTrees(DrawnInTree);
         InvalidateTransform();
         if (keepWorldPose)
             RestoreWorldPose(pose);
@@ -162,7 +163,8 @@ public sealed partial class Node(string name = "") : IDestroyable
     {
         if (isRoot)
             World.Current.Scenes.RootList.Remove(this);
-        Parent?.children.Remove(this);
+        if (Parent?.children.Remove(this) == true)
+            Parent.CountDrawnInTrees(-DrawnInTree);
     }
 
     private void RefreshActivity()
