@@ -91,7 +91,7 @@ public sealed partial class Painter
 
     private void Visit(Node visited)
     {
-        if (!visited.Active || visited.DrawnInTree == 0)
+        if (!visited.Active)
             return;
 
         foreach (Component component in visited.DrawnComponentCount > 0 ? visited.ComponentSpan : [])

@@ -15,19 +15,13 @@ public sealed partial class Node
     /// <summary>How many of the components the draw list looks at: its walk passes over the others' nodes.</summary>
     internal int DrawnComponentCount { get; private set; }
 
-    /// <summary>The same for this node and all under it, active or not: the walk passes over a subtree without any.</summary>
-    internal int DrawnInTree { get; private set; }
-
     /// <summary>Attaches a component. On a node that is active in a scene, its create hook runs inside this call.</summary>
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
         if (component.IsDrawn)
-        {
             DrawnComponentCount++;
-            CountDrawnInTrees(1);
-        }
         if (destroying)
             component.Remove();
         else
@@ -79,17 +73,7 @@ public sealed partial class Node
     internal void Forget(Component component)
     {
         if (components.Remove(component) && component.IsDrawn)
-        {
             DrawnComponentCount--;
-            CountDrawnInTrees(-1);
-        }
-    }
-
-    /// <summary>Adds to the count of this node and of each above it.</summary>
-    private void CountDrawnInTrees(int added)
-    {
-        for (Node? node = this; node is not null; node = node.Parent)
-            node.DrawnInTree += added;
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class

@@ -90,7 +90,6 @@ public sealed partial class Node(string name = "") : IDestroyable
         Parent = parent;
         isRoot = parent is null;
         (parent?.children ?? World.Current.Scenes.RootList).Add(this);
-        parent?.CountDrawnInTrees(DrawnInTree);
         InvalidateTransform();
         if (keepWorldPose)
             RestoreWorldPose(pose);
@@ -163,8 +162,7 @@ public sealed partial class Node(string name = "") : IDestroyable
     {
         if (isRoot)
             World.Current.Scenes.RootList.Remove(this);
-        if (Parent?.children.Remove(this) == true)
-            Parent.CountDrawnInTrees(-DrawnInTree);
+        Parent?.children.Remove(this);
     }
 
     private void RefreshActivity()

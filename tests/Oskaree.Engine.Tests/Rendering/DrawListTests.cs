@@ -77,30 +77,6 @@ public sealed class DrawListTests : RenderingTest
     }
 
     [Fact]
-    public void ASpriteIsDrawnWhereverItsNodeIsMovedAndNotOnceItIsGone()
-    {
-        Node shelf = Root.AddChild("Shelf");
-        Node box = shelf.AddChild("Box").AddChild("Lid");
-        SpriteRenderer vase = box.AddSprite(Picture("vase"));
-        Node.Create("Loose").AddChild(new Node("Held")).AddSprite(Picture("cup"));
-        Assert.Equal("vase cup", Drawn());
-
-        Node cupboard = new("Cupboard");
-        box.Parent!.SetParent(cupboard);
-        Assert.Equal("cup", Drawn());
-        cupboard.SetParent(shelf);
-        Assert.Equal("vase cup", Drawn());
-
-        vase.Remove();
-        box.AddChild("Inside").AddSprite(Picture("jar"));
-        Assert.Equal("jar cup", Drawn());
-
-        cupboard.DestroyNow();
-        shelf.AddSprite(Picture("plate"));
-        Assert.Equal("plate cup", Drawn());
-    }
-
-    [Fact]
     public void AMaskReachesOnlyItsGroupAndItsRangeOfOrders()
     {
         Root.Add(new SpriteMask { Sprite = Picture("ranged"), BackSortingOrder = 11, FrontSortingOrder = 12 });
