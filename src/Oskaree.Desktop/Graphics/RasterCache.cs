@@ -38,6 +38,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raster> awaited = [];
+
+    /// <summary>The raster at its proper scale for each command of the prepared frame, by its index in the list.</summary>
+    private readonly List<Raster> wanted = [];
     private readonly List<Raster> unused = [];
     private readonly List<Raster> doomed = [];
     private readonly Atlas atlas = new(device);
@@ -71,17 +74,18 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             Sweep();
 
         awaited.Clear();
+        wanted.Clear();
         float missingArea = 0;
         for (int i = 0; i < list.Count; i++)
         {
             // What lies under a cover is painted meanwhile, for when the cover lifts, but no frame waits for it.
             bool isSeen = i >= list.FirstSeen;
             ref readonly DrawCommand command = ref list[i];
-            missingArea += Request(command, isSeen);
+            wanted.Add(Request(command, isSeen, ref missingArea));
             if (i == 0 || command.Masks != list[i - 1].Masks)
             {
                 for (int mask = 0; mask < command.Masks.Count; mask++)
-                    missingArea += Request(list.Mask(command.Masks, mask), isSeen);
+                    Request(list.Mask(command.Masks, mask), isSeen, ref missingArea);
             }
         }
 
@@ -102,6 +106,18 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         Raster? best = rasters.TryGetValue(command.Picture, out List<Raster>? known) ? Nearest(known, ScaleFor(command)) : null;
         best?.LastUsedFrame = frame;
         return best;
+    }
+
+    /// <summary>The same for the command at an index of the prepared frame's list, without looking it up again.</summary>
+    public Raster? Find(int index)
+    {
+        Raster exact = wanted[index];
+        if (exact.Region is not null)
+            return exact;
+
+        Raster? standIn = Nearest(rasters[exact.Picture], exact.Scale);
+        standIn?.LastUsedFrame = frame;
+        return standIn;
     }
 
     public void Dispose()
@@ -135,8 +151,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         return MathF.Min(WindowScale * float.Exp2(step / StepsPerDoubling), limit);
     }
 
-    /// <summary>Answers the screen area that stays blank until the command's raster arrives.</summary>
-    private float Request(in DrawCommand command, bool isSeen)
+    /// <summary>
+    /// Answers the raster that the command wants, and adds to <paramref name="missingArea"/> the screen area that stays blank
+    /// until it arrives.
+    /// </summary>
+    private Raster Request(in DrawCommand command, bool isSeen, ref float missingArea)
     {
         List<Raster> known = CollectionsMarshal.GetValueRefOrAddDefault(rasters, command.Picture, out _) ??= [];
         float scale = ScaleFor(command);
@@ -145,7 +164,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             raster.FramesWanted++;
         raster.LastUsedFrame = frame;
         if (raster.Region is not null)
-            return 0;
+            return raster;
 
         ScreenBox seen = isSeen ? command.Bounds.Intersect(ScreenBox.Screen) : ScreenBox.Empty;
         Raster? standIn = Exact ? null : Nearest(known, scale);
@@ -153,11 +172,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         if (standIn is null || (!seen.IsEmpty && (settled || scale > standIn.Scale * MaxStretch)))
             Order(raster, isFirst: standIn is null);
         if (seen.IsEmpty || standIn is not null || raster.Region is not null)
-            return 0;
+            return raster;
 
         raster.IsUrgent = true;
         awaited.Add(raster);
-        return (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
+        missingArea += (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
+        return raster;
     }
 
     private static Raster AtScale(List<Raster> known, Picture picture, float scale)

@@ -13,6 +13,7 @@ public sealed class ScreenRenderer : IDisposable
     private readonly RasterCache rasters;
     private readonly QuadBatch batch;
     private readonly Stencil stencil;
+    private readonly MaskFootprint footprint = new();
     private readonly SpriteEffect effect;
     private readonly Texture2D black;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -54,9 +55,10 @@ public sealed class ScreenRenderer : IDisposable
         FitToTarget();
         rasters.Prepare(list);
 
-        device.Clear(new Xna.Color(list.Background.R, list.Background.G, list.Background.B));
+        device.Clear(ClearOptions.Target, new Xna.Color(list.Background.R, list.Background.G, list.Background.B), 0, 0);
         stencil.Reset();
         masksInStencil = default;
+        footprint.Forget();
         device.RasterizerState = scissored;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         UseColorState();
@@ -68,10 +70,15 @@ public sealed class ScreenRenderer : IDisposable
             if (!command.Bounds.Overlaps(ScreenBox.Screen))
                 continue;
 
-            if (command.Masks.Count > 0 && command.Masks != masksInStencil)
+            // A command that none of its masks comes near shows whole without the stencil, or if only inside them, not at all.
+            bool masked = command.Masks.Count > 0 && footprint.Meets(list, command, toWindow);
+            if (command.Masks.Count > 0 && !masked && !command.OutsideMasks)
+                continue;
+
+            if (masked && command.Masks != masksInStencil)
                 WriteMasks(list, command.Masks);
-            SetState(command.Masks.Count > 0 ? stencil.Test(command.OutsideMasks) : DepthStencilState.None, command.Clip);
-            AddQuads(list, command);
+            SetState(masked ? stencil.Test(command.OutsideMasks) : DepthStencilState.None, command.Clip);
+            AddQuads(list, command, rasters.Find(i));
         }
 
         batch.Flush();
@@ -112,8 +119,14 @@ public sealed class ScreenRenderer : IDisposable
         AddBar(0, 0, shown.Left, letterbox.WindowHeight);
         AddBar(shown.Right, 0, letterbox.WindowWidth, letterbox.WindowHeight);
 
-        void AddBar(int left, int top, int right, int bottom) => batch.Add(
-            new Quad(At(left, top), At(right, top), At(right, bottom), At(left, bottom)), Matrix3x2.Identity, black, default);
+        void AddBar(int left, int top, int right, int bottom)
+        {
+            if (left < right && top < bottom)
+            {
+                var bar = new Quad(At(left, top), At(right, top), At(right, bottom), At(left, bottom));
+                batch.Add(bar, Matrix3x2.Identity, black, default);
+            }
+        }
 
         static Vertex At(int x, int y) => new(new Vector2(x, y), default, uint.MaxValue);
     }
@@ -124,7 +137,11 @@ public sealed class ScreenRenderer : IDisposable
         stencil.BeginMask();
         device.ScissorRectangle = ToWindow(ScreenBox.Screen);
         for (int i = 0; i < masks.Count; i++)
-            AddQuads(list, list.Mask(masks, i));
+        {
+            ref readonly DrawCommand mask = ref list.Mask(masks, i);
+            AddQuads(list, mask, rasters.Find(mask));
+        }
+
         batch.Flush();
         masksInStencil = masks;
         UseColorState();
@@ -141,9 +158,9 @@ public sealed class ScreenRenderer : IDisposable
         device.ScissorRectangle = scissor;
     }
 
-    private void AddQuads(DrawList list, in DrawCommand command)
+    private void AddQuads(DrawList list, in DrawCommand command, Raster? raster)
     {
-        if (rasters.Find(command) is not { Region.Texture: var texture } raster)
+        if (raster is not { Region.Texture: var texture })
             return;
 
         const float SameScale = 0.002f;

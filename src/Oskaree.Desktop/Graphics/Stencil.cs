@@ -4,7 +4,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Oskaree.Desktop.Graphics;
 
 /// <summary>
-/// The device states for masking. Each set of masks is written with a new number, which saves clearing in between.
+/// The device states for masking. Each set of masks is written with a new number, which saves clearing in between; a frame
+/// without masks leaves the stencil alone.
 /// </summary>
 internal sealed class Stencil(GraphicsDevice device) : IDisposable
 {
@@ -15,16 +16,17 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
     private readonly DepthStencilState?[] outside = new DepthStencilState?[byte.MaxValue + 1];
     private int number;
 
-    /// <summary>Call when the frame's stencil has been cleared.</summary>
-    public void Reset() => number = 0;
+    /// <summary>Call with each frame: the stencil is cleared before its first mask.</summary>
+    public void Reset() => number = byte.MaxValue;
 
     /// <summary>Makes what is drawn next a new mask, in place of the last.</summary>
     public void BeginMask()
     {
         if (number == byte.MaxValue)
         {
-            device.Clear(ClearOptions.Stencil, Xna.Color.Black, 0, 0);
-            Reset();
+            // Depth is never tested, and clearing all of the buffer spares the driver a masked write.
+            device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Xna.Color.Black, 0, 0);
+            number = 0;
         }
 
         number++;

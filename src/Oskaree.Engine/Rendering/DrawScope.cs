@@ -5,6 +5,8 @@ namespace Oskaree.Engine.Rendering;
 /// </summary>
 public abstract class DrawScope : Component
 {
+    internal override bool IsDrawn => true;
+
     /// <summary>
     /// Runs before the node's renderers. What it sets (<see cref="Painter.UseView"/>, <see cref="Painter.DrawInHierarchyOrder"/>,
     /// <see cref="Painter.Tint"/>, <see cref="Painter.Clip(Rect)"/>) holds until the subtree is done.

@@ -94,7 +94,7 @@ public sealed partial class Painter
         if (!visited.Active)
             return;
 
-        foreach (Component component in visited.ComponentSpan)
+        foreach (Component component in visited.DrawnComponentCount > 0 ? visited.ComponentSpan : [])
         {
             if (component is DrawScope { Enabled: true })
             {
@@ -133,7 +133,7 @@ public sealed partial class Painter
 
     private void PaintSubtree(Node visited)
     {
-        foreach (Component component in visited.ComponentSpan)
+        foreach (Component component in visited.DrawnComponentCount > 0 ? visited.ComponentSpan : [])
         {
             if (component is Renderer { Enabled: true, Color.A: > 0 } renderer)
             {

@@ -16,6 +16,8 @@ public abstract class Renderer : Component, ITintable
 
     public MaskInteraction MaskInteraction { get; set; }
 
+    internal override bool IsDrawn => true;
+
     /// <summary>
     /// Emits the geometry in the node's local space. The painter already applies <see cref="Color"/> and the other
     /// properties above. Must neither allocate nor change the game: a run without a window never calls it.

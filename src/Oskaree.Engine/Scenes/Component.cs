@@ -42,6 +42,9 @@ public abstract partial class Component : IDestroyable
     internal bool HadFirstFrame { get; private set; }
     internal TickHooks ListedFor { get; set; }
 
+    /// <summary>Whether it shows something, or changes how its node and those below are shown.</summary>
+    internal virtual bool IsDrawn => false;
+
     /// <summary>Takes this component off its node at once.</summary>
     public void Remove()
     {

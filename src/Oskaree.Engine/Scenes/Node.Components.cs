@@ -12,11 +12,16 @@ public sealed partial class Node
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
+    /// <summary>How many of the components the draw list looks at: its walk passes over the others' nodes.</summary>
+    internal int DrawnComponentCount { get; private set; }
+
     /// <summary>Attaches a component. On a node that is active in a scene, its create hook runs inside this call.</summary>
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
         components.Add(component);
+        if (component.IsDrawn)
+            DrawnComponentCount++;
         if (destroying)
             component.Remove();
         else
@@ -65,7 +70,11 @@ public sealed partial class Node
         return found;
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        if (components.Remove(component) && component.IsDrawn)
+            DrawnComponentCount--;
+    }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class
     {
