@@ -6,8 +6,9 @@ using Oskaree.Core.Launch;
 namespace Oskaree.Desktop;
 
 /// <summary>
-/// Compiles the game's methods in the background while the launch screen shows. Left to their first calls, they cost
-/// the first blast of a kind, or the first opening of a dialog, a good part of a frame.
+/// Readies the game's methods in the background while the launch screen shows. Left to their first calls, they cost
+/// the first blast of a kind, or the first opening of a dialog, a good part of a frame. Where the build compiled them
+/// ahead, this only binds that code and loads the types it needs; elsewhere it compiles them.
 /// </summary>
 internal static class CodeWarmUp
 {
