@@ -17,6 +17,7 @@ internal static class MemoryCare
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (HasGnuAllocator)
             SetAllocatorOption(MapThresholdOption, MapThresholdBytes);
+        HeapSweep.Start();
 
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
         // one that does not come during play.

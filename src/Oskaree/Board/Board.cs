@@ -88,7 +88,20 @@ public sealed partial class Board : Component
     public IEnumerable<Cell> WindowCells => CellsIn(levelRowStart, levelRowEnd, levelColStart, levelColEnd);
 
     /// <summary>The cells of the playing window, row by row from the bottom right: the order that settles ties.</summary>
-    public IEnumerable<Cell> WindowCellsLeftward => WindowCells.OrderBy(cell => cell.row).ThenByDescending(cell => cell.col);
+    public IEnumerable<Cell> WindowCellsLeftward
+    {
+        get
+        {
+            for (int row = levelRowStart; row <= levelRowEnd; row++)
+            {
+                for (int col = levelColEnd; col >= levelColStart; col--)
+                {
+                    if (CellAt(row, col) is { } cell)
+                        yield return cell;
+                }
+            }
+        }
+    }
 
     public bool InWindow(int row, int col) =>
         row >= levelRowStart && row <= levelRowEnd && col >= levelColStart && col <= levelColEnd;

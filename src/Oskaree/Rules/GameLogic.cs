@@ -125,8 +125,11 @@ public sealed partial class GameLogic : Component
     {
         ILevelScreen.Current.InitSkillPanel(BusMessage.InitSkillPanel, null);
         var gifts = TakeStartBombs();
-        foreach (var gift in gifts.SelectMany(combo => Enumerable.Repeat(combo.type, combo.num)))
-            currentBoard.RandomOneCellToCreateCustomElement(gift);
+        foreach (var gift in gifts)
+        {
+            for (int each = 0; each < gift.num; each++)
+                currentBoard.RandomOneCellToCreateCustomElement(gift.type);
+        }
 
         if (BeeLevel > 1)
         {

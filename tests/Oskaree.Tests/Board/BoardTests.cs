@@ -93,11 +93,18 @@ public sealed class BoardTests
         Assert.Equal(made, codes.Distinct().Order());
     }
 
-    [Fact]
-    public void OfTwoEquallyFrequentColoursTheOneMetLaterWins()
+    [Theory]
+    // From the bottom left: 5 2 1 2 5, where honey keeps its pieces from the count and bramble does not.
+    [InlineData("A 1h 1h\n2 5b #\n5 2 1", 2)]
+    // 2 5 5 2: of the two, 5's first piece comes later, though 2's last one does.
+    [InlineData("A 5 2\n# 2 5", 5)]
+    // 3 2 1 3 3 1: the count decides before the order.
+    [InlineData("3 1\n1 3\n3 2", 3)]
+    [InlineData("A H\nV C", (int)ElementType.Standard_0)]
+    public void ABeamTakesTheCommonestColourAndOfEqualsTheOneWhoseFirstPieceComesLater(string rows, int color)
     {
-        using var game = GameDriver.Playing(new LevelSketch("A 1h 1h\n2 5b #\n5 2 1"));
+        using var game = GameDriver.Playing(new LevelSketch(rows));
 
-        Assert.Equal(2, GetRandomColorInBoard(game.Board));
+        Assert.Equal(color, GetRandomColorInBoard(game.Board));
     }
 }

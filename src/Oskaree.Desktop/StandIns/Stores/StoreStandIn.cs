@@ -32,8 +32,14 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
     private string OwnedPath => PersistentData.PathOf(ownedFile);
 
     /// <summary>Every product id ends in its price.</summary>
-    protected static float DollarsOf(string productId) =>
-        Invariant.ParseFloat(productId.AsSpan(productId.AsSpan().LastIndexOfAnyExcept("0123456789.") + 1));
+    protected static float DollarsOf(string productId)
+    {
+        // Read back by hand: the framework's vectorised search is compiled in the frame that first shows a price.
+        int price = productId.Length;
+        while (price > 0 && (char.IsAsciiDigit(productId[price - 1]) || productId[price - 1] == '.'))
+            price--;
+        return Invariant.ParseFloat(productId.AsSpan(price));
+    }
 
     protected abstract string PriceOf(string productId);
 

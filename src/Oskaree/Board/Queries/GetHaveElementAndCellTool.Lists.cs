@@ -72,13 +72,34 @@ public static partial class GetHaveElementAndCellTool
         return rings;
     }
 
-    /// <summary>The most frequent colour among the pieces that a beam could reach. Of equals, the one met last.</summary>
-    public static int GetRandomColorInBoard(Board board) => board.WindowCells
-        .Where(cell => cell.element is { moving: false } piece && piece.IsStandard() && cell.IsOpenOrBrambled())
-        .CountBy(cell => cell.GetColor())
-        .OrderBy(count => count.Value)
-        .Select(count => count.Key)
-        .LastOrDefault((int)ElementType.Standard_0);
+    /// <summary>The most frequent colour among the pieces that a beam could reach. Of equal counts, the colour whose first
+    /// piece comes last in the window's order.</summary>
+    public static int GetRandomColorInBoard(Board board)
+    {
+        // Counted by hand: a query over pairs of numbers is compiled in the move that first asks it.
+        const int Colors = (int)ElementType.Standard_6 + 1;
+        Span<int> counts = stackalloc int[Colors];
+        Span<int> firstMet = stackalloc int[Colors];
+        int met = 0;
+        foreach (var cell in board.WindowCells)
+        {
+            if (cell.element is not { moving: false } piece || !piece.IsStandard() || !cell.IsOpenOrBrambled())
+                continue;
+            int color = cell.GetColor();
+            if (counts[color]++ == 0)
+                firstMet[color] = ++met;
+        }
+
+        int most = (int)ElementType.Standard_0;
+        for (int other = 0; other < Colors; other++)
+        {
+            bool tieMetLater = counts[other] == counts[most] && firstMet[other] > firstMet[most];
+            if (counts[other] > counts[most] || counts[other] > 0 && tieMetLater)
+                most = other;
+        }
+
+        return most;
+    }
 
     /// <summary>The picture of a target, whose id is its <see cref="TargetKind"/> plus one.</summary>
     public static Sprite? GetPicture(int tarID) => (tarID - 1) switch

@@ -63,7 +63,10 @@ public sealed class SkillManager : Component
 
         MathTool.ListRandom(cells);
         MathTool.ListRandom(pairs);
-        List<ElementType> bombs = [];
+        // No more bombs are thrown than there are cells. An array rather than a list of codes: a generic list over a value
+        // type is compiled in the move that first fills the meter.
+        var bombs = new ElementType[cells.Count];
+        int count = 0;
         foreach (var skill in ProcessTool.GetSkillInfo())
         {
             for (int copy = 0; copy < skill.num; copy++)
@@ -74,7 +77,8 @@ public sealed class SkillManager : Component
                     ElementType.DoubleFlyBomb => [ElementType.FlyBomb, ElementType.FlyBomb],
                     var kind => [kind],
                 };
-                bombs.AddRange(set);
+                for (int each = 0; each < set.Length && count < bombs.Length; each++)
+                    bombs[count++] = set[each];
 
                 // Two bombs that are meant to be combined land side by side, where the board allows it.
                 if (set.Length > 1 && pairs is [var pair, ..])
@@ -82,7 +86,7 @@ public sealed class SkillManager : Component
             }
         }
 
-        for (int index = 0; index < Math.Min(cells.Count, bombs.Count); index++)
+        for (int index = 0; index < count; index++)
             Throw(bombs[index], cells[index]);
     }
 

@@ -30,7 +30,10 @@ public static class EndBonus
         AllowCascade(board);
 
         // The gifts are drawn now because the settlement pays for them in advance, so that leaving early loses nothing.
-        var gifts = MathTool.ListRandom(Enumerable.Range(0, Math.Max(Level.MovesLeft, 0)).Select(_ => DrawGift()).ToList());
+        List<ElementType> gifts = [];
+        for (int move = 0; move < Level.MovesLeft; move++)
+            gifts.Add(DrawGift());
+        MathTool.ListRandom(gifts);
         Level.SettleAccounts(GetHaveElementAndCellTool.GetBombCellList(board), gifts);
         LevelTime.AfterStill(board, BannerDelay, () => Congratulate(board, gifts));
     }

@@ -58,7 +58,12 @@ public static partial class ProcessTool
             Standard_5 => [VH3Bomb],
             _ => [],
         };
-        return [.. bombs.Select(bomb => new ActiveSkill(1, bomb))];
+
+        // A plain loop: a query over the codes is compiled in the move that first fills the meter.
+        List<ActiveSkill> skills = new(bombs.Length);
+        foreach (var bomb in bombs)
+            skills.Add(new ActiveSkill(1, bomb));
+        return skills;
     }
 
     /// <summary>What a special piece pays when it fires in the end bonus.</summary>

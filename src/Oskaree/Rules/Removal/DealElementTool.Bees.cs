@@ -57,8 +57,23 @@ public static partial class DealElementTool
         weighed.ForEach(cell => cell.CalWeight(grassFlag));
         LogWeights(board, weighed);
 
-        var targets = weighed.Where(cell => !cell.isBeeFlyToThis).OrderByDescending(cell => cell.totalWeight).Take(num).ToList();
-        targets.ForEach(cell => cell.isBeeFlyToThis = true);
+        // Chosen by hand, the heaviest first: ordering by a number is compiled in the move that first sends a bee.
+        var free = weighed.FindAll(cell => !cell.isBeeFlyToThis);
+        List<Cell> targets = [];
+        while (targets.Count < num && free.Count > 0)
+        {
+            int heaviest = 0;
+            for (int index = 1; index < free.Count; index++)
+            {
+                if (free[index].totalWeight > free[heaviest].totalWeight)
+                    heaviest = index;
+            }
+
+            free[heaviest].isBeeFlyToThis = true;
+            targets.Add(free[heaviest]);
+            free.RemoveAt(heaviest);
+        }
+
         return targets;
     }
 
@@ -87,12 +102,18 @@ public static partial class DealElementTool
 
     private static void LogWeights(Board board, List<Cell> weighed)
     {
-        foreach (var row in board.WindowCells.GroupBy(cell => cell.row))
+        for (int row = board.levelRowStart; row <= board.levelRowEnd; row++)
         {
             var line = new StringBuilder("\t");
-            foreach (var cell in row)
+            bool any = false;
+            foreach (var cell in board.CellsIn(row, row, board.levelColStart, board.levelColEnd))
+            {
                 line.Append(weighed.Contains(cell) ? cell.totalWeight.ToText() : "").Append("\t|\t");
-            DebugUtils.Log(DebugType.UI, line.Append('\t').ToString());
+                any = true;
+            }
+
+            if (any)
+                DebugUtils.Log(DebugType.UI, line.Append('\t').ToString());
         }
     }
 }

@@ -132,13 +132,20 @@ public static partial class DealElementTool
         cell.element is { IsAtRest: true, isReadyToBomb: false } piece && piece.color == color && cell.IsOpenOrBrambled();
 
     /// <summary>How long the struck pieces wait for their removal, which must not overtake a beam across a large board.</summary>
-    private static float BeamSeconds(Vector3 source, List<Vector3> targets) => targets
-        .Select((target, index) =>
-            (index + 1) * ColorBombExplode.BeamInterval
-            + Vector3.Distance(source, target) / ColorBombExplode.BeamSpeed
-            + BeamLandingMargin)
-        .Append(targets.Count * ColorBombExplode.BeamInterval + BeamsLinger)
-        .Max();
+    private static float BeamSeconds(Vector3 source, List<Vector3> targets)
+    {
+        // A plain loop: a query over a list of vectors is compiled in the move that first asks it.
+        float longest = targets.Count * ColorBombExplode.BeamInterval + BeamsLinger;
+        for (int index = 0; index < targets.Count; index++)
+        {
+            float landing = (index + 1) * ColorBombExplode.BeamInterval
+                + Vector3.Distance(source, targets[index]) / ColorBombExplode.BeamSpeed
+                + BeamLandingMargin;
+            longest = Math.Max(longest, landing);
+        }
+
+        return longest;
+    }
 
     /// <summary>Holds the piece at the heart of a blast in its cell, unseen, while the blast's effect stands in for it.</summary>
     private static Element? HideForBlast(Cell cell)
