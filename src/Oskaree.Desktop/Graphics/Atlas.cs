@@ -11,7 +11,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int PageSide = 1024;
     private const int LargestShared = 512;
 
-    private readonly Dictionary<Texture2D, ShelfPacker?> textures = [];
+    private readonly PageSet pages = new(PageSide);
+    private readonly Dictionary<Texture2D, PagePacker?> textures = [];
+    private readonly Dictionary<PagePacker, Texture2D> pageTextures = [];
 
     /// <summary>The device takes only arrays, so pixels pass through this one, some rows at a time.</summary>
     private readonly byte[] staging = new byte[2 << 20];
@@ -24,9 +26,42 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public int TextureCount => textures.Count;
 
-    public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height)
+    /// <summary>The page whose rasters are to be moved out, so that it can go.</summary>
+    public Texture2D? Draining => pages.Draining is { } page ? pageTextures[page] : null;
+
+    public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height) =>
+        Copy(pixels, Reserve(width, height));
+
+    /// <summary>Stores a raster that replaces one on <paramref name="leaving"/>, if another page has room; null if none has.</summary>
+    public AtlasRegion? Move(ReadOnlySpan<byte> pixels, int width, int height, Texture2D leaving)
     {
-        AtlasRegion region = Reserve(width, height);
+        if (textures[leaving] is not { } from || !pages.TryMove(width, height, from, out var place))
+            return null;
+        return Copy(pixels, new AtlasRegion(pageTextures[place.Page], new Rectangle(place.X, place.Y, width, height)));
+    }
+
+    public void Release(AtlasRegion region)
+    {
+        Bytes -= region.Bytes;
+        PagePacker? page = textures[region.Texture];
+        if (page is null || pages.Release(page, region.Area.X, region.Area.Y))
+        {
+            textures.Remove(region.Texture);
+            if (page is not null)
+                pageTextures.Remove(page);
+            region.Texture.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D texture in textures.Keys)
+            texture.Dispose();
+    }
+
+    private AtlasRegion Copy(ReadOnlySpan<byte> pixels, AtlasRegion region)
+    {
+        (int width, int height) = (region.Area.Width, region.Area.Height);
         int rowBytes = width * sizeof(uint);
         for (int row = 0, rows; row < height; row += rows)
         {
@@ -40,24 +75,6 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return region;
     }
 
-    public void Release(AtlasRegion region)
-    {
-        Bytes -= region.Bytes;
-        ShelfPacker? packer = textures[region.Texture];
-        packer?.Release(region.Area.X, region.Area.Y, region.Area.Width);
-        if (packer is null or { IsEmpty: true })
-        {
-            textures.Remove(region.Texture);
-            region.Texture.Dispose();
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (Texture2D texture in textures.Keys)
-            texture.Dispose();
-    }
-
     private AtlasRegion Reserve(int width, int height)
     {
         if (height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared)
@@ -67,14 +84,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             return new AtlasRegion(own, own.Bounds);
         }
 
-        foreach ((Texture2D page, ShelfPacker? packer) in textures)
+        (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
+        if (opened)
         {
-            if (packer is not null && packer.TryTake(width, height, out int x, out int y))
-                return new AtlasRegion(page, new Rectangle(x, y, width, height));
+            var texture = new Texture2D(device, PageSide, PageSide);
+            textures.Add(texture, page);
+            pageTextures.Add(page, texture);
         }
 
-        textures.Add(new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
-        return Reserve(width, height);
+        return new AtlasRegion(pageTextures[page], new Rectangle(x, y, width, height));
     }
 }
 

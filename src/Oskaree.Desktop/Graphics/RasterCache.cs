@@ -26,6 +26,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
     private const int SettleFrames = 15;
 
+    /// <summary>After a page's rasters found no room elsewhere, it is left alone for so long before they are tried again.</summary>
+    private const int MoveRetryFrames = 300;
+
     /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
     private const float MaxStretch = 1.5f;
 
@@ -43,6 +46,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly Atlas atlas = new(device);
     private readonly RasterWorkers workers = new();
     private int frame;
+    private int nextMoveFrame;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
@@ -202,8 +206,54 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             TimeSpan left = (mustWait ? patience : UploadTime) - Stopwatch.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || !workers.TryTakeFinished(mustWait ? left : TimeSpan.Zero, out Raster? raster))
                 return;
-            raster.Upload(atlas);
+            if (raster.Replacing is { } original)
+                Replace(original, raster);
+            else
+                raster.Upload(atlas);
         }
+    }
+
+    /// <summary>
+    /// Paints again, on the workers, the rasters of the page being emptied. Each is drawn where it is until its copy has
+    /// found a place elsewhere, so nothing blinks.
+    /// </summary>
+    private void OrderMoves()
+    {
+        if (frame < nextMoveFrame || atlas.Draining is not { } leaving)
+            return;
+
+        foreach (List<Raster> known in rasters.Values)
+        {
+            foreach (Raster raster in known)
+            {
+                if (raster is { IsMoving: false, Region.Texture: var texture } && texture == leaving)
+                {
+                    raster.IsMoving = true;
+                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true });
+                }
+            }
+        }
+    }
+
+    private void Replace(Raster original, Raster copy)
+    {
+        original.IsMoving = false;
+        int index = rasters.TryGetValue(original.Picture, out List<Raster>? known) ? known.IndexOf(original) : -1;
+        if (index < 0 || original.Region is not { } region)
+        {
+            copy.Discard();
+            return;
+        }
+
+        if (!copy.UploadElsewhere(atlas, region.Texture))
+        {
+            nextMoveFrame = frame + MoveRetryFrames;
+            return;
+        }
+
+        (copy.LastUsedFrame, copy.FramesWanted) = (original.LastUsedFrame, original.FramesWanted);
+        known![index] = copy;
+        atlas.Release(region);
     }
 
     /// <summary>
@@ -243,6 +293,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         doomed.Clear();
         unused.Clear();
+        OrderMoves();
     }
 
     private static int LastShown(List<Raster> known)
