@@ -26,6 +26,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>Counts the rasters stored and released: while it stands still, so does the room on each page.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The page whose rasters are to be moved out, so that it can go.</summary>
     public Texture2D? Draining => pages.Draining is { } page ? pageTextures[page] : null;
 
@@ -43,6 +46,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Release(AtlasRegion region)
     {
         Bytes -= region.Bytes;
+        Changes++;
         PagePacker? page = textures[region.Texture];
         if (page is null || pages.Release(page, region.Area.X, region.Area.Y))
         {
@@ -72,6 +76,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         Bytes += region.Bytes;
+        Changes++;
         return region;
     }
 

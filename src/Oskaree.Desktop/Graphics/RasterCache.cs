@@ -26,9 +26,6 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
     private const int SettleFrames = 15;
 
-    /// <summary>After a page's rasters found no room elsewhere, it is left alone for so long before they are tried again.</summary>
-    private const int MoveRetryFrames = 300;
-
     /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
     private const float MaxStretch = 1.5f;
 
@@ -46,7 +43,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly Atlas atlas = new(device);
     private readonly RasterWorkers workers = new();
     private int frame;
-    private int nextMoveFrame;
+
+    /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they have moved on.</summary>
+    private int changesAtFailedMove = -1;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
@@ -219,7 +218,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     private void OrderMoves()
     {
-        if (frame < nextMoveFrame || atlas.Draining is not { } leaving)
+        if (atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
             return;
 
         foreach (List<Raster> known in rasters.Values)
@@ -247,7 +246,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         if (!copy.UploadElsewhere(atlas, region.Texture))
         {
-            nextMoveFrame = frame + MoveRetryFrames;
+            changesAtFailedMove = atlas.Changes;
             return;
         }
 
