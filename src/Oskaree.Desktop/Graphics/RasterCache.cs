@@ -10,9 +10,9 @@ namespace Oskaree.Desktop.Graphics;
 /// </summary>
 internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 {
-    private const int StepsPerDoubling = 2;
-    private const int SmallestStep = -8;
-    private const int LargestStep = 6;
+    private const int StepsPerDoubling = 4;
+    private const int SmallestStep = -16;
+    private const int LargestStep = 12;
     private const float LongestSide = 4000;
     private const long BudgetBytes = 64 << 20;
     private const int SweepFrames = 15;
