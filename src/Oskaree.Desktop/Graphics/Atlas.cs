@@ -35,12 +35,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height) =>
         Copy(pixels, Reserve(width, height));
 
-    /// <summary>Stores a raster that replaces one on <paramref name="leaving"/>, if another page has room; null if none has.</summary>
+    /// <summary>
+    /// Stores a raster that replaces one on <paramref name="leaving"/> on another page. The last raster of a page, which no
+    /// other has room for, takes a texture of its own size instead. Null if it stays where it is.
+    /// </summary>
     public AtlasRegion? Move(ReadOnlySpan<byte> pixels, int width, int height, Texture2D leaving)
     {
-        if (textures[leaving] is not { } from || !pages.TryMove(width, height, from, out var place))
+        if (textures[leaving] is not { } from)
             return null;
-        return Copy(pixels, new AtlasRegion(pageTextures[place.Page], new Rectangle(place.X, place.Y, width, height)));
+        if (pages.TryMove(width, height, from, out var place))
+            return Copy(pixels, new AtlasRegion(pageTextures[place.Page], new Rectangle(place.X, place.Y, width, height)));
+        return from.Count == 1 ? Copy(pixels, Own(width, height)) : null;
     }
 
     public void Release(AtlasRegion region)
@@ -83,11 +88,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private AtlasRegion Reserve(int width, int height)
     {
         if (height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared)
-        {
-            var own = new Texture2D(device, width, height);
-            textures.Add(own, null);
-            return new AtlasRegion(own, own.Bounds);
-        }
+            return Own(width, height);
 
         (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
         if (opened)
@@ -98,6 +99,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         return new AtlasRegion(pageTextures[page], new Rectangle(x, y, width, height));
+    }
+
+    private AtlasRegion Own(int width, int height)
+    {
+        var own = new Texture2D(device, width, height);
+        textures.Add(own, null);
+        return new AtlasRegion(own, own.Bounds);
     }
 }
 

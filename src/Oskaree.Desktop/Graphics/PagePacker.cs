@@ -1,35 +1,30 @@
 namespace Oskaree.Desktop.Graphics;
 
 /// <summary>
-/// Hands out rectangles of a page and takes them back. Each one is cut from the free rectangle that it fits best, which is
-/// cut in two across its longer leftover; when both halves of a cut are free again, they join.
+/// Hands out rectangles of a page and takes them back. Each one is cut from the free rectangle that it fits best, so that
+/// the larger piece left over is as large as can be; when both halves of a cut are free again, they join.
 /// </summary>
 internal sealed class PagePacker
 {
     private readonly List<Piece> free;
     private readonly Dictionary<(int X, int Y), Piece> taken = [];
 
-    public PagePacker(int width, int height)
-    {
-        (Width, Height) = (width, height);
-        free = [new Piece(null, 0, 0, width, height)];
-    }
-
-    public int Width { get; }
-
-    public int Height { get; }
+    public PagePacker(int width, int height) => free = [new Piece(null, 0, 0, width, height)];
 
     public bool IsEmpty => taken.Count == 0;
+
+    /// <summary>The rectangles handed out.</summary>
+    public int Count => taken.Count;
 
     /// <summary>The area that the rectangles handed out cover.</summary>
     public long UsedArea { get; private set; }
 
-    public bool TryTake(int wanted, int high, out int x, out int y)
+    public bool TryTake(int width, int height, out int x, out int y)
     {
         Piece? best = null;
         foreach (Piece piece in free)
         {
-            if (piece.Width >= wanted && piece.Height >= high && (best is null || Fit(piece).CompareTo(Fit(best)) < 0))
+            if (piece.Width >= width && piece.Height >= height && (best is null || Fit(piece).CompareTo(Fit(best)) < 0))
                 best = piece;
         }
 
@@ -38,17 +33,17 @@ internal sealed class PagePacker
             return false;
 
         // The cut that leaves the larger piece over is made first, so that it spans the whole free piece.
-        bool rowsFirst = (long)best.Width * (best.Height - high) >= (long)(best.Width - wanted) * best.Height;
-        Piece part = rowsFirst ? Cut(Cut(best, high, across: true), wanted, across: false)
-            : Cut(Cut(best, wanted, across: false), high, across: true);
+        bool rowsFirst = (long)best.Width * (best.Height - height) >= (long)(best.Width - width) * best.Height;
+        Piece part = rowsFirst ? Cut(Cut(best, height, across: true), width, across: false)
+            : Cut(Cut(best, width, across: false), height, across: true);
         free.Remove(part);
         taken.Add((x, y), part);
-        UsedArea += (long)wanted * high;
+        UsedArea += (long)width * height;
         return true;
 
         // The smallest area that holds it, and among those the one with the least left over at the closer side.
         (long Area, int Side) Fit(Piece piece) =>
-            ((long)piece.Width * piece.Height, Math.Min(piece.Width - wanted, piece.Height - high));
+            ((long)piece.Width * piece.Height, Math.Min(piece.Width - width, piece.Height - height));
     }
 
     public void Release(int x, int y)
@@ -73,7 +68,9 @@ internal sealed class PagePacker
         if (length == (across ? piece.Height : piece.Width))
             return piece;
 
-        Piece first = across ? new(piece, piece.X, piece.Y, piece.Width, length) : new(piece, piece.X, piece.Y, length, piece.Height);
+        Piece first = across
+            ? new(piece, piece.X, piece.Y, piece.Width, length)
+            : new(piece, piece.X, piece.Y, length, piece.Height);
         Piece rest = across
             ? new(piece, piece.X, piece.Y + length, piece.Width, piece.Height - length)
             : new(piece, piece.X + length, piece.Y, piece.Width - length, piece.Height);

@@ -1,15 +1,15 @@
 namespace Oskaree.Desktop.Graphics;
 
 /// <summary>
-/// Chooses the shared page for each raster: the fullest one with room, so that the emptiest can drain. A nearly empty page
-/// takes no new raster while the others have room for its own, which are moved out of it, and it goes once it is empty.
+/// Chooses the shared page for each raster: the fullest one with room, so that the emptiest can drain. A sparse page takes
+/// no new raster while the others have room for its own, which are moved out of it, and it goes once it is empty.
 /// </summary>
 internal sealed class PageSet(int side)
 {
     /// <summary>A page whose rasters cover less than this share of it is worth emptying into the others.</summary>
     private const float DrainShare = 0.5f;
 
-    /// <summary>The others must have this much more room than the rasters to be moved, since room is never packed whole.</summary>
+    /// <summary>The others must have this much more room than the rasters to be moved: room is never packed whole.</summary>
     private const int RoomToSpare = 2;
 
     private readonly List<PagePacker> pages = [];
@@ -65,7 +65,8 @@ internal sealed class PageSet(int side)
         return page.IsEmpty && pages.Remove(page);
     }
 
-    private bool TryTakeOutside(int width, int height, PagePacker? avoided, PagePacker? alsoAvoided, out (PagePacker, int, int) place)
+    private bool TryTakeOutside(
+        int width, int height, PagePacker? avoided, PagePacker? alsoAvoided, out (PagePacker, int, int) place)
     {
         pages.Sort(static (a, b) => b.UsedArea.CompareTo(a.UsedArea));
         foreach (PagePacker page in pages)

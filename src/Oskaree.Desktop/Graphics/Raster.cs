@@ -90,7 +90,7 @@ internal sealed class Raster
         Place(atlas.Store(pixels!.GetPixelSpan(), Stride, Rows));
     }
 
-    /// <summary>Moves the painted pixels onto a page other than the replaced raster's, and answers whether one had room.</summary>
+    /// <summary>Moves the painted pixels onto another page than the replaced one's, and answers whether one had room.</summary>
     public bool UploadElsewhere(Atlas atlas, Texture2D leaving)
     {
         if (atlas.Move(pixels!.GetPixelSpan(), Stride, Rows, leaving) is not { } region)

@@ -44,7 +44,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly RasterWorkers workers = new();
     private int frame;
 
-    /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they have moved on.</summary>
+    /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they move on.</summary>
     private int changesAtFailedMove = -1;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
