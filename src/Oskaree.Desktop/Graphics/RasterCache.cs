@@ -26,6 +26,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
     private const int SettleFrames = 15;
 
+    /// <summary>A move to another page only saves memory, so few are painted at once, beside the pictures to be shown.</summary>
+    private const int MovesAtOnce = 2;
+
     /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
     private const float MaxStretch = 1.5f;
 
@@ -46,6 +49,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they move on.</summary>
     private int changesAtFailedMove = -1;
+    private int moving;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
@@ -218,7 +222,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// </summary>
     private void OrderMoves()
     {
-        if (atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
+        if (moving == MovesAtOnce || atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
             return;
 
         foreach (List<Raster> known in rasters.Values)
@@ -229,6 +233,8 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
                 {
                     raster.IsMoving = true;
                     workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true });
+                    if (++moving == MovesAtOnce)
+                        return;
                 }
             }
         }
@@ -236,7 +242,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Replace(Raster original, Raster copy)
     {
-        original.IsMoving = false;
+        (original.IsMoving, moving) = (false, moving - 1);
         int index = rasters.TryGetValue(original.Picture, out List<Raster>? known) ? known.IndexOf(original) : -1;
         if (index < 0 || original.Region is not { } region)
         {
