@@ -11,7 +11,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int PageSide = 1024;
     private const int LargestShared = 512;
 
-    private readonly Dictionary<Texture2D, ShelfPacker?> textures = [];
+    private readonly PageSet pages = new(PageSide);
+    private readonly Dictionary<Texture2D, PagePacker?> textures = [];
+    private readonly Dictionary<PagePacker, Texture2D> pageTextures = [];
 
     /// <summary>The device takes only arrays, so pixels pass through this one, some rows at a time.</summary>
     private readonly byte[] staging = new byte[2 << 20];
@@ -24,30 +26,38 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public int TextureCount => textures.Count;
 
-    public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height)
-    {
-        AtlasRegion region = Reserve(width, height);
-        int rowBytes = width * sizeof(uint);
-        for (int row = 0, rows; row < height; row += rows)
-        {
-            rows = Math.Min(staging.Length / rowBytes, height - row);
-            pixels.Slice(row * rowBytes, rows * rowBytes).CopyTo(staging);
-            Rectangle band = region.Area with { Y = region.Area.Y + row, Height = rows };
-            region.Texture.SetData(0, band, staging, 0, rows * rowBytes);
-        }
+    /// <summary>Counts the rasters stored and released: while it stands still, so does the room on each page.</summary>
+    public int Changes { get; private set; }
 
-        Bytes += region.Bytes;
-        return region;
+    /// <summary>The page whose rasters are to be moved out, so that it can go.</summary>
+    public Texture2D? Draining => pages.Draining is { } page ? pageTextures[page] : null;
+
+    public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height) =>
+        Copy(pixels, Reserve(width, height));
+
+    /// <summary>
+    /// Stores a raster that replaces one on <paramref name="leaving"/> on another page. The last raster of a page, which no
+    /// other has room for, takes a texture of its own size instead. Null if it stays where it is.
+    /// </summary>
+    public AtlasRegion? Move(ReadOnlySpan<byte> pixels, int width, int height, Texture2D leaving)
+    {
+        if (textures[leaving] is not { } from)
+            return null;
+        if (pages.TryMove(width, height, from, out var place))
+            return Copy(pixels, new AtlasRegion(pageTextures[place.Page], new Rectangle(place.X, place.Y, width, height)));
+        return from.Count == 1 ? Copy(pixels, Own(width, height)) : null;
     }
 
     public void Release(AtlasRegion region)
     {
         Bytes -= region.Bytes;
-        ShelfPacker? packer = textures[region.Texture];
-        packer?.Release(region.Area.X, region.Area.Y, region.Area.Width);
-        if (packer is null or { IsEmpty: true })
+        Changes++;
+        PagePacker? page = textures[region.Texture];
+        if (page is null || pages.Release(page, region.Area.X, region.Area.Y))
         {
             textures.Remove(region.Texture);
+            if (page is not null)
+                pageTextures.Remove(page);
             region.Texture.Dispose();
         }
     }
@@ -58,23 +68,44 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             texture.Dispose();
     }
 
+    private AtlasRegion Copy(ReadOnlySpan<byte> pixels, AtlasRegion region)
+    {
+        (int width, int height) = (region.Area.Width, region.Area.Height);
+        int rowBytes = width * sizeof(uint);
+        for (int row = 0, rows; row < height; row += rows)
+        {
+            rows = Math.Min(staging.Length / rowBytes, height - row);
+            pixels.Slice(row * rowBytes, rows * rowBytes).CopyTo(staging);
+            Rectangle band = region.Area with { Y = region.Area.Y + row, Height = rows };
+            region.Texture.SetData(0, band, staging, 0, rows * rowBytes);
+        }
+
+        Bytes += region.Bytes;
+        Changes++;
+        return region;
+    }
+
     private AtlasRegion Reserve(int width, int height)
     {
         if (height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared)
+            return Own(width, height);
+
+        (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
+        if (opened)
         {
-            var own = new Texture2D(device, width, height);
-            textures.Add(own, null);
-            return new AtlasRegion(own, own.Bounds);
+            var texture = new Texture2D(device, PageSide, PageSide);
+            textures.Add(texture, page);
+            pageTextures.Add(page, texture);
         }
 
-        foreach ((Texture2D page, ShelfPacker? packer) in textures)
-        {
-            if (packer is not null && packer.TryTake(width, height, out int x, out int y))
-                return new AtlasRegion(page, new Rectangle(x, y, width, height));
-        }
+        return new AtlasRegion(pageTextures[page], new Rectangle(x, y, width, height));
+    }
 
-        textures.Add(new Texture2D(device, PageSide, PageSide), new ShelfPacker(PageSide));
-        return Reserve(width, height);
+    private AtlasRegion Own(int width, int height)
+    {
+        var own = new Texture2D(device, width, height);
+        textures.Add(own, null);
+        return new AtlasRegion(own, own.Bounds);
     }
 }
 

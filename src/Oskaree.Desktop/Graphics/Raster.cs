@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 
 namespace Oskaree.Desktop.Graphics;
@@ -47,6 +48,9 @@ internal sealed class Raster
     /// <summary>It is being painted, or has been.</summary>
     public bool IsOrdered { get; set; }
 
+    /// <summary>A copy is being painted to take its place on another page.</summary>
+    public bool IsMoving { get; set; }
+
     /// <summary>The frame is waiting for this raster: nothing else can stand in for it.</summary>
     public bool IsUrgent { get; set; }
 
@@ -74,17 +78,44 @@ internal sealed class Raster
         CopyEdgesToRim(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
     }
 
+    /// <summary>The raster whose place this one is painted to take, on a page that is being emptied.</summary>
+    public Raster? Replacing { get; init; }
+
     /// <summary>Moves the painted pixels into the atlas.</summary>
     public void Upload(Atlas atlas)
     {
         if (failure is not null)
             Log.Exception(new InvalidDataException($"The picture {Picture} cannot be painted.", failure));
 
-        Region = atlas.Store(pixels!.GetPixelSpan(), Stride, Rows);
-        pixels.Dispose();
+        Place(atlas.Store(pixels!.GetPixelSpan(), Stride, Rows));
+    }
+
+    /// <summary>Moves the painted pixels onto another page than the replaced one's, and answers whether one had room.</summary>
+    public bool UploadElsewhere(Atlas atlas, Texture2D leaving)
+    {
+        if (atlas.Move(pixels!.GetPixelSpan(), Stride, Rows, leaving) is not { } region)
+        {
+            Discard();
+            return false;
+        }
+
+        Place(region);
+        return true;
+    }
+
+    /// <summary>Frees painted pixels that are no longer wanted.</summary>
+    public void Discard()
+    {
+        pixels?.Dispose();
         pixels = null;
-        ToTexture = new Matrix3x2(extent.X, 0, 0, -extent.Y, Region.Area.X + Rim, Region.Area.Y + Rim + extent.Y)
-            * Matrix3x2.CreateScale(1f / Region.Texture.Width, 1f / Region.Texture.Height);
+    }
+
+    private void Place(AtlasRegion region)
+    {
+        Region = region;
+        Discard();
+        ToTexture = new Matrix3x2(extent.X, 0, 0, -extent.Y, region.Area.X + Rim, region.Area.Y + Rim + extent.Y)
+            * Matrix3x2.CreateScale(1f / region.Texture.Width, 1f / region.Texture.Height);
     }
 
     private void CopyEdgesToRim(Span<uint> image)

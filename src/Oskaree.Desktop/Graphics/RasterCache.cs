@@ -10,9 +10,9 @@ namespace Oskaree.Desktop.Graphics;
 /// </summary>
 internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 {
-    private const int StepsPerDoubling = 2;
-    private const int SmallestStep = -8;
-    private const int LargestStep = 6;
+    private const int StepsPerDoubling = 4;
+    private const int SmallestStep = -16;
+    private const int LargestStep = 12;
     private const float LongestSide = 4000;
     private const long BudgetBytes = 64 << 20;
     private const int SweepFrames = 15;
@@ -25,6 +25,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>A scale that a zoom or a tween only passes through is not worth making: it must last so many frames.</summary>
     private const int SettleFrames = 15;
+
+    /// <summary>A move to another page only saves memory, so few are painted at once, beside the pictures to be shown.</summary>
+    private const int MovesAtOnce = 2;
 
     /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
     private const float MaxStretch = 1.5f;
@@ -46,6 +49,10 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly Atlas atlas = new(device);
     private readonly RasterWorkers workers = new();
     private int frame;
+
+    /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they move on.</summary>
+    private int changesAtFailedMove = -1;
+    private int moving;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
@@ -222,8 +229,56 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             TimeSpan left = (mustWait ? patience : UploadTime) - Stopwatch.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || !workers.TryTakeFinished(mustWait ? left : TimeSpan.Zero, out Raster? raster))
                 return;
-            raster.Upload(atlas);
+            if (raster.Replacing is { } original)
+                Replace(original, raster);
+            else
+                raster.Upload(atlas);
         }
+    }
+
+    /// <summary>
+    /// Paints again, on the workers, the rasters of the page being emptied. Each is drawn where it is until its copy has
+    /// found a place elsewhere, so nothing blinks.
+    /// </summary>
+    private void OrderMoves()
+    {
+        if (moving == MovesAtOnce || atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
+            return;
+
+        foreach (List<Raster> known in rasters.Values)
+        {
+            foreach (Raster raster in known)
+            {
+                if (raster is { IsMoving: false, Region.Texture: var texture } && texture == leaving)
+                {
+                    raster.IsMoving = true;
+                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true });
+                    if (++moving == MovesAtOnce)
+                        return;
+                }
+            }
+        }
+    }
+
+    private void Replace(Raster original, Raster copy)
+    {
+        (original.IsMoving, moving) = (false, moving - 1);
+        int index = rasters.TryGetValue(original.Picture, out List<Raster>? known) ? known.IndexOf(original) : -1;
+        if (index < 0 || original.Region is not { } region)
+        {
+            copy.Discard();
+            return;
+        }
+
+        if (!copy.UploadElsewhere(atlas, region.Texture))
+        {
+            changesAtFailedMove = atlas.Changes;
+            return;
+        }
+
+        (copy.LastUsedFrame, copy.FramesWanted) = (original.LastUsedFrame, original.FramesWanted);
+        known![index] = copy;
+        atlas.Release(region);
     }
 
     /// <summary>
@@ -263,6 +318,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         doomed.Clear();
         unused.Clear();
+        OrderMoves();
     }
 
     private static int LastShown(List<Raster> known)

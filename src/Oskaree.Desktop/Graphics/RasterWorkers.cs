@@ -76,8 +76,10 @@ internal sealed class RasterWorkers : IDisposable
             if (stopping)
                 return null;
 
-            // Otherwise the newest: after a zoom, the scales passed on the way matter least.
-            int index = waiting.FindIndex(raster => raster.IsUrgent) is >= 0 and var urgent ? urgent : waiting.Count - 1;
+            // Otherwise the newest: after a zoom, the scales passed on the way matter least. A move to another page, which
+            // only saves memory, waits for all the rest.
+            int index = waiting.FindIndex(raster => raster.IsUrgent) is >= 0 and var urgent ? urgent
+                : waiting.FindLastIndex(raster => raster.Replacing is null) is >= 0 and var newest ? newest : waiting.Count - 1;
             Raster next = waiting[index];
             waiting.RemoveAt(index);
             return next;

@@ -1,0 +1,44 @@
+using Oskaree.Desktop.Graphics;
+
+namespace Oskaree.Tests.Desktop;
+
+public sealed class PageSetTests
+{
+    private const int Side = 64;
+
+    [Fact]
+    public void NewRastersGoToTheFullestPageWhileTheEmptiestDrainsAndGoes()
+    {
+        var pages = new PageSet(Side);
+        var (full, _, _) = pages.Take(Side, Side / 2, out _);
+        pages.Take(Side, Side / 2, out _);
+        var (sparse, x, y) = pages.Take(Side / 2, Side / 4, out bool opened);
+        Assert.True(opened);
+        pages.Release(full, 0, Side / 2);
+
+        // An eighth of one page and half of the other: the eighth drains, though it has more room.
+        Assert.Same(sparse, pages.Draining);
+        var (taken, _, _) = pages.Take(Side / 4, Side / 4, out opened);
+        Assert.Same(full, taken);
+        Assert.False(opened);
+
+        Assert.True(pages.TryMove(Side / 2, Side / 4, sparse, out var moved));
+        Assert.Same(full, moved.Page);
+        Assert.True(pages.Release(sparse, x, y));
+        Assert.Equal([full], pages.Pages);
+    }
+
+    [Fact]
+    public void APageDrainsOnlyWhileTheOthersHaveRoomForItsRasters()
+    {
+        var pages = new PageSet(Side);
+        pages.Take(Side, Side, out _);
+        var (sparse, _, _) = pages.Take(Side / 2, Side / 2, out _);
+        Assert.Null(pages.Draining);
+        Assert.False(pages.TryMove(Side / 4, Side / 4, sparse, out _));
+
+        var (taken, _, _) = pages.Take(Side / 4, Side / 4, out bool opened);
+        Assert.Same(sparse, taken);
+        Assert.False(opened);
+    }
+}
