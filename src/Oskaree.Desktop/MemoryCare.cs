@@ -30,6 +30,17 @@ internal static class MemoryCare
     }
 
     /// <summary>
+    /// Once a burst of reading pictures is over: its parse trees, which lived through several young collections while the
+    /// readers and painters worked side by side, are garbage in the oldest generation, and the C heap has the room that the
+    /// workers freed. Collected in the background, the game's thread stops only twice, briefly.
+    /// </summary>
+    public static void AfterReading()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GiveBack();
+    }
+
+    /// <summary>
     /// Returns to the system the free room inside the C heap. Pictures are read and painted on several threads, and the
     /// allocator keeps what each thread has freed for that thread's next use.
     /// </summary>

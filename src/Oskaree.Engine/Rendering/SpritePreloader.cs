@@ -29,6 +29,12 @@ public sealed class SpritePreloader : IDisposable
     /// </summary>
     private static readonly TimeSpan ShowingPatience = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// A scene names its pictures in bunches as it is built; a pause this long between them ends a burst of reading, whose
+    /// garbage and freed room the game can then be rid of, before it is promoted or the next scene adds its own.
+    /// </summary>
+    private static readonly TimeSpan BurstGap = TimeSpan.FromSeconds(0.25);
+
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
     private readonly BlockingCollection<(Sprite Sprite, Errand Errand)> errands = [];
@@ -55,8 +61,8 @@ public sealed class SpritePreloader : IDisposable
 
     /// <summary>Starts preloading for the current game, until it ends.</summary>
     /// <param name="settled">
-    /// Called on the preloader's thread when a burst of reading has settled, or drawings were dropped to keep within the
-    /// budget: what the readers and painters used meanwhile is free.
+    /// Called on the preloader's thread when a burst of reading has ended, and again once it has settled, or when drawings
+    /// were dropped to keep within the budget: what the readers and painters used meanwhile is free.
     /// </param>
     public static void Start(Action settled) =>
         (PerGame<SpritePreloader>.Value = new SpritePreloader(settled)).thread.Start();
@@ -103,10 +109,11 @@ public sealed class SpritePreloader : IDisposable
 
     private void Work()
     {
+        bool reading = false;
         while (!errands.IsAddingCompleted)
         {
             bool any = false;
-            if (errands.TryTake(out var errand, ShowingPatience))
+            if (errands.TryTake(out var errand, reading ? BurstGap : ShowingPatience))
             {
                 any = errand.Errand switch
                 {
@@ -114,6 +121,12 @@ public sealed class SpritePreloader : IDisposable
                     Errand.Idle => idle.Add(errand.Sprite, Stopwatch.GetTimestamp()),
                     _ => idle.Remove(errand.Sprite),
                 };
+                reading |= errand.Errand == Errand.Read;
+            }
+            else
+            {
+                any = reading;
+                reading = false;
             }
 
             any |= KeepUnshown() | idle.DropStale(Stopwatch.GetTimestamp());

@@ -96,6 +96,22 @@ public sealed class SpriteArtTests : RenderingTest
         Assert.InRange(idle, 100, 10_000);
     }
 
+    /// <summary>
+    /// What a burst of reading leaves behind is let go as soon as the burst pauses, not only once what was read has had its
+    /// chance to be shown: a scene is often left within that time, and the next one's reading comes on top.
+    /// </summary>
+    [Fact]
+    public void ThePreloaderSaysSoonAfterABurstOfReadingThatItHasEnded()
+    {
+        int ended = 0;
+        SpritePreloader.Start(() => Interlocked.Increment(ref ended));
+
+        Picture("lamp", shapes: Red).ReadSoon();
+        Picture("stool", shapes: Blue).ReadSoon();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref ended) > 0, TimeSpan.FromSeconds(2)));
+        Assert.True(PerGame<SpritePreloader>.Value.IsReading(Sprite.Load("lamp")));
+    }
+
     /// <summary>The kept drawing is flattened to bytes, and must paint what the file draws, pixel for pixel.</summary>
     [Theory]
     [InlineData("""<linearGradient id="g" x2="1" y2="1"><stop stop-color="#f80"/><stop offset="1" stop-color="#08f" stop-opacity=".5"/></linearGradient><circle cx="50" cy="50" r="45" fill="url(#g)"/>""")]
