@@ -29,6 +29,7 @@ public sealed class ScreenRenderer : IDisposable
         rasters = new RasterCache(device) { Exact = exact };
         batch = new QuadBatch(device);
         stencil = new Stencil(device);
+        stencil.Prepare();
         effect = new SpriteEffect(device);
         black = new Texture2D(device, 1, 1);
         black.SetData([Xna.Color.Black]);

@@ -32,9 +32,11 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
         number++;
         device.BlendState = noColor;
         device.DepthStencilState = State(writing, CompareFunction.Always, StencilOperation.Replace);
-        opaquePart.Projection = Xna.Matrix.CreateOrthographicOffCenter(device.Viewport.Bounds, 0, -1);
-        opaquePart.CurrentTechnique.Passes[0].Apply();
+        ApplyOpaquePart();
     }
+
+    /// <summary>Sets the masks' shader up once before play, so that the first mask of a level compiles nothing.</summary>
+    public void Prepare() => ApplyOpaquePart();
 
     /// <summary>The state that draws only inside, or only outside, the last mask.</summary>
     public DepthStencilState Test(bool outsideMask) => outsideMask
@@ -47,6 +49,12 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
         opaquePart.Dispose();
         foreach (DepthStencilState? state in writing.Concat(inside).Concat(outside))
             state?.Dispose();
+    }
+
+    private void ApplyOpaquePart()
+    {
+        opaquePart.Projection = Xna.Matrix.CreateOrthographicOffCenter(device.Viewport.Bounds, 0, -1);
+        opaquePart.CurrentTechnique.Passes[0].Apply();
     }
 
     private DepthStencilState State(DepthStencilState?[] byNumber, CompareFunction test, StencilOperation onPass) =>

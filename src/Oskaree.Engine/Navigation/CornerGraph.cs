@@ -1,8 +1,22 @@
 namespace Oskaree.Engine.Navigation;
 
 /// <summary>Shortest paths that bend only at given corners and cross no wall: A* over lines of sight.</summary>
-internal sealed class CornerGraph(Vector2[] corners, (Vector2 From, Vector2 To)[] walls)
+internal sealed class CornerGraph
 {
+    private readonly Vector2[] corners;
+    private readonly (Vector2 From, Vector2 To)[] walls;
+
+    // The box around each wall: most walls lie clear of a line of sight's box, and need no closer look.
+    private readonly Vector2[] wallMins, wallMaxes;
+
+    public CornerGraph(Vector2[] corners, (Vector2 From, Vector2 To)[] walls)
+    {
+        (this.corners, this.walls) = (corners, walls);
+        (wallMins, wallMaxes) = (new Vector2[walls.Length], new Vector2[walls.Length]);
+        for (var i = 0; i < walls.Length; i++)
+            (wallMins[i], wallMaxes[i]) = (Vector2.Min(walls[i].From, walls[i].To), Vector2.Max(walls[i].From, walls[i].To));
+    }
+
     /// <summary>The points after <paramref name="start"/> up to and including <paramref name="goal"/>, or null.</summary>
     public List<Vector2>? Search(Vector2 start, Vector2 goal)
     {
@@ -46,9 +60,15 @@ internal sealed class CornerGraph(Vector2[] corners, (Vector2 From, Vector2 To)[
 
     private bool CanSee(Vector2 a, Vector2 b)
     {
-        foreach (var (from, to) in walls)
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        for (var i = 0; i < walls.Length; i++)
         {
+            // A wall whose box lies clear of the line's box can neither cross it nor touch it.
+            if (wallMaxes[i].X < low.X || wallMins[i].X > high.X || wallMaxes[i].Y < low.Y || wallMins[i].Y > high.Y)
+                continue;
+
             // Touching a wall's end counts: a line through two opposite corners would otherwise pass through a box.
+            var (from, to) = walls[i];
             if (Side(from, to, a) * Side(from, to, b) < 0 && Side(a, b, from) * Side(a, b, to) <= 0)
                 return false;
         }

@@ -32,15 +32,33 @@ internal sealed class PathTween(object target, Func<Vector3> get, Action<Vector3
     protected override void Apply(float time, bool backward)
     {
         var distance = Mathx.Clamp01(EasedProgress(time)) * distances[^1];
-        var found = Array.BinarySearch(distances, distance);
-        if (found >= 0)
+        var next = FirstReaching(distance);
+        if (distances[next] == distance)
         {
-            set(samples[found]);
+            set(samples[next]);
             return;
         }
 
-        var next = ~found;
         set(Vector3.Lerp(samples[next - 1], samples[next], Mathx.InverseLerp(distances[next - 1], distances[next], distance)));
+    }
+
+    /// <summary>
+    /// The first sample at least so far along. A plain search, since the framework's generic one costs the first move that
+    /// follows a path some milliseconds of compiling.
+    /// </summary>
+    private int FirstReaching(float distance)
+    {
+        var (low, high) = (0, distances.Length - 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (distances[middle] < distance)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     private static Vector3 OnLeg(Vector3[] points, int leg, float t)

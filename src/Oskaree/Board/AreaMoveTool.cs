@@ -11,10 +11,14 @@ public static class AreaMoveTool
     private const float PanSecondsPerArea = 2;
 
     /// <summary>For each area, the container's position that puts the area in the middle of the screen.</summary>
-    public static Dictionary<int, Vector2> InitAreaPos(Board board)
+    public static Vector2[] InitAreaPos(Board board)
     {
+        // A plain array: a dictionary of vectors would cost the level's first frame some milliseconds of compiling.
         var data = board.data;
-        return data.areaList.Index().ToDictionary(entry => entry.Index, entry => Anchor(entry.Item));
+        var anchors = new Vector2[data.areaList.Length];
+        for (int index = 0; index < anchors.Length; index++)
+            anchors[index] = Anchor(data.areaList[index]);
+        return anchors;
 
         Vector2 Anchor(Area area) =>
             new Vector2(data.width - 1 - area.start.x - area.end.x, data.height - 1 - area.start.y - area.end.y)
@@ -32,7 +36,7 @@ public static class AreaMoveTool
     public static void Show(Board board, int areaIndex, bool isAnim, Action? arrive)
     {
         board.SetWindow(areaIndex);
-        var anchor = new Vector3(board.AreaPosDic[areaIndex], 0);
+        var anchor = new Vector3(board.AreaAnchors[areaIndex], 0);
 
         // A falling jewel can call for the next area before the last slide has ended.
         board.container.KillTweens();

@@ -41,7 +41,7 @@ public sealed partial class Board
         screen.ShowItem();
 
         // The opening pan starts on the last area and ends on the one that is played first.
-        AreaPosDic = AreaMoveTool.InitAreaPos(this);
+        AreaAnchors = AreaMoveTool.InitAreaPos(this);
         AreaMoveTool.SetAnchorPointByInit(this, data.areaList.Length - 1);
         SetWindow(currArea);
 

@@ -52,8 +52,8 @@ public sealed partial class Board : Component
     /// <summary>The colours in play.</summary>
     public List<int> colorList = [];
 
-    /// <summary>The container's position for each area.</summary>
-    public Dictionary<int, Vector2> AreaPosDic = [];
+    /// <summary>The container's position for each area, by the area's index.</summary>
+    public Vector2[] AreaAnchors = [];
 
     /// <summary>The first cell of every gravity path.</summary>
     public readonly List<Cell> HeadCellCollect = [];

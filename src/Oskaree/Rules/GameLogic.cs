@@ -276,7 +276,7 @@ public sealed partial class GameLogic : Component
     /// <summary>Pans back from the level's last map or area to its first, and then shows the targets.</summary>
     private void ShowLevel()
     {
-        int areas = currentBoard.AreaPosDic.Count;
+        int areas = currentBoard.AreaAnchors.Length;
         if (boardArray.Length > 1)
         {
             Post.ShowAllMap(currentBoard);

@@ -40,5 +40,18 @@ public class NavMeshTests
         Assert.True(House.Contains(House.FindPath(new(5, 4.8f), new(1, 1))![0]));
     }
 
+    // A wall across x = 1 from y = -1 to 1, and nothing to walk round it by.
+    [Theory]
+    [InlineData(0, 1, 2, 1, false)] // grazing its end
+    [InlineData(0, 0, 2, 0, false)] // through its middle
+    [InlineData(0, 2, 2, 0, false)] // crossing at its end
+    [InlineData(0, 1.01f, 2, 1.01f, true)] // passing just beyond it
+    [InlineData(0, 0, 0.99f, 0, true)] // stopping short of it
+    public void ALineOfSightTouchingAWallIsBlocked(float fromX, float fromY, float toX, float toY, bool seen)
+    {
+        var graph = new CornerGraph([], [(new Vector2(1, -1), new Vector2(1, 1))]);
+        Assert.Equal(seen, graph.Search(new(fromX, fromY), new(toX, toY)) is not null);
+    }
+
     private static Vector2[] Box(float x0, float z0, float x1, float z1) => [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
 }

@@ -69,4 +69,24 @@ public sealed class ShapeTests : RenderingTest
         Step(8);
         Assert.Empty(Commands());
     }
+
+    [Fact]
+    public void ATrailThatLivesLongerKeepsEveryPointInOrder()
+    {
+        // Short-lived at first, so that the oldest points go and the newest wrap round; then kept for longer than it is
+        // drawn, so that the points outgrow their room.
+        TrailRenderer trail = Root.Add(new TrailRenderer { Seconds = 0.2f, Width = 0.2f });
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            trail.Seconds = frame <= 30 ? 0.2f : 1;
+            Root.At(frame * 0.1f, 0);
+            Step();
+        }
+
+        DrawCommand band = Commands()[0];
+        Assert.InRange(band.Bounds.Min.X, 815, 835);
+        Assert.Equal(1240, band.Bounds.Max.X, 1);
+        float[] ends = [.. Quads().Select(quad => MathF.Max(quad.A.Position.X, quad.C.Position.X))];
+        Assert.Equal(ends.OrderDescending(), ends);
+    }
 }

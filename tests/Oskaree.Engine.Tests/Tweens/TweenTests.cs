@@ -117,5 +117,22 @@ public sealed class TweenTests : EngineTest
         Assert.Equal((Vector3.One, Vector3.One), (puncher.LocalScale, shaker.LocalScale));
     }
 
+    /// <summary>Along a straight path of legs 1 and 2 long the pace is even, on its waypoints as between them.</summary>
+    [Theory]
+    [InlineData(12, 0.6f)]
+    [InlineData(20, 1)]
+    [InlineData(45, 2.25f)]
+    [InlineData(60, 3)]
+    public void APathKeepsAnEvenPaceThroughItsWaypoints(int frames, float x)
+    {
+        var still = Node.Create("still");
+        node.TweenPath([new(1, 0, 0), new(3, 0, 0)], 1).SetEase(Ease.Linear);
+        still.TweenPath([Vector3.Zero], 1);
+        Step(frames);
+
+        Assert.Equal(x, node.Position.X, 3);
+        Assert.Equal((0, Vector3.Zero), (node.Position.Y, still.Position));
+    }
+
     private Tween Listen(Tween tween) => tween.OnComplete(() => heard.Add("complete")).OnKill(() => heard.Add("kill"));
 }

@@ -20,8 +20,9 @@ public sealed partial class GameWinDlg
         var (root, window) = (frame.Root, frame.Window.At(0, -50));
         frame.Behind.AddRays(0, 20, 1250).Color = Tints.Gold.WithAlpha(0.55f);
         var fireworks = frame.Behind.AddChild("FireBall");
-        foreach (var (i, x) in ((float[])[-470, 450, -360, 530]).Index())
-            Festive.AddFirework(fireworks, x, 170 + 50 * (i % 3), Tints.Pieces[i + 2], delay: i * 0.55f);
+        float[] fireworkXs = [-470, 450, -360, 530];
+        for (int i = 0; i < fireworkXs.Length; i++)
+            Festive.AddFirework(fireworks, fireworkXs[i], 170 + 50 * (i % 3), Tints.Pieces[i + 2], delay: i * 0.55f);
         frame.AddOnlooker("Zarabel_Happy", -1).Parent!.At(-452, -126);
         frame.AddOnlooker("Deza_Happy", 1).Parent!.At(452, -126);
 

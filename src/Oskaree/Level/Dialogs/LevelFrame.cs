@@ -19,7 +19,7 @@ public sealed class LevelFrame
     private static readonly Vector2 CoinsPlace = new(510, 312);
 
     private readonly DialogFrame frame = new();
-    private readonly List<(Image Image, UIType EasyLook)> parts = [];
+    private readonly List<DressedPart> parts = [];
     private readonly Vector2 size;
 
     public LevelFrame(string titleKey, float width, float height)
@@ -66,7 +66,7 @@ public sealed class LevelFrame
     /// <summary>Has a picture change with the difficulty.</summary>
     public Image Follow(Image image, UIType easyLook)
     {
-        parts.Add((image, easyLook));
+        parts.Add(new DressedPart(image, easyLook));
         return image;
     }
 
@@ -82,4 +82,7 @@ public sealed class LevelFrame
 
     /// <summary>Takes the look of the level being played, if there is one.</summary>
     public void DressForPlay() => Dress(PerGame<GameLogic>.Live?.levelData.hard ?? 0);
+
+    // A class, not a pair of values: a list of pairs would cost the dialog's first opening some milliseconds of compiling.
+    private sealed record DressedPart(Image Image, UIType EasyLook);
 }

@@ -169,12 +169,10 @@ public sealed partial class LogicQueue : ILogicPass
     private static void PanOverAreas(Board board)
     {
         // The areas are visited from the last back to the first.
-        int[] areas = [.. board.AreaPosDic.Keys];
-        Array.Sort(areas);
-        Array.Reverse(areas);
+        Vector2[] areas = board.AreaAnchors;
         var anchors = new Vector3[areas.Length];
         for (int index = 0; index < areas.Length; index++)
-            anchors[index] = board.AreaPosDic[areas[index]].WithZ();
+            anchors[index] = areas[^(index + 1)].WithZ();
         Loop.AddTweenToList(board.container.TweenLocalPath(anchors, AreaMoveTool.PanSeconds(anchors.Length)));
     }
 }

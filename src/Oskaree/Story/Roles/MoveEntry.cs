@@ -47,8 +47,13 @@ public static class MoveEntry
     private static float[] Group(string entry, int group, int count)
     {
         var numbers = (entry.Split('(').ElementAtOrDefault(group) ?? "").Split(')')[0].Split(',');
-        return numbers.Length >= count
-            ? [.. numbers.Take(count).Select(StoryText.Number)]
-            : throw new FormatException($"Bracket {group} of '{entry}' needs {count} numbers.");
+        if (numbers.Length < count)
+            throw new FormatException($"Bracket {group} of '{entry}' needs {count} numbers.");
+
+        // A plain loop: a query that makes numbers costs a character's first walk some compiling.
+        var read = new float[count];
+        for (var i = 0; i < count; i++)
+            read[i] = StoryText.Number(numbers[i]);
+        return read;
     }
 }

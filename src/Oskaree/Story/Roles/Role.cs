@@ -201,8 +201,9 @@ public sealed partial class Role : Component
             return true;
         }
 
-        var target = ReadOrDefault(entry, MoveEntry.Position, "target position", Vector3.Zero);
-        var facing = ReadOrDefault(entry, MoveEntry.Facing, "look at position", Quaternion.Identity);
+        var (target, facing) = (Vector3.Zero, Quaternion.Identity);
+        ReadPart(entry, "target position", () => target = MoveEntry.Position(entry));
+        ReadPart(entry, "look at position", () => facing = MoveEntry.Facing(entry));
         switch (MoveEntry.GetMoveType(entry))
         {
             case MoveType.Move:
@@ -217,16 +218,16 @@ public sealed partial class Role : Component
         }
     }
 
-    private static T ReadOrDefault<T>(string entry, Func<string, T> read, string what, T fallback)
+    // Not generic: a generic method over vectors is compiled at a character's first walk, not while the game launches.
+    private static void ReadPart(string entry, string what, Action read)
     {
         try
         {
-            return read(entry);
+            read();
         }
         catch (FormatException error)
         {
             Log.Error($"[Role] Error parsing {what} from moveString: '{entry}'. Error: {error.Message}");
-            return fallback;
         }
     }
 
