@@ -52,7 +52,7 @@ internal static class FrameBench
         Figures.Describe("still board", still, window.Compiled);
         Figures.Describe("moves", play, window.Compiled);
         Figures.Describe("end bonus", bonus, window.Compiled);
-        MemoryUse.Describe("after the level", window.Atlas);
+        MemoryUse.Describe("after the level", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
         Figures.Print("worst_frame_ms", new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)
             .Max(frame => frame.WholeMs));
@@ -80,7 +80,7 @@ internal static class FrameBench
             }
         });
         Figures.Describe("castle", frames);
-        MemoryUse.Describe("castle", window.Atlas);
+        MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
     }
 

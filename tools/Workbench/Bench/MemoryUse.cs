@@ -9,7 +9,7 @@ internal static class MemoryUse
 {
     private const int Megabyte = 1 << 20;
 
-    public static void Describe(string what, Atlas atlas)
+    public static void Describe(string what, Atlas atlas, SpritePreloader? preloader = null)
     {
         GCMemoryInfo managed = GC.GetGCMemoryInfo();
         long skia = SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed();
@@ -18,7 +18,8 @@ internal static class MemoryUse
         long textures = atlas.TextureBytes / Megabyte, used = atlas.Bytes / Megabyte;
         Figures.Remark($"  atlas {atlas.TextureCount} textures, {textures} MB, {used} MB used");
         Figures.Remark($"  Skia's caches {skia / Megabyte} MB");
-        if (PerGame<SpritePreloader>.Live is { } preloader)
+        // The bare loop has no game, and so no preloader.
+        if (preloader is not null)
             Figures.Remark($"  idle drawings of pictures {preloader.IdleBytes / Megabyte} MB");
         if (!OperatingSystem.IsLinux())
             return;
