@@ -24,9 +24,12 @@ internal static class HeapSweep
     {
         using var timer = new PeriodicTimer(period);
         while (await timer.WaitForNextTickAsync().ConfigureAwait(false))
-        {
-            // Not blocking: the collector marks on its own thread, and the game's thread stops only twice, briefly.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        }
+            Now();
     }
+
+    /// <summary>
+    /// Collects the whole heap once, in the background: the collector marks on its own thread, and the game's thread
+    /// stops only twice, briefly.
+    /// </summary>
+    public static void Now() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 }

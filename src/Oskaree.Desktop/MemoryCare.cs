@@ -32,11 +32,11 @@ internal static class MemoryCare
     /// <summary>
     /// Once a burst of reading pictures is over: its parse trees, which lived through several young collections while the
     /// readers and painters worked side by side, are garbage in the oldest generation, and the C heap has the room that the
-    /// workers freed. Collected in the background, the game's thread stops only twice, briefly.
+    /// workers freed.
     /// </summary>
     public static void AfterReading()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        HeapSweep.Now();
         GiveBack();
     }
 
