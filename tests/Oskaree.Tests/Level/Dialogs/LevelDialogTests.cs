@@ -91,6 +91,23 @@ public sealed class LevelDialogTests
     }
 
     [Fact]
+    public void ADifficultyWithoutALookPlaysTheLevelAndLeavesTheStartDialogAsItWas()
+    {
+        using var game = AtTheStartDialog(Field.Hard(2), 15);
+        game.Click("EnterGameDlg/Window/Close");
+        GameDriver.PutLevel(game.Folder, 15, Field.Hard(-1).Moves(37).ToJson());
+        game.ExpectError("level_15.txt is played as it stands");
+
+        game.Click(CastleSceneUIManager.Instance.enterGameBtn);
+        game.WaitUntil(() => !EnterGameDlg.Instance.isAniming);
+
+        Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
+        Assert.True(game.Shows("EnterGameDlg_VeryHard"));
+        game.StartLevel();
+        Assert.Equal((37, -1), (game.Level.levelData.move, game.Level.levelData.hard));
+    }
+
+    [Fact]
     public void APackIsBoughtOnceAndTheEarlierChoiceIsKeptButNotAcrossOpenings()
     {
         using var game = AtTheStartDialog(Field, 26, player => (player.bombNumber, player.coin) = (1, 4000));
