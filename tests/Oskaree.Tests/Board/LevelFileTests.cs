@@ -13,6 +13,8 @@ public sealed class LevelFileTests
 {
     private const string Rows = ". . . . .\n. . . . .\n. . . . .\n";
 
+    private const int OverriddenLevel = 20;
+
     private static readonly Dictionary<string, Func<LevelSketch>> Unsound = new()
     {
         ["\"move\" gives no move"] = () => Sketch().Moves(0),
@@ -91,16 +93,9 @@ public sealed class LevelFileTests
     [MemberData(nameof(BadOverrideFaults))]
     public void ABadOverrideIsNamedAndTheBuiltInLevelIsPlayed(string fault)
     {
-        const int Level = 20;
-        var start = new GameStart
-        {
-            Files = folder => GameDriver.PutLevel(folder, Level, BadOverrides[fault]()),
-            ExpectedErrors = ["level_20.txt"],
-        };
+        using var game = InLevelWithOverride(BadOverrides[fault]());
 
-        using var game = GameDriver.InLevel(Level, start: start);
-
-        var builtIn = LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(Level)));
+        var builtIn = LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(OverriddenLevel)));
         Assert.Equal((builtIn.move, builtIn.hard), (game.Level.levelData.move, game.Level.levelData.hard));
         var failure = Assert.Single(game.Logged, entry => entry.IsFailure).Message;
         Assert.Contains("level_20.txt", failure);
@@ -120,14 +115,7 @@ public sealed class LevelFileTests
     [MemberData(nameof(DoubtfulOverrideFaults))]
     public void ADoubtfulValueInAnOverrideIsNamedAndTheOverrideIsPlayed(string doubt)
     {
-        const int Level = 20;
-        var start = new GameStart
-        {
-            Files = folder => GameDriver.PutLevel(folder, Level, DoubtfulOverrides[doubt]().Moves(33).ToJson()),
-            ExpectedErrors = ["level_20.txt"],
-        };
-
-        using var game = GameDriver.InLevel(Level, start: start);
+        using var game = InLevelWithOverride(DoubtfulOverrides[doubt]().Moves(33).ToJson());
         game.WaitForPlay();
 
         Assert.Equal(33, game.Level.levelData.move);
@@ -150,6 +138,13 @@ public sealed class LevelFileTests
     }
 
     private static LevelSketch Sketch(string bottomRows = ". . . . .") => new(Rows + bottomRows);
+
+    /// <summary>A game in the level that a downloaded file tries to replace, where the log may name that file.</summary>
+    private static GameDriver InLevelWithOverride(string json) => GameDriver.InLevel(OverriddenLevel, start: new GameStart
+    {
+        Files = folder => GameDriver.PutLevel(folder, OverriddenLevel, json),
+        ExpectedErrors = ["level_20.txt"],
+    });
 
     /// <summary>A sound level whose file lacks one list.</summary>
     private static string Without(string key)
