@@ -42,25 +42,7 @@ public sealed partial class TranslationTests
     {
         using var game = GameDriver.AtTitle();
         LanguageConfig.ChangeLangage(language);
-        var faults = new List<string?>();
-        foreach (var root in game.World.Templates.All.Select(template => template.Build()))
-        {
-            foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => IsWhole(label.KeyString)))
-            {
-                label.OnLocalize();
-                faults.Add(Overflow(label, label.KeyString));
-            }
-
-            foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => IsWhole(label.KeyString)))
-            {
-                paragraph.OnLocalize();
-                faults.Add(Overflow(paragraph.richLabel, paragraph.KeyString));
-            }
-        }
-
-        AssertNone(faults);
-
-        static bool IsWhole(string key) => key != "" && !LanguageConfig.GetString(key).Contains('{');
+        AssertNone(TemplateLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
     }
 
     [Theory]
@@ -69,22 +51,7 @@ public sealed partial class TranslationTests
     {
         using var game = GameDriver.InChapter(2);
         LanguageConfig.ChangeLangage(language);
-        game.OpenTasks();
-        var card = TaskPanelManager.Instance.taskSonPanelList[0].nameText;
-        var taskFaults = KeysLike(TaskName()).Select(key => Show(card, key, LanguageConfig.GetString(key))).ToList();
-
-        game.StartTask(1);
-        game.WaitUntil(() => game.IsLineShown);
-        var box = DialogUIManager.Instance.left.content;
-        AssertNone(KeysLike(SpokenLine())
-            .Select(key => Show(box, key, DialogUIManager.BreakLines(LanguageConfig.GetString(key))))
-            .Concat(taskFaults));
-
-        static string? Show(LocalizationRichText label, string key, string text)
-        {
-            label.SetDirectText(text);
-            return Overflow(label.richLabel, key);
-        }
+        AssertNone(StoryLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
     }
 
     [Theory]
@@ -93,25 +60,74 @@ public sealed partial class TranslationTests
     {
         using var game = GameDriver.InChapter(2);
         LanguageConfig.ChangeLangage(language);
+        AssertNone(IdleLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
+    }
+
+    /// <summary>Every label of every template, each as it stands once its key's text is in.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> TemplateLabels(GameDriver game)
+    {
+        foreach (var root in game.World.Templates.All.Select(template => template.Build()))
+        {
+            foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => IsWhole(label.KeyString)))
+            {
+                label.OnLocalize();
+                yield return (label, label.KeyString);
+            }
+
+            foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => IsWhole(label.KeyString)))
+            {
+                paragraph.OnLocalize();
+                yield return (paragraph.richLabel, paragraph.KeyString);
+            }
+        }
+
+        static bool IsWhole(string key) => key != "" && !LanguageConfig.GetString(key).Contains('{');
+    }
+
+    /// <summary>Every task's name on its card, then every spoken line in the conversation box.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> StoryLabels(GameDriver game)
+    {
+        game.OpenTasks();
+        var card = TaskPanelManager.Instance.taskSonPanelList[0].nameText;
+        foreach (var key in KeysLike(TaskName()))
+            yield return Show(card, key, LanguageConfig.GetString(key));
+
+        game.StartTask(1);
+        game.WaitUntil(() => game.IsLineShown);
+        var box = DialogUIManager.Instance.left.content;
+        foreach (var key in KeysLike(SpokenLine()))
+            yield return Show(box, key, DialogUIManager.BreakLines(LanguageConfig.GetString(key)));
+
+        static (LabelBase, string) Show(LocalizationRichText label, string key, string text)
+        {
+            label.SetDirectText(text);
+            return (label.richLabel, key);
+        }
+    }
+
+    /// <summary>Every idle line in a bubble, then every character's name, story and tags on its page.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> IdleLabels(GameDriver game)
+    {
         var speaker = RoleManager.Instance.roleDictionary.Values.First();
         var bubble = BubbleManager.Create(CastleSceneUIManager.Instance.Node);
-        var bubbleFaults = KeysLike(IdleLine()).Select(key =>
+        foreach (var key in KeysLike(IdleLine()))
         {
             bubble.Enter(speaker, LanguageConfig.GetString(key));
-            return Overflow(bubble.contentText.richLabel, key);
-        }).ToList();
+            yield return (bubble.contentText.richLabel, key);
+        }
+
         bubble.DestoryBubble();
 
         game.OpenTasks();
         game.Click("RolesTab");
         game.Click("Role1");
         var page = RoleDetailPanelManager.Instance.currRoleDetailSonPanel!;
-        AssertNone(RoleManager.Instance.roleConfig.SelectMany(row =>
+        foreach (var row in RoleManager.Instance.roleConfig)
         {
             page.Enter(row);
-            LabelBase[] labels = [page.roleNameText, page.biography.richLabel, .. page.tagTexts];
-            return labels.Select(label => Overflow(label, $"{row.RoleTag} or {row.RoleExperience}"));
-        }).Concat(bubbleFaults));
+            foreach (var label in (LabelBase[])[page.roleNameText, page.biography.richLabel, .. page.tagTexts])
+                yield return (label, $"{row.RoleTag} or {row.RoleExperience}");
+        }
     }
 
     private static List<string> KeysLike(Regex pattern)
