@@ -12,18 +12,8 @@ public sealed partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(LabelSets))]
-    public void JapaneseLinesBreakOnlyBetweenWordsOfTheDictionary(string labels)
-    {
-        using var game = GameDriver.InChapter(2);
-        LanguageConfig.ChangeLangage(SystemLanguage.Japanese);
-        var shown = labels switch
-        {
-            nameof(TemplateLabels) => TemplateLabels(game),
-            nameof(StoryLabels) => StoryLabels(game),
-            _ => IdleLabels(game),
-        };
-        AssertNone(shown.SelectMany(label => BreaksInsideWords(label.Label, label.Key)));
-    }
+    public void JapaneseLinesBreakOnlyBetweenWordsOfTheDictionary(string labels) =>
+        AssertNone(CheckEach(labels, SystemLanguage.Japanese, BreaksInsideWords));
 
     /// <summary>Each place where a line of the label was broken that is not between two words, or starts a line wrongly.</summary>
     private static IEnumerable<string> BreaksInsideWords(LabelBase label, string key)

@@ -38,29 +38,33 @@ public sealed partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLabelOfEveryTemplateFitsItsBox(SystemLanguage language)
-    {
-        using var game = GameDriver.AtTitle();
-        LanguageConfig.ChangeLangage(language);
-        AssertNone(TemplateLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
-    }
+    public void EveryLabelOfEveryTemplateFitsItsBox(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(TemplateLabels), language, Overflow));
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLineOfTheStoryFitsTheConversationBoxAndEveryTaskItsCard(SystemLanguage language)
-    {
-        using var game = GameDriver.InChapter(2);
-        LanguageConfig.ChangeLangage(language);
-        AssertNone(StoryLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
-    }
+    public void EveryLineOfTheStoryFitsTheConversationBoxAndEveryTaskItsCard(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(StoryLabels), language, Overflow));
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language)
+    public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(IdleLabels), language, Overflow));
+
+    /// <summary>What a check finds in each label of a set, shown in a language in a game of its own.</summary>
+    /// <param name="labels">The name of the method that shows them.</param>
+    private static List<string?> CheckEach(
+        string labels, SystemLanguage language, Func<LabelBase, string, IEnumerable<string?>> check)
     {
-        using var game = GameDriver.InChapter(2);
+        using var game = labels == nameof(TemplateLabels) ? GameDriver.AtTitle() : GameDriver.InChapter(2);
         LanguageConfig.ChangeLangage(language);
-        AssertNone(IdleLabels(game).Select(shown => Overflow(shown.Label, shown.Key)));
+        var shown = labels switch
+        {
+            nameof(TemplateLabels) => TemplateLabels(game),
+            nameof(StoryLabels) => StoryLabels(game),
+            _ => IdleLabels(game),
+        };
+        return [.. shown.SelectMany(label => check(label.Label, label.Key))];
     }
 
     /// <summary>Every label of every template, each as it stands once its key's text is in.</summary>
@@ -141,7 +145,7 @@ public sealed partial class TranslationTests
     private static char ColonOf(SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.Japanese ? '：' : ':';
 
-    private static string? Overflow(LabelBase label, string key) => label.Overflows ? $"{key} overflows" : null;
+    private static IEnumerable<string?> Overflow(LabelBase label, string key) => [label.Overflows ? $"{key} overflows" : null];
 
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
