@@ -131,7 +131,9 @@ internal sealed class Icu
         }
     }
 
-    /// <summary>Every word boundary inside the text, after its start and before its end, as the language's dictionary has it.</summary>
+    /// <summary>
+    /// Every word boundary inside the text, after its start and before its end, as the language's dictionary has it.
+    /// </summary>
     public List<int> WordBoundaries(string text, string locale)
     {
         const int Words = 1;
@@ -159,13 +161,14 @@ internal sealed class Icu
         }
     }
 
-    /// <summary>The library's own file names, newest first, then the plain name that other systems give it.</summary>
+    /// <summary>The library's own file names, newest first, then the plain names that other systems give it.</summary>
     private static IEnumerable<(string, string)> Candidates()
     {
         for (int version = NewestVersion; version >= OldestVersion; version--)
             yield return ($"{CommonLibrary}.{version}", $"_{version}");
         yield return ("icu", "");
         yield return ("icuuc", "");
+        yield return ("libicucore.dylib", "");
     }
 
     private static void Check(int error, string call)

@@ -44,7 +44,8 @@ public static class Scripts
         && !(IsKatakana(before) && IsKatakana(after));
 
     /// <summary>
-    /// Between two words of Japanese: as between characters, and also before a number, unless a mark opened before it.
+    /// Between two words of Japanese: as between characters, and also before a number that follows a character or a closing
+    /// mark, since the number stays with what it counts.
     /// </summary>
     internal static bool MayBreakBetweenWords(char before, char after) => char.IsAsciiDigit(after)
         ? IsCharacter(before) || ClosingMarks.Contains(before)
@@ -61,8 +62,8 @@ public static class Scripts
     {
         TextOrder.Display => false,
         TextOrder.RightToLeft => true,
-        _ => paragraph.AsSpan().ContainsAnyInRange('\u0590', '\u08FF') || paragraph.AsSpan().ContainsAnyInRange('\uFB1D', '\uFEFC')
-            || paragraph.AsSpan().ContainsAny(RightToLeftControls),
+        _ => paragraph.AsSpan().ContainsAnyInRange('\u0590', '\u08FF')
+            || paragraph.AsSpan().ContainsAnyInRange('\uFB1D', '\uFEFC') || paragraph.AsSpan().ContainsAny(RightToLeftControls),
     };
 
     /// <summary>

@@ -12,7 +12,9 @@ public sealed class TextLayout
     /// <summary>A line that ends between words fills at least this share of the width; otherwise it breaks inside one.</summary>
     private const float ShortestWordLine = 0.5f;
 
-    /// <param name="text">In display order, or shaped and in reading order when <paramref name="order"/> says which way it runs.</param>
+    /// <param name="text">
+    /// In display order, or shaped and in reading order when <paramref name="order"/> says which way it runs.
+    /// </param>
     /// <param name="font">The font.</param>
     /// <param name="fontSize">The em, in pixels.</param>
     /// <param name="pitch">From one baseline to the next, in ems.</param>

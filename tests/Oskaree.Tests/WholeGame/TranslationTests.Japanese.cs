@@ -15,7 +15,7 @@ public sealed partial class TranslationTests
     public void JapaneseLinesBreakOnlyBetweenWordsOfTheDictionary(string labels) =>
         AssertNone(CheckEach(labels, SystemLanguage.Japanese, BreaksInsideWords));
 
-    /// <summary>Each place where a line of the label was broken that is not between two words, or starts a line wrongly.</summary>
+    /// <summary>Each place where the label breaks a line that is not between two words, or starts a line wrongly.</summary>
     private static IEnumerable<string> BreaksInsideWords(LabelBase label, string key)
     {
         string text = Scripts.Ligate(label.Text, inReadingOrder: true);
@@ -26,7 +26,8 @@ public sealed partial class TranslationTests
             while (at < text.Length && text[at] is ' ' or '\n')
                 at++;
             // A name in another script stands in its own order.
-            if (at + line.Text.Length > text.Length || !text.Substring(at, line.Text.Length).Order().SequenceEqual(line.Text.Order()))
+            if (at + line.Text.Length > text.Length
+                || !text.Substring(at, line.Text.Length).Order().SequenceEqual(line.Text.Order()))
             {
                 yield return $"{key} is not laid out in its own order";
                 yield break;
