@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using LevelFiles = Oskaree.Boards.Levels.LevelFiles;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Saves.Store;
 using Oskaree.UI.Dialogs;
@@ -128,7 +127,6 @@ internal sealed class SavesCommand : ICommand
         var save = Path.Combine(game.Folder, SaveName);
         var (content, digest) = (File.ReadAllBytes(save), File.ReadAllBytes(SaveDigest.PathOf(save)));
         var original = NrbfWriter.Write(FileIOHelper.Instance.ReadFile<UserData>(save));
-        var lastLevel = LevelFiles.LastLevel();
         foreach (var withDigest in new[] { true, false })
         {
             var (refused, same, changed) = (0, 0, 0);
@@ -139,7 +137,7 @@ internal sealed class SavesCommand : ICommand
                 try
                 {
                     var record = FileIOHelper.Instance.Decode<UserData>(
-                        flipped, withDigest ? digest : null, read => read.FindUnreachable(lastLevel));
+                        flipped, withDigest ? digest : null, read => read.FindUnreachable());
                     _ = NrbfWriter.Write(record).SequenceEqual(original) ? same++ : changed++;
                 }
                 catch (Exception error) when (error is InvalidDataException or CryptographicException)

@@ -82,6 +82,7 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
         SceneName = SceneDirector.Current.ActiveScene;
         SceneDirector.Current.Loaded += loadedEve;
         UserDataManager.Instance.BoosterUnlocked += GiveUnlockedBooster;
+        UserDataManager.Instance.Noticed += ShowNextSaveNotice;
         DlgMask.Active = false;
     }
 
@@ -89,6 +90,7 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
     {
         SceneDirector.Current.Loaded -= loadedEve;
         UserDataManager.Instance.BoosterUnlocked -= GiveUnlockedBooster;
+        UserDataManager.Instance.Noticed -= ShowNextSaveNotice;
     }
 
     [Template(TemplatePath)]

@@ -92,6 +92,7 @@ public sealed class DiskFaultTests
         using var game = SavedTwice.Start();
         game.ExpectError("could not be read");
         game.ExpectError("was not saved");
+        game.ExpectError("its save is checked by its values");
         var before = SavedTwice.Files(game.Folder);
         game.Device.BeforeDiskOperation = (step, path) =>
         {
@@ -101,7 +102,8 @@ public sealed class DiskFaultTests
 
         game.Restart(crash: true);
         game.WaitForLaunch();
-        var isOutOfReach = failures >= 0;
+        // A digest that stays out of reach is only the digest's loss: the save is checked by its values instead.
+        var isOutOfReach = failures >= 0 && file != Digest;
         var expected = !isOutOfReach ? SavedCoins : file == EverySaveFile ? GeneralConfig.InitialCoinNum : BackupCoins;
         Assert.Equal(expected, game.Player.coin);
         Assert.Equal(isOutOfReach, DialogManagerTemp.Instance.IsOpen(DialogType.SaveErrorDlg));
