@@ -47,9 +47,6 @@ public sealed partial class UserDataManager
     /// <summary>Whether the last save of the player's record failed.</summary>
     public bool IsSaveFailing { get; private set; }
 
-    /// <summary>Raised when a notice joins <see cref="Notices"/>.</summary>
-    public event Action? Noticed;
-
     /// <summary>Read along with the player's record.</summary>
     public VersionInfo versionData { get; private set; } = new();
 
@@ -71,7 +68,7 @@ public sealed partial class UserDataManager
             _ => null,
         };
         if (recovery is { } notice && !IsSaveOutOfReach)
-            Tell(notice);
+            Notices.Enqueue(notice);
         if (_userData != null)
             ResumePlayer();
         else
@@ -96,7 +93,7 @@ public sealed partial class UserDataManager
         if (failure != null != IsSaveFailing && !IsSaveOutOfReach)
         {
             IsSaveFailing = failure != null;
-            Tell(failure is { } error ? NoticeOf(error) : SaveNotice.SavingWorksAgain);
+            Notices.Enqueue(failure is { } error ? NoticeOf(error) : SaveNotice.SavingWorksAgain);
         }
 
         var hasCloudSave = NetworkConfig.isSuccessfulGetDataFromService && record.facebookId != "";
@@ -170,12 +167,6 @@ public sealed partial class UserDataManager
         DebugUtils.Log(DebugType.NetWork, "ask life overTime!");
         userData.sentGiftFriendIds.Clear();
         MessageDispatcher.Instance.SendMessage(BusMessage.NewDay);
-    }
-
-    private void Tell(SaveNotice notice)
-    {
-        Notices.Enqueue(notice);
-        Noticed?.Invoke();
     }
 
     /// <summary>Writes a record, and answers what the disk refused, if anything.</summary>

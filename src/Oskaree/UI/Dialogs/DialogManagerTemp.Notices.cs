@@ -7,8 +7,8 @@ public sealed partial class DialogManagerTemp
     private bool isShowingSaveNotices;
 
     /// <summary>
-    /// Shows what the player has yet to be told about their progress, one notice at a time, and from now on each new one
-    /// as it comes. The launch calls it once its screen is up.
+    /// Shows what the player has yet to be told about their progress, and from now on each new notice as it comes, one at
+    /// a time. The launch calls it once its screen is up.
     /// </summary>
     public void ShowSaveNotices()
     {
@@ -18,11 +18,17 @@ public sealed partial class DialogManagerTemp
         ShowNextSaveNotice();
     }
 
-    /// <summary>Shows the oldest notice not yet shown, unless one is on show already.</summary>
-    public void ShowNextSaveNotice()
+    protected override void Tick(float frameTime) => ShowNextSaveNotice();
+
+    /// <summary>Shows the oldest notice not yet shown, once the notice before it has closed.</summary>
+    private void ShowNextSaveNotice()
     {
         var notices = UserDataManager.Instance.Notices;
-        if (isShowingSaveNotices && !IsOpen(DialogType.SaveNoticeDlg) && notices.TryDequeue(out var notice))
-            ShowDialog(DialogType.SaveNoticeDlg, notice);
+        if (!isShowingSaveNotices || notices.Count == 0 || GetDialog(DialogType.SaveNoticeDlg) is not { isCanOpen: true })
+            return;
+
+        ShowDialog(DialogType.SaveNoticeDlg, notices.Peek());
+        if (IsOpen(DialogType.SaveNoticeDlg))
+            notices.Dequeue();
     }
 }

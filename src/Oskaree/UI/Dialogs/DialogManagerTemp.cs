@@ -82,7 +82,6 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
         SceneName = SceneDirector.Current.ActiveScene;
         SceneDirector.Current.Loaded += loadedEve;
         UserDataManager.Instance.BoosterUnlocked += GiveUnlockedBooster;
-        UserDataManager.Instance.Noticed += ShowNextSaveNotice;
         DlgMask.Active = false;
     }
 
@@ -90,7 +89,6 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
     {
         SceneDirector.Current.Loaded -= loadedEve;
         UserDataManager.Instance.BoosterUnlocked -= GiveUnlockedBooster;
-        UserDataManager.Instance.Noticed -= ShowNextSaveNotice;
     }
 
     [Template(TemplatePath)]

@@ -34,11 +34,7 @@ public sealed class SaveNoticeDlg : BaseDialog<SaveNoticeDlg>
 
     public override bool StaysUntilRead => true;
 
-    public void BtnCloseClicked()
-    {
-        Close(false);
-        Manager.ShowNextSaveNotice();
-    }
+    public void BtnCloseClicked() => Close(false);
 
     public override void Close(bool isAnim) => CloseThroughManager();
 
