@@ -17,7 +17,7 @@ internal sealed class EconomyShots : ShotScript
     {
         using var game = GameDriver.InCastle(player =>
         {
-            (player.life, player.lifeConsumeTime, player.BankNum) = (0, long.MaxValue / 2, 8250);
+            (player.life, player.lifeConsumeTime, player.BankNum) = (0, LocalTime.Seconds, 8250);
             player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb, DropType.Glove];
         }, Start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
         LanguageConfig.ChangeLangage(language);
