@@ -110,7 +110,7 @@ public sealed partial class UserData : ICheckedRecord
             yield return $"Its {nameof(boosterPurchaseData)}[{counter}] is {boosterPurchaseData![counter]}.";
         if (unlimitedLife && (unlimitedLifeTM < 0 || unlimitedLifeStartTM < 0))
             yield return $"Its {nameof(unlimitedLife)} is on without a period.";
-        foreach (var pose in Poses().Where(pose => !pose.Values.All(float.IsFinite)))
+        foreach (var pose in Poses().Where(pose => !IsFinite(pose.Values)))
             yield return $"Its {pose.Name} is not a finite number.";
     }
 
@@ -131,14 +131,12 @@ public sealed partial class UserData : ICheckedRecord
         }
 
         unlimitedLife &= unlimitedLifeTM >= 0 && unlimitedLifeStartTM >= 0;
-        if (cameraSavePositioin is { } camera && !new[] { camera.x, camera.y, camera.z }.All(float.IsFinite))
+        if (cameraSavePositioin is { } camera && !IsFinite(Values(camera)))
             cameraSavePositioin = FirstCameraPosition();
 
         // A character without a saved pose stands where the story puts it.
-        roleSavePosition = roleSavePosition?.ConvertAll(place =>
-            place is null || !new[] { place.x, place.y, place.z }.All(float.IsFinite) ? new PositionInfo() : place)!;
-        roleSaveRotation = roleSaveRotation?.ConvertAll(turn =>
-            turn is null || !new[] { turn.x, turn.y, turn.z, turn.w }.All(float.IsFinite) ? new RotationInfo() : turn)!;
+        roleSavePosition = roleSavePosition?.ConvertAll(place => place is not null && IsFinite(Values(place)) ? place : new())!;
+        roleSaveRotation = roleSaveRotation?.ConvertAll(turn => turn is not null && IsFinite(Values(turn)) ? turn : new())!;
     }
 
     private long Value(int index) => RangedFields[index].GetValue(this) is int number ? number : (long)RangedFields[index].GetValue(this)!;
@@ -147,10 +145,16 @@ public sealed partial class UserData : ICheckedRecord
     private IEnumerable<(string Name, float[] Values)> Poses()
     {
         if (cameraSavePositioin is { } camera)
-            yield return (nameof(cameraSavePositioin), [camera.x, camera.y, camera.z]);
+            yield return (nameof(cameraSavePositioin), Values(camera));
         foreach (var (index, place) in (roleSavePosition ?? []).Index())
-            yield return ($"{nameof(roleSavePosition)}[{index}]", place is null ? [] : [place.x, place.y, place.z]);
+            yield return ($"{nameof(roleSavePosition)}[{index}]", place is null ? [] : Values(place));
         foreach (var (index, turn) in (roleSaveRotation ?? []).Index())
-            yield return ($"{nameof(roleSaveRotation)}[{index}]", turn is null ? [] : [turn.x, turn.y, turn.z, turn.w]);
+            yield return ($"{nameof(roleSaveRotation)}[{index}]", turn is null ? [] : Values(turn));
     }
+
+    private static float[] Values(PositionInfo place) => [place.x, place.y, place.z];
+
+    private static float[] Values(RotationInfo turn) => [turn.x, turn.y, turn.z, turn.w];
+
+    private static bool IsFinite(float[] values) => values.All(float.IsFinite);
 }

@@ -83,7 +83,10 @@ public sealed partial class UserDataManager
         Save();
     }
 
-    /// <summary>Writes the record at once. If the disk refuses, that is logged and play goes on.</summary>
+    /// <summary>
+    /// Writes the record at once. If the disk refuses, that is logged and play goes on; the player hears of the first save
+    /// that fails and of the first that goes through again.
+    /// </summary>
     public void Save()
     {
         DebugUtils.Log(DebugType.NetWork, "Saving Data...");
