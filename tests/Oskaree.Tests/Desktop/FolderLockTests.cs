@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Oskaree.Desktop;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Desktop;
 
@@ -24,6 +25,20 @@ public sealed class FolderLockTests : IDisposable
         using var next = FolderLock.TryTake(folder, out var isHeldAfter);
         Assert.NotNull(next);
         Assert.False(isHeldAfter);
+    }
+
+    /// <summary>The message is read from the text table before any game runs, and Persian comes shaped for plain drawing.</summary>
+    [Fact]
+    public void TheSecondGameSpeaksEveryLanguage()
+    {
+        foreach (var language in LanguageConfig.Languages)
+        {
+            var (title, text, ok) = FolderInUse.Texts(language);
+            Assert.All(new[] { title, text, ok }, line => Assert.False(string.IsNullOrWhiteSpace(line), $"{language}"));
+        }
+
+        var persian = FolderInUse.Texts(LanguageConfig.Persian).Text;
+        Assert.Contains(persian, unit => unit is >= '\uFB50' and <= '\uFEFF');
     }
 
     /// <summary>The system's lock dies with its process, however it ends.</summary>
