@@ -12,7 +12,7 @@ public static class StoryText
 
     /// <summary>The value with exactly this name, or with this number.</summary>
     public static T Named<T>(string text) where T : struct, Enum =>
-        TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not a {typeof(T).Name}.");
+        TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not in the list {typeof(T).Name}.");
 
     /// <summary>Reads a value's exact name or its number; unlike the framework's reader, no list and no blanks.</summary>
     public static bool TryNamed<T>(string text, out T value) where T : struct, Enum
