@@ -71,6 +71,12 @@ public sealed class World : IDisposable
             component.NotifyApplicationPaused(paused);
     }
 
+    /// <summary>
+    /// Whether the window may close, asked when the player closes it: every active <see cref="ICloseGuard"/> is asked,
+    /// and each that holds it open says why.
+    /// </summary>
+    public bool MayClose() => Scenes.FindAll<ICloseGuard>().Aggregate(true, (mayClose, guard) => guard.MayClose() && mayClose);
+
     /// <summary>Asks the host to put the application away without ending it. The host then pauses it.</summary>
     public void SendToBackground() => BackgroundRequested?.Invoke();
 

@@ -150,6 +150,18 @@ public sealed class GameWindow : Xna.Game
         renderer!.Draw(drawList);
     }
 
+    /// <summary>The game may hold the window open, once it has said why; a signal to stop closes it all the same.</summary>
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
+    {
+        if (!toldToStop && !world.MayClose())
+        {
+            args.Cancel = true;
+            return;
+        }
+
+        base.OnExiting(sender, args);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)

@@ -287,6 +287,22 @@ public sealed class CutSceneEditorTests : StoryEditorTest
     }
 
     [Fact]
+    public void ClosingTheWindowOverUnsavedEditsTakesASecondClose()
+    {
+        Open(Key.D);
+        Assert.True(Game.World.MayClose());
+
+        Game.Type(CDActionConfig.Instance.actionTime, "2.25");
+        Assert.False(Game.World.MayClose());
+        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
+
+        // An edit after the warning warns again.
+        Game.Type(CDActionConfig.Instance.actionTime, "3");
+        Assert.False(Game.World.MayClose());
+        Assert.True(Game.World.MayClose());
+    }
+
+    [Fact]
     public void LeavingAChapterWithUnsavedEditsTakesASecondPress()
     {
         Open(Key.D);
@@ -348,10 +364,13 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Write("Config/Plot/Old/Chapter3.xml", "<Chapter3 />");
         Write("Config/Plot/Chapter notes.txt", "");
         Write("Config/Plot/Chapter10.xml", "<Chapter10><Task1 /></Chapter10>");
+
+        // The game reads chapter 8 from Chapter8.xml alone.
+        Write("Config/Plot/Chapter08.xml", "<Chapter8><Task1 /></Chapter8>");
         Open(Key.D);
         Assert.Equal("[Chapter1]/Chapter2/Chapter3/Chapter4/Chapter5/Chapter6/Chapter7/Chapter8/Chapter10", Shown(CDChapterManager.Instance.lines));
         Assert.Equal(
-            $"Not chapters of the game, so not listed: Chapter notes.txt, {Path.Combine("Old", "Chapter3.xml")}",
+            $"Not chapters of the game, so not listed: Chapter notes.txt, Chapter08.xml, {Path.Combine("Old", "Chapter3.xml")}",
             CinemaDirector.Instance.infoText.Text);
 
         Game.Type(CDChapterManager.Instance.taskNumInput, "0");
