@@ -43,9 +43,9 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         // The line comes before the camera has looked at anybody: the save names that, and leaves it to the author.
         Game.PressKey(Key.H);
         Click("Chapters/Save");
-        Assert.StartsWith(
-            "Saved, but: Config/Plot/Chapter2.xml, Task1 (task 1)/Action1: Camera: none has come before this step",
-            CinemaDirector.Instance.infoText.Text);
+        const string Fault = "Config/Plot/Chapter2.xml, Task1 (task 1)/Action1: Camera: none has come before this step";
+        Assert.StartsWith($"Saved, but: {Fault}", CinemaDirector.Instance.infoText.Text);
+        Assert.Contains(Game.Logged, entry => entry.Message.EndsWith(Fault, StringComparison.Ordinal));
         Game.Wait(8);
         Assert.False(CinemaDirector.Instance.infoBanner.Node.Active);
 
@@ -296,9 +296,14 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Assert.False(Game.World.MayClose());
         Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
 
-        // An edit after the warning warns again.
+        // An edit after the warning warns again, and an editor put away comes back to say so.
         Game.Type(CDActionConfig.Instance.actionTime, "3");
+        Game.PressKey(Key.D);
+        Game.Step();
         Assert.False(Game.World.MayClose());
+        Game.Step();
+        Assert.True(CinemaDirector.Instance.Node.ActiveInHierarchy);
+        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
         Assert.True(Game.World.MayClose());
     }
 

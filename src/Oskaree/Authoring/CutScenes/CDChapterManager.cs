@@ -1,4 +1,5 @@
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Castle;
 using Oskaree.Core.Logging;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
@@ -126,7 +127,13 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>, ICloseG
             Load(position, 0, 0);
     }
 
-    public bool MayClose() => MayDropEdits("close", UnsavedOnClose);
+    /// <summary>Asks as a press does. A hidden editor is shown first, since the question is on its banner.</summary>
+    public bool MayClose()
+    {
+        if (CDTaskManager.Instance.HasUnsavedChanges && !Node.ActiveInHierarchy)
+            AuthoringOverlays.Instance.ShowCinema();
+        return MayDropEdits("close", UnsavedOnClose);
+    }
 
     /// <summary>
     /// Warns of unsaved edits that an action would drop, unless it was the last action pressed and nothing was edited since
