@@ -35,6 +35,9 @@ public static partial class JsonFault
         if (Unmapped().IsMatch(message))
             return Joined(field, "is not a field that is read here", line);
 
+        if (MissingRequired().Match(message) is { Success: true } missing)
+            return Joined(field, $"lacks {missing.Groups[1].Value.Replace("'", "\"")}, which it must have", line);
+
         return Joined(field, WithoutPlace(message), line);
     }
 
@@ -67,6 +70,9 @@ public static partial class JsonFault
 
     [GeneratedRegex(@"could not be converted to ([^\s]+?)\. Path:")]
     private static partial Regex ConvertedTo();
+
+    [GeneratedRegex("missing required properties including: (.*?)\\.?$")]
+    private static partial Regex MissingRequired();
 
     [GeneratedRegex("The JSON property '.*' could not be mapped")]
     private static partial Regex Unmapped();

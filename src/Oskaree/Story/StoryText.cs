@@ -5,7 +5,12 @@ namespace Oskaree.Story;
 /// <summary>The small text forms that the story's tables and files share. A malformed text is a FormatException.</summary>
 public static class StoryText
 {
-    public static float Number(string text) => Invariant.ParseFloat(text);
+    public static float Number(string text) =>
+        Invariant.TryParse(text, out float value) ? value : throw new FormatException($"'{text}' is not a number.");
+
+    /// <summary>"True" or "False", in any case.</summary>
+    public static bool Flag(string text) =>
+        bool.TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not True or False.");
 
     public static int Integer(string text) =>
         Invariant.TryParse(text, out int value) ? value : throw new FormatException($"'{text}' is not a whole number.");
