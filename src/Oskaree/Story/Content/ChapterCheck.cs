@@ -27,11 +27,8 @@ public sealed partial class ChapterCheck : StoryCheck
         var (file, table) = ($"{path}.xml", $"{TaskConfigData.PathOf(chapter)}.json");
         Where = table;
         rows = [];
-        if (StoryTable.FaultOf<TaskConfigData>(TaskConfigData.PathOf(chapter)) is { } unreadable)
-        {
-            Faults.Add(unreadable);
+        if (!Readable(StoryTable.FaultOf<TaskConfigData>(TaskConfigData.PathOf(chapter))))
             return;
-        }
 
         rows = TaskManager.ReadTable(chapter);
         var reader = new ChapterReader(warning => Require(false, warning));
