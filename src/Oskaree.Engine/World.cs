@@ -71,6 +71,14 @@ public sealed class World : IDisposable
             component.NotifyApplicationPaused(paused);
     }
 
+    /// <summary>
+    /// Whether the window may close, asked when the player closes it: every <see cref="ICloseGuard"/> of the scenes is
+    /// asked, shown or hidden, and each that holds it open says why.
+    /// </summary>
+    public bool MayClose() => Scenes.Roots
+        .SelectMany(root => root.GetAllInChildren<ICloseGuard>(includeInactive: true))
+        .Aggregate(true, (mayClose, guard) => guard.MayClose() && mayClose);
+
     /// <summary>Asks the host to put the application away without ending it. The host then pauses it.</summary>
     public void SendToBackground() => BackgroundRequested?.Invoke();
 

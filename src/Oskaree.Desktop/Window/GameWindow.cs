@@ -28,8 +28,12 @@ public sealed class GameWindow : Xna.Game
     private readonly WindowPlacement? placement;
     private WindowPlacement lastPlacement;
     private ScreenRenderer? renderer;
+    private readonly Sdl.EventWatch closeFilter;
     private bool paused;
     private volatile bool toldToStop;
+
+    /// <summary>The game's answer to the close of the window, for the quit that follows it.</summary>
+    private bool? holdsOpen;
 
     /// <summary>The drawing device, at the canvas's size. A window that measures the game must take the same.</summary>
     internal static Xna.GraphicsDeviceManager NewGraphics(Xna.Game game) => new(game)
@@ -67,6 +71,10 @@ public sealed class GameWindow : Xna.Game
 
         // A desktop has no home screen, and whoever presses "Quit" there expects the window to close.
         world.BackgroundRequested += Exit;
+
+        // SDL ends the run loop on a quit, whatever the game then says; so the game is asked before the quit is queued.
+        closeFilter = FilterClose;
+        Sdl.SetEventFilter(closeFilter, 0);
     }
 
     /// <summary>Plays the world that <paramref name="start"/> makes until the window closes, and answers the exit code.</summary>
@@ -154,6 +162,7 @@ public sealed class GameWindow : Xna.Game
     {
         if (disposing)
         {
+            Sdl.SetEventFilter(null, 0);
             events.Dispose();
             renderer?.Dispose();
             world.Dispose();
@@ -193,6 +202,42 @@ public sealed class GameWindow : Xna.Game
     {
         if (placementFolder is not null && lastPlacement.Width > 0)
             WindowStateFile.Write(placementFolder, lastPlacement, Log.Warning);
+    }
+
+    /// <summary>
+    /// Drops the close of the window and the quit that follows it while the game holds the window open, once it has said
+    /// why (<see cref="World.MayClose"/>); a signal to stop closes it all the same.
+    /// </summary>
+    private int FilterClose(nint userData, in Sdl.Event happened)
+    {
+        const int Keep = 1;
+        const int Drop = 0;
+        if (happened.Type == Sdl.EventType.Window && happened.WindowChange == Sdl.WindowChange.Close)
+        {
+            holdsOpen = HoldsOpen();
+            return holdsOpen.Value ? Drop : Keep;
+        }
+
+        if (happened.Type != Sdl.EventType.Quit)
+            return Keep;
+
+        var holds = holdsOpen ?? HoldsOpen();
+        holdsOpen = null;
+        return holds ? Drop : Keep;
+    }
+
+    /// <summary>Whether the game holds the window open. A fault in asking it closes the window, as it would have.</summary>
+    private bool HoldsOpen()
+    {
+        try
+        {
+            return !toldToStop && !world.MayClose();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
     }
 
     private void StopOnSignal(PosixSignalContext signal)

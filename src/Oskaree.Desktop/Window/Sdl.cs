@@ -40,6 +40,7 @@ internal static class Sdl
         Minimized = 7,
         Maximized = 8,
         Restored = 9,
+        Close = 14,
     }
 
     private static string FileName =>
@@ -139,6 +140,10 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static extern void RemoveEventWatch(EventWatch watch, nint userData);
+
+    /// <summary>Sets the filter that may drop an event before it is queued: it keeps the events for which it answers 1.</summary>
+    [DllImport(Library, EntryPoint = "SDL_SetEventFilter")]
+    public static extern void SetEventFilter(EventWatch? filter, nint userData);
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     public static extern int SetHint(string name, string value);

@@ -85,7 +85,8 @@ internal sealed class WindowEvents : IDisposable
             case Sdl.EventType.TextInput when happened.Text is var typed && !typed.Any(char.IsControl):
                 input.TypeText(typed);
                 break;
-            case Sdl.EventType.Window when Enum.IsDefined(happened.WindowChange):
+            case Sdl.EventType.Window when happened.WindowChange is Sdl.WindowChange.Minimized or Sdl.WindowChange.Maximized
+                or Sdl.WindowChange.Restored:
                 IsMinimized = happened.WindowChange == Sdl.WindowChange.Minimized;
                 break;
         }

@@ -59,7 +59,7 @@ public sealed class NavMesh
     {
         var start = Nearest(from);
         var goal = Nearest(to);
-        if (!Contains(goal) || Vector2.Distance(goal, to) > clearance + Reach || graph.Search(start, goal) is not { } path)
+        if (!IsWithinReach(to) || graph.Search(start, goal) is not { } path)
             return null;
 
         if (start != from)
@@ -67,6 +67,13 @@ public sealed class NavMesh
         if (goal != to)
             path.Add(to);
         return path;
+    }
+
+    /// <summary>Whether a walker can stand at a point: on the floor, or just beyond it, as at the front of a seat.</summary>
+    public bool IsWithinReach(Vector2 point)
+    {
+        var nearest = Nearest(point);
+        return Contains(nearest) && Vector2.Distance(nearest, point) <= clearance + Reach;
     }
 
     private static Geometry Merge(IEnumerable<IReadOnlyList<Vector2>> outlines, float growth)

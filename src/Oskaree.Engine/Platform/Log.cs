@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Oskaree.Engine.Platform;
 
 /// <summary>Writes to the running game's <see cref="Logger"/>.</summary>
@@ -9,8 +11,12 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogKind.Error, message));
 
-    public static void Exception(Exception exception) =>
-        Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception));
+    /// <summary>Logs an exception by what went wrong: one thrown in a constructor called by reflection is logged as itself.</summary>
+    public static void Exception(Exception exception)
+    {
+        var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
+        Write(new LogEntry(LogKind.Exception, $"{cause.GetType().Name}: {cause.Message}", exception));
+    }
 
     private static void Write(LogEntry entry) => World.Current.Logger.Write(entry);
 }

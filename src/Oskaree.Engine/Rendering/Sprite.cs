@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Runtime.ExceptionServices;
 using System.Threading;
 using SkiaSharp;
@@ -100,6 +101,26 @@ public sealed class Sprite : Picture
     /// such as a look that the player has not chosen. Call <see cref="ReadSoon"/> once it is about to be.
     /// </summary>
     public static Sprite? Named(string path) => Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
+
+    /// <summary>
+    /// What keeps the picture of a path from being shown, found by reading it whole as its first painting would; null when
+    /// nothing does.
+    /// </summary>
+    public static string? FaultOf(string path)
+    {
+        if (Assets.Store.Find(path, ".svg", ".png") is not { } file)
+            return $"there is no picture {path}";
+
+        try
+        {
+            Named(path)!.ReadAhead();
+            return null;
+        }
+        catch (Exception error) when (error is InvalidDataException or XmlException or FormatException)
+        {
+            return $"the picture {file.Path}{file.Extension} cannot be painted: {error.Message.TrimEnd('.')}";
+        }
+    }
 
     /// <summary>The SVG or PNG resource of a path; a missing one is an error that names the path.</summary>
     public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");

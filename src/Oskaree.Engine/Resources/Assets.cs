@@ -20,6 +20,37 @@ public static class Assets
     public static T? FindJson<T>(string path) where T : class => FindTextFile(path) is { } file ? ParseJson<T>(file) : null;
 
     /// <summary>
+    /// A fresh copy of a JSON resource, or null when there is none or it is malformed. A malformed one is logged as an
+    /// error that names the file, the field and the line, and the game goes on without it.
+    /// </summary>
+    public static T? ReadJson<T>(string path) where T : class
+    {
+        try
+        {
+            return FindJson<T>(path);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+
+    /// <summary>What its reader finds wrong with a JSON resource, as "file: field: problem (line n)"; null if it reads.</summary>
+    /// <param name="isRequired">Whether a missing resource is a fault too.</param>
+    public static string? FaultOf<T>(string path, bool isRequired = true) where T : class
+    {
+        try
+        {
+            return FindJson<T>(path) is null && isRequired ? $"{path}.json: there is no such file" : null;
+        }
+        catch (JsonException exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    /// <summary>
     /// A JSON resource that is parsed once and shared by every game of the process. Its type must be read-only throughout
     /// (init members, <see cref="IReadOnlyList{T}"/>, frozen collections), so that no game can change another's copy.
     /// </summary>

@@ -23,10 +23,21 @@ public static class Json
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <exception cref="JsonException">The text is malformed, or holds only null.</exception>
-    public static T Parse<T>(string text, JsonSerializerOptions? options = null) =>
-        JsonSerializer.Deserialize<T>(text, options ?? Options)
-            ?? throw new JsonException($"Expected a {typeof(T).Name}, not null.");
+    /// <exception cref="JsonException">
+    /// The text is malformed, or holds only null. The message says where and what in an author's words, as
+    /// <see cref="JsonFault.Describe"/> does.
+    /// </exception>
+    public static T Parse<T>(string text, JsonSerializerOptions? options = null)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new JsonException("holds nothing but null");
+        }
+        catch (JsonException error)
+        {
+            throw new JsonException(JsonFault.Describe(error), error.Path, error.LineNumber, error.BytePositionInLine, error);
+        }
+    }
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 }

@@ -87,13 +87,16 @@ public sealed class Font
 
         public Table()
         {
-            foreach (Row row in Assets.FindJson<Row[]>(TablePath) ?? [])
+            foreach (Row row in Assets.ReadJson<Row[]>(TablePath) ?? [])
             {
                 foreach (string name in row.Names)
                     Fonts[name] = Shared.GetOrAdd(string.Join(',', row.Families), _ => new Font(row.Names[0], row.Families));
             }
         }
     }
+
+    /// <inheritdoc cref="Assets.FaultOf{T}"/>
+    public static string? TableFault() => Assets.FaultOf<Row[]>(TablePath);
 
     private sealed record Row(string[] Names, string[] Families);
 }

@@ -52,6 +52,18 @@ public sealed class AuthoringOverlays : Component
         HoldStage();
     }
 
+    /// <summary>Shows the cut-scene editor, whatever shows now.</summary>
+    public void ShowCinema()
+    {
+        if (!cinemaMode)
+            ToggleCinemaShow();
+        else if (Cinema?.Active == false)
+        {
+            Cinema.Active = true;
+            TakeStageBack();
+        }
+    }
+
     public void ToggleIdleActionEditor()
     {
         if (cinemaMode)

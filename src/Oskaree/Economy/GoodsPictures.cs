@@ -12,6 +12,11 @@ public static class GoodsPictures
     /// <summary>The picture that a catalogue row names.</summary>
     public static Sprite? Named(string name) => Of(Folder + name);
 
+    /// <summary>What keeps the picture that a catalogue row names from being shown, or null.</summary>
+    public static string? FaultOf(string name) => Named(name) is null
+        ? $"there is no picture {name}"
+        : Sprite.Named(Folder + name) is null ? null : Sprite.FaultOf(Folder + name);
+
     public static Sprite? Of(DropType booster) => Named(booster.ToString());
 
     /// <summary>A booster as the shop's cards show it.</summary>

@@ -7,7 +7,7 @@ namespace Oskaree.Rules;
 /// <summary>The tuning values of level play, the weights that rank cells, and the rewards of a win streak.</summary>
 public sealed class PlayGameData : Singleton<PlayGameData>
 {
-    private const string TuningPath = "Config/GameConfig/DemoConfig";
+    public const string TuningPath = "Config/GameConfig/DemoConfig";
 
     /// <summary>Each step of a streak adds the next of these to the bombs that a level starts with.</summary>
     private static readonly ElementType[] StreakBombs =

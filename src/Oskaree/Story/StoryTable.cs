@@ -4,17 +4,19 @@ namespace Oskaree.Story;
 public static class StoryTable
 {
     /// <summary>The rows in file order; none when there is no such table.</summary>
-    public static List<TRow> Read<TRow>(string path) => Assets.FindJson<Rows<TRow>>(path)?.data ?? [];
+    /// <remarks>A malformed table is logged, and has none.</remarks>
+    public static List<TRow> Read<TRow>(string path) => Assets.ReadJson<Rows<TRow>>(path)?.data ?? [];
 
-    /// <summary>The rows of a table that the story cannot do without; a missing one is an error, and has none.</summary>
+    /// <summary>The rows of a table that the story cannot do without; a missing or malformed one is an error, and has none.</summary>
     public static List<TRow> Required<TRow>(string path)
     {
-        if (Assets.FindJson<Rows<TRow>>(path) is { } table)
-            return table.data;
-
-        Log.Error($"[StoryTable] There is no table {path}.");
-        return [];
+        if (Assets.FindText(path) is null)
+            Log.Error($"[StoryTable] There is no table {path}.json.");
+        return Read<TRow>(path);
     }
+
+    /// <inheritdoc cref="Assets.FaultOf{T}"/>
+    public static string? FaultOf<TRow>(string path, bool isRequired = true) => Assets.FaultOf<Rows<TRow>>(path, isRequired);
 
     private sealed class Rows<TRow>
     {

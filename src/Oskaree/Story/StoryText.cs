@@ -5,14 +5,19 @@ namespace Oskaree.Story;
 /// <summary>The small text forms that the story's tables and files share. A malformed text is a FormatException.</summary>
 public static class StoryText
 {
-    public static float Number(string text) => Invariant.ParseFloat(text);
+    public static float Number(string text) =>
+        Invariant.TryParse(text, out float value) ? value : throw new FormatException($"'{text}' is not a number.");
+
+    /// <summary>"True" or "False", in any case.</summary>
+    public static bool Flag(string text) =>
+        bool.TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not True or False.");
 
     public static int Integer(string text) =>
         Invariant.TryParse(text, out int value) ? value : throw new FormatException($"'{text}' is not a whole number.");
 
     /// <summary>The value with exactly this name, or with this number.</summary>
     public static T Named<T>(string text) where T : struct, Enum =>
-        TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not a {typeof(T).Name}.");
+        TryNamed(text, out T value) ? value : throw new FormatException($"'{text}' is not in the list {typeof(T).Name}.");
 
     /// <summary>Reads a value's exact name or its number; unlike the framework's reader, no list and no blanks.</summary>
     public static bool TryNamed<T>(string text, out T value) where T : struct, Enum

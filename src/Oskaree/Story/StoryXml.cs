@@ -61,7 +61,7 @@ public static class StoryXml
 
     public static float Number(this XmlElement element, string name) => element.Read(name, StoryText.Number);
 
-    public static bool Flag(this XmlElement element, string name) => element.Read(name, bool.Parse);
+    public static bool Flag(this XmlElement element, string name) => element.Read(name, StoryText.Flag);
 
     public static bool OptionalFlag(this XmlElement element, string name) => element.Has(name) && element.Flag(name);
 

@@ -43,9 +43,9 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         // The line comes before the camera has looked at anybody: the save names that, and leaves it to the author.
         Game.PressKey(Key.H);
         Click("Chapters/Save");
-        Assert.StartsWith(
-            "Saved, but: Config/Plot/Chapter2.xml, Task1 (task 1)/Action1: Camera: none has come before this step",
-            CinemaDirector.Instance.infoText.Text);
+        const string Fault = "Config/Plot/Chapter2.xml, Task1 (task 1)/Action1: Camera: none has come before this step";
+        Assert.StartsWith($"Saved, but: {Fault}", CinemaDirector.Instance.infoText.Text);
+        Assert.Contains(Game.Logged, entry => entry.Message.EndsWith(Fault, StringComparison.Ordinal));
         Game.Wait(8);
         Assert.False(CinemaDirector.Instance.infoBanner.Node.Active);
 
@@ -287,6 +287,27 @@ public sealed class CutSceneEditorTests : StoryEditorTest
     }
 
     [Fact]
+    public void ClosingTheWindowOverUnsavedEditsTakesASecondClose()
+    {
+        Open(Key.D);
+        Assert.True(Game.World.MayClose());
+
+        Game.Type(CDActionConfig.Instance.actionTime, "2.25");
+        Assert.False(Game.World.MayClose());
+        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
+
+        // An edit after the warning warns again, and an editor put away comes back to say so.
+        Game.Type(CDActionConfig.Instance.actionTime, "3");
+        Game.PressKey(Key.D);
+        Game.Step();
+        Assert.False(Game.World.MayClose());
+        Game.Step();
+        Assert.True(CinemaDirector.Instance.Node.ActiveInHierarchy);
+        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
+        Assert.True(Game.World.MayClose());
+    }
+
+    [Fact]
     public void LeavingAChapterWithUnsavedEditsTakesASecondPress()
     {
         Open(Key.D);
@@ -348,10 +369,13 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Write("Config/Plot/Old/Chapter3.xml", "<Chapter3 />");
         Write("Config/Plot/Chapter notes.txt", "");
         Write("Config/Plot/Chapter10.xml", "<Chapter10><Task1 /></Chapter10>");
+
+        // The game reads chapter 8 from Chapter8.xml alone.
+        Write("Config/Plot/Chapter08.xml", "<Chapter8><Task1 /></Chapter8>");
         Open(Key.D);
         Assert.Equal("[Chapter1]/Chapter2/Chapter3/Chapter4/Chapter5/Chapter6/Chapter7/Chapter8/Chapter10", Shown(CDChapterManager.Instance.lines));
         Assert.Equal(
-            $"Not chapters of the game, so not listed: Chapter notes.txt, {Path.Combine("Old", "Chapter3.xml")}",
+            $"Not chapters of the game, so not listed: Chapter notes.txt, Chapter08.xml, {Path.Combine("Old", "Chapter3.xml")}",
             CinemaDirector.Instance.infoText.Text);
 
         Game.Type(CDChapterManager.Instance.taskNumInput, "0");

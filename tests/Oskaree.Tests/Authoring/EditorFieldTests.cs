@@ -11,7 +11,8 @@ public sealed class EditorFieldTests : StoryEditorTest
         { Key.D, "Parts/Build", "Build/Item", "zz", "Item: \"zz\" is not a whole number, so it is not taken", "0" },
         { Key.D, "Parts/Build", "Build/Delay", "", "Delay: \"\" is not a number, so it is not taken", "0" },
         { Key.D, "Parts/Camera", "Camera/Time", "soon", "Time: \"soon\" is not a number, so it is not taken", "0" },
-        { Key.D, "Parts/Other", "Other/Room", "4b", "Room: \"4b\" is not a room number, so it is not taken", "" },
+        { Key.D, "Parts/Other", "Other/Room", "4b", "Room: \"4b\" is not a room from 1 to 8, so it is not taken", "" },
+        { Key.D, "Parts/Other", "Other/Room", "99", "Room: \"99\" is not a room from 1 to 8, so it is not taken", "" },
         { Key.D, "Parts/Camera", "Parts/Time", "x", "Time: \"x\" is not a number of seconds, so it is not taken", "-1" },
         { Key.S, "Parts/Delay", "Delay/Seconds", "zz", "Seconds: \"zz\" is not a number, so it is not taken", "0" },
         { Key.S, "Parts/Audio", "Audio/Min", "one", "Min: \"one\" is not a number of seconds, so it is not taken", "-1" },
@@ -29,6 +30,25 @@ public sealed class EditorFieldTests : StoryEditorTest
         Game.PressKey(Key.Enter);
         Assert.True(Game.Shows(said), $"The banner says \"{Banner(editor)}\"");
         Assert.Equal(kept, input.Text);
+    }
+
+    [Fact]
+    public void ARoomTypedInTicksItsBoxAndARefusedOneLeavesTheBoxAsItWasLeft()
+    {
+        Open(Key.D);
+        Click("Steps/Add after", "Parts/Other");
+        var room = CDOther.Instance.unlockRoomIDInput;
+        Game.Type(room, "3");
+        Game.PressKey(Key.Enter);
+        Assert.True(CDOther.Instance.unlockRoomToggle.IsOn);
+        Assert.Equal(3, CDActionManager.Instance.currentAction!.otherConfig.unlockRoomID);
+
+        Click("Steps/Add after", "Parts/Other");
+        Game.Click(CDOther.Instance.unlockRoomToggle);
+        Game.Type(room, "abc");
+        Game.PressKey(Key.Enter);
+        Assert.True(CDOther.Instance.unlockRoomToggle.IsOn);
+        Assert.Equal(("", 0), (room.Text, CDActionManager.Instance.currentAction!.otherConfig.unlockRoomID));
     }
 
     [Fact]
@@ -51,6 +71,12 @@ public sealed class EditorFieldTests : StoryEditorTest
         Game.Type(IDConversation.Instance.textIDInput, "");
         Click("Conversation/Add");
         Assert.True(Game.Shows(IDConversation.NeedsKey));
+
+        // The keys of an idle line are parted by commas.
+        Game.Type(IDConversation.Instance.textIDInput, "Idle_Ch1_1,Idle_Ch1_2");
+        Click("Conversation/Add");
+        Assert.True(Game.Shows(IDConversation.NotOneKey));
+        Assert.Empty(IDStepManager.Instance.currentAction!.convConfig.convList);
     }
 
     private static string Banner(Key editor) =>

@@ -41,11 +41,12 @@ public sealed class CastleCheckTests
     [InlineData("{ 'pic': 'A', 'camera': [300, 0] }", "items[0].camera: lies outside")]
     [InlineData("{ 'pic': 'A', 'clutter': [{ 'pic': 'Typo' }] }", "items[0].clutter[0].pic:")]
     [InlineData("{ 'pic': 'A', 'at': [1] }", "items[0].at: needs 2 numbers")]
-    [InlineData("{ 'pic': 'A', 'colour': 1 }", "$.items[0].colour:")]
+    [InlineData("{ 'pic': 'A', 'colour': 1 }", "items[0].colour: is not a field that is read here (line 1)")]
     public void AFaultIsNamedByFileAndField(string items, string fault)
     {
         using var room = new FixtureRoom(items);
         using var game = new GameDriver(room.Start);
+        game.ExpectError("the room stands empty");
 
         Assert.Contains(
             CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Fixture.json: {fault}", StringComparison.Ordinal));

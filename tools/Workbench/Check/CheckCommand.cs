@@ -1,4 +1,3 @@
-using Oskaree.Authoring;
 using Oskaree.Core.Config;
 using Oskaree.Desktop;
 
@@ -9,8 +8,8 @@ internal sealed class CheckCommand : ICommand
 {
     public string Name => "check";
 
-    public string Usage => "[DATA]   checks the levels, castle, story, idle scripts and texts of data/ or of DATA; "
-        + "prints \"file: field: problem\" for each fault and fails if there is any";
+    public string Usage => "[DATA]   checks the levels, castle, story, idle scripts, texts, catalogues, editors' tables and fonts of "
+        + "data/ or of DATA; prints \"file: field: problem\" for each fault and fails if there is any";
 
     public int Run(string[] args)
     {
@@ -21,13 +20,7 @@ internal sealed class CheckCommand : ICommand
             return 2;
         }
 
-        List<string> faults;
-
-        // The game tells of broken content as it starts; here that is the check's to say, one line a fault.
-        var start = new GameStart { Settings = new GameSettings { AuthoringData = folder }, ExpectedErrors = [""] };
-        using (GameDriver.AtTitle(start: start))
-            faults = ContentCheck.FindFaults();
-
+        var faults = ContentChecking.FindFaults(new GameStart { Settings = new GameSettings { AuthoringData = folder } });
         faults.ForEach(Console.WriteLine);
         Console.Error.WriteLine(faults.Count == 0 ? $"{folder}: all sound" : $"{faults.Count} faults in {folder}");
         return faults.Count == 0 ? 0 : 1;

@@ -1,4 +1,5 @@
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Castle;
 using Oskaree.Core.Logging;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
@@ -13,18 +14,20 @@ public sealed record Chapter(string fileName)
 
     public string Title => fileName.Split('.')[0];
 
-    /// <summary>The number in a name such as "Chapter3.xml"; null for any other name.</summary>
+    /// <summary>The number in a name such as "Chapter3.xml", which the game reads as chapter 3; null for any other name.</summary>
+    /// <remarks>"Chapter03.xml" is not read by the game, and so has none.</remarks>
     public int? Number => fileName.Split("Chapter") is ["", var rest] && rest.Split('.') is [var digits, "xml"]
-        && Invariant.TryParse(digits, out int number) && number > 0 ? number : null;
+        && Invariant.TryParse(digits, out int number) && number > 0 && digits == number.ToText() ? number : null;
 }
 
 /// <summary>
 /// The list of chapter files, one for each chapter number, in the order of their numbers. A file is loaded as the chapter
 /// that its name gives, whatever its position.
 /// </summary>
-public sealed class CDChapterManager : StoryComponent<CDChapterManager>
+public sealed class CDChapterManager : StoryComponent<CDChapterManager>, ICloseGuard
 {
     public const string UnsavedWarning = "Not saved! Press again to drop the changes";
+    public const string UnsavedOnClose = "Not saved! Close the window again to drop the changes";
     public const string NotNumbers = "The chapter, task and sub-task must be whole numbers.";
 
     public readonly List<Chapter> chapterList = [];
@@ -124,11 +127,19 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
             Load(position, 0, 0);
     }
 
+    /// <summary>Asks as a press does. A hidden editor is shown first, since the question is on its banner.</summary>
+    public bool MayClose()
+    {
+        if (CDTaskManager.Instance.HasUnsavedChanges && !Node.ActiveInHierarchy)
+            AuthoringOverlays.Instance.ShowCinema();
+        return MayDropEdits("close", UnsavedOnClose);
+    }
+
     /// <summary>
     /// Warns of unsaved edits that an action would drop, unless it was the last action pressed and nothing was edited since
     /// the warning.
     /// </summary>
-    private bool MayDropEdits(string action)
+    private bool MayDropEdits(string action, string warning = UnsavedWarning)
     {
         var tree = CDTaskManager.Instance.Tree;
         if (!CDTaskManager.Instance.HasUnsavedChanges || warnedOf == (action, tree))
@@ -138,7 +149,7 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>
         }
 
         warnedOf = (action, tree);
-        CinemaDirector.Instance.ShowText(UnsavedWarning);
+        CinemaDirector.Instance.ShowText(warning);
         return false;
     }
 

@@ -44,8 +44,8 @@ public sealed partial class CDTaskManager
             taskList.AddRange(tasks);
             savedTree = Written();
             Select(task);
-            if (unread.Faults.ToList() is [var first, .. var others])
-                CinemaDirector.Instance.ShowText($"Kept as in the file, since it cannot be read: {first}{StoryWriter.More(others.Count)}");
+            if (StoryWriter.Listed(StoryWriter.KeptUnread, unread.Faults) is { } kept)
+                CinemaDirector.Instance.ShowText(kept);
             else if (tasks.FindIndex(HasStraySteps) is >= 0 and var stray)
                 CinemaDirector.Instance.ShowText($"Task {stray + 1}: steps beside sub-tasks are not read, nor saved");
             return;

@@ -12,6 +12,9 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
 
     public const string NeedsKey = "A line needs a text key";
 
+    /// <summary>An idle line parts its keys with commas, so a key cannot hold one.</summary>
+    public const string NotOneKey = "A text key cannot hold \",\", which parts the keys of a line";
+
     public IDConversation(Node sheet, IDStepManager steps) : base(steps)
     {
         textIDInput = sheet.Row(0).Caption("Text key", 80).Field("Text", 220);
@@ -54,11 +57,14 @@ public sealed class IDConversation : StepPanel<IDConversation, IDAction>
 
     private bool TakesKey()
     {
-        if (textIDInput.Text == "")
-            IdleActionDirector.Instance.ShowText(NeedsKey);
-        else if (!StoryWriter.IsPlain(textIDInput.Text))
-            IdleActionDirector.Instance.ShowText(StoryWriter.NotPlain);
-        return textIDInput.Text != "" && StoryWriter.IsPlain(textIDInput.Text);
+        var key = textIDInput.Text;
+        var refusal = key == "" ? NeedsKey
+            : !StoryWriter.IsPlain(key) ? StoryWriter.NotPlain
+            : key.Contains(',') ? NotOneKey
+            : null;
+        if (refusal is not null)
+            IdleActionDirector.Instance.ShowText(refusal);
+        return refusal is null;
     }
 
     private void EditLastKeys(Func<string[], string[]> change) => EditLines(list =>

@@ -50,8 +50,8 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
         _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, IdleActionDirector.Instance.ShowText, root =>
             _idleActionConfig.AddRange(root.Elements().Select(script => IdleReader.ReadScript(script, ReadStep)).ToList()));
         scripts.Show(_idleActionConfig, index);
-        if (unread.Faults.ToList() is [var first, .. var others])
-            IdleActionDirector.Instance.ShowText($"Kept as in the file, since it cannot be read: {first}{StoryWriter.More(others.Count)}");
+        if (StoryWriter.Listed(StoryWriter.KeptUnread, unread.Faults) is { } kept)
+            IdleActionDirector.Instance.ShowText(kept);
     }
 
     /// <summary>Writes the file, from which the running game then takes its scripts, and lists what was written.</summary>

@@ -22,16 +22,25 @@ public sealed class CDConfigManager : StoryComponent<CDConfigManager>
 
     public List<string> PortraitsOf(RoleType role) => Filled(roleImageConfig.Select(row => row.CellOf(role)));
 
+    public const string AudioTable = "Config/Editor/AudioConfig";
+    public const string RoleTypeTable = "Config/Editor/RoleTypeConfig";
+    public const string RoleAnimTable = "Config/Editor/RoleAnimConfig";
+    public const string RoleImageTable = "Config/Editor/RoleImageConfig";
+
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
-        audioConfig = Load<AudioConfigDataList>("AudioConfig").data;
-        roleTypeConfig = Load<RoleTypeConfigDataList>("RoleTypeConfig").data;
-        roleAnimConfig = Load<RoleAnimConfigDataList>("RoleAnimConfig").data;
-        roleImageConfig = Load<RoleImageConfigDataList>("RoleImageConfig").data;
+        audioConfig = Load<AudioConfigDataList>(AudioTable).data;
+        roleTypeConfig = Load<RoleTypeConfigDataList>(RoleTypeTable).data;
+        roleAnimConfig = Load<RoleAnimConfigDataList>(RoleAnimTable).data;
+        roleImageConfig = Load<RoleImageConfigDataList>(RoleImageTable).data;
     }
 
-    private static T Load<T>(string table) where T : class => Assets.LoadJson<T>($"Config/Editor/{table}");
+    /// <summary>
+    /// A table as the editors read it. A missing or malformed one is an error that names the file and the line, and stops
+    /// the loading: the lists of that table and of those after it stay empty.
+    /// </summary>
+    public static T Load<T>(string path) where T : class => Assets.LoadJson<T>(path);
 
     private static List<string> Filled(IEnumerable<string?> cells) => [.. cells.OfType<string>().Where(cell => cell != "")];
 

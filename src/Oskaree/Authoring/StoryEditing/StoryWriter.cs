@@ -12,6 +12,7 @@ public static class StoryWriter
     public const string Saved = "Save Success!";
 
     /// <summary>What the banner says when a save would lose what could not be read in an edited step.</summary>
+    public const string KeptUnread = "Kept as in the file, since it cannot be read";
     public const string EditedUnread = "was edited, and what could not be read in it would be lost. Save again to drop it";
 
     /// <summary>Why a typed text was refused.</summary>
@@ -137,15 +138,25 @@ public static class StoryWriter
     public static string NotWritten(string path) => $"Not saved: {Path.GetFileName(path)} cannot be written; see the log";
 
     /// <summary>The banner's line after a save: the content check's first fault, if it finds any, all of which are logged.</summary>
-    public static string Checked(List<string> faults)
-    {
-        foreach (var fault in faults)
-            DebugUtils.Log(DebugType.Other, $"The content check: {fault}");
-        return faults is [var first, .. var others] ? $"Saved, but: {first}{More(others.Count)}" : Saved;
-    }
+    public static string Checked(List<string> faults) => Listed("Saved, but", faults) ?? Saved;
 
-    /// <summary>How many more faults there are than the one that a line names.</summary>
-    public static string More(int count) => count > 0 ? $" (and {count} more; see the log)" : "";
+    /// <summary>
+    /// The banner's line for faults: the first, and how many others there are. Each is logged once, whatever the
+    /// debug switch, since the line sends the reader to the log.
+    /// </summary>
+    /// <returns>Null when there are none.</returns>
+    public static string? Listed(string opening, IEnumerable<string> faults)
+    {
+        var distinct = faults.Distinct().ToList();
+        foreach (var fault in distinct)
+            Log.Info($"{opening}: {fault}");
+        return distinct switch
+        {
+            [] => null,
+            [var only] => $"{opening}: {only}",
+            [var first, .. var others] => $"{opening}: {first} (and {others.Count} more; see the log)",
+        };
+    }
 
     /// <inheritdoc cref="AuthoringFiles.TryWrite"/>
     public static bool TrySave(XmlDocument document, string path)

@@ -17,6 +17,8 @@ public sealed class BuildConfigData
 /// <summary>Holds the build of a choosable item until the player has confirmed a design.</summary>
 public sealed class BuildManager : Component
 {
+    public const string TablePath = "Config/Plot/BuildConfig";
+
     private bool isSelectStepFinish;
 
     public static BuildManager Instance => PerGame<BuildManager>.Value;
@@ -79,7 +81,7 @@ public sealed class BuildManager : Component
     protected override void SetUpOnCreate()
     {
         PerGame<BuildManager>.Value = this;
-        buildConfig = StoryTable.Read<BuildConfigData>("Config/Plot/BuildConfig");
+        buildConfig = StoryTable.Read<BuildConfigData>(TablePath);
     }
 
     private IEnumerable<Wait> Build(Node item)

@@ -19,7 +19,8 @@ public sealed partial class CastleCheck
         try
         {
             var layout = new CastleLayout();
-            var malformed = layout.Areas.SelectMany(area => new CastleCheck(layout, area).CheckNumbers()).ToList();
+            List<string> malformed =
+                [.. layout.Unreadable, .. layout.Areas.SelectMany(area => new CastleCheck(layout, area).CheckNumbers())];
 
             // Places cannot be worked out from malformed numbers.
             return malformed.Count > 0
@@ -55,8 +56,11 @@ public sealed partial class CastleCheck
             faults.Add($"Castle/{area.Name}.json: {field}: {otherwise}");
     }
 
-    private void RequirePicture(string field, string path) =>
-        Require(Sprite.Named(path) is not null, field, $"there is no picture {path}");
+    private void RequirePicture(string field, string path)
+    {
+        var fault = Sprite.FaultOf(path);
+        Require(fault is null, field, fault ?? "");
+    }
 
     private List<string> CheckContent()
     {

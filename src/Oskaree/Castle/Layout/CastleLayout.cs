@@ -13,13 +13,17 @@ public sealed class CastleLayout
 {
     private const string EstateName = "Estate";
 
-    /// <exception cref="JsonException">A file is malformed. The message names it, and the field.</exception>
+    /// <summary>Reads the estate and its rooms. A room whose file is malformed is logged, and stands empty in its place.</summary>
+    /// <exception cref="JsonException">The estate's file is malformed. The message names it, the field and the line.</exception>
     /// <exception cref="FileNotFoundException">A file is missing. The message names the field that lists it.</exception>
     public CastleLayout()
     {
         Estate = Read<EstateData>(EstateName);
         Rooms = [.. Estate.Rooms.Select(ReadRoom)];
     }
+
+    /// <summary>What was wrong with each room file that could not be read, as "file: field: problem (line n)".</summary>
+    public List<string> Unreadable { get; } = [];
 
     public static CastleLayout Current => PerGame.Lazy<CastleLayout>();
 
@@ -63,7 +67,7 @@ public sealed class CastleLayout
     private static IEnumerable<PieceData> PiecesOf(ItemData item) =>
         [item, .. item.Pieces, .. item.Clutter, .. item.Members, .. item.Members.SelectMany(member => member.Pieces)];
 
-    private static RoomData ReadRoom(string name, int position)
+    private RoomData ReadRoom(string name, int position)
     {
         if (Assets.Store.Find($"Castle/{name}", ".json") is null)
         {
@@ -71,7 +75,17 @@ public sealed class CastleLayout
                 $"Castle/{EstateName}.json: rooms[{position.ToText()}]: there is no file Castle/{name}.json");
         }
 
-        return Read<RoomData>(name);
+        try
+        {
+            return Read<RoomData>(name);
+        }
+        catch (JsonException exception)
+        {
+            // Saves go by the rooms' positions, so the others keep theirs.
+            Unreadable.Add(exception.Message);
+            Log.Error($"{exception.Message}; the room stands empty");
+            return new RoomData { Name = name };
+        }
     }
 
     private static T Read<T>(string name) where T : AreaData
@@ -84,7 +98,7 @@ public sealed class CastleLayout
         }
         catch (JsonException exception)
         {
-            throw new JsonException($"Castle/{name}.json: {exception.Path}: {exception.Message}", exception);
+            throw new JsonException($"Castle/{name}.json: {exception.Message}", exception);
         }
     }
 }

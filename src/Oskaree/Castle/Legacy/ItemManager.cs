@@ -33,6 +33,8 @@ public sealed class ItemConfigData
 /// </summary>
 public sealed class ItemManager : Component
 {
+    public const string TablePath = "Config/Item/ItemConfig";
+
     private readonly List<Item> itemList = [];
     private Dictionary<int, ItemConfigData> itemDictionary = [];
 
@@ -53,7 +55,7 @@ public sealed class ItemManager : Component
     protected override void SetUpOnCreate()
     {
         PerGame<ItemManager>.Value = this;
-        itemDictionary = StoryTable.Read<ItemConfigData>("Config/Item/ItemConfig").ToDictionary(row => row.ID);
+        itemDictionary = StoryTable.Read<ItemConfigData>(TablePath).ToDictionary(row => row.ID);
     }
 
     private static string[]? Split(string list) => list.Length == 0 ? null : list.Split(';');

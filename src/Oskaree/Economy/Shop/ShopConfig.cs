@@ -10,6 +10,8 @@ namespace Oskaree.Economy.Shop;
 public static class ShopConfig
 {
     public const int BankShopId = 99;
+    public const string ShopPath = "Config/Shop/ShopConfig";
+    public const string SalePath = "Config/Sale/SaleConfig";
 
     private const string BankPrice = "6";
 
@@ -21,9 +23,9 @@ public static class ShopConfig
     {
         var catalogues = PerGame.Lazy<Catalogues>();
         DebugUtils.Log(DebugType.Other, "Processing Shop Infos...");
-        catalogues.Shop = Assets.LoadJson<ShopConfigDataList>("Config/Shop/ShopConfig").data;
+        catalogues.Shop = Assets.ReadJson<ShopConfigDataList>(ShopPath)?.data ?? [];
         DebugUtils.Log(DebugType.Other, "Processing Sale Infos...");
-        catalogues.Sale = Assets.LoadJson<ShopConfigDataList>("Config/Sale/SaleConfig").data;
+        catalogues.Sale = Assets.ReadJson<ShopConfigDataList>(SalePath)?.data ?? [];
     }
 
     /// <summary>The last shop row of an ID, or an empty record.</summary>

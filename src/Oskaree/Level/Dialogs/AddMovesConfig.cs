@@ -5,14 +5,14 @@ namespace Oskaree.Level.Dialogs;
 /// <summary>The table of what a player who has run out of moves is offered, by the number of the continue.</summary>
 public static class AddMovesConfig
 {
-    private const string TablePath = "Config/AddMoves/AddMovesConfig";
+    public const string TablePath = "Config/AddMoves/AddMovesConfig";
 
     public static List<AddMovesConfigData> addMovesConfig => PerGame.Lazy<AddMovesConfigDataList>().data;
 
     public static void Load()
     {
         DebugUtils.Log(DebugType.Other, "Processing Shop Infos...");
-        PerGame<AddMovesConfigDataList>.Value = Assets.LoadJson<AddMovesConfigDataList>(TablePath);
+        PerGame<AddMovesConfigDataList>.Value = Assets.ReadJson<AddMovesConfigDataList>(TablePath) ?? new();
     }
 
     /// <summary>The last row with this number. Past the table's end that is its last row; in a gap, an empty offer.</summary>

@@ -18,6 +18,8 @@ public sealed partial class ChapterCheck
         var setsItsOwnStage = row.IsAuto == 0;
         var places = new Dictionary<RoleType, Vector2?>();
         var hasLooked = !setsItsOwnStage;
+        Where = name;
+        Require(scene.actions.Count > 0, "has no steps, so that it would take its price and show nothing");
         foreach (var step in scene.actions)
         {
             Where = $"{name}/{step.actionElem!.Name}";

@@ -27,14 +27,17 @@ public sealed partial class ChapterCheck : StoryCheck
         var (file, table) = ($"{path}.xml", $"{TaskConfigData.PathOf(chapter)}.json");
         Where = table;
         rows = [];
-        Reading(() => rows = TaskManager.ReadTable(chapter));
+        if (!Readable(StoryTable.FaultOf<TaskConfigData>(TaskConfigData.PathOf(chapter))))
+            return;
+
+        rows = TaskManager.ReadTable(chapter);
         var reader = new ChapterReader(warning => Require(false, warning));
         Where = file;
         text ??= Assets.FindText(path);
         if (!Require(text is not null, "there is no such file"))
             return;
 
-        Reading(() =>
+        var isRead = Reading(() =>
         {
             foreach (var element in StoryXml.Root(text!, ChapterReader.RootName(chapter)).Elements())
             {
@@ -43,10 +46,9 @@ public sealed partial class ChapterCheck : StoryCheck
             }
         });
 
+        // A file that could not be read whole has said so; its tasks are not to be matched with the table's.
         Where = table;
-        var positions = rows.Select(row => ChapterReader.PositionOf(chapter, row.ID));
-        var matchesFile = tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count));
-        if (!Require(matchesFile, $"ID: not the positions of {file}"))
+        if (!isRead || !MatchesFile(file))
             return;
 
         foreach (var (row, task) in rows.Zip(tasks))
@@ -56,6 +58,19 @@ public sealed partial class ChapterCheck : StoryCheck
             foreach (var scene in task.CutScenes)
                 Reading(() => CheckCutScene(row, scene, $"{file}, {task.taskElem!.Name} (task {row.ID})"));
         }
+    }
+
+    private bool MatchesFile(string file)
+    {
+        var twice = rows.GroupBy(row => row.ID).Where(same => same.Count() > 1).Select(same => same.Key).ToList();
+        if (!Require(twice.Count == 0, $"ID: {string.Join(", ", twice)} given twice"))
+            return false;
+
+        var positions = rows.Select(row => ChapterReader.PositionOf(chapter, row.ID));
+        var first = ChapterReader.PositionOf(chapter, 0) < 0 ? 1 : 0;
+        return Require(
+            tasks.Count > 0 && positions.SequenceEqual(Enumerable.Range(0, tasks.Count)),
+            $"ID: the tasks are numbered in order from {first}, one for each task of {file}, which has {tasks.Count}");
     }
 
     private bool IsOpening(TaskConfigData row) => chapter == 1 && row.ID == PlotManager.OpeningTask;

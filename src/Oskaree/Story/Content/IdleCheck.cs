@@ -21,13 +21,17 @@ public sealed class IdleCheck : StoryCheck
 
     public static string FileName => $"{IdleReader.Path}.xml";
 
+    /// <summary>The faults of the idle file as the game has it.</summary>
+    public static List<string> FindFaults() =>
+        Assets.FindText(IdleReader.Path) is { } text ? new IdleCheck(text).Faults : [$"{FileName}: there is no such file"];
+
     private void CheckScript(IDInfo script)
     {
         var name = $"{FileName}, {script.actionElem!.Name}";
         Where = name;
-        Require(
-            StoryText.Pair(script.startTask, '-') is var (chapter, task) && script.IsUnlockedAfter(chapter, task),
-            "StartTask and EndTask: not a range");
+        var (start, end) = (StoryText.Pair(script.startTask, '-'), StoryText.Pair(script.endTask, '-'));
+        if (Require(start is { } first && script.IsUnlockedAfter(first.First, first.Second), "StartTask and EndTask: not a range"))
+            Require(start!.Value.CompareTo(end!.Value) <= 0, $"StartTask: {script.startTask} comes after EndTask {script.endTask}, so the script never plays");
 
         Vector2? place = null;
         foreach (var step in script.actions)

@@ -33,23 +33,39 @@ public abstract class StoryCheck
         return holds;
     }
 
+    /// <summary>Whether a file read as the game reads it; otherwise what its reader found wrong is its one fault.</summary>
+    protected bool Readable(string? fault)
+    {
+        if (fault is not null)
+            Faults.Add(fault);
+        return fault is null;
+    }
+
     /// <summary>Runs a check that may meet something unreadable, which is then its fault.</summary>
-    protected void Reading(Action check)
+    /// <returns>Whether all could be read.</returns>
+    protected bool Reading(Action check)
     {
         try
         {
             check();
+            return true;
         }
         catch (Exception error) when (error is FormatException or XmlException or JsonException)
         {
-            Require(false, error.Message);
+            return Require(false, error.Message);
         }
     }
 
-    protected void CheckText(string field, string key) => Require(LanguageConfig.IsContainKey(key), $"{field}: no text '{key}'");
+    /// <summary>Whether a character has an animation of this name.</summary>
+    protected bool HasAnimation(RoleType role, string name) => animators.TryGetValue(role, out var animator) && animator.HasState(name);
 
-    protected void CheckPicture(string field, string path) =>
-        Require(Sprite.Find(path) is not null, $"{field}: no picture {path}");
+    protected void CheckText(string field, string key) => Require(TextCheck.HasText(key), $"{field}: no text '{key}'");
+
+    protected void CheckPicture(string field, string path)
+    {
+        var fault = Sprite.FaultOf(path);
+        Require(fault is null, $"{field}: {fault}");
+    }
 
     protected void CheckSound(SoundPart part)
     {
@@ -68,7 +84,7 @@ public abstract class StoryCheck
         {
             if (!MoveEntry.IsMove(entry))
             {
-                Require(animators[role].HasState(entry), $"{role} Anim: no animation '{entry}'");
+                Require(HasAnimation(role, entry), $"{role} Anim: no animation '{entry}'");
                 continue;
             }
 

@@ -2,28 +2,29 @@ using Oskaree.Core.Config;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Gallery;
-using Oskaree.Story.Idle;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 
 namespace Oskaree.Story.Content;
 
-/// <summary>Checks the chapter table and the character table, and the idle file with <see cref="IdleCheck"/>.</summary>
+/// <summary>Checks the chapter table and the character table.</summary>
 public sealed class TableCheck : StoryCheck
 {
     public TableCheck()
     {
-        CheckChapters();
-        CheckCharacters();
-        Faults.AddRange(new IdleCheck(Assets.LoadText(IdleReader.Path)).Faults);
+        if (Readable(StoryTable.FaultOf<StageManage.StageConfigData>(StageManage.TablePath)))
+            CheckChapters();
+        if (Readable(StoryTable.FaultOf<RoleConfigData>(RoleManager.TablePath)))
+            CheckCharacters();
     }
+
 
     private void CheckChapters()
     {
         var rows = StoryTable.Read<StageManage.StageConfigData>(StageManage.TablePath);
         for (var chapter = 1; chapter <= GeneralConfig.MaxStage; chapter++)
         {
-            Where = $"{StageManage.TablePath}, chapter {chapter}";
+            Where = $"{StageManage.TablePath}.json, chapter {chapter}";
             var award = StoryText.Pieces(rows.Find(row => row.ID == chapter)?.Award ?? "");
             Require(
                 award.Length > 0 && award.All(entry => StoryText.Pair(entry, ',') is (>= 0 and <= 7, > 0)),
@@ -36,7 +37,7 @@ public sealed class TableCheck : StoryCheck
     {
         foreach (var row in StoryTable.Read<RoleConfigData>(RoleManager.TablePath))
         {
-            Where = $"{RoleManager.TablePath}, row {row.ID}";
+            Where = $"{RoleManager.TablePath}.json, row {row.ID}";
             CheckText("RoleName", row.RoleName);
             CheckText("RoleExperience", row.RoleExperience);
             Array.ForEach(StoryText.Pieces(row.RoleTag), key => CheckText("RoleTag", key));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 
@@ -69,8 +70,23 @@ public static partial class LanguageConfig
             return texts;
         });
 
-    private static IReadOnlyList<LanguageConfigData>? ReadTable(string path) =>
-        Assets.Store.Find(path, ".json") is null ? null : Assets.SharedJson<LanguageConfigDataList>(path).data;
+    /// <summary>The rows of a table; null when there is none, and none when it is malformed, which is logged.</summary>
+    private static IReadOnlyList<LanguageConfigData>? ReadTable(string path)
+    {
+        if (Assets.Store.Find(path, ".json") is null)
+            return null;
+
+        try
+        {
+            return Assets.SharedJson<LanguageConfigDataList>(path).data;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"{exception.Message}; its keys are shown in place of its texts");
+            Current.HasUnreadableTable = true;
+            return [];
+        }
+    }
 
     private static Font? LoadPersianFont()
     {

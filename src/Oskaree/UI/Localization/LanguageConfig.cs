@@ -47,6 +47,9 @@ public static partial class LanguageConfig
 
     public static bool IsContainKey(string key) => FindText(key) is not null;
 
+    /// <summary>Whether a text table could not be read, so that keys show in place of its texts.</summary>
+    public static bool HasUnreadableTable => Loaded.HasUnreadableTable;
+
     /// <summary>The key's text with the cat's and the castle's names put in; the key itself when it has no text.</summary>
     public static string GetString(string key)
     {
@@ -84,6 +87,9 @@ public static partial class LanguageConfig
         public GameVoidDelegate? Listeners;
         public Dictionary<SystemLanguage, Dictionary<string, string>> Tables = [];
         public Dictionary<SystemLanguage, Font> Fonts = [];
+
+        /// <summary>A text table was found malformed, and so its keys show in place of its texts.</summary>
+        public bool HasUnreadableTable;
 
         /// <summary>The keys that were found wanting, so that each is logged once.</summary>
         public HashSet<string> MissedKeys = [];

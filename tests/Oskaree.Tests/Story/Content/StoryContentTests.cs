@@ -38,7 +38,7 @@ public class StoryContentTests
     public void TheTablesAndTheIdleFileAreSound()
     {
         using var game = GameDriver.AtTitle();
-        AssertNone(new TableCheck().Faults);
+        AssertNone([.. new TableCheck().Faults, .. IdleCheck.FindFaults()]);
     }
 
     [Theory]

@@ -72,12 +72,16 @@ public sealed record AnimScript(IReadOnlyList<ScriptStep> Steps)
     private static ScriptAction ParseAction(string text)
     {
         if (text[0] == 'D')
-            return new ScriptAction('D', Vector3.Zero, Invariant.ParseFloat(text.AsSpan(1)));
+            return new ScriptAction('D', Vector3.Zero, Number(text[1..], text));
 
         if (text.Split('(', ')') is not [_, var vector, var seconds, ..] || vector.Split(',') is not [var x, var y, var z, ..])
             throw new FormatException($"The action \"{text}\" lacks its three numbers.");
 
-        var value = new Vector3(Invariant.ParseFloat(x), Invariant.ParseFloat(y), Invariant.ParseFloat(z));
-        return new ScriptAction(text[0], value, Invariant.ParseFloat(seconds));
+        var value = new Vector3(Number(x, text), Number(y, text), Number(z, text));
+        return new ScriptAction(text[0], value, Number(seconds, text));
     }
+
+    private static float Number(string text, string action) => Invariant.TryParse(text, out float number)
+        ? number
+        : throw new FormatException($"\"{text.Trim()}\" in the action \"{action}\" is not a number.");
 }
