@@ -17,7 +17,8 @@ internal sealed class EconomyShots : ShotScript
     {
         using var game = GameDriver.InCastle(player =>
         {
-            (player.life, player.lifeConsumeTime, player.BankNum) = (0, long.MaxValue / 2, 8250);
+            // No life comes back while the game starts, since the last was spent at the last time that a clock shows.
+            (player.life, player.lifeConsumeTime, player.BankNum) = (0, LocalTime.ToSeconds(DateTime.MaxValue), 8250);
             player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb, DropType.Glove];
         }, Start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
         LanguageConfig.ChangeLangage(language);
