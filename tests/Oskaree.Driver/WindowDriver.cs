@@ -46,7 +46,12 @@ public sealed partial class WindowDriver : IDisposable
 
         // "null" plays to nowhere. "none" does not exist, so the program meets a machine without a sound device. Through
         // ALSA, a card that no machine has stands for a machine without a sound card.
-        start.Environment["ALSOFT_DRIVERS"] = speakers switch { Speakers.Silent => "null", Speakers.None => "none", _ => "alsa" };
+        start.Environment["ALSOFT_DRIVERS"] = speakers switch
+        {
+            Speakers.Silent => "null",
+            Speakers.None => "none",
+            _ => "alsa",
+        };
         if (speakers == Speakers.NoCard)
             start.Environment["ALSA_CARD"] = "NoSuchCard";
         StartedAt = TimeProvider.System.GetLocalNow().DateTime;

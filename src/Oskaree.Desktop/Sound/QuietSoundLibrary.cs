@@ -23,7 +23,7 @@ internal static class QuietSoundLibrary
     // Held for as long as the process lives, since the library keeps the pointer.
     private static readonly ErrorHandler Ignore = static (_, _, _, _, _) => { };
 
-    /// <summary>Runs <paramref name="open"/> with the sound library silenced, where there is one, and speaking again after.</summary>
+    /// <summary>Runs <paramref name="open"/> with the sound library, where there is one, silenced until it returns.</summary>
     public static void While(Action open)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out nint library) ||
