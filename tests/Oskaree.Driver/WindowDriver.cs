@@ -153,7 +153,15 @@ public sealed partial class WindowDriver : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (program.HasExited || waited.Elapsed > Patience)
+            if (program.HasExited)
+            {
+                // Without a time, the wait lasts until the program's last words have been read as well.
+                program.WaitForExit();
+                throw new TimeoutException(
+                    $"Waited in vain for {what}: the program ended with {program.ExitCode}. It wrote:\n{Errors}");
+            }
+
+            if (waited.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{Errors}");
             RealTime.Pause(PollInterval);
         }
