@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 
@@ -33,7 +34,7 @@ public static class Goods
     public static void Grant(DropType type, int count)
     {
         if (IsBooster(type))
-            type.Stock() += count;
+            Purse.Instance.Earn(Holdings.Of(type), count);
     }
 
     /// <summary>Starts a period of unlimited lives, or lengthens the one that runs.</summary>
