@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.Bank;
 using Oskaree.Economy.Billing;
@@ -71,6 +72,64 @@ public sealed class PurchaseTests
             var amount = Rect.Around(card.goldText.Node.LocalToScreen(), card.goldText.Layout.Size);
             Assert.False(picture.Overlaps(amount), $"{card.Node.Name}: {picture} and {amount}");
         });
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(LanguageConfig.Persian)]
+    public void APacksCountsStandBesideTheirPicturesAfterThemInTheReadingOrder(SystemLanguage language)
+    {
+        using var game = GameDriver.InCastle();
+        LanguageConfig.ChangeLangage(language);
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        game.Wait(1);
+
+        var goods = game.World.Scenes.FindAll<ShopSonPanel>()
+            .Where(card => card.shopdata.IsPack == 1 && card.Node.ActiveInHierarchy)
+            .SelectMany(card => card.goodsGrid.Children.Concat(card.goodsGrid2.Children)).ToList();
+        Assert.NotEmpty(goods);
+        Assert.All(goods, entry =>
+        {
+            var picture = entry.Require<Image>();
+            var count = entry.Require<LocalizationText>();
+            var (pictureBox, countBox) = (Rect.Around(picture.ScreenCenter, picture.Size), Rect.Around(count.Node.LocalToScreen(), count.Layout.Size));
+            Assert.False(pictureBox.Overlaps(countBox), $"{entry.FullName}: {pictureBox} and {countBox}");
+            Assert.Equal(language == LanguageConfig.Persian, countBox.Center.X < pictureBox.Center.X);
+        });
+    }
+
+    [Fact]
+    public void ThePurchaseIsConfirmedWithThePacksPictureAndEachOfItsGoodsWithItsOwn()
+    {
+        using var game = GameDriver.InCastle();
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        foreach (var (id, livesTime) in new[] { (1, "30min"), (6, "12h"), (7, null) })
+        {
+            var row = ShopConfig.RecordOf(id);
+            DialogManagerTemp.Instance.OpenShopDlg("Test");
+            game.Click("More");
+            game.Click($"Card{row.ID}/Buy");
+            game.AnswerStore(buy: true);
+            game.Wait(1);
+
+            var goods = Goods.Read(row.Goods).ToList();
+            var shown = PurchaseSuccessDlg.Instance.Node.GetAllInChildren<Image>()
+                .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null)
+                .Select(image => image.Sprite!.Name).ToHashSet();
+            Sprite?[] pictures =
+            [
+                GoodsPictures.Named(row.ImageName),
+                .. goods.Select(entry => entry.Id == Goods.UnlimitedLives
+                    ? Sprite.Load(Icons.HeartUnlimited) : GoodsPictures.Of((DropType)entry.Id)),
+            ];
+            Assert.All(pictures, picture => Assert.Contains(picture!.Name, shown));
+            Assert.True(game.Shows($"+{row.GoldNum}"));
+            Assert.All(goods.Where(entry => entry.Id != Goods.UnlimitedLives),
+                entry => Assert.True(game.Shows($"x{entry.Count}"), $"x{entry.Count}"));
+            Assert.True(livesTime is null || game.Shows(livesTime), livesTime);
+            Assert.Empty(game.FindTextFaults());
+            game.Click(Result);
+        }
     }
 
     [Fact]

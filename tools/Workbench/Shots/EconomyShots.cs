@@ -17,13 +17,17 @@ internal sealed class EconomyShots : ShotScript
     {
         using var game = GameDriver.InCastle(player =>
         {
-            (player.life, player.lifeConsumeTime, player.BankNum) = (0, long.MaxValue / 2, 8250);
+            (player.life, player.lifeConsumeTime, player.BankNum) = (0, LocalTime.ToSeconds(DateTime.MaxValue), 8250);
             player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb, DropType.Glove];
         }, Start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
         LanguageConfig.ChangeLangage(language);
         game.Player.lifeConsumeTime = LocalTime.Seconds;
         Shoot("banners", 2);
         Show(DialogType.ShopDlg);
+        Press("Card1/Buy", "store-pouch");
+        Press("StoreSheet/Buy", "bought-pouch");
+        game.Click("PurchaseSuccessDlg/Window/Ok");
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.ShopDlg);
         Press("More", "shop-list");
         Press("Card6/Buy", "store");
         Press("StoreSheet/Buy", "bought");

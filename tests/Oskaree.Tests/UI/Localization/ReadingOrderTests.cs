@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Bank;
 using Oskaree.Economy.DailyBonus;
+using Oskaree.Economy.Shop;
 using Oskaree.Level.Dialogs;
 using Oskaree.Castle.Screen;
 using Oskaree.Story.Gallery;
@@ -151,6 +152,27 @@ public sealed class ReadingOrderTests
         var parts = SettingDlg.Instance.Node.SelfAndDescendants().ToLookup(part => part.Name);
         foreach (var row in rows)
             AssertGoesOn(onward, [.. row.Select(name => parts[name].Single().Position.X)]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void AButtonsIconAndTheShopsHeartComeBeforeTheirWordsFromTheReadersSide(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.SettingDlg);
+        game.Wait(1);
+        foreach (var name in new[] { "Rate", "Contact", "Language" })
+        {
+            var button = SettingDlg.Instance.Node.SelfAndDescendants().Single(part => part.Name == name);
+            AssertGoesOn(onward, button.GetAllInChildren<Image>().First(image => image.Node != button).Node.Position.X,
+                button.Require<LocalizationText>().Node.Position.X);
+        }
+
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.ShopDlg);
+        game.Wait(1);
+        var note = ShopDlg.Instance.livesNote;
+        AssertGoesOn(onward, note.Node.Parent!.Require<Image>().Node.Position.X, note.Node.Position.X);
     }
 
     private static void AssertGoesOn(int onward, params float[] places)
