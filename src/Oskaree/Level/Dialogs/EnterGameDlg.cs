@@ -271,6 +271,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     private void ShowTarget(LevelData level)
     {
         var kinds = level.targetList.Index().Where(target => target.Item != 0).Select(target => target.Index).ToList();
+        targetItems[0].Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         foreach (var (i, item) in targetItems.Index())
         {
             item.Active = i < kinds.Count;

@@ -168,6 +168,23 @@ public sealed class LevelDialogTests
         Assert.Equal(isUnlimited, CastleSceneUIManager.Instance.unlimitLifeImage.Enabled);
     }
 
+    [Fact]
+    public void TheWinDialogsCountersStandInTheCastlesOrder()
+    {
+        using var game = GameDriver.Playing(Field);
+        game.WinLevel();
+        var dialog = GameWinDlg.Instance;
+        float[] won = [.. new[] { dialog.LifeTime, dialog.coinNumTipText, dialog.scrollNumTipText }.Select(X)];
+        game.CollectWin();
+        var castle = CastleSceneUIManager.Instance;
+        float[] kept = [.. new[] { castle.lifeRecoveTimeText, castle.coinNumText, castle.scrollNumText }.Select(X)];
+
+        Assert.Equal(Ranks(kept), Ranks(won));
+
+        static float X(LocalizationText counter) => counter.Node.Position.X;
+        static int[] Ranks(float[] places) => [.. places.Select(place => places.Count(other => other < place))];
+    }
+
     [Theory]
     [InlineData(0, 900, 0)]
     [InlineData(2, 1900, 2)]

@@ -175,6 +175,24 @@ public sealed class ReadingOrderTests
         AssertGoesOn(onward, note.Node.Parent!.Require<Image>().Node.Position.X, note.Node.Position.X);
     }
 
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheStartDialogsGoalsAndBoostersRunTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.EnterGameDlg);
+        game.Wait(1);
+
+        var dialog = EnterGameDlg.Instance;
+        AssertGoesOn(onward, [.. dialog.slots.Select(slot => slot.Root.Position.X)]);
+        var goals = dialog.targetItems.Where(goal => goal.Active).ToArray();
+        Assert.NotEmpty(goals);
+        foreach (var goal in goals)
+            AssertGoesOn(onward, goal.Children[1].Position.X, goal.Require<LocalizationText>().Node.Position.X);
+        AssertGoesOn(onward, [.. goals.Select(goal => goal.Position.X)]);
+    }
+
     private static void AssertGoesOn(int onward, params float[] places)
     {
         for (int i = 1; i < places.Length; i++)
