@@ -32,7 +32,7 @@ public sealed class PurchaseTests
             Assert.Equal($"${row.CostMoney}", Purchaser.Instance.GetProductPrice(row.ID));
             Assert.False(game.Shows("Network_Unavailable"));
             game.Click($"Card{row.ID}/Buy");
-            AssertTheStoreNames(game, row.Name);
+            AssertTheStoreNames(game, row.Name, GoodsPictures.Named(row.ImageName));
             game.AnswerStore(buy: false);
             Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
             game.Click(Result);
@@ -183,7 +183,7 @@ public sealed class PurchaseTests
         game.Player.BankNum++;
         BankDlg.Instance.RefreshCoin();
         game.Click(BankDlg.Instance.buyBtn);
-        AssertTheStoreNames(game, "BankDlg_Title");
+        AssertTheStoreNames(game, "BankDlg_Title", GoodsPictures.Of(BankDlg.Picture));
         game.AnswerStore(buy: false);
         game.Click(Result);
         game.Click(BankDlg.Instance.buyBtn);
@@ -300,12 +300,14 @@ public sealed class PurchaseTests
     }
 
     /// <summary>The store's sheet names the pack that is being bought.</summary>
-    private static void AssertTheStoreNames(GameDriver game, string key)
+    /// <summary>The store's sheet names the pack being bought, and shows its picture.</summary>
+    private static void AssertTheStoreNames(GameDriver game, string key, Sprite? picture)
     {
         var name = LanguageConfig.GetString(key);
         var sheet = game.WaitForControl("StoreSheet/Buy").Node.Parent!;
         Assert.Contains(
             sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
+        Assert.Contains(sheet.GetAllInChildren<Image>(), image => image.Sprite?.Name == picture!.Name);
     }
 
     private sealed class ThrowingStore : IFirstStore
