@@ -23,7 +23,7 @@ public sealed class Purse
     {
         if (!CanAfford(what, amount))
         {
-            Log.Info($"[{nameof(Purse)}] {amount} {what} refused: {Count(what)} held");
+            Log.Info($"[{nameof(Purse)}] {amount} {Holdings.NameOf(what)} refused: {Count(what)} held");
             return false;
         }
 
@@ -42,7 +42,7 @@ public sealed class Purse
     public void RaiseTo(Holding what, int total) => Earn(what, Math.Max(0, total - Count(what)));
 
     private static Holding CheckedAmount(Holding what, int amount) =>
-        amount >= 0 ? what : throw new ArgumentOutOfRangeException(nameof(amount), amount, $"A negative amount of {what}.");
+        amount >= 0 ? what : throw new ArgumentOutOfRangeException(nameof(amount), amount, $"A negative amount of {Holdings.NameOf(what)}.");
 
     private static ref int Count(Holding what)
     {
@@ -52,12 +52,16 @@ public sealed class Purse
             case Holding.Coins: return ref player.coin;
             case Holding.Scrolls: return ref player.scrollNum;
             case Holding.Lives: return ref player.life;
-            case Holding.AreaBomb: return ref player.bombNumber;
-            case Holding.ColorBomb: return ref player.rainBowBallNumber;
-            case Holding.DoubleBee: return ref player.doubleBeesNumber;
-            case Holding.Spoon: return ref player.malletNumber;
-            case Holding.Hammer: return ref player.magicMalletNumber;
-            case Holding.Glove: return ref player.gloveNumber;
+        }
+
+        switch ((DropType)what)
+        {
+            case DropType.AreaBomb: return ref player.bombNumber;
+            case DropType.ColorBomb: return ref player.rainBowBallNumber;
+            case DropType.DoubleBee: return ref player.doubleBeesNumber;
+            case DropType.Spoon: return ref player.malletNumber;
+            case DropType.Hammer: return ref player.magicMalletNumber;
+            case DropType.Glove: return ref player.gloveNumber;
             default: throw new ArgumentOutOfRangeException(nameof(what), what, null);
         }
     }

@@ -11,7 +11,7 @@ public sealed class PurseTests
     [InlineData(Holding.Coins)]
     [InlineData(Holding.Scrolls)]
     [InlineData(Holding.Lives)]
-    [InlineData(Holding.Glove)]
+    [InlineData((Holding)DropType.Glove)]
     public void ASpendBeyondWhatIsHeldTakesNothingAndEveryChangeIsTold(Holding what)
     {
         using var game = GameDriver.AtTitle();
