@@ -13,6 +13,12 @@ need_game_packages() {
     has_library libX11.so.6 || missing+=(libx11-6)
     has_library libXext.so.6 || missing+=(libxext6)
     has_command fc-list || missing+=(fontconfig)
+    # Lines are ordered and Japanese is broken into words by ICU, whose package name carries its version.
+    if ! has_library libicuuc.so.; then
+        local icu
+        icu=$(apt-cache pkgnames libicu 2>/dev/null | grep -E '^libicu[0-9]+$' | sort -V | tail -1)
+        missing+=("${icu:-libicu72}")
+    fi
     # The game shapes Persian itself, so the font must have the presentation forms.
     has_font 'Noto Sans Arabic' || missing+=(fonts-noto-core)
     has_font ':lang=ja' && has_font ':lang=ko' && has_font ':lang=zh-cn' || missing+=(fonts-noto-cjk)

@@ -38,7 +38,7 @@ public sealed partial class GameDriver
         });
     }
 
-    /// <summary>Puts a level file into a persistent folder, where it overrides the built-in one if it passes every check.</summary>
+    /// <summary>Puts a level file into a persistent folder, where it overrides the built-in one if it can be played.</summary>
     public static void PutLevel(string folder, int level, string json)
     {
         var levels = Directory.CreateDirectory(System.IO.Path.Combine(folder, "Level"));

@@ -123,6 +123,10 @@ public sealed class LevelSketch
         return Set(() => Map.pathList = [.. Map.pathList.Where(path => path != after)]);
     }
 
+    /// <summary>A group of portals as the editor draws them, which play leaves to the paths.</summary>
+    public LevelSketch PortalGroup(params (int Row, int Col)[] cells) =>
+        Set(() => Map.transList = [.. Map.transList, new Trans { v = [.. cells.Select(ToPos)] }]);
+
     public LevelSketch Belt(params (int Row, int Col)[] cells) =>
         Set(() => Map.transporterPathList = [.. Map.transporterPathList ?? [], ToPath(cells)]);
 

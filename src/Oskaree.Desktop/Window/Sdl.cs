@@ -13,6 +13,9 @@ internal static class Sdl
     private const uint Video = 0x20;
     private const uint MaximizedFlag = 0x80;
 
+    /// <summary>SDL's name for Skia's RGBA order of bytes.</summary>
+    private const uint RgbaBytes = 0x16762004;
+
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
@@ -21,6 +24,7 @@ internal static class Sdl
 
     public enum EventType : uint
     {
+        Quit = 0x100,
         Window = 0x200,
         KeyDown = 0x300,
         KeyUp = 0x301,
@@ -67,7 +71,6 @@ internal static class Sdl
     public static void SetWindowIcon(nint window, Picture picture)
     {
         const int Side = 128;
-        const uint RgbaBytes = 0x16762004;
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -78,6 +81,58 @@ internal static class Sdl
         SetWindowIcon(window, surface);
         FreeSurface(surface);
     }
+
+    /// <summary>Opens a plain window in the middle of the main screen, and shows the picture in it until it is answered.</summary>
+    public static void ShowUntilAnswered(string title, SKBitmap picture)
+    {
+        const int Centred = 0x2FFF0000;
+        const uint Shown = 0x4;
+        const byte Close = 14, Exposed = 3;
+        nint window = CreateWindow(title, Centred, Centred, picture.Width, picture.Height, Shown);
+        if (window == 0)
+            return;
+
+        nint source = CreateSurface(picture.GetPixels(), picture.Width, picture.Height, depth: 32, picture.RowBytes, RgbaBytes);
+        Paint();
+        while (WaitEvent(out Event happened) == 1)
+        {
+            if (happened.Type is EventType.Quit or EventType.KeyDown or EventType.MouseButtonUp
+                || happened is { Type: EventType.Window, WindowChange: (WindowChange)Close })
+            {
+                break;
+            }
+
+            if (happened is { Type: EventType.Window, WindowChange: (WindowChange)Exposed })
+                Paint();
+        }
+
+        FreeSurface(source);
+        DestroyWindow(window);
+
+        void Paint()
+        {
+            _ = UpperBlit(source, 0, GetWindowSurface(window), 0);
+            _ = UpdateWindowSurface(window);
+        }
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_CreateWindow")]
+    private static extern nint CreateWindow(string title, int x, int y, int width, int height, uint flags);
+
+    [DllImport(Library, EntryPoint = "SDL_DestroyWindow")]
+    private static extern void DestroyWindow(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSurface")]
+    private static extern nint GetWindowSurface(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_UpperBlit")]
+    private static extern int UpperBlit(nint source, nint sourceArea, nint target, nint targetArea);
+
+    [DllImport(Library, EntryPoint = "SDL_UpdateWindowSurface")]
+    private static extern int UpdateWindowSurface(nint window);
+
+    [DllImport(Library, EntryPoint = "SDL_WaitEvent")]
+    private static extern int WaitEvent(out Event happened);
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);

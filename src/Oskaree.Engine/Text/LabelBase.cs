@@ -36,7 +36,7 @@ public abstract class LabelBase : Graphic
     {
         get
         {
-            var settings = new Settings(Text, Font, FontSize, MinFontSize, Size, Wrap, Pitch, IsRightToLeft, Alignment, Effects);
+            var settings = new Settings(Text, Font, FontSize, MinFontSize, Size, Wrap, Pitch, Order, Alignment, Effects);
             if (layout is null || settings != laidOutWith)
                 (layout, laidOutWith, picture) = (LayOut(), settings, null);
             return layout;
@@ -52,7 +52,8 @@ public abstract class LabelBase : Graphic
     /// <summary>From one baseline to the next, in ems.</summary>
     private protected abstract float Pitch { get; }
 
-    private protected virtual bool IsRightToLeft => false;
+    /// <summary>How the text comes to display order.</summary>
+    private protected virtual TextOrder Order => TextOrder.Display;
 
     /// <summary>Whether a shrinking text keeps its lines whole for as long as it can.</summary>
     private protected virtual bool ShrinksBeforeWrapping => false;
@@ -85,11 +86,11 @@ public abstract class LabelBase : Graphic
     }
 
     private TextLayout LayOut(float size, bool wrap) =>
-        new(Text, Font, size, Pitch, wrap ? Size.X : float.PositiveInfinity, IsRightToLeft);
+        new(Text, Font, size, Pitch, wrap ? Size.X : float.PositiveInfinity, Order);
 
     private bool Fits(TextLayout attempt) => attempt.Size.X <= Size.X + Tolerance && attempt.Size.Y <= Size.Y + Tolerance;
 
     private readonly record struct Settings(
         string Text, Font Font, float FontSize, float MinFontSize, Vector2 Size,
-        bool Wrap, float Pitch, bool RightToLeft, TextAnchor Alignment, TextEffects Effects);
+        bool Wrap, float Pitch, TextOrder Order, TextAnchor Alignment, TextEffects Effects);
 }

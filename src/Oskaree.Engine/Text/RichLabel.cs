@@ -1,7 +1,8 @@
 namespace Oskaree.Engine.Text;
 
 /// <summary>
-/// The label for running text. It takes shaped text in reading order, and can lay its wrapped lines out right to left.
+/// The label for running text. It takes shaped text in reading order, wraps it, and puts each line in display order by the
+/// Unicode bidirectional algorithm, in the paragraph direction that <see cref="RightToLeft"/> gives.
 /// </summary>
 public sealed class RichLabel : LabelBase
 {
@@ -9,6 +10,7 @@ public sealed class RichLabel : LabelBase
 
     public RichLabel() => Wrap = true;
 
+    /// <summary>The paragraph's direction: its language's, whatever script a word of it is in.</summary>
     public bool RightToLeft { get; set; }
 
     /// <summary>Extra room between lines, in hundredths of an em.</summary>
@@ -16,5 +18,5 @@ public sealed class RichLabel : LabelBase
 
     private protected override float Pitch => NormalPitch + LineSpacing / 100;
 
-    private protected override bool IsRightToLeft => RightToLeft;
+    private protected override TextOrder Order => RightToLeft ? TextOrder.RightToLeft : TextOrder.LeftToRight;
 }

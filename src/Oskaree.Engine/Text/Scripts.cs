@@ -14,7 +14,8 @@ public static class Scripts
     /// </summary>
     private const string FinalAlefs = "\uFE82\uFE84\uFE88\uFE8E";
 
-    private const string Brackets = "()[]{}<>«»";
+    /// <summary>The right-to-left mark, embedding, override and isolate.</summary>
+    private const string RightToLeftControls = "\u200F\u202B\u202E\u2067";
     private const string MarksAfterASpace = "!?:;»—";
     private const string ClosingMarks = "。、，！？：；」』）》”…!?.,:;";
     private const string OpeningMarks = "「『（《";
@@ -23,6 +24,8 @@ public static class Scripts
     private static bool IsHiragana(char unit) => unit is >= '\u3041' and <= '\u3096';
 
     private static bool IsKatakana(char unit) => unit is (>= '\u30A1' and <= '\u30FA') or '\u30FC';
+
+    private static bool IsCharacter(char unit) => unit is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
 
     public static bool IsArabic(char unit) => unit
         is (>= '\u0600' and <= '\u06FF') or (>= '\u0750' and <= '\u077F')
@@ -36,16 +39,32 @@ public static class Scripts
     /// </summary>
     /// <remarks>Nor inside a word of katakana, which Japanese keeps whole.</remarks>
     internal static bool MayBreakBetween(char before, char after) =>
-        (after is (>= '\u3041' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') || OpeningMarks.Contains(after))
+        (IsCharacter(after) || OpeningMarks.Contains(after))
         && !SmallKana.Contains(after) && !OpeningMarks.Contains(before) && before != '“' && !char.IsAsciiDigit(before)
         && !(IsKatakana(before) && IsKatakana(after));
 
     /// <summary>
-    /// Where Japanese would rather break: not before hiragana, which go on the word before them (its ending, or a particle),
-    /// unless a mark has closed what came before. Chinese has no hiragana, so for it this is <see cref="MayBreakBetween"/>.
+    /// Between two words of Japanese: as between characters, and also before a number that follows a character or a closing
+    /// mark, since the number stays with what it counts.
     /// </summary>
-    internal static bool IsWordBreak(char before, char after) =>
-        MayBreakBetween(before, after) && (!IsHiragana(after) || ClosingMarks.Contains(before));
+    internal static bool MayBreakBetweenWords(char before, char after) => char.IsAsciiDigit(after)
+        ? IsCharacter(before) || ClosingMarks.Contains(before)
+        : MayBreakBetween(before, after);
+
+    /// <summary>
+    /// Where Japanese would rather break: not before hiragana, which go on the word before them (its ending, or a particle),
+    /// unless a mark has closed what came before. Chinese has no hiragana, so for it this is any break.
+    /// </summary>
+    internal static bool IsPhraseBreak(char before, char after) => !IsHiragana(after) || ClosingMarks.Contains(before);
+
+    /// <summary>True when a line in the paragraph direction given has to be put in display order.</summary>
+    internal static bool NeedsReordering(string paragraph, TextOrder order) => order switch
+    {
+        TextOrder.Display => false,
+        TextOrder.RightToLeft => true,
+        _ => paragraph.AsSpan().ContainsAnyInRange('\u0590', '\u08FF')
+            || paragraph.AsSpan().ContainsAnyInRange('\uFB1D', '\uFEFC') || paragraph.AsSpan().ContainsAny(RightToLeftControls),
+    };
 
     /// <summary>
     /// One ideograph or kana with only marks after it, as "标！": a last line that Chinese and Japanese do not leave alone, so
@@ -88,48 +107,4 @@ public static class Scripts
 
         return string.Concat(units);
     }
-
-    /// <summary>
-    /// Puts a right-to-left line in display order: numbers and Latin keep their own order, brackets turn round.
-    /// </summary>
-    internal static string ToDisplayOrder(string line)
-    {
-        Span<char> shown = new char[line.Length];
-        for (int start = 0, end; start < line.Length; start = end)
-        {
-            end = LeftToRightRunEnd(line, start);
-            if (end > start)
-                line.AsSpan(start..end).CopyTo(shown[^end..]);
-            else
-                shown[^++end] = Brackets.IndexOf(line[start]) is >= 0 and var bracket ? Brackets[bracket ^ 1] : line[start];
-        }
-
-        return new string(shown);
-    }
-
-    private static int LeftToRightRunEnd(string line, int start)
-    {
-        if (!IsLeftToRight(line[start]))
-            return start;
-
-        int end = start + 1;
-        while (end < line.Length)
-        {
-            if (!IsLeftToRight(line[end]) && !Bridges(line, end))
-                break;
-            end++;
-        }
-
-        return end;
-    }
-
-    /// <summary>
-    /// One mark inside "12:30" or "a-b" belongs to the run; so does a space after a word, but not between numbers.
-    /// </summary>
-    private static bool Bridges(string line, int at) =>
-        at + 1 < line.Length && IsLeftToRight(line[at + 1]) && !IsArabic(line[at]) && !Brackets.Contains(line[at])
-        && (!char.IsWhiteSpace(line[at]) || char.IsLetter(line[at - 1]));
-
-    private static bool IsLeftToRight(char unit) =>
-        char.IsDigit(unit) || char.IsSurrogate(unit) || (char.IsLetter(unit) && !IsArabic(unit));
 }

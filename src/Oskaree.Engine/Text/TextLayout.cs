@@ -12,22 +12,23 @@ public sealed class TextLayout
     /// <summary>A line that ends between words fills at least this share of the width; otherwise it breaks inside one.</summary>
     private const float ShortestWordLine = 0.5f;
 
-    /// <param name="text">Shaped text: in reading order when <paramref name="rightToLeft"/>, else in display order.</param>
+    /// <param name="text">
+    /// In display order, or shaped and in reading order when <paramref name="order"/> says which way it runs.
+    /// </param>
     /// <param name="font">The font.</param>
     /// <param name="fontSize">The em, in pixels.</param>
     /// <param name="pitch">From one baseline to the next, in ems.</param>
     /// <param name="wrapWidth">The width at which lines break, in pixels; may be infinite.</param>
-    /// <param name="rightToLeft">Reorders each line after wrapping.</param>
-    public TextLayout(string text, Font font, float fontSize, float pitch, float wrapWidth, bool rightToLeft)
+    /// <param name="order">How the lines come to display order after wrapping.</param>
+    public TextLayout(string text, Font font, float fontSize, float pitch, float wrapWidth, TextOrder order)
     {
         Font = font;
         FontSize = fontSize;
         Pitch = pitch;
         Lines =
         [
-            .. Scripts.Ligate(text, rightToLeft).Split('\n')
-                .SelectMany(paragraph => Wrap(paragraph, wrapWidth / fontSize))
-                .Select(line => new TextLine(rightToLeft ? Scripts.ToDisplayOrder(line) : line, font.Measure(line))),
+            .. Scripts.Ligate(text, order != TextOrder.Display).Split('\n')
+                .SelectMany(paragraph => LayOutParagraph(paragraph, wrapWidth / fontSize, order)),
         ];
         Size = new Vector2(Lines.Max(line => line.Width), LineHeight + (Lines.Count - 1) * pitch) * fontSize;
     }
@@ -43,66 +44,70 @@ public sealed class TextLayout
     /// <summary>The box around all lines, in pixels.</summary>
     public Vector2 Size { get; }
 
-    private IEnumerable<string> Wrap(string paragraph, float limit)
+    private IEnumerable<TextLine> LayOutParagraph(string paragraph, float limit, TextOrder order)
     {
-        while (paragraph.Length > 1 && Font.Measure(paragraph) > limit)
+        List<Range> lines = [.. Wrap(new LineBreaks(paragraph), limit)];
+        string[] shown = order == TextOrder.Display || !Scripts.NeedsReordering(paragraph, order)
+            ? [.. lines.Select(line => paragraph[line])]
+            : Icu.Instance.Reorder(paragraph, lines, order == TextOrder.RightToLeft);
+        return lines.Select((line, i) => new TextLine(shown[i], Font.Measure(paragraph.AsSpan(line))));
+    }
+
+    private IEnumerable<Range> Wrap(LineBreaks breaks, float limit)
+    {
+        string paragraph = breaks.Text;
+        int start = 0;
+        while (paragraph.Length - start > 1 && Font.Measure(paragraph.AsSpan(start)) > limit)
         {
-            int end = FindBreak(paragraph, limit);
+            int end = FindBreak(breaks, start, limit);
             if (Scripts.IsLoneCharacter(paragraph.AsSpan(end).TrimStart(' ')))
-                end = BreakBefore(paragraph, end) ?? end;
-            yield return paragraph[..end].TrimEnd(' ');
-            paragraph = paragraph[end..].TrimStart(' ');
-            if (paragraph.Length == 0)
+                end = BreakBefore(breaks, start, end) ?? end;
+            yield return start..(start + paragraph.AsSpan(start..end).TrimEnd(' ').Length);
+            start = paragraph.Length - paragraph.AsSpan(end).TrimStart(' ').Length;
+            if (start == paragraph.Length)
                 yield break;
         }
 
-        yield return paragraph;
+        yield return start..paragraph.Length;
     }
 
     /// <summary>The last place at which a line may break before <paramref name="end"/>, between words if it can.</summary>
-    private static int? BreakBefore(string paragraph, int end)
+    private static int? BreakBefore(LineBreaks breaks, int start, int end)
     {
         int? any = null;
-        for (int i = end - 1; i > 0; i--)
+        for (int i = end - 1; i > start; i--)
         {
-            if (IsWordBreakAt(paragraph, i))
+            if (breaks.IsWordBreakAt(i))
                 return i;
-            if (any is null && MayBreakAt(paragraph, i))
+            if (any is null && breaks.MayBreakAt(i))
                 any = i;
         }
 
         return any;
     }
 
-    private static bool MayBreakAt(string paragraph, int i) => paragraph[i] == ' '
-        ? Scripts.MayBreakAtSpace(paragraph, i)
-        : Scripts.MayBreakBetween(paragraph[i - 1], paragraph[i]);
-
-    private static bool IsWordBreakAt(string paragraph, int i) => paragraph[i] == ' '
-        ? Scripts.MayBreakAtSpace(paragraph, i)
-        : Scripts.IsWordBreak(paragraph[i - 1], paragraph[i]);
-
     /// <summary>
     /// The last place to break before the limit: between words, unless that leaves the line too short, as a run of
     /// Japanese kana can. A word longer than a whole line is left to stick out.
     /// </summary>
-    private int FindBreak(string paragraph, float limit)
+    private int FindBreak(LineBreaks breaks, int start, float limit)
     {
+        string paragraph = breaks.Text;
         int best = 0;
         int betweenWords = 0;
-        int i = 1;
+        int i = start + 1;
         for (; i < paragraph.Length; i++)
         {
-            if (!MayBreakAt(paragraph, i))
+            if (!breaks.MayBreakAt(i))
                 continue;
-            if (Font.Measure(paragraph.AsSpan(0, i)) > limit)
+            if (Font.Measure(paragraph.AsSpan(start..i)) > limit)
                 break;
             best = i;
-            if (IsWordBreakAt(paragraph, i))
+            if (breaks.IsWordBreakAt(i))
                 betweenWords = i;
         }
 
-        if (betweenWords > 0 && Font.Measure(paragraph.AsSpan(0, betweenWords)) >= limit * ShortestWordLine)
+        if (betweenWords > 0 && Font.Measure(paragraph.AsSpan(start..betweenWords)) >= limit * ShortestWordLine)
             return betweenWords;
         return best > 0 ? best : i;
     }

@@ -29,10 +29,14 @@ public sealed partial class GameLogic
     /// <summary>Special pieces pay coins when they fire.</summary>
     public bool BombToGold;
 
-    /// <summary>
-    /// How many more new pieces the end bonus deals in the level's own colours before it lets its cascade die down.
-    /// </summary>
+    /// <summary>How many more new pieces the end bonus deals before its matches stop making special pieces.</summary>
     public int bonusRefillsLeft;
+
+    /// <summary>
+    /// The end bonus has dealt its share of new pieces, so that its matches make no more special pieces, which would fire
+    /// by themselves and, with few colours, breed for minutes.
+    /// </summary>
+    public bool IsBonusDyingDown => isFinishing && bonusRefillsLeft <= 0;
 
     /// <summary>The moves used. Play goes through <see cref="TotleMoveCount"/>.</summary>
     public int totleMoveCount;

@@ -15,6 +15,31 @@ public sealed class LabelTests : EngineTest
     public void ARichLineRunsRightToLeftWithNumbersAndLatinInOrder(string text, string drawn) =>
         Assert.Equal([drawn], Lines(new RichLabel { Text = text, RightToLeft = true, Size = new Vector2(900, 50) }));
 
+    // A line runs the way its language does; a word of another script inside it keeps its own order, and a mark at the seam
+    // goes with the line.
+    [Theory]
+    [InlineData(false, "幸い、لونا、ワシは", "幸い、انول、ワシは")]
+    [InlineData(false, "你好，لونا。", "你好，انول。")]
+    [InlineData(false, "안녕, لونا 님!", "안녕, انول 님!")]
+    [InlineData(false, "Hi لونا خانم!", "Hi مناخ انول!")]
+    [InlineData(false, "(لونا) 3", "(انول) 3")]
+    [InlineData(true, "سلام Luna 12!", "!Luna 12 مالس")]
+    [InlineData(true, "نشانی: https://a.example/x?id=com.b", "https://a.example/x?id=com.b :یناشن")]
+    [InlineData(true, "(Luna) و ۳", "۳ و (Luna)")]
+    public void ARunOfAnotherScriptKeepsItsOwnOrder(bool rightToLeft, string text, string drawn) =>
+        Assert.Equal([drawn], Lines(new RichLabel { Text = text, RightToLeft = rightToLeft, Size = new Vector2(2000, 50) }));
+
+    // Alone, the comma would take the line's direction; between two Latin words of the paragraph it is Latin.
+    [Fact]
+    public void AMarkAtALineEndTakesItsDirectionFromTheWholeParagraph()
+    {
+        var label = new RichLabel { Text = "ب Luna,", RightToLeft = true, FontSize = 20, Size = new Vector2(999, 99) };
+        label.Size = label.Layout.Size * new Vector2(1.05f, 3);
+        label.Text = "ب Luna, Moon ج";
+
+        Assert.Equal(["Luna, ب", "ج Moon"], Lines(label));
+    }
+
     [Theory]
     [InlineData("اب 12", "اب 12")]
     [InlineData("\uFE8E\uFEDF", "\uFEFB")]
@@ -37,7 +62,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("一二三。四", "一二", "三。四")]
     [InlineData("一二「三」", "一二", "「三」")]
     [InlineData("あいきっと", "あい", "きっと")]
-    [InlineData("あい1つ", "あ", "い1つ")]
+    [InlineData("あい1つ", "あい", "1つ")]
     [InlineData("一二三四", "一二", "三四")]
     [InlineData("一二三四！", "一二", "三四！")]
     [InlineData("一二ボム三", "一二", "ボム三")]

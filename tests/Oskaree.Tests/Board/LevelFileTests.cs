@@ -13,6 +13,8 @@ public sealed class LevelFileTests
 {
     private const string Rows = ". . . . .\n. . . . .\n. . . . .\n";
 
+    private const int OverriddenLevel = 20;
+
     private static readonly Dictionary<string, Func<LevelSketch>> Unsound = new()
     {
         ["\"move\" gives no move"] = () => Sketch().Moves(0),
@@ -34,6 +36,9 @@ public sealed class LevelFileTests
         ["leaves out the target"] = () => Sketch("W . . . .").Target(TargetKind.Cloud).Areas(((3, 1), (0, 4))),
         ["runs over ice"] = () => Sketch(". .i . . .").Belt(Line((0, 0), (0, 3))),
         ["first move"] = () => new LevelSketch(". . X\nX . .b\n. X ."),
+        ["\"hard\" is not 0, 1 or 2"] = () => Sketch().Hard(3),
+        ["\"boardData[0].transList\" names x 9, y 9, outside the grid"] = () => Sketch().PortalGroup((9, 9)),
+        ["is 10000 x 4 cells, larger than the 40 x 40"] = Wide,
     };
 
     public static TheoryData<string> Faults => [.. Unsound.Keys];
@@ -71,7 +76,6 @@ public sealed class LevelFileTests
         ["transporterPathList"] = () => Sketch().Moves(30).Belt((0, 0), (9, 9)).ToJson(),
         ["\"move\" gives no move"] = () => Sketch().Moves(0).ToJson(),
         ["\"move\" gives no move, or more than"] = () => Sketch().Moves(int.MaxValue).ToJson(),
-        ["\"hard\""] = () => Sketch().Hard(99).ToJson(),
         ["\"targetList\" needs one or two"] = () => Sketch().Target(0, 0).ToJson(),
         ["none of them negative"] = () => Sketch().Target(0, 5).Target(1, -3).ToJson(),
         ["\"probabilityList\""] = () => Sketch().Colors(0).ToJson(),
@@ -79,6 +83,8 @@ public sealed class LevelFileTests
         ["\"targetList\" needs 13"] = () => Without("targetList"),
         ["\"boardData[0].areaList\" holds no area"] = () => Without("areaList"),
         ["larger than 256 KB"] = () => Sketch().ToJson() + new string(' ', HotFixScript.MostLevelBytes),
+        ["is 10000 x 4 cells"] = () => Wide().ToJson(),
+        ["It is empty"] = () => " \n",
     };
 
     public static TheoryData<string> BadOverrideFaults => [.. BadOverrides.Keys];
@@ -87,20 +93,35 @@ public sealed class LevelFileTests
     [MemberData(nameof(BadOverrideFaults))]
     public void ABadOverrideIsNamedAndTheBuiltInLevelIsPlayed(string fault)
     {
-        const int Level = 20;
-        var start = new GameStart
-        {
-            Files = folder => GameDriver.PutLevel(folder, Level, BadOverrides[fault]()),
-            ExpectedErrors = ["level_20.txt"],
-        };
+        using var game = InLevelWithOverride(BadOverrides[fault]());
 
-        using var game = GameDriver.InLevel(Level, start: start);
-
-        var builtIn = LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(Level)));
+        var builtIn = LevelReader.Read(Assets.LoadText(LevelFiles.ResourcePath(OverriddenLevel)));
         Assert.Equal((builtIn.move, builtIn.hard), (game.Level.levelData.move, game.Level.levelData.hard));
         var failure = Assert.Single(game.Logged, entry => entry.IsFailure).Message;
         Assert.Contains("level_20.txt", failure);
         Assert.Contains(fault, failure);
+    }
+
+    /// <summary>Values that no editor writes, in a file that is otherwise a level, each by the field at fault.</summary>
+    private static readonly Dictionary<string, Func<LevelSketch>> DoubtfulOverrides = new()
+    {
+        ["\"hard\" is not 0, 1 or 2"] = () => Sketch().Hard(99),
+        ["\"boardData[0].transList\" names x -1, y 0, outside the grid"] = () => Sketch().PortalGroup((0, 0), (0, -1)),
+    };
+
+    public static TheoryData<string> DoubtfulOverrideFaults => [.. DoubtfulOverrides.Keys];
+
+    [Theory]
+    [MemberData(nameof(DoubtfulOverrideFaults))]
+    public void ADoubtfulValueInAnOverrideIsNamedAndTheOverrideIsPlayed(string doubt)
+    {
+        using var game = InLevelWithOverride(DoubtfulOverrides[doubt]().Moves(33).ToJson());
+        game.WaitForPlay();
+
+        Assert.Equal(33, game.Level.levelData.move);
+        var warning = Assert.Single(game.Logged, entry => entry.Message.Contains("level_20.txt", StringComparison.Ordinal));
+        Assert.Equal(LogKind.Warning, warning.Kind);
+        Assert.Contains(doubt, warning.Message);
     }
 
     [Fact]
@@ -118,6 +139,13 @@ public sealed class LevelFileTests
 
     private static LevelSketch Sketch(string bottomRows = ". . . . .") => new(Rows + bottomRows);
 
+    /// <summary>A game in the level that a downloaded file tries to replace, where the log may name that file.</summary>
+    private static GameDriver InLevelWithOverride(string json) => GameDriver.InLevel(OverriddenLevel, start: new GameStart
+    {
+        Files = folder => GameDriver.PutLevel(folder, OverriddenLevel, json),
+        ExpectedErrors = ["level_20.txt"],
+    });
+
     /// <summary>A sound level whose file lacks one list.</summary>
     private static string Without(string key)
     {
@@ -125,6 +153,16 @@ public sealed class LevelFileTests
         (level.ContainsKey(key) ? level : level["boardData"]![0]!.AsObject()).Remove(key);
         return level.ToJsonString();
     }
+
+    /// <summary>A sound level in one corner of a very wide map of holes, small enough a file to be read.</summary>
+    private static LevelSketch Wide() => Changed(map =>
+    {
+        const int Width = 10_000;
+        var (old, oldWidth) = (map.map, map.width);
+        map.map = [.. Enumerable.Range(0, Width * map.height).Select(i => (x: i % Width, y: i / Width))
+            .Select(cell => cell.x < oldWidth ? old[cell.x + cell.y * oldWidth] : (int)ElementType.None)];
+        map.width = Width;
+    });
 
     private static LevelSketch Changed(Action<BoardData> change)
     {

@@ -62,6 +62,29 @@ public sealed class SettingsTests : IDisposable
         Assert.StartsWith("settings.json: malformed", Assert.Single(complaints));
     }
 
+    /// <summary>Unknown keys are told by name alone, a few of them, and cost nothing of the keys that are known.</summary>
+    [Fact]
+    public void ManyUnknownKeysAreCountedAndTheKnownOnesHold()
+    {
+        var unknown = Enumerable.Range(0, 3000).Select(number => $"\"key{number}\": {number}");
+        var settings = Read($$"""{ {{string.Join(", ", unknown)}}, "startScene": "GameScene", "developer": { "x": 1 } }""");
+
+        Assert.Equal("GameScene", settings.StartScene);
+        Assert.Equal(21, complaints.Count);
+        Assert.Equal(["key0", "key19"], [complaints[0].Split('"')[1], complaints[19].Split('"')[1]]);
+        Assert.Contains(complaints, line => line.Contains("2981 more keys are unknown"));
+    }
+
+    [Fact]
+    public void AFileTooLargeForSettingsIsNamedAndNotRead()
+    {
+        var settings = Read($$"""{ "startScene": "GameScene", "padding": "{{new string(' ', SettingsFile.MostBytes)}}" }""");
+
+        Assert.Null(settings.StartScene);
+        var size = new FileInfo(Path.Combine(folder, SettingsFile.FileName)).Length;
+        Assert.StartsWith($"{SettingsFile.FileName}: is {size} bytes, more than the {SettingsFile.MostBytes}", Assert.Single(complaints));
+    }
+
     [Fact]
     public void AuthoringTurnsTheDeveloperKeysOnAndKeepsItsOwnSave()
     {

@@ -69,7 +69,7 @@ public sealed class AdvertisementTests
         ClickFirstTask();
         game.CloseAdEarly();
         Assert.True(PlotManager.Instance.isPlotFinish);
-        Assert.True(game.Shows("LackOfScrollDlg_Text") && !game.Shows("LackOfScrollDlg_WatchAd"));
+        Assert.True(game.Shows("LackOfScrollDlg_Text") && !game.Shows("LackOfScrollDlg_AdText"));
         for (var round = 0; round < 2; round++)
         {
             DialogManagerTemp.Instance.CloseAllDialogs();
@@ -81,12 +81,13 @@ public sealed class AdvertisementTests
             Assert.Equal(0, game.Player.scrollNum);
         }
 
-        // The card asks first what is offered, and why.
+        // The advertisement plays at once, and its card says why.
         void ClickFirstTask()
         {
             game.Click(TaskPanelManager.Instance.taskSonPanelList[0].doTaskBtn);
-            Assert.True(game.Shows("LackOfScrollDlg_AdText"));
-            game.Click("LackOfScrollDlg/Window/WatchAd");
+            game.Step(2);
+            Assert.False(game.Shows("LackOfScrollDlg_Title"));
+            Assert.True(game.Shows("AdCard_Title") && game.Shows("LackOfScrollDlg_AdText"));
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class PurchaseTests
     private const string Result = "PurchaseSuccessDlg/Window/Ok";
     private const string SaleFile = "Config/Sale/SaleConfig.json";
 
+    /// <summary>A sale that lasts as long as any clock can count, so that it never ends within a test.</summary>
+    private static readonly long LongestSale = LocalTime.ToSeconds(DateTime.MaxValue);
+
     [Fact]
     public void EveryRowOfTheShopCanBeCancelledAndBoughtAndOutlastsACrash()
     {
@@ -198,7 +201,7 @@ public sealed class PurchaseTests
     public void APurchaseLeftOwnedByACrashIsGrantedOnce(int shopId, int coins, int bank, bool isSaling)
     {
         using var game = GameDriver.InCastle(player =>
-            (player.coin, player.BankNum, player.isSaling, player.SaleTM) = (0, 7300, true, long.MaxValue / 2));
+            (player.coin, player.BankNum, player.isSaling, player.SaleTM) = (0, 7300, true, LongestSale));
         game.WaitUntil(ShopDlg.IsPaymentSystemReady);
         Purchaser.Instance.BuyProduct(shopId);
         game.Click("StoreSheet/Buy");

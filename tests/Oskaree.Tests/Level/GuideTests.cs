@@ -281,20 +281,30 @@ public sealed class GuideTests
         Assert.NotEqual(slot, game.Guide.Gesture?.Start);
     }
 
+    /// <summary>A lesson is given at every start of its level: after a retry, and after the window closed before it showed.</summary>
     [Theory]
-    [InlineData(2)]
-    [InlineData(6)]
-    [InlineData(9)]
-    public void ALessonIsNotGivenAgainWhenTheLevelIsRetried(int level)
+    [InlineData(2, false)]
+    [InlineData(6, false)]
+    [InlineData(9, false)]
+    [InlineData(2, true)]
+    [InlineData(9, true)]
+    public void ALessonIsGivenAtEveryStartOfItsLevel(int level, bool leftBeforeItsFirstStep)
     {
         using var game = GameDriver.InLevel(level);
-        game.WaitForPlay();
-        Assert.True(game.Level.isGuiding);
+        if (leftBeforeItsFirstStep)
+        {
+            Assert.False(game.Level.isGuiding);
+            game.Restart();
+        }
+        else
+        {
+            game.WaitForPlay();
+            game.FollowGuide();
+            game.Retry();
+        }
 
-        game.Retry();
-        Assert.False(game.Level.isGuiding);
-        game.PlayMove();
-        Assert.False(game.Level.isGuiding);
+        game.WaitForPlay();
+        Assert.True(game.Level.isGuiding && game.Shows($"guide_{level}_1"));
     }
 
     [Fact]

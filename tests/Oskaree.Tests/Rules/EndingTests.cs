@@ -56,16 +56,27 @@ public sealed class EndingTests
         Assert.Empty(GetHaveElementAndCellTool.GetBombCellList(game.Board));
     }
 
+    /// <summary>With three colours its specials would breed for ten minutes. Its pieces keep the level's colours.</summary>
     [Fact]
-    public void TheBonusDiesDownEvenWhereItsSpecialPiecesWouldBreedForMinutes()
+    public void TheBonusDiesDownInTheLevelsColoursEvenWhereItsSpecialPiecesWouldBreedForMinutes()
     {
+        const float MostSeconds = 90;
         var field = string.Join('\n', Enumerable.Repeat(". . . . . . . . . . .", 9));
         using var game = GameDriver.Playing(new LevelSketch(field).Colors(3));
+        var colours = new HashSet<ElementType>();
+        game.RunFrame = world =>
+        {
+            world.Step();
+            var pieces = game.Board.AllCells.Select(cell => cell.element?.type ?? ElementType.None);
+            colours.UnionWith(pieces.Where(type => type.IsPlain()));
+        };
         var start = Time.Frame;
 
         game.WinLevel(movesLeft: 10);
 
-        Assert.InRange((Time.Frame - start) * Time.FixedStep, 0, 30);
+        Assert.InRange((Time.Frame - start) * Time.FixedStep, 0, MostSeconds);
+        HashSet<ElementType> levelColours = [ElementType.Standard_0, ElementType.Standard_1, ElementType.Standard_2];
+        Assert.Subset(levelColours, colours);
     }
 
     [Fact]

@@ -180,29 +180,12 @@ public class RoleTests
         game.WaitUntil(() => game.Shows("one"));
     }
 
+    /// <summary>Heads out of view, at the screen's corners, by the counters and the buttons, and at its top and side edges.</summary>
     [Theory]
-    [InlineData(-30, 0)]
-    [InlineData(30, 0)]
-    [InlineData(0, -30)]
-    [InlineData(0, 30)]
-    public void TheBubbleOfSomebodyOutOfSightIsNotShownAndStillGoesInTime(float x, float z)
-    {
-        using var story = new TestStory();
-        var heroine = Live(RoleType.Zarabel);
-        Camera.Main!.Node.Position = CastleGeometry.CameraStart;
-        heroine.FlashTo(new Vector3(Open.X + x, 0, Open.Y + z), Quaternion.Identity);
-        story.Game.Wait(1);
-        heroine.ShowBubble("A line that is long enough to be wrapped onto a second row");
-        var bubble = heroine.bubble!;
-        story.Game.Step();
-
-        Assert.False(bubble.IsShown);
-        var showFrames = (int)(GeneralConfig.BubbleShowTime * Time.FramesPerSecond);
-        story.Game.WaitUntil(() => !bubble.Node.ActiveInHierarchy, showFrames + Time.FramesPerSecond);
-    }
-
-    /// <summary>Heads at the screen's corners, by the counters and the buttons, and at its top and side edges.</summary>
-    [Theory]
+    [InlineData(-2000, 360)]
+    [InlineData(3000, 360)]
+    [InlineData(640, -1500)]
+    [InlineData(640, 2500)]
     [InlineData(40, 700)]
     [InlineData(300, 690)]
     [InlineData(1240, 700)]
@@ -210,7 +193,7 @@ public class RoleTests
     [InlineData(1240, 60)]
     [InlineData(640, 715)]
     [InlineData(1275, 400)]
-    public void ABubbleAtTheScreensEdgeStaysOnItAndOffEveryButton(float x, float y)
+    public void ABubbleStaysOnTheScreenOffItsButtonsAndBehindTheRestAndGoesInTime(float x, float y)
     {
         using var story = new TestStory();
         var screen = CastleSceneUIManager.Instance;
@@ -219,18 +202,27 @@ public class RoleTests
         story.Game.Wait(1);
         PutHeadAt(heroine, new Vector2(x, y));
         heroine.ShowBubble("A line that is long enough to be wrapped onto a second row");
+        var bubble = heroine.bubble!;
         story.Game.Step();
 
-        var bubble = Rect.Around(heroine.bubble!.textImag.ScreenCenter, heroine.bubble.textImag.Size - Vector2.One);
-        Assert.True(heroine.bubble.IsShown);
-        Assert.All([bubble.Min, bubble.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
+        var box = Rect.Around(bubble.textImag.ScreenCenter, bubble.textImag.Size - Vector2.One);
+        Assert.All([box.Min, box.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
         Assert.All(
-            [
-                screen.lifeBtn, screen.glodBtn, screen.scrollBtn, screen.settingBtn, screen.taskBtn, screen.enterGameBtn,
-                screen.inboxBtn, screen.RewardedAdButton,
-            ],
-            button => Assert.False(
-                bubble.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+            [screen.glodBtn, screen.scrollBtn, screen.taskBtn, screen.enterGameBtn, screen.inboxBtn, screen.RewardedAdButton],
+            button => Assert.False(box.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+
+        var frame = new DrawList();
+        frame.Build();
+        var drawn = Enumerable.Range(0, frame.Count).Where(i => frame[i].Picture == bubble.textImag.Sprite).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(
+            [screen.lifeBtn, screen.glodBtn, screen.scrollBtn, screen.settingBtn, screen.taskBtn, screen.enterGameBtn],
+            button => Assert.True(
+                Enumerable.Range(0, frame.Count).Any(i => i > drawn.Max() && frame[i].Picture == button.Image!.Sprite),
+                $"{button.Node.Name} is not drawn over the bubble."));
+
+        var showFrames = (int)(GeneralConfig.BubbleShowTime * Time.FramesPerSecond);
+        story.Game.WaitUntil(() => !bubble.Node.ActiveInHierarchy, showFrames + Time.FramesPerSecond);
     }
 
     [Fact]

@@ -38,80 +38,100 @@ public sealed partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryLabelOfEveryTemplateFitsItsBox(SystemLanguage language)
+    public void EveryLabelOfEveryTemplateFitsItsBox(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(TemplateLabels), language, Overflow));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLineOfTheStoryFitsTheConversationBoxAndEveryTaskItsCard(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(StoryLabels), language, Overflow));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language) =>
+        AssertNone(CheckEach(nameof(IdleLabels), language, Overflow));
+
+    /// <summary>What a check finds in each label of a set, shown in a language in a game of its own.</summary>
+    /// <param name="labels">The name of the method that shows them.</param>
+    private static List<string?> CheckEach(
+        string labels, SystemLanguage language, Func<LabelBase, string, IEnumerable<string?>> check)
     {
-        using var game = GameDriver.AtTitle();
+        using var game = labels == nameof(TemplateLabels) ? GameDriver.AtTitle() : GameDriver.InChapter(2);
         LanguageConfig.ChangeLangage(language);
-        var faults = new List<string?>();
+        var shown = labels switch
+        {
+            nameof(TemplateLabels) => TemplateLabels(game),
+            nameof(StoryLabels) => StoryLabels(game),
+            _ => IdleLabels(game),
+        };
+        return [.. shown.SelectMany(label => check(label.Label, label.Key))];
+    }
+
+    /// <summary>Every label of every template, each as it stands once its key's text is in.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> TemplateLabels(GameDriver game)
+    {
         foreach (var root in game.World.Templates.All.Select(template => template.Build()))
         {
             foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => IsWhole(label.KeyString)))
             {
                 label.OnLocalize();
-                faults.Add(Overflow(label, label.KeyString));
+                yield return (label, label.KeyString);
             }
 
             foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => IsWhole(label.KeyString)))
             {
                 paragraph.OnLocalize();
-                faults.Add(Overflow(paragraph.richLabel, paragraph.KeyString));
+                yield return (paragraph.richLabel, paragraph.KeyString);
             }
         }
-
-        AssertNone(faults);
 
         static bool IsWhole(string key) => key != "" && !LanguageConfig.GetString(key).Contains('{');
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryLineOfTheStoryFitsTheConversationBoxAndEveryTaskItsCard(SystemLanguage language)
+    /// <summary>Every task's name on its card, then every spoken line in the conversation box.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> StoryLabels(GameDriver game)
     {
-        using var game = GameDriver.InChapter(2);
-        LanguageConfig.ChangeLangage(language);
         game.OpenTasks();
         var card = TaskPanelManager.Instance.taskSonPanelList[0].nameText;
-        var taskFaults = KeysLike(TaskName()).Select(key => Show(card, key, LanguageConfig.GetString(key))).ToList();
+        foreach (var key in KeysLike(TaskName()))
+            yield return Show(card, key, LanguageConfig.GetString(key));
 
         game.StartTask(1);
         game.WaitUntil(() => game.IsLineShown);
         var box = DialogUIManager.Instance.left.content;
-        AssertNone(KeysLike(SpokenLine())
-            .Select(key => Show(box, key, DialogUIManager.BreakLines(LanguageConfig.GetString(key))))
-            .Concat(taskFaults));
+        foreach (var key in KeysLike(SpokenLine()))
+            yield return Show(box, key, DialogUIManager.BreakLines(LanguageConfig.GetString(key)));
 
-        static string? Show(LocalizationRichText label, string key, string text)
+        static (LabelBase, string) Show(LocalizationRichText label, string key, string text)
         {
             label.SetDirectText(text);
-            return Overflow(label.richLabel, key);
+            return (label.richLabel, key);
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language)
+    /// <summary>Every idle line in a bubble, then every character's name, story and tags on its page.</summary>
+    private static IEnumerable<(LabelBase Label, string Key)> IdleLabels(GameDriver game)
     {
-        using var game = GameDriver.InChapter(2);
-        LanguageConfig.ChangeLangage(language);
         var speaker = RoleManager.Instance.roleDictionary.Values.First();
         var bubble = BubbleManager.Create(CastleSceneUIManager.Instance.Node);
-        var bubbleFaults = KeysLike(IdleLine()).Select(key =>
+        foreach (var key in KeysLike(IdleLine()))
         {
             bubble.Enter(speaker, LanguageConfig.GetString(key));
-            return Overflow(bubble.contentText.richLabel, key);
-        }).ToList();
+            yield return (bubble.contentText.richLabel, key);
+        }
+
         bubble.DestoryBubble();
 
         game.OpenTasks();
         game.Click("RolesTab");
         game.Click("Role1");
         var page = RoleDetailPanelManager.Instance.currRoleDetailSonPanel!;
-        AssertNone(RoleManager.Instance.roleConfig.SelectMany(row =>
+        foreach (var row in RoleManager.Instance.roleConfig)
         {
             page.Enter(row);
-            LabelBase[] labels = [page.roleNameText, page.biography.richLabel, .. page.tagTexts];
-            return labels.Select(label => Overflow(label, $"{row.RoleTag} or {row.RoleExperience}"));
-        }).Concat(bubbleFaults));
+            foreach (var label in (LabelBase[])[page.roleNameText, page.biography.richLabel, .. page.tagTexts])
+                yield return (label, $"{row.RoleTag} or {row.RoleExperience}");
+        }
     }
 
     private static List<string> KeysLike(Regex pattern)
@@ -125,7 +145,7 @@ public sealed partial class TranslationTests
     private static char ColonOf(SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.Japanese ? '：' : ':';
 
-    private static string? Overflow(LabelBase label, string key) => label.Overflows ? $"{key} overflows" : null;
+    private static IEnumerable<string?> Overflow(LabelBase label, string key) => [label.Overflows ? $"{key} overflows" : null];
 
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 

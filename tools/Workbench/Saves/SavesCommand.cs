@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
-using LevelFiles = Oskaree.Boards.Levels.LevelFiles;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Saves.Store;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Workbench.Saves;
 
@@ -22,14 +22,16 @@ internal sealed class SavesCommand : ICommand
 
     public string Name => "saves";
 
-    public string Usage => "[LAUNCHED-FLIPS]   injects I/O errors at every step of a save and a load and flips every bit of "
-        + "a save; prints how many cases lost progress";
+    public string Usage => "[LAUNCHED-FLIPS]   injects I/O errors at every step of a save and a load, damages the digest, "
+        + "fills the disk and flips every bit of a save; prints how many cases lost progress";
 
     public int Run(string[] args)
     {
         var launchedFlips = args.Length > 0 ? Invariant.ParseInt(args[0]) : 200;
         InjectAtSave();
         InjectAtLoad();
+        DamageTheDigest();
+        FillTheDisk();
         FlipEveryBit();
         FlipAndLaunch(launchedFlips);
         Console.WriteLine($"progress lost: {lost}");
@@ -48,7 +50,8 @@ internal sealed class SavesCommand : ICommand
                 var name = $"{step} {Path.GetFileName(path)}";
                 if (done.Count == failing)
                 {
-                    failed = name;
+                    // What a failed save tries to tidy up fails as well, and the first failure names the case.
+                    failed ??= name;
                     throw new IOException("Input/output error");
                 }
 
@@ -121,6 +124,104 @@ internal sealed class SavesCommand : ICommand
             + $"files {(isUntouched ? "untouched" : "CHANGED")}, the next launch has {Describe(next)}");
     }
 
+    /// <summary>
+    /// A digest that is no digest, cannot be read or stands in the way: each costs only itself, and the newest save plays.
+    /// One that describes other content is damage, and the backup may play, but the player must hear of it.
+    /// </summary>
+    private void DamageTheDigest()
+    {
+        (string Name, Action<GameDriver, string> Damage, bool IsWellFormed)[] cases =
+        [
+            ("emptied", (_, digest) => File.WriteAllBytes(digest, []), false),
+            ("filled with junk", (_, digest) => File.WriteAllText(digest, "junk\n"), false),
+            ("made a folder", (_, digest) => { File.Delete(digest); Directory.CreateDirectory(digest); }, false),
+            ("made unreadable", (game, digest) => game.Device.BeforeDiskOperation = (step, path) =>
+            {
+                if (step == DiskStep.Open && path == digest)
+                    throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            }, false),
+            ("replaced by the backup's", (_, digest) => File.Copy(BackupOf(digest), digest, overwrite: true), true),
+        ];
+
+        foreach (var (name, damage, isWellFormed) in cases)
+        {
+            using var game = SavedTwice();
+            game.ExpectError("checked by its values");
+            game.ExpectError("is damaged");
+            var digest = SaveDigest.PathOf(Path.Combine(game.Folder, SaveName));
+            damage(game, digest);
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var inPlay = game.Player.coin;
+            var isTold = DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg);
+            game.Device.BeforeDiskOperation = null;
+            game.Player.coin = Later;
+            UserDataManager.Instance.Save();
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var isKept = isWellFormed ? inPlay == Last || inPlay == Previous && isTold : inPlay == Last;
+            Count(isKept && game.Player.coin == Later,
+                $"digest {name}: in play {Describe(inPlay)}, told {isTold}, the next launch has {Describe(game.Player.coin)}");
+        }
+
+        static string BackupOf(string digest) =>
+            SaveDigest.PathOf(digest[..^SaveDigest.Suffix.Length] + FileIOHelper.BackupSuffix);
+    }
+
+    /// <summary>
+    /// A disk with no byte left, a small memory disk when one can be mounted here, else a disk that answers every write so:
+    /// the player hears of it once, nothing of a failed save stays behind, and the progress is kept once there is room.
+    /// </summary>
+    private void FillTheDisk()
+    {
+        using var game = SavedTwice();
+        game.ExpectError("was not saved");
+        game.ExpectError("cannot be written");
+        var disk = MemoryDisk.TryMount(game.Folder);
+        try
+        {
+            if (disk == null)
+            {
+                game.Device.BeforeDiskOperation = (step, _) =>
+                {
+                    if (step == DiskStep.Write)
+                        throw new IOException("No space left on device", MemoryDisk.NoSpace);
+                };
+            }
+
+            var before = Files(game.Folder);
+            game.Player.coin = Later;
+            UserDataManager.Instance.Save();
+            UserDataManager.Instance.Save();
+            game.Step();
+            var told = DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg) ? SaveNoticeDlg.Instance.notice : default(SaveNotice?);
+            var after = Files(game.Folder);
+            var isUntouched = after.Count == before.Count
+                && after.All(entry => before.TryGetValue(entry.Key, out var bytes) && bytes.SequenceEqual(entry.Value));
+
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var whileFull = game.Player.coin;
+            game.Device.BeforeDiskOperation = null;
+            disk?.Free();
+            game.Player.coin = Later;
+            UserDataManager.Instance.Save();
+            game.Step();
+            var isToldAgain = UserDataManager.Instance.Notices.Contains(SaveNotice.SavingWorksAgain)
+                || DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg);
+            game.Restart(crash: true);
+            game.WaitForLaunch();
+            var kind = disk == null ? "every write refused as a full disk" : "a 512 KB memory disk filled to its last byte";
+            Count(told == SaveNotice.DiskFull && isUntouched && whileFull == Last && isToldAgain && game.Player.coin == Later,
+                $"full disk ({kind}): told {told?.ToString() ?? "nothing"}, files {(isUntouched ? "untouched" : "CHANGED")}, "
+                + $"a launch while full has {Describe(whileFull)}, with room again {Describe(game.Player.coin)}");
+        }
+        finally
+        {
+            disk?.Dispose();
+        }
+    }
+
     /// <summary>Every bit of a save with its digest, and of the same save without, as an older one is.</summary>
     private static void FlipEveryBit()
     {
@@ -128,7 +229,6 @@ internal sealed class SavesCommand : ICommand
         var save = Path.Combine(game.Folder, SaveName);
         var (content, digest) = (File.ReadAllBytes(save), File.ReadAllBytes(SaveDigest.PathOf(save)));
         var original = NrbfWriter.Write(FileIOHelper.Instance.ReadFile<UserData>(save));
-        var lastLevel = LevelFiles.LastLevel();
         foreach (var withDigest in new[] { true, false })
         {
             var (refused, same, changed) = (0, 0, 0);
@@ -139,7 +239,7 @@ internal sealed class SavesCommand : ICommand
                 try
                 {
                     var record = FileIOHelper.Instance.Decode<UserData>(
-                        flipped, withDigest ? digest : null, read => read.FindUnreachable(lastLevel));
+                        flipped, withDigest ? digest : null, read => read.FindUnreachable());
                     _ = NrbfWriter.Write(record).SequenceEqual(original) ? same++ : changed++;
                 }
                 catch (Exception error) when (error is InvalidDataException or CryptographicException)
@@ -199,7 +299,7 @@ internal sealed class SavesCommand : ICommand
     private static GameDriver SavedTwice()
     {
         var game = GameDriver.AtTitle(player => (player.coin, player.level) = (Previous, 20));
-        foreach (var error in new[] { "could not be read", "was not saved" })
+        foreach (var error in new[] { "could not be read", "was not saved", "checked by its values" })
             game.ExpectError(error);
         UserDataManager.Instance.Save();
         game.Player.coin = Last;

@@ -17,6 +17,7 @@ internal sealed class EconomyShots : ShotScript
     {
         using var game = GameDriver.InCastle(player =>
         {
+            // As far ahead as a clock can be set, so that no life comes back while the castle loads.
             (player.life, player.lifeConsumeTime, player.BankNum) = (0, LocalTime.ToSeconds(DateTime.MaxValue), 8250);
             player.DailyBonuseArray = [DropType.Spoon, DropType.ColorBomb, DropType.Glove];
         }, Start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });

@@ -17,6 +17,9 @@ internal abstract class ShotScript
     /// <summary>The language that the shots were asked for, chosen as each game starts.</summary>
     protected SystemLanguage Language { get; private set; } = LanguageConfig.Persian;
 
+    /// <summary>How many screens this script has written.</summary>
+    internal int Made { get; private set; }
+
     /// <summary>A start in <see cref="Language"/>.</summary>
     protected GameStart Start => new() { Language = Language };
 
@@ -43,6 +46,7 @@ internal abstract class ShotScript
         using FileStream stream = File.Create(file);
         if (!pixels.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)))
             throw new IOException($"{file} cannot be written.");
+        Made++;
         Console.WriteLine(file);
     }
 }

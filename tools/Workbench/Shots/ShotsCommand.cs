@@ -35,7 +35,16 @@ internal sealed class ShotsCommand : ICommand
 
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         using var photographer = new Photographer();
-        return scripts.Count(script => !TryRun(script, photographer, args[0], language)) == 0 ? 0 : 1;
+        var (made, failed) = (0, 0);
+        foreach (var script in scripts)
+        {
+            // A script that fails stops at the screen it was making.
+            var (isDone, screens) = TryRun(script, photographer, args[0], language);
+            (made, failed) = (made + screens, failed + (isDone ? 0 : 1));
+        }
+
+        Console.WriteLine($"shots: {made} screens made, {failed} failed");
+        return failed == 0 ? 0 : 1;
     }
 
     private static bool TryTakeLanguage(ref string[] args, out SystemLanguage language)
@@ -60,19 +69,20 @@ internal sealed class ShotsCommand : ICommand
 
     private static string NameOf(MethodInfo script) => $"{script.DeclaringType!.Name}.{script.Name}";
 
-    private static bool TryRun(MethodInfo script, Photographer photographer, string folder, SystemLanguage language)
+    /// <summary>Runs one script, and answers whether it ran to its end and how many screens it made.</summary>
+    private static (bool IsDone, int Made) TryRun(MethodInfo script, Photographer photographer, string folder, SystemLanguage language)
     {
         var area = (ShotScript)Activator.CreateInstance(script.DeclaringType!)!;
         area.Prepare(photographer, folder, language);
         try
         {
             script.Invoke(area, null);
-            return true;
+            return (true, area.Made);
         }
         catch (TargetInvocationException failure)
         {
             Console.Error.WriteLine($"{NameOf(script)} failed: {failure.InnerException}");
-            return false;
+            return (false, area.Made);
         }
     }
 }

@@ -10,6 +10,9 @@ public sealed class AdCard : Component
     public const float Seconds = 5;
     public const string Dish = "Textures/Shop/AdDish";
 
+    /// <summary>Above the card's panel.</summary>
+    private const float ReasonY = 328;
+
     private float shown;
 
     private AdCard()
@@ -26,8 +29,9 @@ public sealed class AdCard : Component
 
     /// <param name="owner">The network's node.</param>
     /// <param name="isRewarded">Whether the card promises a reward.</param>
+    /// <param name="reason">The text key of why the game shows it, said above the card.</param>
     /// <param name="closed">Is told whether the card was watched to its end.</param>
-    public static void Open(Node owner, bool isRewarded, Action<bool> closed)
+    public static void Open(Node owner, bool isRewarded, string? reason, Action<bool> closed)
     {
         var sheet = Sheet.Open(owner, nameof(AdCard));
         var root = sheet.Node;
@@ -39,6 +43,8 @@ public sealed class AdCard : Component
         root.AddLabel("AdCard_Tag", 205, 240, 440, 22, TextStyle.Light);
         root.AddLabel("AdCard_Title", 205, 150, 460, 54, TextStyle.Gold);
         root.AddParagraph("AdCard_Text", 205, -20, 440, 230, 32, TextStyle.Light);
+        if (reason is not null)
+            root.AddParagraph(reason, 0, ReasonY, 900, 40, 28, TextStyle.Light);
 
         var waiting = root.AddChild("Waiting", 0, -250);
         waiting.AddLabel(isRewarded ? "AdCard_WatchToEnd" : "AdCard_CloseAnyTime", 0, -48, 800, 26, TextStyle.Light);

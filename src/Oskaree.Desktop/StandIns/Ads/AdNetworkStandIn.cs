@@ -41,7 +41,8 @@ public sealed class AdNetworkStandIn(AdFill fill) : StandIn, IAdNetwork
 
         if (!isRewarded)
             Later(() => Tell(listener => listener.OnInterstitialShown(placementId)));
-        AdCard.Open(Node, isRewarded, wasWatched =>
+        var reason = isRewarded ? PerGame<AdiveryManager>.Live?.Reason : null;
+        AdCard.Open(Node, isRewarded, reason, wasWatched =>
         {
             Prepare(placementId, isRewarded);
             Later(() => Tell(isRewarded

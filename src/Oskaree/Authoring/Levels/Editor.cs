@@ -11,7 +11,6 @@ namespace Oskaree.Authoring.Levels;
 public sealed partial class Editor : Component
 {
     private const int DefaultSide = 9;
-    private const int LargestSide = 40;
     private const int MostPages = 20;
     private const float BoardRoom = 550;
 
@@ -123,7 +122,8 @@ public sealed partial class Editor : Component
                 ? Invariant.Format($"{field.Node.Name} needs a whole number, {least} or more.")
                 : Invariant.Format($"{field.Node.Name} needs a whole number from {least} to {most}."));
 
-    private (int Width, int Height) ReadSize() => (Read(widthInput, 1, LargestSide), Read(heightInput, 1, LargestSide));
+    private (int Width, int Height) ReadSize() =>
+        (Read(widthInput, 1, LevelCheck.MostSide), Read(heightInput, 1, LevelCheck.MostSide));
 
     private void Select(EditorTool tool, int value, string description)
     {

@@ -12,6 +12,9 @@ public static partial class LevelCheck
     /// <summary>Far more than any level needs; the moves counter has room for two digits.</summary>
     public const int MostMoves = 99;
 
+    /// <summary>The longest side of a map that the editor makes; every cell of a map is built when its level starts.</summary>
+    public const int MostSide = 40;
+
     private const int FewestColors = 3;
 
     /// <summary>Everything that is wrong with the text of a level file; nothing for a sound one.</summary>
@@ -27,12 +30,27 @@ public static partial class LevelCheck
         }
     }
 
-    /// <summary>Everything that is wrong with a level; nothing for a sound one.</summary>
-    public static List<string> Faults(LevelData level)
+    /// <summary>Everything that is wrong with a level, for its author to mend; nothing for a sound one.</summary>
+    public static List<string> Faults(LevelData level) => [.. Refusals(level), .. Doubts(level)];
+
+    /// <summary>The faults with which a level cannot be played: no move, no target, no way to win, or a broken structure.</summary>
+    public static List<string> Refusals(LevelData level)
     {
         // The other checks walk the grids, so they need a sound structure.
         List<string> faults = [.. StructuralFaults(level)];
         return faults.Count > 0 ? faults : [.. NumberFaults(level), .. EachMap(level, LayoutFaults), .. TargetFaults(level)];
+    }
+
+    /// <summary>Values that no editor writes, but with which the level plays all the same.</summary>
+    public static IEnumerable<string> Doubts(LevelData level)
+    {
+        // The look and the help of a difficulty come in three grades; another grade keeps the look that was showing.
+        if (level.hard is < 0 or > 2)
+            yield return Fault("hard", "is not 0, 1 or 2");
+
+        // Portal groups are what the editor drew; play takes its portals from the paths alone.
+        foreach (string fault in EachMap(level, PortalDoubts))
+            yield return fault;
     }
 
     /// <summary>The faults with which a level cannot even be built.</summary>
@@ -74,8 +92,6 @@ public static partial class LevelCheck
     {
         if (level.move is < 1 or > MostMoves)
             yield return Fault("move", $"gives no move, or more than {MostMoves}");
-        if (level.hard is < 0 or > 2)
-            yield return Fault("hard", "is not 0, 1 or 2");
         if (level.probabilityList.Length != ElementCodes.ColorCount || level.probabilityList.Count(w => w > 0) < FewestColors)
             yield return Fault("probabilityList", "needs seven weights, at least three of them above 0");
         if (level.skillProbabilityList.Length is not (0 or ElementCodes.ColorCount))
@@ -91,6 +107,12 @@ public static partial class LevelCheck
         if (map.width < 1 || map.height < 1 || map.map.Length != map.width * map.height)
         {
             yield return new("map", "does not hold width x height cells");
+            yield break;
+        }
+
+        if (map.width > MostSide || map.height > MostSide)
+        {
+            yield return new("map", $"is {map.width} x {map.height} cells, larger than the {MostSide} x {MostSide} of any level");
             yield break;
         }
 
@@ -115,6 +137,11 @@ public static partial class LevelCheck
         foreach (var (cell, count) in CellsOf(map.pathList).CountBy(cell => cell).Where(visits => visits.Value > 1))
             yield return new("pathList", $"passes {At(cell)} {count} times");
     }
+
+    private static IEnumerable<Finding> PortalDoubts(BoardData map) =>
+        from cell in map.transList.SelectMany(portals => portals.v)
+        where !map.Contains(cell)
+        select new Finding("transList", $"names {At(cell)}, outside the grid");
 
     private static bool IsKnown(CellCode code)
     {

@@ -36,8 +36,8 @@ public static class LevelFiles
 
     /// <summary>A fresh record of the level, or null, with the reason logged, when it has no usable file.</summary>
     /// <remarks>
-    /// A downloaded file may come from anywhere, so it must pass every check; the built-in ones pass them before they ship,
-    /// and here need only a structure that can be built.
+    /// A downloaded file may come from anywhere, so it must be playable, and a doubtful value in it is named; the built-in
+    /// ones pass every check before they ship, and here need only a structure that can be built.
     /// </remarks>
     public static LevelData? Load(int level)
     {
@@ -54,8 +54,10 @@ public static class LevelFiles
     {
         DebugUtils.Log(DebugType.Other, ResourcePath(level));
         if (HotFixScript.Instance.LoadLevelData(level) is { } document
-            && Parse(document.ToJsonString(), level, $"The downloaded level_{level}.txt", LevelCheck.Faults) is { } downloaded)
+            && Parse(document.ToJsonString(), level, Downloaded(level), LevelCheck.Refusals) is { } downloaded)
         {
+            foreach (string doubt in LevelCheck.Doubts(downloaded))
+                DebugUtils.LogWarning(DebugType.IO, $"{Downloaded(level)} is played as it stands, though {doubt}");
             DebugUtils.Log(DebugType.Other, "levelDataLoadFrom ab");
             data = downloaded;
             return true;
@@ -66,6 +68,8 @@ public static class LevelFiles
         data = text is null ? null : Parse(text, level, $"The built-in {ResourcePath(level)}", LevelCheck.StructuralFaults);
         return text is not null;
     }
+
+    private static string Downloaded(int level) => $"The downloaded level_{level}.txt";
 
     private static LevelData? Parse(string text, int level, string origin, Func<LevelData, IEnumerable<string>> check)
     {

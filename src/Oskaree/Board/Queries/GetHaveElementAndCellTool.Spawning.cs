@@ -18,8 +18,8 @@ public static partial class GetHaveElementAndCellTool
     public static int RandomCreateElement(Board board, Cell? cell)
     {
         var level = GameLogic.Instance;
-        if (cell is not null && level.isFinishing && level.bonusRefillsLeft-- <= 0)
-            return (int)Standard_0 + Rng.Game.Range(0, ElementCodes.ColorCount);
+        if (cell is not null && level.isFinishing)
+            level.bonusRefillsLeft--;
 
         var generated = isCanRandom(board, cell) is { } generator ? Generate(board, generator) : None;
         return generated == None ? RandomColor(level.probabilityList) : (int)generated;

@@ -17,8 +17,8 @@ public sealed partial class HotFixScript : Component
     public ScriptEnvironment scriptEnv { get; } = new();
 
     /// <summary>
-    /// The downloaded file that replaces a built-in level, or null when there is none. One that is not a JSON object is
-    /// logged and ignored; whether it is a playable level is for the caller to check.
+    /// The downloaded file that replaces a built-in level, or null when there is none. One that is empty or not a JSON
+    /// object is logged and ignored; whether it is a playable level is for the caller to check.
     /// </summary>
     public JsonObject? LoadLevelData(int level)
     {
@@ -30,7 +30,7 @@ public sealed partial class HotFixScript : Component
             if (new FileInfo(path).Length > MostLevelBytes)
                 throw new InvalidDataException($"It is larger than {MostLevelBytes / 1024} KB, far more than any level needs.");
             if (File.ReadAllText(path) is var text && string.IsNullOrWhiteSpace(text))
-                return null;
+                throw new InvalidDataException("It is empty.");
 
             var document = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject;
             return document ?? throw new JsonException("It is not a JSON object.");

@@ -75,8 +75,7 @@ public sealed partial class InitGame
             Milestone.Title();
         }
 
-        if (UserDataManager.Instance.IsSaveOutOfReach)
-            DialogManagerTemp.Instance.ShowDialog(DialogType.SaveErrorDlg);
+        DialogManagerTemp.Instance.ShowSaveNotices();
         isStarting = false;
     }
 

@@ -1,4 +1,3 @@
-using Oskaree.Boards.Levels;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
@@ -83,7 +82,6 @@ public sealed partial class InitGame : Component
     private void LoadPlayer()
     {
         isStarting = true;
-        UserDataManager.Instance.LastLevel = LevelFiles.LastLevel;
         UserDataManager.Instance.Load();
         LanguageConfig.Load();
     }

@@ -16,6 +16,9 @@ public sealed partial class UserDataManager
     public const string VersionFileName = "VersionData.dat";
     private const string StorageTag = "DataStorage";
 
+    // The system's error numbers that a refused write carries, as .NET passes them on.
+    private const int NoSpace = 28, ReadOnlyFileSystem = 30, OverQuota = 122;
+
     private readonly string dataFilePath = PersistentData.PathOf(DataFileName);
     private readonly string versionDataFilePath = PersistentData.PathOf(VersionFileName);
     private UserData? _userData;
@@ -38,8 +41,11 @@ public sealed partial class UserDataManager
     /// <summary>The disk would not give up the player's save at the load, so the play until the next launch is not kept.</summary>
     public bool IsSaveOutOfReach => FileIOHelper.Instance.IsHeldBack(dataFilePath);
 
-    /// <summary>The highest level that has a file, or null while the levels' own layer has not said how to find it.</summary>
-    public Func<int?> LastLevel { get; set; } = () => null;
+    /// <summary>What the player has yet to be told about their progress, oldest first.</summary>
+    public Queue<SaveNotice> Notices { get; } = [];
+
+    /// <summary>Whether the last save of the player's record failed.</summary>
+    public bool IsSaveFailing { get; private set; }
 
     /// <summary>Read along with the player's record.</summary>
     public VersionInfo versionData { get; private set; } = new();
@@ -53,8 +59,16 @@ public sealed partial class UserDataManager
         LogManager.Debug(LogTags.IO, "User data file path: " + dataFilePath);
         LogManager.Debug(LogTags.IO, "User version data file path: " + versionDataFilePath);
 
-        var lastLevel = LastLevel();
-        _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath, record => record.FindUnreachable(lastLevel));
+        _userData = FileIOHelper.Instance.Recover<UserData>(dataFilePath);
+        SaveNotice? recovery = FileIOHelper.Instance.RecoveryOf(dataFilePath) switch
+        {
+            SaveRecovery.Older => SaveNotice.OlderSavePlayed,
+            SaveRecovery.Repaired => SaveNotice.SaveMended,
+            SaveRecovery.Fresh => SaveNotice.NewGameStarted,
+            _ => null,
+        };
+        if (recovery is { } notice && !IsSaveOutOfReach)
+            Notices.Enqueue(notice);
         if (_userData != null)
             ResumePlayer();
         else
@@ -69,13 +83,21 @@ public sealed partial class UserDataManager
         Save();
     }
 
-    /// <summary>Writes the record at once. If the disk refuses, that is logged and play goes on.</summary>
+    /// <summary>
+    /// Writes the record at once. If the disk refuses, that is logged and play goes on; the player hears of the first save
+    /// that fails and of the first that goes through again.
+    /// </summary>
     public void Save()
     {
         DebugUtils.Log(DebugType.NetWork, "Saving Data...");
         var record = userData;
         (record.SaveYear, record.SaveMonth, record.SaveDate) = DateOnly.FromDateTime(Clock.Now);
-        Write(dataFilePath, record);
+        var failure = Write(dataFilePath, record);
+        if (failure != null != IsSaveFailing && !IsSaveOutOfReach)
+        {
+            IsSaveFailing = failure != null;
+            Notices.Enqueue(failure is { } error ? NoticeOf(error) : SaveNotice.SavingWorksAgain);
+        }
 
         var hasCloudSave = NetworkConfig.isSuccessfulGetDataFromService && record.facebookId != "";
         if (hasCloudSave && PerGame<FacebookUtilities>.Live is { } online)
@@ -150,15 +172,25 @@ public sealed partial class UserDataManager
         MessageDispatcher.Instance.SendMessage(BusMessage.NewDay);
     }
 
-    private static void Write(string path, object record)
+    /// <summary>Writes a record, and answers what the disk refused, if anything.</summary>
+    private static Exception? Write(string path, object record)
     {
         try
         {
             FileIOHelper.Instance.SaveFile(path, record);
+            return null;
         }
         catch (Exception error) when (FileErrors.Is(error))
         {
             DebugUtils.LogError(DebugType.IO, $"{Path.GetFileName(path)} was not saved: {error.Message}");
+            return error;
         }
     }
+
+    private static SaveNotice NoticeOf(Exception error) => error switch
+    {
+        IOException { HResult: NoSpace or OverQuota } => SaveNotice.DiskFull,
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem } => SaveNotice.FolderNotWritable,
+        _ => SaveNotice.SaveFailed,
+    };
 }

@@ -23,6 +23,9 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
     private Action? rewardCallback;
     private Action? failureCallback;
 
+    /// <summary>The text key that says why the rewarded advertisement asked for now is shown, if the caller gave one.</summary>
+    public string? Reason { get; private set; }
+
     public enum RewardType
     {
         SkipLevel,
@@ -61,8 +64,8 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
         }
     }
 
-    public void ShowRewardedAdForSkipLevel(Action? onSuccess, Action? onFailure) =>
-        ShowRewardedAd(GetRewardedKey(RewardType.SkipLevel), onSuccess, onFailure);
+    public void ShowRewardedAdForSkipLevel(Action? onSuccess, Action? onFailure, string? reason = null) =>
+        ShowRewardedAd(GetRewardedKey(RewardType.SkipLevel), onSuccess, onFailure, reason);
 
     public void ShowRewardedAdForExtraMoves(Action? onSuccess, Action? onFailure) =>
         ShowRewardedAd(GetRewardedKey(RewardType.ExtraMoves), onSuccess, onFailure);
@@ -80,9 +83,10 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
     /// Runs one of the actions when the advertisement closes. With none to show, the failure runs inside this call.
     /// A newer request replaces one that is still waiting.
     /// </summary>
-    public void ShowRewardedAd(string key, Action? onSuccess, Action? onFailure)
+    /// <param name="reason">A text key that tells the player why this advertisement is shown.</param>
+    public void ShowRewardedAd(string key, Action? onSuccess, Action? onFailure, string? reason = null)
     {
-        (rewardCallback, failureCallback) = (onSuccess, onFailure);
+        (rewardCallback, failureCallback, Reason) = (onSuccess, onFailure, reason);
         if (!placements.TryGetValue(key, out var id))
             Log.Error($"[Rewarded] Placement not found: {key}");
         else if (Network.IsLoaded(id))
@@ -99,7 +103,7 @@ public sealed partial class AdiveryManager : LastingComponent<AdiveryManager>, I
         Answer(isRewarded: false);
     }
 
-    public void ClearCallbacks() => (rewardCallback, failureCallback) = (null, null);
+    public void ClearCallbacks() => (rewardCallback, failureCallback, Reason) = (null, null, null);
 
     /// <summary>For developers: after a second, answers the waiting request as though it had been watched.</summary>
     public IEnumerable<Wait> SimulateReward()

@@ -34,7 +34,7 @@ internal static partial class CloudRecord
         [
             (record.level >= 1, "level"),
             (record.stage is >= 1 and <= GeneralConfig.MaxStage + 1, "chapter"),
-            (record.GetBalances().All(balance => balance.Value >= 0), "balances"),
+            (record.FindUnreachable() is null, "values"),
             (TaskList().IsMatch(record.finishTaskString) && TaskList().IsMatch(record.currDoTaskString), "tasks"),
             (record.unlockItemInfo.TrueForAll(item => item is not null), "items"),
             (record.UnlockRoleIDList.TrueForAll(id => id is >= 1 and <= GeneralConfig.RoleNumber), "characters"),

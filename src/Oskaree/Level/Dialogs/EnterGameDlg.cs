@@ -261,8 +261,12 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
             TutorialManager.Instance.ShowBoosterTutorial();
     }
 
+    /// <summary>Takes the look of a difficulty; one that has no look leaves the look as it was.</summary>
     private void UpdateUISprite(int hard)
     {
+        if (hard is < 0 or > LevelFrame.Hardest)
+            return;
+
         Frame.Dress(Hard = hard);
         difficultyText.Node.Parent!.Active = hard > 0;
         difficultyText.SetKeyString(hard > 1 ? "EnterGameDlg_VeryHard" : "EnterGameDlg_Hard");

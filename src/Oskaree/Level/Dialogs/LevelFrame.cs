@@ -11,8 +11,10 @@ public sealed class LevelFrame
     public const string Art = "Textures/LevelDialogs/";
     public const string Portraits = "Textures/Role/";
 
+    /// <summary>The difficulties that have a look: 0 easy, 1 normal, 2 hard.</summary>
+    public const int Hardest = 2;
+
     private const string Looks = "Textures/HardChangeUI/";
-    private const int Hardest = 2;
     private const float CoinsWidth = 184;
 
     /// <summary>Where the coins show: at the top, over the boosters, as the moves panel fills the left.</summary>

@@ -105,13 +105,13 @@ public sealed partial class Guide : Component
             return;
 
         level = UserDataManager.Instance.GetProgress();
-        var player = UserDataManager.Instance.GetService();
-        if (IsGuided(level) && !IsSeen(player))
+        if (IsGuided(level))
         {
             DebugUtils.Log(DebugType.Other, $"matchRate {PerGame<GameSceneUIManager>.Live?.matchRate}");
             Bus.RegisterMessageHandlers(BusHandlers);
         }
 
+        var player = UserDataManager.Instance.GetService();
         player.preLevel = player.level;
     }
 
@@ -127,12 +127,6 @@ public sealed partial class Guide : Component
         Bus.UnRegisterMessageHandler(BusMessage.BoosterChanged, handler);
         handler = null;
     }
-
-    /// <summary>
-    /// Whether this level's lesson was already given: the guide last started here, and the level is being played again.
-    /// A new record starts with the first level noted, so that one is taught whenever it is played.
-    /// </summary>
-    private bool IsSeen(UserData player) => level > 1 && level == player.level && player.preLevel == level;
 
     private static void ClearChildren(Node parent)
     {

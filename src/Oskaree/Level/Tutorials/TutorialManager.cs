@@ -45,10 +45,10 @@ public sealed class TutorialManager : Component
             Show(number);
     }
 
-    /// <summary>Teaches the booster that the player's level unlocks, unless that lesson was finished before.</summary>
+    /// <summary>Teaches the booster that the player's level unlocks, at every opening of the start dialog there.</summary>
     public void ShowBoosterTutorial()
     {
-        if (NewBooster is { } index && !Player.boosterTutorialShow[index])
+        if (NewBooster is { } index)
             Show(FirstBoosterOverlay + index);
     }
 
@@ -67,6 +67,7 @@ public sealed class TutorialManager : Component
         Dismiss();
     }
 
+    /// <summary>Notes the booster's lesson as finished; a lesson given again changes no note.</summary>
     public void FinishBoosterTutorial()
     {
         if (NewBooster is { } index)

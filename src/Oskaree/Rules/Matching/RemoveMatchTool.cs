@@ -95,6 +95,8 @@ public static class RemoveMatchTool
         }
 
         GameLogic.Instance.matchNum++;
+        if (GameLogic.Instance.IsBonusDyingDown)
+            result = PlainMatch;
         if (result == PlainMatch)
             RemoveLine(board, group);
         else

@@ -19,6 +19,9 @@ public static class EndBonus
     private const float PauseAfterBlasts = 1;
     private const float FireInterval = 0.07f;
 
+    /// <summary>Far more new pieces than a volley of a shipped level brings, at most six boardfuls.</summary>
+    private const int BoardfulsPerVolley = 10;
+
     private static GameLogic Level => GameLogic.Instance;
 
     private static ILevelScreen Screen => ILevelScreen.Current;
@@ -51,10 +54,12 @@ public static class EndBonus
     public static void Finish(Board board, float stillSeconds) => ProcessTool.GameEndUIDeal(board, EndLevel, stillSeconds);
 
     /// <summary>
-    /// Special pieces made in the bonus fire by themselves, and with few colours they make more as fast as they go. So each
-    /// volley gets half a boardful in the level's own colours, and after that all seven, which seldom match.
+    /// Special pieces made in the bonus fire by themselves, and with three colours they make more as fast as they go, for
+    /// minutes. So the matches of each volley make special pieces until some boardfuls of new pieces have come, and then
+    /// only vanish.
     /// </summary>
-    private static void AllowCascade(Board board) => Level.bonusRefillsLeft = board.WindowCells.Count(cell => !cell.empty) / 2;
+    private static void AllowCascade(Board board) =>
+        Level.bonusRefillsLeft = BoardfulsPerVolley * board.WindowCells.Count(cell => !cell.empty);
 
     private static ElementType DrawGift() => (ElementType)Rng.Game.Range((int)ElementType.FlyBomb, (int)ElementType.ColorBomb);
 

@@ -5,8 +5,8 @@ namespace Oskaree.Story.Conversations;
 
 /// <summary>
 /// Something on the castle screen that stands over a character's head, inside the screen and clear of its buttons.
-/// Its node is at its lower left corner. It is not drawn while its character is out of view, since it would stand beside
-/// nobody, nor where no way round the buttons is left.
+/// Its node is at its lower left corner. A character out of view has it at the screen's edge nearest to them; there, and
+/// where no way round the buttons is left, the screen's other elements are drawn over it.
 /// </summary>
 public abstract class HeadBubble : Component
 {
@@ -18,14 +18,7 @@ public abstract class HeadBubble : Component
     public Vector2 positionOffest;
     public Vector2 size;
 
-    private CanvasGroup? visibility;
-
-    /// <summary>Whether it is drawn.</summary>
-    public bool IsShown => Visibility.Alpha > 0;
-
-    private CanvasGroup Visibility => visibility ??= Node.Get<CanvasGroup>() ?? Node.Add<CanvasGroup>();
-
-    /// <summary>Whether it also keeps clear of the counters, the inbox and the offers.</summary>
+    /// <summary>Whether it also keeps clear of the inbox and the offers.</summary>
     protected abstract bool AvoidsOffers { get; }
 
     /// <summary>Moves a box that overlaps a corner button out beside it, or else above or below it.</summary>
@@ -50,12 +43,10 @@ public abstract class HeadBubble : Component
             return;
 
         var head = camera.WorldToScreen(followTarget.HeadPosition).XY();
-        var feet = camera.WorldToScreen(followTarget.Node.Position).XY();
         var ideal = Canvas.FromScreen(head);
         var place = Vector2.Clamp(ideal, -HalfScreen, HalfScreen - size);
         var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
-        var buttons = Avoided();
-        foreach (var button in buttons)
+        foreach (var button in Avoided())
         {
             var face = button.Image!;
             var centre = Canvas.FromScreen(face.ScreenCenter);
@@ -66,16 +57,9 @@ public abstract class HeadBubble : Component
             place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight && !isAdvert);
         }
 
-        var box = new Rect(place.X, place.Y, size.X, size.Y);
-        var isCovering = buttons.Exists(button => box.Overlaps(FaceOf(button)));
-        Visibility.Alpha = (IsOnScreen(head) || IsOnScreen(feet)) && !isCovering ? 1 : 0;
         positionOffest = ideal - place;
         Node.At(place.X, place.Y);
     }
-
-    private static Rect FaceOf(Button button) => Rect.Around(Canvas.FromScreen(button.Image!.ScreenCenter), button.Image.Size);
-
-    private static bool IsOnScreen(Vector2 point) => new Rect(0, 0, View.Width, View.Height).Contains(point);
 
     /// <summary>The buttons in view that it keeps clear of, in the order in which it tries them.</summary>
     private List<Button> Avoided()
@@ -85,7 +69,6 @@ public abstract class HeadBubble : Component
         [
             screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn,
             screen.inboxBtn, screen.BankBtn, screen.SaleBtn, screen.RewardedAdButton,
-            screen.lifeBtn, screen.settingBtn, screen.ComboBtn,
         ];
         var tried = AvoidsOffers ? buttons : buttons[..4];
         return [.. tried.Where(button => button.Node.ActiveInHierarchy && button.Image is not null)];

@@ -15,6 +15,9 @@ public sealed partial class TaskSonPanel : BaseUI
     public const int MostSteps = 3;
 
     private const float FadeSeconds = 0.5f;
+
+    /// <summary>Shown on the advertisement, which plays with no question asked.</summary>
+    private const string AdvertReason = "LackOfScrollDlg_AdText";
     private const float SlideOutDistance = 1600;
 
     public required TaskConfigData currTaskData;
@@ -46,14 +49,14 @@ public sealed partial class TaskSonPanel : BaseUI
             PlayOut();
     }
 
-    /// <summary>Buys the next step with scrolls or, when they are short, asks whether an advertisement may pay.</summary>
+    /// <summary>Buys the next step with scrolls or, when they are short, with an advertisement at once.</summary>
     public void TaskBtnClick()
     {
         TaskPanelManager.Instance.HideArrow();
         if (UserDataManager.Instance.GetScrollNum() >= currTaskData.CostScrollNum)
             ProceedWithTask(isFree: false);
         else
-            DialogManagerTemp.Instance.ShowDialog(DialogType.LackOfScrollDlg, (Action)WatchAdvert, DialogType.None);
+            WatchAdvert();
     }
 
     /// <summary>Shows the advertisement that pays for the step. Without one, the player is told how to earn scrolls.</summary>
@@ -68,7 +71,8 @@ public sealed partial class TaskSonPanel : BaseUI
             {
                 DebugUtils.Log(DebugType.Other, "[TaskSonPanel] Rewarded ad failed - showing lack of scroll dialog");
                 DialogManagerTemp.Instance.ShowDialog(DialogType.LackOfScrollDlg, null, DialogType.None);
-            });
+            },
+            AdvertReason);
 
     private void ShowDetail(int stepsDone)
     {

@@ -40,6 +40,12 @@ public class BaseDialog : BaseUI
     public bool isDestroy;
     public bool isHide;
 
+    /// <summary>
+    /// A notice about the player's progress: nothing covers or closes it but the player, and a dialog that opens while it
+    /// shows opens behind it.
+    /// </summary>
+    public virtual bool StaysUntilRead => false;
+
     protected static DialogManagerTemp Manager => DialogManagerTemp.Instance;
 
     protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);

@@ -24,7 +24,7 @@ public sealed partial class DialogManagerTemp
         }
 
         ReturnDialogStack.TryPeek(out BaseDialog? front);
-        if (closeType == DialogType.None && front is not null)
+        if (closeType == DialogType.None && front is { StaysUntilRead: false })
             Cover(front, type);
         if (opened.level == DialogLevel.window && front?.type != type)
         {
@@ -37,6 +37,7 @@ public sealed partial class DialogManagerTemp
 
         CountOpen(opened);
         opened.Show(obj);
+        KeepNoticesInFront(opened);
         MessageDispatcher.Instance.SendMessage(BusMessage.DialogShown, type);
         Report($"{type} has been opened !");
     }
@@ -52,10 +53,19 @@ public sealed partial class DialogManagerTemp
             return;
 
         closed.isOpenning = false;
-        if (ReturnDialogStack.TryPeek(out BaseDialog? front) && front.type == type)
+        var isFront = ReturnDialogStack.TryPeek(out BaseDialog? front) && front.type == type;
+        if (isFront)
             CloseFront(closed, isAnim && !(isCheckReturnList && (closed.returnType > 0 || ReturnDialogStack.Count > 1)));
         else
             closed.Close(false, true);
+
+        // A notice in front of dialogs that opened after it leaves them as they are.
+        if (closed.StaysUntilRead && !isFront)
+        {
+            RemoveFromOpenList(type);
+            RemoveFromReturnStack(closed);
+            return;
+        }
 
         RemoveFromOpenList(type);
         if (isCheckReturnList)
@@ -94,14 +104,31 @@ public sealed partial class DialogManagerTemp
     {
         Report("Close All Dialog !");
         ReturnDialogStack.Clear();
-        foreach (BaseDialog dialog in dialogRegisterDic.Values.ToArray().Where(dialog => dialog.isOpenning))
+        foreach (BaseDialog dialog in dialogRegisterDic.Values.ToArray().Where(dialog => dialog is { isOpenning: true, StaysUntilRead: false }))
         {
             dialog.isCanClose = true;
             CloseDialog(dialog.type, false, true);
         }
 
         MessageDispatcher.Instance.SendMessage(BusMessage.AllDialogsClosed, null);
-        OpenningDialog.Clear();
+        OpenningDialog.RemoveAll(dialog => !dialog.StaysUntilRead);
+    }
+
+    /// <summary>Puts the notices on show back in front of a dialog that has just opened.</summary>
+    private void KeepNoticesInFront(BaseDialog opened)
+    {
+        foreach (BaseDialog notice in OpenningDialog.Where(dialog => dialog.StaysUntilRead && dialog != opened).Distinct())
+            notice.Node.SiblingIndex = int.MaxValue;
+    }
+
+    private void RemoveFromReturnStack(BaseDialog dialog)
+    {
+        BaseDialog[] others = [.. ReturnDialogStack.Where(entry => entry != dialog).Reverse()];
+        ReturnDialogStack.Clear();
+        foreach (BaseDialog entry in others)
+            ReturnDialogStack.Push(entry);
+        if (ReturnDialogStack.Count == 0)
+            MessageDispatcher.Instance.SendMessage(BusMessage.PlayerControl, true);
     }
 
     private static string? WhyNotClosable(BaseDialog dialog) => dialog switch

@@ -45,6 +45,7 @@ public enum DialogType
     BankDlg = 39,
     ComboDlg = 40,
     SaveErrorDlg = 41,
+    SaveNoticeDlg = 42,
 }
 
 /// <summary>How a dialog stacks. Only windows enter the return stack.</summary>

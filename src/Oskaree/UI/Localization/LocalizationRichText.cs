@@ -50,14 +50,11 @@ public sealed class LocalizationRichText(string key = "") : Component
         IsOpenLocalize = true;
     }
 
-    /// <summary>Shows a text as it is given: right to left if it holds any Persian, whatever the current language.</summary>
-    public void SetDirectText(string text)
-    {
-        if (CompletePersianFixer.ContainsPersian(text))
-            ApplyPersianText(text);
-        else
-            ApplyLeftToRightText(text, englishRichFont);
-    }
+    /// <summary>
+    /// Shows a text as it is given, in the current language's direction: a name or an address in another script keeps its
+    /// own order inside the line.
+    /// </summary>
+    public void SetDirectText(string text) => Apply(text);
 
     public void OnLocalize()
     {
@@ -92,6 +89,11 @@ public sealed class LocalizationRichText(string key = "") : Component
         else
             Log.Warning($"[LocalizationRichText] {LanguageConfig.NoText}{text}, using key as fallback");
 
+        Apply(text);
+    }
+
+    private void Apply(string text)
+    {
         if (LanguageConfig.IsPersian)
             ApplyPersianText(text);
         else
@@ -122,7 +124,8 @@ public sealed class LocalizationRichText(string key = "") : Component
         richLabel.RightToLeft = false;
         richLabel.Font = font ?? originalFont ?? englishRichFont ?? richLabel.Font;
         richLabel.Alignment = originalAlignment ?? richLabel.Alignment;
-        richLabel.Text = text;
+        // A Persian name, say, is joined as in Persian; the label puts it in its own order.
+        richLabel.Text = CompletePersianFixer.SimpleShapeFix(text);
         richLabel.Wrap = true;
     }
 }

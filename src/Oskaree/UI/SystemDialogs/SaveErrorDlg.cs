@@ -7,6 +7,8 @@ public sealed class SaveErrorDlg : BaseDialog<SaveErrorDlg>
 {
     public required Button okButton { get; init; }
 
+    public override bool StaysUntilRead => true;
+
     public void BtnCloseClicked() => Close(false);
 
     public override void Close(bool isAnim) => CloseThroughManager();

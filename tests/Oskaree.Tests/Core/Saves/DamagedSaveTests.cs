@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Saves.Store;
+using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Tests.Core.Saves;
 
@@ -27,35 +29,33 @@ public sealed class DamagedSaveTests
         { -1, "Padding is invalid" },
     };
 
-    public static TheoryData<string, object, bool, string> Unreachable => new()
+    /// <summary>Values that no play leads to, each with what the load says of it.</summary>
+    public static TheoryData<string, object, string> Unreachable => new()
     {
-        { nameof(UserData.coin), -1, false, "Its coin is -1." },
-        { nameof(UserData.scrollNum), -1, false, "Its scrollNum is -1." },
-        { nameof(UserData.life), -1, false, "Its life is -1." },
-        { nameof(UserData.BankNum), -1, false, "Its BankNum is -1." },
-        { nameof(UserData.bombNumber), -1, false, "Its bombNumber is -1." },
-        { nameof(UserData.rainBowBallNumber), -1, false, "Its rainBowBallNumber is -1." },
-        { nameof(UserData.doubleBeesNumber), -1, false, "Its doubleBeesNumber is -1." },
-        { nameof(UserData.malletNumber), -1, false, "Its malletNumber is -1." },
-        { nameof(UserData.magicMalletNumber), -1, false, "Its magicMalletNumber is -1." },
-        { nameof(UserData.gloveNumber), int.MinValue, false, $"Its gloveNumber is {int.MinValue}." },
-        { nameof(UserData.level), -1, false, $"Its level is -1, of {LastLevel}." },
-        { nameof(UserData.level), LastLevel + 2, false, $"Its level is {LastLevel + 2}, of {LastLevel}." },
-        { nameof(UserData.level), 731_157_525, true, $"Its level is 731157525, of {LastLevel}." },
-        { nameof(UserData.stage), -1, false, $"Its chapter is -1, of {GeneralConfig.MaxStage}." },
-        { nameof(UserData.stage), GeneralConfig.MaxStage + 2, true, $"Its chapter is {GeneralConfig.MaxStage + 2}, of" },
-        { nameof(UserData.lifeConsumeTime), -2L, false, "Its lifeConsumeTime is -2, a time that no clock shows." },
-        { nameof(UserData.unlimitedLifeStartTM), long.MinValue, false, "Its unlimitedLifeStartTM is -9223372036854775808," },
-        { nameof(UserData.SaleStartTM), LastClockSecond + 1, false, $"Its SaleStartTM is {LastClockSecond + 1}, a time" },
-        { nameof(UserData.BankSaleStartTM), 1L << 62, false, "Its BankSaleStartTM is 4611686018427387904," },
-        { nameof(UserData.ComboStartTM), -1L << 40, false, "Its ComboStartTM is -1099511627776," },
-        { nameof(UserData.LastBuyTime), 1L << 40, false, "Its LastBuyTime is 1099511627776," },
-        { nameof(UserData.SaleShowTime_L), -5L, false, "Its SaleShowTime_L is -5," },
-        { nameof(UserData.FirstDownloadTime), long.MaxValue, false, "Its FirstDownloadTime is 9223372036854775807," },
-        { nameof(UserData.LastLoginTime), 1L << 40, false, "Its LastLoginTime is 1099511627776, a time that no clock" },
-        { nameof(UserData.SaveYear), 10_000, false, "Its SaveYear is 10000, a date that no clock shows." },
-        { nameof(UserData.SaveMonth), 13, false, "Its SaveMonth is 13," },
-        { nameof(UserData.SaveDate), -1, false, "Its SaveDate is -1," },
+        { nameof(UserData.coin), -1, "Its coin is -1, outside 0 to" },
+        { nameof(UserData.scrollNum), -1, "Its scrollNum is -1," },
+        { nameof(UserData.life), -1, "Its life is -1," },
+        { nameof(UserData.BankNum), -1, "Its BankNum is -1," },
+        { nameof(UserData.bombNumber), -1, "Its bombNumber is -1," },
+        { nameof(UserData.gloveNumber), 1_200_000_000, "Its gloveNumber is 1200000000, outside 0 to" },
+        { nameof(UserData.sessionCount), -1, "Its sessionCount is -1," },
+        { nameof(UserData.medal), int.MinValue, $"Its medal is {int.MinValue}," },
+        { nameof(UserData.plotFinishNum), -3, "Its plotFinishNum is -3," },
+        { nameof(UserData.exp), -1, "Its exp is -1," },
+        { nameof(UserData.level), -1, "Its level is -1," },
+        { nameof(UserData.level), 731_157_525, "Its level is 731157525," },
+        { nameof(UserData.stage), GeneralConfig.MaxStage + 2, $"Its stage is {GeneralConfig.MaxStage + 2}, outside 0 to" },
+        { nameof(UserData.tutorialProgress), 9, "Its tutorialProgress is 9," },
+        { nameof(UserData.lifeConsumeTime), -2L, "Its lifeConsumeTime is -2," },
+        { nameof(UserData.unlimitedLifeStartTM), long.MinValue, "Its unlimitedLifeStartTM is -9223372036854775808," },
+        { nameof(UserData.SaleStartTM), LastClockSecond + 1, $"Its SaleStartTM is {LastClockSecond + 1}," },
+        { nameof(UserData.ComboTM), -1L << 40, "Its ComboTM is -1099511627776," },
+        { nameof(UserData.FirstDownloadTime), long.MaxValue, "Its FirstDownloadTime is 9223372036854775807," },
+        { nameof(UserData.LastLoginTime), 1L << 40, "Its LastLoginTime is 1099511627776," },
+        { nameof(UserData.SaveYear), 10_000, "Its SaveYear is 10000," },
+        { nameof(UserData.SaveMonth), 13, "Its SaveMonth is 13," },
+        { nameof(UserData.unlimitedLife), true, "Its unlimitedLife is on without a period." },
+        { nameof(UserData.boosterPurchaseData), new[] { 0, 0, 0, -1 }, "Its boosterPurchaseData[3] is -1." },
     };
 
     /// <summary>Poses that no camera or character takes, each with what the load says of it.</summary>
@@ -84,11 +84,137 @@ public sealed class DamagedSaveTests
         File.WriteAllBytes(digest, SaveDigest.Of(Cipher.Decrypt(File.ReadAllBytes(save + FileIOHelper.BackupSuffix))));
     });
 
-    /// <summary>Values that no play leads to, in a save without a digest, as older ones are, or with a right one.</summary>
+    /// <summary>Without a digest, as older saves are, such a value is damage.</summary>
     [Theory]
     [MemberData(nameof(Unreachable))]
-    public void AValueThatNoPlayReachesIsDamage(string member, object value, bool withDigest, string fault) =>
-        AssertBackupPlayed(fault, save => Rewrite(save, record => typeof(UserData).GetField(member)!.SetValue(record, value), withDigest));
+    public void AValueThatNoPlayReachesIsDamageWithoutADigest(string member, object value, string fault) =>
+        AssertBackupPlayed(fault, save => Rewrite(save, record => typeof(UserData).GetField(member)!.SetValue(record, value), false));
+
+    /// <summary>Beside its own digest the game wrote it itself: it is kept, named and brought into range.</summary>
+    [Theory]
+    [MemberData(nameof(Unreachable))]
+    public void AValueThatNoPlayReachesIsBroughtIntoRangeBesideItsDigest(string member, object value, string fault)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("some of its values are brought into range");
+        var save = Path.Combine(game.Folder, SaveName);
+        Rewrite(save, record => typeof(UserData).GetField(member)!.SetValue(record, value), true);
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(member == nameof(UserData.coin) ? 0 : SavedTwice.SavedCoins, game.Player.coin);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(fault));
+        Assert.Null(game.Player.FindUnreachable());
+        Assert.False(File.Exists(save + FileIOHelper.SetAsideSuffix + "1"));
+        Assert.False(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+    }
+
+    /// <summary>A digest that is no digest, or that the disk will not give up, costs only itself, never the save.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a digest at all\n")]
+    [InlineData(null)]
+    public void ADigestThatCannotBeUsedIsWrittenAnewAndTheSaveIsCheckedByItsValues(string? content)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("its save is checked by its values");
+        var save = Path.Combine(game.Folder, SaveName);
+        var digest = SaveDigest.PathOf(save);
+        if (content != null)
+            File.WriteAllText(digest, content);
+        else
+            game.Device.BeforeDiskOperation = (step, path) =>
+            {
+                if (step == DiskStep.Open && path == digest)
+                    throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            };
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        game.Device.BeforeDiskOperation = null;
+        Assert.Equal(SavedTwice.SavedCoins, game.Player.coin);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName}{SaveDigest.Suffix} "));
+        Assert.False(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.False(File.Exists(save + FileIOHelper.SetAsideSuffix + "1"));
+        Assert.True(SaveDigest.Matches(Cipher.Decrypt(File.ReadAllBytes(save)), File.ReadAllBytes(digest)));
+    }
+
+    /// <summary>A digest in the way of every save: the save still plays, and each save that cannot replace it says so.</summary>
+    [Fact]
+    public void ADigestThatIsAFolderIsReadAroundAndTheSaveThatCannotReplaceItSaysSo()
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("its save is checked by its values");
+        game.ExpectError("was not saved");
+        var save = Path.Combine(game.Folder, SaveName);
+        File.Delete(SaveDigest.PathOf(save));
+        Directory.CreateDirectory(SaveDigest.PathOf(save));
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(SavedTwice.SavedCoins, game.Player.coin);
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.NotEqual(SaveNotice.OlderSavePlayed, SaveNoticeDlg.Instance.notice);
+
+        game.Player.coin = 333;
+        UserDataManager.Instance.Save();
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(333, game.Player.coin);
+        Assert.DoesNotContain(SavedTwice.Files(game.Folder).Keys, name => name.Contains(".tmp"));
+    }
+
+    /// <summary>When neither file is sound, what still reads is played, and nothing is thrown away.</summary>
+    [Theory]
+    [InlineData(true, SaveNotice.SaveMended, 0)]
+    [InlineData(false, SaveNotice.NewGameStarted, GeneralConfig.InitialCoinNum)]
+    public void WithNeitherFileSoundThePlayerIsToldWhatIsPlayed(bool isSaveReadable, SaveNotice notice, int coins)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("is damaged and is set aside");
+        game.ExpectError("brought into range");
+        var save = Path.Combine(game.Folder, SaveName);
+        if (isSaveReadable)
+            Rewrite(save, record => record.coin = -1, false);
+        else
+            File.WriteAllBytes(save, [1, 2, 3, 4, 5, 6, 7, 8]);
+        File.WriteAllBytes(save + FileIOHelper.BackupSuffix, [8, 7, 6, 5, 4, 3, 2, 1]);
+        var before = SavedTwice.Files(game.Folder);
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(coins, game.Player.coin);
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.Equal(notice, SaveNoticeDlg.Instance.notice);
+        var after = SavedTwice.Files(game.Folder);
+        Assert.Equal(before[SaveName], after[SaveName + FileIOHelper.SetAsideSuffix + "1"]);
+        Assert.Equal(before[SaveName + FileIOHelper.BackupSuffix], after[SaveName + FileIOHelper.BackupSuffix + FileIOHelper.SetAsideSuffix + "1"]);
+    }
+
+    /// <summary>Every whole number in the record has a range that play can reach.</summary>
+    [Fact]
+    public void EveryCountOfTheRecordHasARange()
+    {
+        var counts = typeof(UserData).GetFields().Where(field => field.FieldType == typeof(int) || field.FieldType == typeof(long));
+        Assert.Equal(counts.Select(field => field.Name).Order(), UserData.RangedMembers.Order());
+    }
+
+    /// <summary>Downloaded levels come and go, so a save may lie beyond the last level that has a file.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveBeyondTheLastLevelLoadsWithItsCoins(bool withDigest)
+    {
+        using var game = SavedTwice.Start();
+        var save = Path.Combine(game.Folder, SaveName);
+        Rewrite(save, record => (record.level, record.coin) = (LastLevel + 11, 4321), withDigest);
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal((LastLevel + 11, 4321), (game.Player.level, game.Player.coin));
+        Assert.Equal([SaveName, SaveName + FileIOHelper.BackupSuffix], SavedTwice.Files(game.Folder).Keys.Where(name => !name.EndsWith(SaveDigest.Suffix, StringComparison.Ordinal)).Order());
+        Assert.False(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+    }
 
     /// <summary>The poses are read back into the castle's scene, which cannot place anything at an endless distance.</summary>
     [Theory]
@@ -98,6 +224,7 @@ public sealed class DamagedSaveTests
     /// <summary>Odd values that play or a clock set anywhere can leave, among them a clock put back before the game existed.</summary>
     [Theory]
     [InlineData(nameof(UserData.level), LastLevel + 1)]
+    [InlineData(nameof(UserData.level), LastLevel + 11)]
     [InlineData(nameof(UserData.stage), GeneralConfig.MaxStage + 1)]
     [InlineData(nameof(UserData.coin), 0)]
     [InlineData(nameof(UserData.lifeConsumeTime), 0L)]
@@ -152,6 +279,8 @@ public sealed class DamagedSaveTests
         Assert.Equal(damaged, File.ReadAllBytes(save + FileIOHelper.SetAsideSuffix + "1"));
         Assert.Equal(backup, File.ReadAllBytes(save + FileIOHelper.BackupSuffix));
         Assert.True(File.Exists(SaveDigest.PathOf(save + FileIOHelper.BackupSuffix)), "The backup keeps its digest.");
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.Equal(SaveNotice.OlderSavePlayed, SaveNoticeDlg.Instance.notice);
 
         // The launch's own save was sound, and the backup follows it from now on.
         game.Player.coin = 333;

@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Saves.Store;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Tests.Core.Saves;
 
@@ -13,6 +14,7 @@ public sealed class DiskFaultTests
     private const string EverySaveFile = "*";
     private const int SavedCoins = SavedTwice.SavedCoins;
     private const int BackupCoins = SavedTwice.BackupCoins;
+    private const int InputOutput = 5, AccessDenied = 13, NoSpace = 28, ReadOnlyFileSystem = 30;
 
     /// <summary>Counts one more than the operations of a save, so that the last case is a save that goes through.</summary>
     public static TheoryData<int> SaveOperations => [.. Enumerable.Range(0, 13)];
@@ -85,6 +87,72 @@ public sealed class DiskFaultTests
         Assert.Equal(isOldFileInPlace, isUnchanged);
     }
 
+    /// <summary>A refused write, by the system's error number: 13 is a lack of rights.</summary>
+    public static TheoryData<int, SaveNotice> RefusedWrites => new()
+    {
+        { NoSpace, SaveNotice.DiskFull },
+        { ReadOnlyFileSystem, SaveNotice.FolderNotWritable },
+        { AccessDenied, SaveNotice.FolderNotWritable },
+        { InputOutput, SaveNotice.SaveFailed },
+    };
+
+    /// <summary>A full disk or a read-only folder: the player hears of it once, then again when saving works.</summary>
+    [Theory]
+    [MemberData(nameof(RefusedWrites))]
+    public void ARefusedSaveIsToldOnceLeavesNothingBehindAndSoIsTheNextThatGoesThrough(int error, SaveNotice notice)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("was not saved");
+        var before = SavedTwice.Files(game.Folder);
+        game.Device.BeforeDiskOperation = (step, _) =>
+        {
+            if (step == DiskStep.Write)
+                throw error == AccessDenied ? new UnauthorizedAccessException("Access denied") : new IOException("Refused", error);
+        };
+
+        game.Player.coin = 333;
+        UserDataManager.Instance.Save();
+        UserDataManager.Instance.Save();
+        game.Step();
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.Equal(notice, SaveNoticeDlg.Instance.notice);
+        Assert.Empty(UserDataManager.Instance.Notices);
+        Assert.Equal(before, SavedTwice.Files(game.Folder));
+
+        game.WaitForDialog(DialogType.SaveNoticeDlg);
+        game.Click(SaveNoticeDlg.Instance.okButton);
+        game.Device.BeforeDiskOperation = null;
+        UserDataManager.Instance.Save();
+        game.WaitForDialog(DialogType.SaveNoticeDlg);
+        Assert.Equal(SaveNotice.SavingWorksAgain, SaveNoticeDlg.Instance.notice);
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(333, game.Player.coin);
+    }
+
+    /// <summary>A link planted where a save writes its new files points elsewhere, and what it points to stays as it was.</summary>
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".tmp" + SaveDigest.Suffix)]
+    public void ALinkInPlaceOfATemporaryFileIsNeverWrittenThrough(string suffix)
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("is a link to");
+        var save = Path.Combine(game.Folder, SaveName);
+        var elsewhere = Path.Combine(Directory.CreateTempSubdirectory("oskaree-elsewhere-").FullName, "letter.txt");
+        File.WriteAllText(elsewhere, "kept");
+        File.CreateSymbolicLink(save + suffix, elsewhere);
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(save + suffix).LinkTarget);
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        Assert.Equal(SavedCoins, game.Player.coin);
+        Directory.Delete(Path.GetDirectoryName(elsewhere)!, recursive: true);
+    }
+
     [Theory]
     [MemberData(nameof(LoadFaults))]
     public void AnErrorAtALoadIsTriedAgainAndNeverTakenForDamage(DiskStep failingStep, string file, int failures)
@@ -92,6 +160,7 @@ public sealed class DiskFaultTests
         using var game = SavedTwice.Start();
         game.ExpectError("could not be read");
         game.ExpectError("was not saved");
+        game.ExpectError("its save is checked by its values");
         var before = SavedTwice.Files(game.Folder);
         game.Device.BeforeDiskOperation = (step, path) =>
         {
@@ -101,7 +170,8 @@ public sealed class DiskFaultTests
 
         game.Restart(crash: true);
         game.WaitForLaunch();
-        var isOutOfReach = failures >= 0;
+        // A digest that stays out of reach is only the digest's loss: the save is checked by its values instead.
+        var isOutOfReach = failures >= 0 && file != Digest;
         var expected = !isOutOfReach ? SavedCoins : file == EverySaveFile ? GeneralConfig.InitialCoinNum : BackupCoins;
         Assert.Equal(expected, game.Player.coin);
         Assert.Equal(isOutOfReach, DialogManagerTemp.Instance.IsOpen(DialogType.SaveErrorDlg));

@@ -53,26 +53,28 @@ public sealed class LevelDialogTests
     }
 
     [Fact]
-    public void ABoosterLessonOnceFinishedIsNotGivenAgainButItsBoosterStaysFreeOnItsLevel()
+    public void ABoosterLessonIsGivenAtEveryOpeningOnItsLevelAndItsBoosterStaysFree()
     {
         using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 2);
         game.FollowTutorial();
         game.FollowTutorial();
         game.WaitForPlay();
+        Assert.Equal([true, false, false], game.Saved.boosterTutorialShow);
 
         game.ReturnToCastle();
         Dialogs.ShowDialog(DialogType.EnterGameDlg);
         game.Wait(2);
+        Assert.True(GlobalVariables.Current.ShowingTutorial);
 
-        Assert.False(GlobalVariables.Current.ShowingTutorial);
-
-        // The lesson is given once, but the bomb stays free for every try of its level.
+        // The bomb stays free for every try of its level, and a second finish changes no note.
         Assert.True(game.Shows("Booster_Free"));
         var stock = game.Player.bombNumber;
-        game.Click("AreaBomb");
-        game.StartLevel();
+        game.FollowTutorial();
+        game.FollowTutorial();
+        game.WaitForPlay();
         Assert.Equal(14, game.Level.levelData.level);
         Assert.Equal(stock, game.Saved.bombNumber);
+        Assert.Equal([true, false, false], game.Saved.boosterTutorialShow);
         Assert.Single(game.Board.WindowCells, cell => cell.element!.type == ElementType.AreaBomb);
     }
 
@@ -86,6 +88,23 @@ public sealed class LevelDialogTests
         Assert.Equal(["10", "2"], EnterGameDlg.Instance.targetItems.Select(item => item.Require<Label>().Text));
         Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
         Assert.Empty(game.FindTextFaults());
+    }
+
+    [Fact]
+    public void ADifficultyWithoutALookPlaysTheLevelAndLeavesTheStartDialogAsItWas()
+    {
+        using var game = AtTheStartDialog(Field.Hard(2), 15);
+        game.Click("EnterGameDlg/Window/Close");
+        GameDriver.PutLevel(game.Folder, 15, Field.Hard(-1).Moves(37).ToJson());
+        game.ExpectError("level_15.txt is played as it stands");
+
+        game.Click(CastleSceneUIManager.Instance.enterGameBtn);
+        game.WaitUntil(() => !EnterGameDlg.Instance.isAniming);
+
+        Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
+        Assert.True(game.Shows("EnterGameDlg_VeryHard"));
+        game.StartLevel();
+        Assert.Equal((37, -1), (game.Level.levelData.move, game.Level.levelData.hard));
     }
 
     [Fact]

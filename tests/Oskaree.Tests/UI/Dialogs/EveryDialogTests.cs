@@ -18,7 +18,11 @@ public sealed class EveryDialogTests
         Assert.True(dialog.Node.Active);
         Assert.Empty(game.FindTextFaults());
 
-        manager.CloseAllDialogs();
+        // A notice about the save goes only when the player closes it, never with a sweep of every dialog.
+        if (dialog.StaysUntilRead)
+            dialog.CloseThroughManager();
+        else
+            manager.CloseAllDialogs();
         game.WaitUntil(() => !dialog.Node.Active);
         Assert.False(manager.IsOpen(type));
     }

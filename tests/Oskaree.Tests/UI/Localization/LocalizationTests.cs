@@ -20,7 +20,13 @@ public sealed class LocalizationTests : IDisposable
             { "Key": "Bare", "FA": "bare {x}" },
             { "Key": "One", "FA": "<{0}>" },
             { "Key": "Gap", "FA": "{0}{2}" },
-            { "Key": "Broken", "FA": "{0} {" }
+            { "Key": "Broken", "FA": "{0} {" },
+            {
+              "Key": "Talk", "CN": "幸好，#CatName，我降落了。", "EN": "Luckily, #CatName, I landed.", "ES": "¡Hola, #CatName!",
+              "DE": "Hallo #CatName (die Katze).", "FR": "Bonjour « #CatName » !", "PT": "Olá, #CatName.",
+              "KR": "다행히 #CatName, 착륙했어.", "RU": "Привет, #CatName!", "IT": "Ciao #CatName, tre volte.",
+              "JP": "幸い、#CatName、ワシは着陸したわ。", "FA": "به #CatName ۳ بده."
+            }
             """);
         WriteTable(LanguageConfig.PlotTablePath, """{ "Key": "Split", "EN": "plot", "DE": "Handlung" }""");
         game = GameDriver.AtTitle(
@@ -101,7 +107,35 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(("Door 12", TextAnchor.LowerLeft, false), (label.Text, label.Alignment, label.RightToLeft));
 
         paragraph.SetDirectText("ب 1");
-        Assert.Equal(("\uFE8F ۱", true), (label.Text, label.RightToLeft));
+        Assert.Equal(("\uFE8F 1", false), (label.Text, label.RightToLeft));
+    }
+
+    /// <summary>لونا joined, and drawn from the right.</summary>
+    private const string Luna = "\uFE8E\uFEE7\uFEEE\uFEDF";
+
+    /// <summary>لونا خانم: the two words from the right, each joined.</summary>
+    private const string LunaKhanom = "\uFEE2\uFEE7\uFE8E\uFEA7 " + Luna;
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "لونا", "幸好，" + Luna + "，我降落了。")]
+    [InlineData(SystemLanguage.English, "لونا خانم", "Luckily, " + LunaKhanom + ", I landed.")]
+    [InlineData(SystemLanguage.Spanish, "لونا", "¡Hola, " + Luna + "!")]
+    [InlineData(SystemLanguage.German, "لونا", "Hallo " + Luna + " (die Katze).")]
+    [InlineData(SystemLanguage.French, "لونا", "Bonjour « " + Luna + " » !")]
+    [InlineData(SystemLanguage.Portuguese, "لونا", "Olá, " + Luna + ".")]
+    [InlineData(SystemLanguage.Korean, "لونا", "다행히 " + Luna + ", 착륙했어.")]
+    [InlineData(SystemLanguage.Russian, "لونا", "Привет, " + Luna + "!")]
+    [InlineData(SystemLanguage.Italian, "لونا", "Ciao " + Luna + ", tre volte.")]
+    [InlineData(SystemLanguage.Japanese, "لونا", "幸い、" + Luna + "、ワシは着陸したわ。")]
+    [InlineData(SystemLanguage.Arabic, "Luna", ".\uFEE9\uFEAA\uFE91 Luna ۳ \uFEEA\uFE91")]
+    public void ANameInAnotherScriptKeepsItsOwnOrderInAStoryLine(SystemLanguage language, string name, string shown)
+    {
+        LocalizationRichText paragraph = Screen.AddParagraph("", 0, 0, 1200, 100);
+        game.Player.catName = name;
+        LanguageConfig.ChangeLangage(language);
+
+        paragraph.SetDirectText(LanguageConfig.GetString("Talk"));
+        Assert.Equal([shown], paragraph.richLabel.Layout.Lines.Select(line => line.Text));
     }
 
     [Theory]

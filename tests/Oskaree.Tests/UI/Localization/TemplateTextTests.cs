@@ -20,15 +20,23 @@ public sealed partial class TemplateTextTests
             {
                 if (!LanguageConfig.IsContainKey(key))
                     faults.Add($"{template.Path}: {key} has no text");
-                else if (plain.Contains(key) && JoinsAMark().IsMatch(LanguageConfig.GetString(key)))
-                    faults.Add($"{template.Path}: {key} needs U+200C before its mark");
+                else if (plain.Contains(key) && JoinsItsMark(LanguageConfig.GetString(key)))
+                    faults.Add($"{template.Path}: {key} joins a letter to the mark after it");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>A plain label joins a letter to the Persian comma, semicolon or question mark after it.</summary>
+    /// <summary>
+    /// True when a plain label would join a letter to the Persian comma, semicolon or question mark after it: it shows the text
+    /// otherwise than with a non-joiner between the two.
+    /// </summary>
+    private static bool JoinsItsMark(string text) =>
+        Shown(text) != Shown(LetterBeforeAMark().Replace(text, pair => $"{pair.Value[0]}\u200C{pair.Value[1]}"));
+
+    private static string Shown(string text) => PersianText.ForPlainLabel(text).Replace("\u200C", "");
+
     [GeneratedRegex("[بپتثجچحخسشصضطظعغفقکگلمنهیئ][،؛؟]")]
-    private static partial Regex JoinsAMark();
+    private static partial Regex LetterBeforeAMark();
 }

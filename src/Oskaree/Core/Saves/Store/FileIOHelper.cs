@@ -34,11 +34,28 @@ public sealed partial class FileIOHelper
         var plain = NrbfWriter.Write(record);
         var bytes = Cipher.Encrypt(plain);
         var (backup, temporary) = (path + BackupSuffix, path + TemporarySuffix);
-
         SetAsideIfUnreadable(path);
         SetAsideIfUnreadable(backup);
-        Disk.WriteWhole(temporary, bytes);
-        Disk.WriteWhole(SaveDigest.PathOf(temporary), SaveDigest.Of(plain));
+        try
+        {
+            Replace(path, bytes, plain);
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            // A full disk keeps nothing of a failed save: the next one starts from the files in place.
+            RemoveQuietly(temporary);
+            RemoveQuietly(SaveDigest.PathOf(temporary));
+            throw;
+        }
+
+        DebugUtils.Log(DebugType.IO, $"Save complete size: {bytes.Length}");
+    }
+
+    private static void Replace(string path, byte[] bytes, byte[] plain)
+    {
+        var (backup, temporary) = (path + BackupSuffix, path + TemporarySuffix);
+        Disk.WriteNew(temporary, bytes);
+        Disk.WriteNew(SaveDigest.PathOf(temporary), SaveDigest.Of(plain));
 
         // A digest lies only beside the content that it describes: it goes before that content changes, and comes after.
         if (File.Exists(path))
@@ -56,7 +73,18 @@ public sealed partial class FileIOHelper
         Disk.Move(temporary, path);
         Disk.Move(SaveDigest.PathOf(temporary), SaveDigest.PathOf(path));
         Disk.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        DebugUtils.Log(DebugType.IO, $"Save complete size: {bytes.Length}");
+    }
+
+    private static void RemoveQuietly(string path)
+    {
+        try
+        {
+            DeleteIfPresent(path);
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            DebugUtils.Log(DebugType.IO, $"{Path.GetFileName(path)} stays behind: {error.Message}");
+        }
     }
 
     private static void DeleteIfPresent(string path)

@@ -11,10 +11,16 @@ public static class SaveDigest
 {
     public const string Suffix = ".sha256";
 
+    private const int HexDigits = 2 * SHA256.HashSizeInBytes;
+
     public static string PathOf(string savePath) => savePath + Suffix;
 
     public static byte[] Of(byte[] plain) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(plain)));
 
-    public static bool Matches(byte[] plain, byte[] digest) =>
-        Encoding.ASCII.GetString(digest).Trim() == Encoding.ASCII.GetString(Of(plain));
+    /// <summary>Whether the bytes are a digest at all, whichever content they describe.</summary>
+    public static bool IsWellFormed(byte[] digest) => Text(digest) is { Length: HexDigits } text && text.All(char.IsAsciiHexDigit);
+
+    public static bool Matches(byte[] plain, byte[] digest) => Text(digest) == Encoding.ASCII.GetString(Of(plain));
+
+    private static string Text(byte[] digest) => Encoding.ASCII.GetString(digest).Trim().ToLowerInvariant();
 }

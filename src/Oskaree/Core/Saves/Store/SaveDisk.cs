@@ -1,3 +1,5 @@
+using Oskaree.Core.Logging;
+
 namespace Oskaree.Core.Saves.Store;
 
 /// <summary>The file operations that the save store is made of. Tests override them to make each one fail.</summary>
@@ -20,10 +22,19 @@ public class SaveDisk
             return Read(file);
     }
 
-    /// <summary>Creates or replaces the file, and returns only once its bytes are on the disk.</summary>
-    public void WriteWhole(string path, byte[] bytes)
+    /// <summary>
+    /// Creates the file anew, never through a name that is already there, and returns only once its bytes are on the disk.
+    /// Whatever bore the name is removed first; a link is removed without being followed, so its target stays as it was.
+    /// </summary>
+    public void WriteNew(string path, byte[] bytes)
     {
-        using var file = Open(path, FileMode.Create, FileAccess.Write);
+        var old = new FileInfo(path);
+        if (old.LinkTarget is { } target)
+            DebugUtils.LogError(DebugType.IO, $"{old.Name} is a link to {target}, which is left alone; the link is removed.");
+        if (old.Exists || old.LinkTarget != null)
+            Delete(path);
+
+        using var file = Open(path, FileMode.CreateNew, FileAccess.Write);
         Write(file, bytes);
         Flush(file);
     }
