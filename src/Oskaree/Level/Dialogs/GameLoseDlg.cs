@@ -190,6 +190,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         WatchAdButton.Node.Active = true;
         WatchAdButtonText.SetKeyString("GameLoseDlg_WatchAd");
         Grid.DestroyChildren();
+        Grid.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         GameSceneUIManager.Instance.GetTargetCopies(Template.Load(TargetTemplate))?.ForEach(copy => Grid.AddChild(copy));
     }
 }

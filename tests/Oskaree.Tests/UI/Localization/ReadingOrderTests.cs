@@ -193,6 +193,23 @@ public sealed class ReadingOrderTests
         AssertGoesOn(onward, [.. goals.Select(goal => goal.Position.X)]);
     }
 
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheLoseDialogsGoalsRunTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        var sketch = new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))).Colors(6).Target(4, 30).Target(1, 25);
+        using var game = GameDriver.Playing(sketch);
+        LanguageConfig.ChangeLangage(language);
+        game.LoseLevel();
+        game.Wait(1);
+
+        var goals = GameLoseDlg.Instance.Grid.Children;
+        Assert.Equal(2, goals.Count);
+        foreach (var goal in goals)
+            AssertGoesOn(onward, goal.Require<Image>().Node.Position.X, goal.Require<LocalizationText>().Node.Position.X);
+        AssertGoesOn(onward, [.. goals.Select(goal => goal.Position.X)]);
+    }
+
     private static void AssertGoesOn(int onward, params float[] places)
     {
         for (int i = 1; i < places.Length; i++)
