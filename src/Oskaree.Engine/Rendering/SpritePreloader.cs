@@ -115,13 +115,20 @@ public sealed class SpritePreloader : IDisposable
             bool any = false;
             if (errands.TryTake(out var errand, reading ? BurstGap : ShowingPatience))
             {
-                any = errand.Errand switch
+                switch (errand.Errand)
                 {
-                    Errand.Read => ReadAhead(errand.Sprite),
-                    Errand.Idle => idle.Add(errand.Sprite, Stopwatch.GetTimestamp()),
-                    _ => idle.Remove(errand.Sprite),
-                };
-                reading |= errand.Errand == Errand.Read;
+                    case Errand.Read:
+                        ReadAhead(errand.Sprite);
+                        reading = true;
+                        break;
+                    case Errand.Idle:
+                        any = idle.Add(errand.Sprite, Stopwatch.GetTimestamp());
+                        break;
+                    default:
+                        // A drawing in use again frees nothing.
+                        idle.Remove(errand.Sprite);
+                        break;
+                }
             }
             else
             {
@@ -135,7 +142,7 @@ public sealed class SpritePreloader : IDisposable
         }
     }
 
-    private bool ReadAhead(Sprite sprite)
+    private void ReadAhead(Sprite sprite)
     {
         try
         {
@@ -146,8 +153,6 @@ public sealed class SpritePreloader : IDisposable
         {
             // The sprite keeps the failure, and it is reported on the game's thread when the picture is first shown.
         }
-
-        return false;
     }
 
     /// <summary>
