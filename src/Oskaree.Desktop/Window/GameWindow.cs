@@ -52,7 +52,7 @@ public sealed class GameWindow : Xna.Game
 
         sound = SoundDevice.TryOpen();
         world = start(sound);
-        SpritePreloader.Start(MemoryCare.AfterReading);
+        SpritePreloader.Start(MemoryCare.GiveBack);
         if (sound is null)
             Log.Warning("There is no sound device; the game runs silent.");
         events = new WindowEvents(Window, world.Input);
