@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
+using Oskaree.Core.Logging;
 using Oskaree.Desktop.Graphics;
 using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.Sound;
@@ -29,6 +30,7 @@ public sealed class GameWindow : Xna.Game
     private WindowPlacement lastPlacement;
     private ScreenRenderer? renderer;
     private bool paused;
+    private bool hasDrawn;
     private volatile bool toldToStop;
 
     /// <summary>The drawing device, at the canvas's size. A window that measures the game must take the same.</summary>
@@ -84,7 +86,6 @@ public sealed class GameWindow : Xna.Game
 
         // The first SVG takes many times as long as any other, so one is read while the window opens.
         ThreadPool.QueueUserWorkItem(static _ => new Raster(Sprite.Glow, 1).Paint());
-        CodeWarmUp.Start();
 
         try
         {
@@ -148,6 +149,9 @@ public sealed class GameWindow : Xna.Game
     {
         drawList.Build();
         renderer!.Draw(drawList);
+        if (!hasDrawn)
+            Milestone.FirstFrame();
+        hasDrawn = true;
     }
 
     protected override void Dispose(bool disposing)

@@ -31,7 +31,7 @@ public sealed class SpritePreloader : IDisposable
 
     /// <summary>
     /// A scene names its pictures in bunches as it is built; a pause this long between them ends a burst of reading, whose
-    /// garbage and freed room the game can then be rid of, before it is promoted or the next scene adds its own.
+    /// freed room the C allocator can then give back, before the next scene's reading comes on top.
     /// </summary>
     private static readonly TimeSpan BurstGap = TimeSpan.FromSeconds(0.25);
 

@@ -36,8 +36,6 @@ internal sealed class BenchWindow : IDisposable
 
     private BenchWindow(bool bare)
     {
-        if (!bare)
-            CodeWarmUp.Start();
         var graphics = GameWindow.NewGraphics(host);
         graphics.SynchronizeWithVerticalRetrace = false;
         graphics.ApplyChanges();
