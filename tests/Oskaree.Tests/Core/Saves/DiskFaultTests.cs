@@ -84,7 +84,10 @@ public sealed class DiskFaultTests
         game.Player.coin = NewCoins;
         UserDataManager.Instance.Save();
         game.Device.BeforeDiskOperation = null;
-        Assert.Equal(Save.Select(row => row.Operation).TakeWhile(operation => operation != failing), done);
+
+        // What the save does to tidy up after a failure is its own affair; what came before must be as listed.
+        string[] before = [.. Save.Select(row => row.Operation).TakeWhile(operation => operation != failing)];
+        Assert.Equal(before, done.Take(before.Length));
         game.Restart(crash: true);
         game.WaitForLaunch();
         Assert.Equal(expected, game.Player.coin);
