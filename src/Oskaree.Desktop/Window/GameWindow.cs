@@ -149,9 +149,12 @@ public sealed class GameWindow : Xna.Game
     {
         drawList.Build();
         renderer!.Draw(drawList);
-        if (!hasDrawn)
-            Milestone.FirstFrame();
+        if (hasDrawn)
+            return;
+
         hasDrawn = true;
+        Milestone.FirstFrame();
+        CodeWarmUp.Start();
     }
 
     protected override void Dispose(bool disposing)

@@ -68,6 +68,7 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Draws the game's frames from now on.</summary>
     public void Show(GameDriver game)
     {
+        CodeWarmUp.Start();
         SpritePreloader.Start(MemoryCare.GiveBack);
         MemoryCare.Start(game.World, renderer!);
         game.RunFrame = RunFrame;

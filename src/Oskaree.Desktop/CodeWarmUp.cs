@@ -1,0 +1,46 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Threading;
+using Oskaree.Core.Launch;
+
+namespace Oskaree.Desktop;
+
+/// <summary>
+/// Has the runtime compile the methods of play in the background, once the window shows its first frame. Left to their first
+/// calls, they cost the first blast of a kind, the first opening of a dialog or the first drag of the castle a good part of a
+/// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
+/// editors are left to their first use, which is never in play.
+/// </summary>
+internal static class CodeWarmUp
+{
+    private const string Editors = "Oskaree.Authoring";
+
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    /// <summary>Below the game's thread, so that it takes only what the game leaves.</summary>
+    public static void Start() =>
+        new Thread(CompileAll) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+
+    private static void CompileAll()
+    {
+        Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
+        var types = assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+        foreach (Type type in types)
+        {
+            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method is { ContainsGenericParameters: false, IsAbstract: false } && method.GetMethodBody() is not null)
+                    Compile(method.MethodHandle);
+            }
+        }
+    }
+
+    private static void Compile(RuntimeMethodHandle method)
+    {
+        // The runtime passes over a virtual method that has no entry point yet, and asking for its address makes one.
+        _ = method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method);
+    }
+}
