@@ -3,6 +3,9 @@ using Oskaree.Desktop.Sound;
 
 namespace Oskaree.Tests.Desktop;
 
+/// <summary>Alone, since it counts the process's threads, and the thread pool must be free to decode.</summary>
+[CollectionDefinition(nameof(StreamedVoiceTests), DisableParallelization = true)]
+[Collection(nameof(StreamedVoiceTests))]
 public sealed class StreamedVoiceTests
 {
     private const int Pieces = 8;
@@ -25,8 +28,8 @@ public sealed class StreamedVoiceTests
         int threads = Threads();
         List<StreamedVoice> voices = Play(music);
 
+        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == Pieces, Patience));
         Assert.InRange(Threads() - threads, int.MinValue, Pieces / 2);
-        Assert.Equal(Pieces, OpenFiles(music));
         voices.ForEach(voice => voice.Stop());
         Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == 0, Patience));
     }
