@@ -6,20 +6,28 @@ using Oskaree.Core.Launch;
 namespace Oskaree.Desktop;
 
 /// <summary>
-/// Compiles the game's methods in the background while the launch screen shows. Left to their first calls, they cost
-/// the first blast of a kind, or the first opening of a dialog, a good part of a frame.
+/// Has the runtime compile the methods of play in the background, once the window shows its first frame. Left to their first
+/// calls, they cost the first blast of a kind, the first opening of a dialog or the first drag of the castle a good part of a
+/// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
+/// editors are left to their first use, which is never in play.
 /// </summary>
 internal static class CodeWarmUp
 {
+    private const string Editors = "Oskaree.Authoring";
+
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    public static void Start() => new Thread(CompileAll) { IsBackground = true, Name = "Code warm-up" }.Start();
+    /// <summary>Below the game's thread, so that it takes only what the game leaves.</summary>
+    public static void Start() =>
+        new Thread(CompileAll) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
 
     private static void CompileAll()
     {
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
-        foreach (Type type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+        var types = assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+        foreach (Type type in types)
         {
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {

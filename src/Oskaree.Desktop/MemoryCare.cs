@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Oskaree.Desktop.Graphics;
 
@@ -17,7 +18,10 @@ internal static class MemoryCare
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (HasGnuAllocator)
             SetAllocatorOption(MapThresholdOption, MapThresholdBytes);
-        HeapSweep.Start();
+
+        // The collector then keeps to young collections and full ones in the background, and stops the game's thread for a
+        // whole-heap collection only when memory runs short: one such stopped a castle zoom for 50 ms.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
         // one that does not come during play.
@@ -27,17 +31,6 @@ internal static class MemoryCare
             GC.WaitForPendingFinalizers();
             GiveBack();
         });
-    }
-
-    /// <summary>
-    /// Once a burst of reading pictures is over: its parse trees, which lived through several young collections while the
-    /// readers and painters worked side by side, are garbage in the oldest generation, and the C heap has the room that the
-    /// workers freed.
-    /// </summary>
-    public static void AfterReading()
-    {
-        HeapSweep.Now();
-        GiveBack();
     }
 
     /// <summary>

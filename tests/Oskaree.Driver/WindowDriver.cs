@@ -125,6 +125,16 @@ public sealed partial class WindowDriver : IDisposable
     /// <summary>Presses and releases with no time in between.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", x, y, "click", "--delay", 0, 1);
 
+    /// <summary>Presses at a point, moves to another in steps a frame or two apart, and releases there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps)
+    {
+        const string StepSeconds = "0.03";
+        List<object> moves = ["mousemove", fromX, fromY, "mousedown", 1];
+        for (int step = 1; step <= steps; step++)
+            moves.AddRange(["sleep", StepSeconds, "mousemove", fromX + (toX - fromX) * step / steps, fromY + (toY - fromY) * step / steps]);
+        Xdotool([.. moves, "mouseup", 1]);
+    }
+
     /// <summary>Turns the wheel by whole notches at a point, away from the user (zooming out) for a negative count.</summary>
     public void TurnWheel(int x, int y, int notches)
     {

@@ -1,3 +1,6 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
 namespace Oskaree.Tests;
 
 /// <summary>
@@ -22,11 +25,21 @@ internal static class GameLayers
         ["Oskaree.Core.Launch"],
     ];
 
-    /// <summary>Each import of a game file that reaches above the file's own layer, as "file: namespace".</summary>
-    public static IEnumerable<string> Crossings(SourceFile file) =>
-        LayerOf(file.Namespace) is { } own
-            ? file.Imports.Where(import => LayerOf(import) > own).Select(import => $"{file.Path}: {import}")
+    /// <summary>
+    /// Each use in a game file of a type or member from above the file's own layer, as "file: namespace", however it is named:
+    /// through the file's usings, the project's global ones, or a qualified name.
+    /// </summary>
+    public static IEnumerable<string> Crossings(Compilation compilation, SyntaxTree file) =>
+        LayerOf(DeclaredNamespace(file)) is { } own
+            ? GameCompilation.NamesIn(compilation, file)
+                .Select(use => GameCompilation.HomeOf(use.Symbol))
+                .Where(home => LayerOf(home) > own)
+                .Distinct()
+                .Select(home => $"{file.FilePath}: {home}")
             : [];
+
+    private static string? DeclaredNamespace(SyntaxTree file) =>
+        file.GetRoot().DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString();
 
     /// <summary>The layer of a namespace or of a type in it, by its longest listed prefix; null outside the game.</summary>
     private static int? LayerOf(string? name) => Order

@@ -3,8 +3,8 @@ using Oskaree.Desktop;
 
 namespace Oskaree.Tests;
 
-/// <summary>A C# file of the checkout, as far as its head: the namespace it declares and the names it imports.</summary>
-internal sealed partial record SourceFile(string Path, string? Namespace, IReadOnlyList<string> Imports)
+/// <summary>A C# file of the checkout, as far as its head: the namespace it declares.</summary>
+internal sealed partial record SourceFile(string Path, string? Namespace)
 {
     private static readonly string[] Trees = ["src", "tests", "tools"];
 
@@ -18,15 +18,9 @@ internal sealed partial record SourceFile(string Path, string? Namespace, IReadO
         where !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal)
         select Read(path, File.ReadAllText(file));
 
-    public static SourceFile Read(string path, string text) => new(
-        path,
-        NamespaceLine().Match(text) is { Success: true } line ? line.Groups[1].Value : null,
-        [.. ImportLine().Matches(text).Select(import => import.Groups[1].Value)]);
+    public static SourceFile Read(string path, string text) =>
+        new(path, NamespaceLine().Match(text) is { Success: true } line ? line.Groups[1].Value : null);
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
-
-    /// <summary>A plain, static or aliased import: the namespace or type that it names.</summary>
-    [GeneratedRegex(@"^(?:global )?using (?:static )?(?:\w+ = )?([\w.]+)(?:<.*>)?;", RegexOptions.Multiline)]
-    private static partial Regex ImportLine();
 }

@@ -11,6 +11,7 @@ public sealed class SourceTests
         ("src/Oskaree.Engine", "Oskaree.Engine"), ("src/Oskaree.Desktop", "Oskaree.Desktop"), ("src/Oskaree", "Oskaree"),
         ("tests/Oskaree.Driver", "Oskaree.Driver"), ("tests/Oskaree.Engine.Tests", "Oskaree.Engine.Tests"),
         ("tests/Oskaree.Tests", "Oskaree.Tests"), ("tools/Workbench", "Oskaree.Workbench"),
+        ("tools/BareWindow", "Oskaree.BareWindow"),
     ];
 
     [Fact]
@@ -23,27 +24,38 @@ public sealed class SourceTests
     }
 
     [Fact]
-    public void NoGameFolderImportsOneAboveItsLayerBeyondThoseStillToBeTurnedRound()
+    public void NoGameFolderUsesOneAboveItsLayerBeyondThoseStillToBeTurnedRound()
     {
-        var crossings = SourceFile.All().SelectMany(GameLayers.Crossings).ToHashSet();
+        var game = GameCompilation.Sources;
+        Assert.Empty(GameCompilation.Errors(game.GetDiagnostics()));
+        var crossings = game.SyntaxTrees.SelectMany(file => GameLayers.Crossings(game, file)).ToHashSet();
         var stillThere = File.ReadLines(Path.Combine(SourceFile.Root, LayerCrossingsFile)).Where(line => line.Length > 0).ToList();
 
         Assert.Empty(crossings.Except(stillThere));
         Assert.Empty(stillThere.Except(crossings));
     }
 
+    /// <summary>A file of the game's, in a namespace, that uses a name: through a using, the project's own, or qualified.</summary>
     [Theory]
-    [InlineData("Oskaree.Boards", "Oskaree.Level.Screen", true)]
-    [InlineData("Oskaree.UI.Dialogs", "Oskaree.Castle.Screen", true)]
-    [InlineData("Oskaree.Core.Loop", "Oskaree.Core.Launch", true)]
-    [InlineData("Oskaree.Level.Screen", "Oskaree.Boards", false)]
-    [InlineData("Oskaree.Castle.Items", "Oskaree.Story.Roles", false)]
-    [InlineData("Oskaree.Core.Launch", "Oskaree.Authoring", false)]
-    [InlineData("Oskaree.Engine.UI", "Oskaree.Engine.Text", false)]
-    public void AnImportIsAgainstTheOrderOnlyWhenItReachesAboveItsFilesLayer(string space, string import, bool isCrossing)
+    [InlineData("Oskaree.Boards", "using Oskaree.Level.Screen;", "LevelScreen", true)]
+    [InlineData("Oskaree.Boards", "", "Level.Screen.LevelScreen", true)]
+    [InlineData("Oskaree.Boards", "", "Oskaree.Level.Screen.LevelScreen", true)]
+    [InlineData("Oskaree.Core.Loop", "", "Palette", true)]
+    [InlineData("Oskaree.Core.Loop", "using Oskaree.Castle.Screen;", "string", false)]
+    [InlineData("Oskaree.UI.Dialogs", "", "Castle.Screen.CastleSceneUIManager", true)]
+    [InlineData("Oskaree.Core.Loop", "", "Launch.InitGame", true)]
+    [InlineData("Oskaree.Level.Screen", "using Oskaree.Boards;", "Board", false)]
+    [InlineData("Oskaree.Castle.Items", "", "Story.Roles.RoleManager", false)]
+    [InlineData("Oskaree.Core.Launch", "", "Authoring.ToolKit", false)]
+    [InlineData("Oskaree.UI.Dialogs", "", "Palette", false)]
+    public void AUseIsAgainstTheOrderOnlyWhenItReachesAboveItsFilesLayer(string space, string import, string used, bool isCrossing)
     {
-        var probe = SourceFile.Read("src/Oskaree/Probe.cs", $"using {import};\n\nnamespace {space};\n");
-        Assert.Equal(isCrossing, GameLayers.Crossings(probe).Any());
+        var probe = GameCompilation.Parse(
+            "src/Oskaree/Probe.cs", $"{import}\n\nnamespace {space};\n\ninternal static class Probe\n{{\n    public static readonly Type Used = typeof({used});\n}}\n");
+        var game = GameCompilation.Sources.AddSyntaxTrees(probe);
+
+        Assert.Empty(GameCompilation.Errors(game.GetSemanticModel(probe).GetDiagnostics()));
+        Assert.Equal(isCrossing, GameLayers.Crossings(game, probe).Any());
     }
 
     /// <summary>A folder called Board is the namespace Boards, since a namespace cannot share the name of its class.</summary>

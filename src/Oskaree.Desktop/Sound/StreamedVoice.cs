@@ -8,8 +8,9 @@ namespace Oskaree.Desktop.Sound;
 /// <summary>
 /// One playing of a long clip, such as a piece of music, decoded a few tenths of a second ahead of the sound card: so it
 /// holds some kilobytes where the whole clip would take ten megabytes. A loop runs on from its last sample to its first.
+/// The decoding is done on the thread pool, a few chunks at a time, by one errand at a time, which alone touches the file.
 /// </summary>
-internal sealed class StreamedVoice(AudioClip clip, bool loop) : CardVoice<DynamicSoundEffectInstance>
+internal sealed class StreamedVoice : CardVoice<DynamicSoundEffectInstance>
 {
     private const float ChunkSeconds = 0.1f;
 
@@ -17,18 +18,30 @@ internal sealed class StreamedVoice(AudioClip clip, bool loop) : CardVoice<Dynam
     private const int QueuedChunks = 5;
     private const int DecodedChunks = 3;
 
-    private readonly BlockingCollection<Chunk> decoded = new(DecodedChunks);
+    private readonly AudioClip clip;
+    private readonly bool loop;
+    private readonly ConcurrentQueue<Chunk> decoded = new();
     private readonly ConcurrentQueue<byte[]> spare = new();
-    private readonly CancellationTokenSource stopping = new();
+
+    /// <summary>Opened by the first errand; closed by whoever holds <see cref="busy"/> once the voice stops or runs out.</summary>
+    private ClipReader? reader;
+
+    /// <summary>1 while an errand is queued or running, or once the file is closed for good.</summary>
+    private int busy;
+
+    private volatile bool isStopped;
+    private volatile bool isDrained;
     private volatile Exception? failure;
 
-    /// <summary>Set by the decoder before its first chunk.</summary>
+    /// <summary>Set by the first errand before its first chunk.</summary>
     private (int Rate, AudioChannels Channels) format;
+
+    private StreamedVoice(AudioClip clip, bool loop) => (this.clip, this.loop) = (clip, loop);
 
     public static StreamedVoice Start(AudioClip clip, bool loop, float volume, float pitch)
     {
         var voice = new StreamedVoice(clip, loop) { Volume = volume, Pitch = pitch };
-        new Thread(voice.Decode) { IsBackground = true, Name = "Music decoder" }.Start();
+        voice.DecodeAhead();
         return voice;
     }
 
@@ -37,52 +50,92 @@ internal sealed class StreamedVoice(AudioClip clip, bool loop) : CardVoice<Dynam
         if (HasEnded)
             return;
 
-        while ((Instance?.PendingBufferCount ?? 0) < QueuedChunks && decoded.TryTake(out Chunk chunk))
+        while ((Instance?.PendingBufferCount ?? 0) < QueuedChunks && decoded.TryDequeue(out Chunk chunk))
         {
             Instance ??= Begin();
             Instance.SubmitBuffer(chunk.Data, 0, chunk.Bytes);
             spare.Enqueue(chunk.Data);
         }
 
-        if (decoded.IsCompleted && Instance is not { PendingBufferCount: > 0 })
+        if (isDrained && decoded.IsEmpty && Instance is not { PendingBufferCount: > 0 })
         {
             if (failure is not null)
                 Log.Exception(new InvalidDataException($"The sound {clip.File.Path} cannot be decoded.", failure));
             Stop();
+            return;
         }
+
+        DecodeAhead();
     }
 
-    protected override void WhenStopped() => stopping.Cancel();
+    protected override void WhenStopped()
+    {
+        isStopped = true;
+        CloseIfIdle();
+    }
 
     private DynamicSoundEffectInstance Begin() => Play(new DynamicSoundEffectInstance(format.Rate, format.Channels));
 
+    private void DecodeAhead()
+    {
+        if (!isDrained && decoded.Count < DecodedChunks && Interlocked.Exchange(ref busy, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static voice => voice.Decode(), this, preferLocal: false);
+    }
+
+    /// <summary>Fills the queue of decoded chunks, on a thread of the pool, and closes the file once it is no longer needed.</summary>
     private void Decode()
     {
         try
         {
-            using var reader = new ClipReader(clip.File.FullPath, loop);
-            format = (reader.SampleRate, (AudioChannels)reader.Channels);
-            var samples = new float[(int)(reader.SampleRate * ChunkSeconds) * reader.Channels];
-            while (!stopping.IsCancellationRequested && reader.Read(samples) is > 0 and var count)
+            if (reader is null)
             {
+                reader = new ClipReader(clip.File.FullPath, loop);
+                format = (reader.SampleRate, (AudioChannels)reader.Channels);
+            }
+
+            var samples = new float[(int)(reader.SampleRate * ChunkSeconds) * reader.Channels];
+            while (!isStopped && decoded.Count < DecodedChunks)
+            {
+                int count = reader.Read(samples);
+                if (count == 0)
+                {
+                    isDrained = true;
+                    break;
+                }
+
                 byte[] data = spare.TryDequeue(out byte[]? used) ? used : new byte[samples.Length * sizeof(short)];
                 ClipReader.ToPcm(samples.AsSpan(0, count), MemoryMarshal.Cast<byte, short>(data.AsSpan()));
-                decoded.Add(new Chunk(data, count * sizeof(short)), stopping.Token);
+                decoded.Enqueue(new Chunk(data, count * sizeof(short)));
             }
-        }
-        catch (OperationCanceledException)
-        {
-            // Stopped.
         }
         catch (Exception error)
         {
             // The log belongs to the game's thread, which reports this when the music runs out.
             failure = error;
         }
-        finally
-        {
-            decoded.CompleteAdding();
-        }
+
+        if (isStopped || isDrained || failure is not null)
+            Close();
+        else
+            Volatile.Write(ref busy, 0);
+
+        // The voice may have stopped while the errand was finishing.
+        if (isStopped)
+            CloseIfIdle();
+    }
+
+    private void CloseIfIdle()
+    {
+        if (Interlocked.Exchange(ref busy, 1) == 0)
+            Close();
+    }
+
+    /// <summary>Closes the file, and keeps <see cref="busy"/> held so that no errand opens it again.</summary>
+    private void Close()
+    {
+        reader?.Dispose();
+        reader = null;
+        isDrained = true;
     }
 
     private readonly record struct Chunk(byte[] Data, int Bytes);

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
+using Oskaree.Core.Logging;
 using Oskaree.Desktop.Graphics;
 using Oskaree.Desktop.Settings;
 using Oskaree.Desktop.Sound;
@@ -32,6 +33,7 @@ public sealed class GameWindow : Xna.Game
     private ScreenRenderer? renderer;
     private readonly Sdl.EventWatch closeFilter;
     private bool paused;
+    private bool hasDrawn;
     private volatile bool toldToStop;
 
     /// <summary>The game's answer to the close of the window, for the quit that follows it.</summary>
@@ -58,7 +60,7 @@ public sealed class GameWindow : Xna.Game
 
         sound = SoundDevice.TryOpen();
         world = start(sound);
-        SpritePreloader.Start(MemoryCare.AfterReading);
+        SpritePreloader.Start(MemoryCare.GiveBack);
         if (sound is null)
         {
             Console.Error.WriteLine(NoSound);
@@ -100,7 +102,6 @@ public sealed class GameWindow : Xna.Game
 
         // The first SVG takes many times as long as any other, so one is read while the window opens.
         ThreadPool.QueueUserWorkItem(static _ => new Raster(Sprite.Glow, 1).Paint());
-        CodeWarmUp.Start();
 
         try
         {
@@ -164,6 +165,12 @@ public sealed class GameWindow : Xna.Game
     {
         drawList.Build();
         renderer!.Draw(drawList);
+        if (hasDrawn)
+            return;
+
+        hasDrawn = true;
+        Milestone.FirstFrame();
+        CodeWarmUp.Start();
     }
 
     protected override void Dispose(bool disposing)

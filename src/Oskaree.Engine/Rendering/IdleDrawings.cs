@@ -45,15 +45,16 @@ internal sealed class IdleDrawings(long budget, long lasting)
         return dropped;
     }
 
-    /// <summary>No longer counts a sprite's drawing, which is in use again; answers false, since nothing is freed.</summary>
+    /// <summary>
+    /// No longer counts a sprite's drawing, which is in use again, and frees nothing; answers whether it was kept here.
+    /// </summary>
     public bool Remove(Sprite sprite)
     {
-        if (entries.Remove(sprite, out var entry))
-        {
-            order.Remove(entry);
-            Bytes -= entry.Value.Bytes;
-        }
+        if (!entries.Remove(sprite, out var entry))
+            return false;
 
-        return false;
+        order.Remove(entry);
+        Bytes -= entry.Value.Bytes;
+        return true;
     }
 }

@@ -31,7 +31,7 @@ public sealed class SpritePreloader : IDisposable
 
     /// <summary>
     /// A scene names its pictures in bunches as it is built; a pause this long between them ends a burst of reading, whose
-    /// garbage and freed room the game can then be rid of, before it is promoted or the next scene adds its own.
+    /// freed room the C allocator can then give back, before the next scene's reading comes on top.
     /// </summary>
     private static readonly TimeSpan BurstGap = TimeSpan.FromSeconds(0.25);
 
@@ -115,13 +115,20 @@ public sealed class SpritePreloader : IDisposable
             bool any = false;
             if (errands.TryTake(out var errand, reading ? BurstGap : ShowingPatience))
             {
-                any = errand.Errand switch
+                switch (errand.Errand)
                 {
-                    Errand.Read => ReadAhead(errand.Sprite),
-                    Errand.Idle => idle.Add(errand.Sprite, Stopwatch.GetTimestamp()),
-                    _ => idle.Remove(errand.Sprite),
-                };
-                reading |= errand.Errand == Errand.Read;
+                    case Errand.Read:
+                        ReadAhead(errand.Sprite);
+                        reading = true;
+                        break;
+                    case Errand.Idle:
+                        any = idle.Add(errand.Sprite, Stopwatch.GetTimestamp());
+                        break;
+                    default:
+                        // A drawing in use again frees nothing.
+                        idle.Remove(errand.Sprite);
+                        break;
+                }
             }
             else
             {
@@ -135,7 +142,7 @@ public sealed class SpritePreloader : IDisposable
         }
     }
 
-    private bool ReadAhead(Sprite sprite)
+    private void ReadAhead(Sprite sprite)
     {
         try
         {
@@ -146,8 +153,6 @@ public sealed class SpritePreloader : IDisposable
         {
             // The sprite keeps the failure, and it is reported on the game's thread when the picture is first shown.
         }
-
-        return false;
     }
 
     /// <summary>

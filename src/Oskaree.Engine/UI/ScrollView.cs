@@ -12,6 +12,7 @@ public sealed class ScrollView : RectMask, IDragHandler
 
     private float glide;
     private bool dragged;
+    private float offset;
 
     /// <summary>A child of the window.</summary>
     public required Node Content { get; init; }
@@ -24,19 +25,8 @@ public sealed class ScrollView : RectMask, IDragHandler
     /// <summary>How far the content has been scrolled, in pixels, kept within its ends.</summary>
     public float Offset
     {
-        get;
-        set
-        {
-            if (Content.Get<GridLayout>() is { } layout)
-            {
-                layout.Arrange();
-                ContentLength = Along(layout.Size);
-            }
-
-            field = Math.Clamp(value, 0, MathF.Max(0, ContentLength - Along(Size)));
-            float shift = Along(Size) / 2 + field;
-            Content.LocalPosition = Horizontal ? new Vector3(-shift, 0, 0) : new Vector3(0, shift, 0);
-        }
+        get => offset;
+        set => ScrollTo(value);
     }
 
     /// <summary>Brings a node of the content as near to the middle of the window as the ends allow.</summary>
@@ -67,12 +57,27 @@ public sealed class ScrollView : RectMask, IDragHandler
         glide = MathF.Abs(glide) > RestingSpeed ? glide * GlideKeptPerFrame : 0;
 
         // Also when nothing glides: the content may have become shorter.
-        Offset += dragged ? 0 : glide;
+        ScrollTo(offset + (dragged ? 0 : glide));
     }
 
-    protected override void WhenEnabled() => Offset = Offset;
+    /// <summary>The content may have grown or shrunk while the window was hidden.</summary>
+    protected override void WhenEnabled() => ScrollTo(offset);
 
     protected override void WhenDisabled() => (glide, dragged) = (0, false);
+
+    /// <summary>Lays the content out again and places it at an offset kept within its ends.</summary>
+    private void ScrollTo(float wanted)
+    {
+        if (Content.Get<GridLayout>() is { } layout)
+        {
+            layout.Arrange();
+            ContentLength = Along(layout.Size);
+        }
+
+        offset = Math.Clamp(wanted, 0, MathF.Max(0, ContentLength - Along(Size)));
+        float shift = Along(Size) / 2 + offset;
+        Content.LocalPosition = Horizontal ? new Vector3(-shift, 0, 0) : new Vector3(0, shift, 0);
+    }
 
     private float Along(Vector2 size) => Horizontal ? size.X : size.Y;
 }

@@ -80,6 +80,17 @@ public sealed class SpriteArtTests : RenderingTest
     }
 
     [Fact]
+    public void ADrawingInUseAgainLeavesTheIdleOnesAndTheySayWhetherTheyHeldIt()
+    {
+        Sprite lamp = Picture("lamp", shapes: Red), stool = Picture("stool", shapes: Blue);
+        lamp.ReadAhead();
+        var idle = new IdleDrawings(budget: 1 << 20, lasting: 10);
+        idle.Add(lamp, now: 0);
+
+        Assert.Equal((true, false, false, 0L), (idle.Remove(lamp), idle.Remove(lamp), idle.Remove(stool), idle.Bytes));
+    }
+
+    [Fact]
     public void ThePreloaderCountsOnlyTheDrawingsThatAreIdle()
     {
         Sprite lamp = Picture("lamp", shapes: Red);

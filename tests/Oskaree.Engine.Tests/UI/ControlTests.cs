@@ -40,6 +40,12 @@ public sealed class ControlTests : CanvasTest
         content.Children[3].Active = false;
         Step();
         Assert.Equal(100, list.Offset);
+
+        // Shown again after its content shrank out of sight, it is within its ends before it draws.
+        list.Node.Active = false;
+        content.Children[2].Active = false;
+        list.Node.Active = true;
+        Assert.Equal(0, list.Offset);
     }
 
     [Theory]

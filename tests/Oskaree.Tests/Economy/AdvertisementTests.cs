@@ -135,5 +135,50 @@ public sealed class AdvertisementTests
             select $"{button.Node.FullName} by {gap}");
     }
 
+    [Fact]
+    public void ABannerThatTheNetworkCannotMakeIsLoggedWithWhereItFailed()
+    {
+        using var game = GameDriver.InCastle();
+        game.ExpectError("[Banner] Init");
+        PerGame<IAdNetwork>.Value = new BannerlessNetwork();
+        AdiveryManager.Instance.Node.Destroy();
+        game.Step();
+        _ = AdiveryManager.Instance;
+
+        var failure = Assert.Single(game.Logged, entry => entry.Message.Contains("[Banner] Init banner_top_main")).Exception;
+        Assert.Contains(nameof(BannerlessNetwork.CreateBanner), failure?.ToString(), StringComparison.Ordinal);
+    }
+
     private static GameStart With(AdFill fill) => new() { Settings = new() { Ads = new() { Fill = fill } } };
+
+    private sealed class BannerlessNetwork : IAdNetwork
+    {
+        public void Configure(string applicationId)
+        {
+        }
+
+        public void SetLoggingEnabled(bool enabled)
+        {
+        }
+
+        public void AddListener(IAdListener listener)
+        {
+        }
+
+        public void PrepareInterstitial(string placementId)
+        {
+        }
+
+        public void PrepareRewarded(string placementId)
+        {
+        }
+
+        public bool IsLoaded(string placementId) => false;
+
+        public void Show(string placementId)
+        {
+        }
+
+        public IBanner CreateBanner(string placementId, bool isTop) => throw new InvalidOperationException("No connection.");
+    }
 }

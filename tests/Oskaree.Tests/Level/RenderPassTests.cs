@@ -1,3 +1,5 @@
+using System.Reflection;
+using Microsoft.CodeAnalysis;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Pools;
 using Oskaree.Level.Effects;
@@ -11,6 +13,26 @@ public sealed class RenderPassTests
 {
     private static readonly (int Row, int Col) Subject = (0, 0);
 
+    private static IRenderQueue Queue => RenderManager.Instance;
+
+    /// <summary>What the rules can post, read from the outbox's source, against the handlers' table.</summary>
+    [Fact]
+    public void EveryMessageThatIsPostedIsHandledAndEveryHandledOneIsPosted()
+    {
+        var game = GameCompilation.Sources;
+        var outbox = game.GetTypeByMetadataName(typeof(Post).FullName!)!;
+        var posted = outbox.DeclaringSyntaxReferences
+            .SelectMany(part => GameCompilation.NamesIn(game, part.SyntaxTree))
+            .Select(use => use.Symbol)
+            .OfType<IFieldSymbol>()
+            .Where(field => field.ContainingType.Name == nameof(RenderMessageType))
+            .Select(field => Enum.Parse<RenderMessageType>(field.Name));
+        var table = typeof(RenderManager).GetField("Handlers", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var handled = ((IReadOnlyDictionary<RenderMessageType, Action<object>>)table.GetValue(null)!).Keys;
+
+        Assert.Equal(handled.Order(), posted.Distinct().Order());
+    }
+
     [Fact]
     public void AFailingMessageIsLoggedOnceAndTheRestStillPlay()
     {
@@ -18,8 +40,8 @@ public sealed class RenderPassTests
         game.ExpectError(nameof(InvalidCastException));
         var sprite = game.CellAt(Subject).element!.Sprite;
 
-        RenderManager.Instance.AddMessageToRenderList(new RenderMessageEvent(RenderMessageType.ChangeSprite, "not a payload"));
-        RenderManager.Instance.AddMessageToRenderList(new RenderMessageEvent((RenderMessageType)99, null));
+        Queue.AddMessageToRenderList(new RenderMessageEvent(RenderMessageType.ChangeSprite, "not a payload"));
+        Queue.AddMessageToRenderList(new RenderMessageEvent((RenderMessageType)99, null));
         Post.ShowOrHideSprite(new ShowOrHideSprite(sprite, false));
         game.Step(10);
 

@@ -35,6 +35,29 @@ internal sealed class BareLoop : IDisposable
 
     public Atlas Atlas => rasters.Atlas;
 
+    /// <summary>
+    /// Writes the atlas pages and the sprites into a folder, as the bare window, a program of its own, reads them: each page
+    /// as its 32-bit texels, named "page-INDEX-WIDTH-HEIGHT", and one sprite a line of "sprites.txt".
+    /// </summary>
+    public void Record(string folder)
+    {
+        const int BytesPerTexel = 4;
+        List<Texture2D> pages = [.. sprites.Select(sprite => sprite.Texture).Distinct()];
+        for (int i = 0; i < pages.Count; i++)
+        {
+            var texels = new byte[pages[i].Width * pages[i].Height * BytesPerTexel];
+            pages[i].GetData(texels);
+            File.WriteAllBytes(Path.Combine(folder, Invariant.Format($"page-{i:D3}-{pages[i].Width}-{pages[i].Height}")), texels);
+        }
+
+        File.WriteAllLines(Path.Combine(folder, "sprites.txt"), sprites.Select(sprite =>
+        {
+            var (texture, source, corner, turn, scale, color) = sprite;
+            return Invariant.Format(
+                $"{pages.IndexOf(texture)} {source.X} {source.Y} {source.Width} {source.Height} {corner.X} {corner.Y} {turn} {scale.X} {scale.Y} {color.PackedValue}");
+        }));
+    }
+
     /// <summary>Draws and presents one frame, and answers its milliseconds.</summary>
     public double RunFrame()
     {
@@ -77,6 +100,7 @@ internal sealed class BareLoop : IDisposable
 
         static Vector2 Pixel(Vertex vertex) => vertex.Position with { Y = View.Height - vertex.Position.Y };
     }
+
 
     private sealed record BareSprite(
         Texture2D Texture, Xna.Rectangle Source, Vector2 Corner, float Turn, Vector2 Scale, Xna.Color Color);

@@ -36,8 +36,6 @@ internal sealed class BenchWindow : IDisposable
 
     private BenchWindow(bool bare)
     {
-        if (!bare)
-            CodeWarmUp.Start();
         var graphics = GameWindow.NewGraphics(host);
         graphics.SynchronizeWithVerticalRetrace = false;
         graphics.ApplyChanges();
@@ -70,7 +68,8 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Draws the game's frames from now on.</summary>
     public void Show(GameDriver game)
     {
-        SpritePreloader.Start(MemoryCare.AfterReading);
+        CodeWarmUp.Start();
+        SpritePreloader.Start(MemoryCare.GiveBack);
         MemoryCare.Start(game.World, renderer!);
         game.RunFrame = RunFrame;
     }

@@ -6,7 +6,17 @@ internal static class Figures
     private const string LoadFile = "/proc/loadavg";
 
     /// <summary>Prints a figure with the machine's load over the last minute, without which it says little.</summary>
-    public static void Print(string name, double value) => Console.WriteLine(Invariant.Format($"{name} {value:0.##} load {Load}"));
+    public static void Print(string name, double value) => Print(name, value, Load);
+
+    /// <summary>Prints a figure taken earlier, with the load when it was taken.</summary>
+    public static void Print(string name, double value, string load) =>
+        Console.WriteLine(Invariant.Format($"{name} {value:0.##} load {load}"));
+
+    /// <summary>A line as <see cref="Print(string, double)"/> writes it, or null for any other line.</summary>
+    public static (string Name, double Value, string Load)? Parse(string line) =>
+        line.Split(' ') is [var name, var value, "load", var load] && Invariant.TryParse(value, out double number)
+            ? (name, number, load)
+            : null;
 
     /// <summary>The load average over the last minute, or "unknown".</summary>
     public static string Load => File.Exists(LoadFile) ? File.ReadAllText(LoadFile).Split(' ')[0] : "unknown";

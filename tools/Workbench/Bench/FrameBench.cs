@@ -32,8 +32,9 @@ internal static class FrameBench
         scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
 
         // The scene is built behind the closed curtain, where nothing moves. The level is played from its opening on.
-        Figures.Describe("behind the curtain", window.Record(() =>
-            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed)));
+        List<FrameCost> curtain = window.Record(() =>
+            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed));
+        Figures.Describe("behind the curtain", curtain);
         List<FrameCost> opening = window.Record(game.WaitForPlay);
         List<FrameCost> hint = window.Record(() => game.Wait(HintSeconds));
         List<FrameCost> still = CompareWithBareLoop(window, game);
@@ -54,14 +55,19 @@ internal static class FrameBench
         Figures.Describe("end bonus", bonus, window.Compiled);
         MemoryUse.Describe("after the level", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
-        Figures.Print("worst_frame_ms", new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)
-            .Max(frame => frame.WholeMs));
+        PrintWorst("level", [.. new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)]);
+        Figures.Print("curtain_worst_frame_ms", curtain.Max(frame => frame.WholeMs));
     }
 
-    /// <summary>Drags the finished castle out to each corner and back, zoomed out as far as it will stay.</summary>
+    /// <summary>
+    /// Drags the finished castle out to each corner and back, zoomed out as far as it will stay, and zooms it in and out
+    /// again.
+    /// </summary>
     public static void Castle()
     {
         const int DragFrames = 45;
+        const int ZoomRounds = 4;
+        const int NotchFrames = 6;
         var reach = new Vector2(300, 150);
         using var window = new BenchWindow();
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
@@ -79,37 +85,56 @@ internal static class FrameBench
                     game.Drag(middle + way * corner * reach, middle - way * corner * reach, DragFrames);
             }
         });
+        List<FrameCost> zooms = window.Record(() =>
+        {
+            for (int round = 0; round < ZoomRounds; round++)
+            {
+                foreach (int notch in (int[])[1, 1, 1, -1, -1, -1])
+                {
+                    game.TurnWheel(notch);
+                    game.Step(NotchFrames);
+                }
+            }
+        });
         Figures.Describe("castle", frames);
+        Figures.Describe("castle zooms", zooms);
         MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
+        PrintWorst("castle", [.. frames, .. zooms]);
+    }
+
+    /// <summary>The longest frame of a part's play, and the longest time that the collector paused the game in one frame.</summary>
+    private static void PrintWorst(string part, List<FrameCost> frames)
+    {
+        Figures.Print($"{part}_worst_frame_ms", frames.Max(frame => frame.WholeMs));
+        Figures.Print($"{part}_gc_pause_max_ms", frames.Max(frame => frame.GcMs));
     }
 
     /// <summary>
-    /// The bare loop alone, drawing the sprites of the finished castle zoomed out, for as long as the castle's own figure
-    /// waits: what memory the window, the driver and those pictures take without the game.
+    /// Records the sprites of the finished castle zoomed out, rasterised as the bare loop does, and has the bare window, a
+    /// plain MonoGame program that has never run the game, show them for as long as the castle's own figure waits: what memory
+    /// the runtime, the window, the driver and those pictures take without the game.
     /// </summary>
     public static void BareMemory()
     {
-        using BenchWindow window = BenchWindow.Bare();
-        BareLoop bare;
+        DirectoryInfo recording = Directory.CreateTempSubdirectory("oskaree-bare-");
+        using (BenchWindow window = BenchWindow.Bare())
         using (var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1))
         {
             ZoomOut(game);
             game.Wait(LaunchSeconds);
             var list = new DrawList();
             list.Build();
-            bare = new BareLoop(window.Device, list);
+            using var bare = new BareLoop(window.Device, list);
+            MemoryUse.Describe("the castle's sprites, rasterised", bare.Atlas);
+            bare.Record(recording.FullName);
         }
 
-        using (bare)
-        {
-            GC.Collect();
-            var settling = Stopwatch.StartNew();
-            while (settling.Elapsed < ProcessBench.Settling)
-                bare.RunFrame();
-            MemoryUse.Describe("bare loop", bare.Atlas);
-            Figures.Print("bare_rss_mb", Environment.WorkingSet >> 20);
-        }
+        string program = Path.Combine(AppContext.BaseDirectory, "BareWindow.dll");
+        string seconds = Invariant.Format($"{ProcessBench.Settling.TotalSeconds}");
+        using (Process shown = Process.Start("dotnet", [program, recording.FullName, seconds]))
+            shown.WaitForExit();
+        recording.Delete(recursive: true);
     }
 
     /// <summary>Zooms the castle out from the middle of the screen as far as it stays, and answers the wheel's notches.</summary>

@@ -21,30 +21,53 @@ internal static class ProcessBench
 
     public static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
 
+    /// <summary>Long enough for what a drag read and painted to be let go, if it is let go at all.</summary>
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(10);
+
     public static void Launch()
     {
         using var rehearsal = GameDriver.AtTitle();
-        double waits = Time.Frame * Time.FixedStep;
-        List<double> seconds = [.. Enumerable.Range(0, Launches).Select(_ => SecondsToTitle())];
-        Figures.Remark($"launch: {seconds.Min():0.00} to {seconds.Max():0.00} s, of which {waits:0.00} s are its own waits");
-        Figures.Print("launch_overhead_s", seconds.Median() - waits);
+        double frames = Time.Frame * Time.FixedStep;
+        List<(double FirstFrame, double Title)> launches = [.. Enumerable.Range(0, Launches).Select(_ => Launch())];
+        List<double> title = [.. launches.Select(launch => launch.Title)];
+        Figures.Remark($"launch: title {title.Min():0.00} to {title.Max():0.00} s; its frames before the title take {frames:0.00} s");
+        Figures.Print("launch_overhead_s", title.Median() - frames);
+        Figures.Print("first_frame_s", launches.Select(launch => launch.FirstFrame).Median());
+        Figures.Print("title_s", title.Median());
 
-        static double SecondsToTitle()
+        static (double, double) Launch()
         {
             using var window = WindowDriver.StartGame();
-            return (window.WaitFor("Title screen") - window.StartedAt).TotalSeconds;
+            double firstFrame = (window.WaitFor("First frame") - window.StartedAt).TotalSeconds;
+            return (firstFrame, (window.WaitFor("Title screen") - window.StartedAt).TotalSeconds);
         }
     }
 
-    /// <summary>The finished castle, zoomed out as far as it stays, once it has had a minute to settle.</summary>
+    /// <summary>
+    /// The finished castle, zoomed out as far as it stays, once it has had a minute to settle, and again after it has been
+    /// dragged about and has come to rest: the larger.
+    /// </summary>
     public static void CastleMemory()
     {
+        const int Drags = 8, DragSteps = 20;
+        var (middleX, middleY) = ((int)View.ScreenSize.X / 2, (int)View.ScreenSize.Y / 2);
+        var (reachX, reachY) = (300, 150);
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
         int notches = FrameBench.ZoomOut(game);
         using WindowDriver window = StartInCastle(game);
-        window.TurnWheel((int)View.ScreenSize.X / 2, (int)View.ScreenSize.Y / 2, -notches);
+        window.TurnWheel(middleX, middleY, -notches);
         RealTime.Pause(Settling);
-        Figures.Print("castle_rss_mb", window.ResidentBytes >> 20);
+        long idle = window.ResidentBytes >> 20;
+        for (int drag = 0; drag < Drags; drag++)
+        {
+            int way = drag % 2 == 0 ? 1 : -1, side = drag / 2 % 2 == 0 ? 1 : -1;
+            window.Drag(middleX - way * reachX, middleY - way * side * reachY, middleX + way * reachX, middleY + way * side * reachY, DragSteps);
+        }
+
+        RealTime.Pause(Rest);
+        long dragged = window.ResidentBytes >> 20;
+        Figures.Remark($"castle: resident {idle} MB idle, {dragged} MB after the drags");
+        Figures.Print("castle_rss_mb", Math.Max(idle, dragged));
     }
 
     public static void Memory()

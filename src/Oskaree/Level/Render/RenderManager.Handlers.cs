@@ -5,7 +5,8 @@ using Message = Oskaree.Rules.Messages.RenderMessageType;
 
 namespace Oskaree.Level.Render;
 
-// Which handler plays which message, and with what payload. A message without a row shows nothing.
+// Which handler plays which message, and with what payload. Every message that the rules post has its row, and every row a
+// message that they post: the kinds that nothing asks for keep their numbers, and have none.
 public sealed partial class RenderManager
 {
     private static readonly Dictionary<Message, Action<object>> Handlers = new(
@@ -15,7 +16,6 @@ public sealed partial class RenderManager
         On<ProcessIce>(Message.ProcessIce, HitIce),
         On<ProcessGrass>(Message.ProcessGrass, GrowGrass),
         On<ProcessShell>(Message.ProcessShell, HitShell),
-        On<ProcessShell>(Message.ProcessCat, CrackAt),
         On<ProcessShell>(Message.ProcessFish, HitFish),
         On<ProcessBox>(Message.ProcessBox, HitBox),
         On<ProcessBox>(Message.ProcessButton, HitButton),
@@ -34,7 +34,6 @@ public sealed partial class RenderManager
         On<BombExplode>(Message.CombinBeesExplode, blast => Explode(blast, EffectType.CombinBees, "boosters_bee_double")),
         On<BombExplode>(
             Message.CombinAreaAndVHExplode, blast => Explode(blast, EffectType.CombinAreaAndVH, "boosters_bomb_double")),
-        On<Cell>(Message.DeActiveTipEffect, RemoveArrows),
         On<RemoveElement>(Message.RemoveElement, Shrink),
         On<MixElement>(Message.MixElement, ShowForming),
         On<CloudCreate>(Message.WhiteCloudCreate, cloud => ShowCloud(cloud, ElementType.whiteCloudCreate)),
@@ -57,8 +56,6 @@ public sealed partial class RenderManager
         On<Board>(Message.FinishRefreshElement, ScatterPieces),
         On<CollectSkillPower>(Message.CollectSkillPower, FlyPower),
         On<CollectSkillPower>(Message.ActiveSkill, FlySkillBomb),
-        On<BombExplode>(
-            Message.VHExploed, blast => Burst((int)EffectType.CombinColorBomb, blast.parent, blast.position, BlastSeconds)),
         On<ActiveShellInfo>(Message.ActiveShell, SetTouchable),
         On<Vector3>(
             Message.CreateOneElementByDrop, place => ShowBooster(EffectType.CreateOneElementByDrop, "to_boosters", place)),

@@ -14,7 +14,7 @@ public sealed partial class RenderManager : Component, IRenderPass, IRenderQueue
 
     public static RenderManager Instance => PerGame<RenderManager>.Value;
 
-    public void AddMessageToRenderList(RenderMessageEvent message) => renderMessageList.Add(message);
+    void IRenderQueue.AddMessageToRenderList(RenderMessageEvent message) => renderMessageList.Add(message);
 
     /// <summary>Plays the queue. What a handler posts waits for the next pass, and a failure stops nothing.</summary>
     public void RenderUpdate()

@@ -26,7 +26,6 @@ public sealed partial class LogicQueue
     /// <summary>The butterfly circles clockwise until it faces its counter, and then flies straight at it.</summary>
     private static void FlyButterfly(ButterFlyToTargetMessage flight)
     {
-        Post.ButterFly();
         var butterfly = PoolManager.Ins.SpawnEffect((int)ElementType.Butterfly, flight.board.container);
         butterfly.Angle = 0;
         butterfly.Position = flight.element.Position;

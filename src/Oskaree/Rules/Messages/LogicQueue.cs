@@ -32,7 +32,7 @@ public sealed partial class LogicQueue : ILogicPass
     private static UpdateManager Loop => UpdateManager.Instance;
 
     /// <summary>Queues a message for the next logic pass.</summary>
-    public void Add(LogicMessageEvent message) => logicMessageList.Add(message);
+    internal void Add(LogicMessageEvent message) => logicMessageList.Add(message);
 
     public void Clear() => logicMessageList.Clear();
 

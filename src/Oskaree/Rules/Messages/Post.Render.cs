@@ -5,9 +5,6 @@ namespace Oskaree.Rules.Messages;
 // What the rules ask to be seen and heard: one method for each message, with the one payload that its handler plays.
 public static partial class Post
 {
-    /// <summary>A freed butterfly takes off.</summary>
-    public static void ButterFly() => Render(RenderMessageType.ButterFly);
-
     public static void ProcessBramble(ProcessBramble hit) => Render(RenderMessageType.ProcessBramble, hit);
 
     public static void ProcessHoney(ProcessHoney hit) => Render(RenderMessageType.ProcessHoney, hit);

@@ -16,8 +16,43 @@ public sealed class DiskFaultTests
     private const int BackupCoins = SavedTwice.BackupCoins;
     private const int InputOutput = 5, AccessDenied = 13, NoSpace = 28, ReadOnlyFileSystem = 30;
 
-    /// <summary>Counts one more than the operations of a save, so that the last case is a save that goes through.</summary>
-    public static TheoryData<int> SaveOperations => [.. Enumerable.Range(0, 13)];
+    private const string NewSave = SaveName + ".tmp";
+    private const string NewDigest = NewSave + SaveDigest.Suffix;
+    private const string OldDigest = SaveName + ".bak" + SaveDigest.Suffix;
+    private const int NewCoins = 333;
+    private const string NoFailure = "";
+
+    /// <summary>
+    /// The operations of a save in their order, each with the coins that the next launch finds when it fails: the old record
+    /// until the new one has taken its name.
+    /// </summary>
+    private static readonly (string Operation, int Coins)[] Save =
+    [
+        ($"Open {NewSave}", SavedCoins),
+        ($"Write {NewSave}", SavedCoins),
+        ($"Flush {NewSave}", SavedCoins),
+        ($"Open {NewDigest}", SavedCoins),
+        ($"Write {NewDigest}", SavedCoins),
+        ($"Flush {NewDigest}", SavedCoins),
+        ($"Delete {OldDigest}", SavedCoins),
+        ($"Rename {SaveName}", SavedCoins),
+        ($"Rename {Digest}", SavedCoins),
+        ($"Rename {NewSave}", SavedCoins),
+        ($"Rename {NewDigest}", NewCoins),
+        ($"{DiskStep.FlushFolder}", NewCoins),
+    ];
+
+    /// <summary>Each operation of a save failing, and last a save that goes through.</summary>
+    public static TheoryData<string, int> SaveOperations
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (var (operation, coins) in Save.Append((NoFailure, NewCoins)))
+                cases.Add(operation, coins);
+            return cases;
+        }
+    }
 
     public static TheoryData<DiskStep, string, int> LoadFaults => new()
     {
@@ -35,23 +70,26 @@ public sealed class DiskFaultTests
 
     [Theory]
     [MemberData(nameof(SaveOperations))]
-    public void AnErrorAtAnyOperationOfASaveLeavesTheOldRecordOrTheNew(int failing)
+    public void AnErrorAtAnyOperationOfASaveLeavesTheOldRecordOrTheNew(string failing, int expected)
     {
         using var game = SavedTwice.Start();
         game.ExpectError("was not saved");
-        var done = new List<(DiskStep, string)>();
+        var done = new List<string>();
         game.Device.BeforeDiskOperation = (step, path) =>
         {
-            if (done.Count == failing)
+            string operation = step == DiskStep.FlushFolder ? $"{step}" : $"{step} {Path.GetFileName(path)}";
+            if (operation == failing)
                 throw new IOException("Input/output error");
-            done.Add((step, Path.GetFileName(path)));
+            done.Add(operation);
         };
 
-        game.Player.coin = 333;
+        game.Player.coin = NewCoins;
         UserDataManager.Instance.Save();
         game.Device.BeforeDiskOperation = null;
-        var isNewInPlace = done.Contains((DiskStep.Rename, SaveName + ".tmp"));
-        var expected = isNewInPlace ? 333 : SavedCoins;
+
+        // What the save does to tidy up after a failure is its own affair; what came before must be as listed.
+        string[] before = [.. Save.Select(row => row.Operation).TakeWhile(operation => operation != failing)];
+        Assert.Equal(before, done.Take(before.Length));
         game.Restart(crash: true);
         game.WaitForLaunch();
         Assert.Equal(expected, game.Player.coin);
@@ -78,7 +116,7 @@ public sealed class DiskFaultTests
                 throw new IOException("No space left on device");
         };
 
-        game.Player.coin = 333;
+        game.Player.coin = NewCoins;
         UserDataManager.Instance.Save();
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"{SaveName} was not saved: No space left"));
