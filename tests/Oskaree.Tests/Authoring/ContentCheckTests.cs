@@ -17,7 +17,7 @@ public sealed class ContentCheckTests
         { "Config/Language/LanguageConfig.json", "\"FR\": \"Goûte la soupe de Diduza !\"", "\"FR\": \"\"",
             "Config/Language/LanguageConfig.json: AdCard_Banner.FR: has no text" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\" \"Story_Skip\"",
-            "Config/Language/LanguageConfig.json: line 233: is not well-formed" },
+            "Config/Language/LanguageConfig.json: line 248: is not well-formed" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\": \"Story_Skipped\"",
             "Config/Language/LanguageConfig.json: Story_Skip: the game shows this key, and no row gives its text" },
         { "Config/Language/LanguageConfig.json", "\"DE\": \"Level {0}\"", "\"DE\": \"Level\"",
@@ -62,6 +62,8 @@ public sealed class ContentCheckTests
         { "Textures/TaskIcon/Bed.svg", "</svg>", "",
             "Config/Task/chapter2.json, task 4: TitleImage: the picture Textures/TaskIcon/Bed.svg cannot be painted" },
         { "Levels/Level_5.json", "\"move\":24", "\"move\":0", "Levels/Level_5.json: move: gives no move" },
+        { "Levels/Level_5.json", "{\"x\":0,\"y\":4}]}", "{\"x\":0,\"y\":4},{\"x\":0,\"y\":3}]}",
+            "Levels/Level_5.json: boardData[0].pathList: runs onto a hole at x 0, y 3" },
     };
 
     [Theory]
