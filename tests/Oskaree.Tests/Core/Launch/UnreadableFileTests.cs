@@ -15,6 +15,7 @@ public sealed class UnreadableFileTests
         { "Config/Plot/LanguageConfig.json", "{\"Key\":", "{\"Key\"::" },
         { "Config/Fonts.json", "\"Names\":", "\"Names\"" },
         { "Config/Shop/ShopConfig.json", "\"GoldNum\": 1500", "\"GoldNum\": \"lots\"" },
+        { "Config/GameConfig/DemoConfig.json", "\"DropSpeed\": 8,", "\"DropSpeed\": 8" },
     };
 
     [Theory]
