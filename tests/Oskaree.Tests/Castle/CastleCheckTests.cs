@@ -23,6 +23,25 @@ public sealed class CastleCheckTests
         Assert.Equal([fault], CastleCheck.FindFaults());
     }
 
+    /// <summary>
+    /// Of an estate file that cannot be read whole, the rooms and the other fields that can be read are kept: a view that
+    /// is lost spans the rooms, and a lost backdrop leaves the ground bare.
+    /// </summary>
+    [Theory]
+    [InlineData("\"pan\": [-68.4, 2.0, -12.4, 24.0]", "\"pan\": [-68.4, 2.0, -12.4", "Grass", "pan[3]: is not a number")]
+    [InlineData("\"backdrop\": \"Grass\",", "\"backdrop\": [\"Grass\"],", "", "backdrop: is not a text")]
+    public void AnEstateThatCannotBeReadWholeKeepsWhatCanBeRead(string sound, string faulty, string backdrop, string fault)
+    {
+        using var copy = new BrokenCopy("Castle/Estate.json", sound, faulty);
+        using var game = new GameDriver(copy.Start with { ExpectedErrors = ["Castle/Estate.json"] });
+        var layout = CastleLayout.Current;
+
+        Assert.Equal(9, layout.Rooms.Count(room => room.Items.Length > 0));
+        Assert.Equal(backdrop, layout.Estate.Backdrop);
+        Assert.All(layout.Rooms, room => Assert.True(layout.Estate.PanArea.Contains(room.SheetArea.Center), room.Name));
+        Assert.Contains(CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Estate.json: {fault}", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("{ 'class': 'select', 'pic': 'C' }", "items[0].pic: no picture ends in _2")]
     [InlineData("null, { 'pieces': [{ 'pic': 'A' }, { 'pic': 'Typo' }] }", "items[1].pieces[1].pic: there is no picture")]
