@@ -55,23 +55,16 @@ public static class CastleScene
     private static void AddEstate(CastleLayout layout)
     {
         var rig = new Node("Castle") { LocalPosition = CastleGeometry.RigPosition, LocalEuler = CastleGeometry.Turn };
-        var estate = layout.Estate;
-        if (estate.Backdrop != "")
-            AddBackdrop(rig, estate);
+        var (estate, pan) = (layout.Estate, layout.Estate.PanArea);
+        var backdrop = rig.AddSprite(estate.Place.PathOf(estate.Backdrop), BackdropOrder);
+        (backdrop.SortingLayer, backdrop.Tiled, backdrop.Size) =
+            (SortingLayer.Background, true, pan.Size + new Vector2(2 * BackdropMargin));
+        backdrop.Node.LocalPosition = (pan.Center - backdrop.LocalBounds.Center).WithZ();
 
         RoomBuilder.AddScenery(rig.AddChild(estate.Name), estate);
         rig.Add(new CastleManager { rooms = [.. layout.Rooms.Select(room => RoomBuilder.AddRoom(rig, room))] });
         rig.Add<BuildManager>();
         rig.Add<SortingLayerManager>();
         rig.AddToScene();
-    }
-
-    private static void AddBackdrop(Node rig, EstateData estate)
-    {
-        var pan = estate.PanArea;
-        var backdrop = rig.AddSprite(estate.Place.PathOf(estate.Backdrop), BackdropOrder);
-        (backdrop.SortingLayer, backdrop.Tiled, backdrop.Size) =
-            (SortingLayer.Background, true, pan.Size + new Vector2(2 * BackdropMargin));
-        backdrop.Node.LocalPosition = (pan.Center - backdrop.LocalBounds.Center).WithZ();
     }
 }

@@ -23,23 +23,31 @@ public sealed class CastleCheckTests
         Assert.Equal([fault], CastleCheck.FindFaults());
     }
 
-    /// <summary>
-    /// Of an estate file that cannot be read whole, the rooms and the other fields that can be read are kept: a view that
-    /// is lost spans the rooms, and a lost backdrop leaves the ground bare.
-    /// </summary>
+    /// <summary>Of an estate file that cannot be read whole, what can be read is kept, and the rest is as it ships.</summary>
     [Theory]
-    [InlineData("\"pan\": [-68.4, 2.0, -12.4, 24.0]", "\"pan\": [-68.4, 2.0, -12.4", "Grass", "pan[3]: is not a number")]
-    [InlineData("\"backdrop\": \"Grass\",", "\"backdrop\": [\"Grass\"],", "", "backdrop: is not a text")]
-    public void AnEstateThatCannotBeReadWholeKeepsWhatCanBeRead(string sound, string faulty, string backdrop, string fault)
+    [InlineData("\"pan\": [-68.4, 2.0, -12.4, 24.0]", "\"pan\": [-68.4, 2.0, -12.4", "pan[3]: is not a number")]
+    [InlineData("\"backdrop\": \"Grass\",", "\"backdrop\": [\"Grass\"],", "backdrop: is not a text")]
+    [InlineData("\"StarGarden\"],", "\"StarGarden\",", "line 3: is not well-formed")]
+    public void AnEstateThatCannotBeReadWholeKeepsItsRoomsAndItsView(string sound, string faulty, string fault)
     {
         using var copy = new BrokenCopy("Castle/Estate.json", sound, faulty);
         using var game = new GameDriver(copy.Start with { ExpectedErrors = ["Castle/Estate.json"] });
-        var layout = CastleLayout.Current;
+        var (layout, shipped) = (CastleLayout.Current, EstateSalvage.Defaults);
 
-        Assert.Equal(9, layout.Rooms.Count(room => room.Items.Length > 0));
-        Assert.Equal(backdrop, layout.Estate.Backdrop);
-        Assert.All(layout.Rooms, room => Assert.True(layout.Estate.PanArea.Contains(room.SheetArea.Center), room.Name));
+        Assert.Equal(shipped.Rooms, layout.Rooms.Where(room => room.Items.Length > 0).Select(room => room.Name));
+        Assert.Equal((shipped.Backdrop, shipped.PanArea), (layout.Estate.Backdrop, layout.Estate.PanArea));
         Assert.Contains(CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Estate.json: {fault}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheEstatesFallbackIsTheShippedOne()
+    {
+        using var game = new GameDriver();
+        var (estate, fallback) = (CastleLayout.Current.Estate, EstateSalvage.Defaults);
+
+        Assert.Equal(estate.Rooms, fallback.Rooms);
+        Assert.Equal(estate.Pan, fallback.Pan);
+        Assert.Equal(estate.Backdrop, fallback.Backdrop);
     }
 
     [Theory]

@@ -15,15 +15,13 @@ public sealed class CastleLayout
 
     /// <summary>
     /// Reads the estate and its rooms. A room whose file is malformed is logged, and stands empty in its place; of an estate
-    /// file that is malformed, what can be read is taken, and a view that cannot be read spans the rooms.
+    /// file that is malformed, what can be read is taken (<see cref="EstateSalvage"/>).
     /// </summary>
     /// <exception cref="FileNotFoundException">A file is missing. The message names the field that lists it.</exception>
     public CastleLayout()
     {
         Estate = ReadEstate();
         Rooms = [.. Estate.Rooms.Select(ReadRoom)];
-        if (!Shapes.IsShape(Estate.Pan) && Rooms.Count > 0)
-            Estate.Pan = Span(Rooms.Select(room => room.SheetArea));
     }
 
     /// <summary>What was wrong with each room file that could not be read, as "file: field: problem (line n)".</summary>
@@ -85,13 +83,6 @@ public sealed class CastleLayout
             estate.Name = EstateName;
             return estate;
         }
-    }
-
-    /// <summary>A pan, as left, bottom, right and top, that covers these areas.</summary>
-    private static float[] Span(IEnumerable<Rect> areas)
-    {
-        var all = Shapes.Bounds(areas.SelectMany(area => new[] { area.Min, area.Max }));
-        return [all.Min.X, all.Min.Y, all.Max.X, all.Max.Y];
     }
 
     private RoomData ReadRoom(string name, int position)

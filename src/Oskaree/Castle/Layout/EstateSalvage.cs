@@ -6,28 +6,37 @@ namespace Oskaree.Castle.Layout;
 
 /// <summary>
 /// What can still be read of an estate file that cannot be read whole: each of its fields up to the first place where the
-/// text stops being JSON, less those that do not hold what they should. Whatever is lost is left to its default.
+/// text stops being JSON, less those that do not hold what they should. A field that is lost keeps its default, and the
+/// rooms, the backdrop and the view, which have none of their own, are those of the estate as it ships.
 /// </summary>
 public static class EstateSalvage
 {
-    /// <summary>Stand-ins for the fields without a default, so that each of the others can be tried alone.</summary>
     private static readonly JsonNodeOptions AnyCase = new() { PropertyNameCaseInsensitive = true };
 
-    private static readonly Dictionary<string, JsonNode> Required = new()
+    /// <summary>Saves go by the rooms' positions, so a castle without its list takes the shipped one.</summary>
+    private static readonly Dictionary<string, JsonNode> Shipped = new()
     {
-        ["rooms"] = new JsonArray(),
-        ["backdrop"] = "",
-        ["pan"] = new JsonArray(),
+        ["rooms"] = new JsonArray(
+            "Gate", "Hall", "Bedroom", "Courtyard", "MirrorHall", "Kitchen", "Library", "Bathhouse", "StarGarden"),
+        ["backdrop"] = "Grass",
+        ["pan"] = new JsonArray(-68.4, 2.0, -12.4, 24.0),
     };
 
-    public static EstateData Read(string text)
+    /// <summary>The estate as it ships, less all that has a default of its own.</summary>
+    public static EstateData Defaults => Parse(With([]));
+
+    public static EstateData Read(string text) =>
+        Parse(With(WellFormedFields(text).Where(field => Holds(field.Name, field.Value))));
+
+    /// <summary>The shipped values, each replaced by that of the same field among these.</summary>
+    private static JsonObject With(IEnumerable<(string Name, JsonNode? Value)> fields)
     {
-        var sound = new JsonObject(AnyCase);
-        foreach (var (name, value) in WellFormedFields(text).Where(field => Holds(field.Name, field.Value)))
-            sound[name] = value;
-        foreach (var (name, value) in Required.Where(field => !sound.ContainsKey(field.Key)))
-            sound[name] = value.DeepClone();
-        return Parse(sound);
+        var estate = new JsonObject(AnyCase);
+        foreach (var (name, value) in Shipped)
+            estate[name] = value.DeepClone();
+        foreach (var (name, value) in fields)
+            estate[name] = value?.DeepClone();
+        return estate;
     }
 
     private static List<(string Name, JsonNode? Value)> WellFormedFields(string text)
@@ -58,13 +67,9 @@ public static class EstateSalvage
     /// <summary>Whether a field holds what the estate takes there, the other fields being sound.</summary>
     private static bool Holds(string name, JsonNode? value)
     {
-        var alone = new JsonObject(AnyCase);
-        foreach (var (key, standIn) in Required)
-            alone[key] = standIn.DeepClone();
-        alone[name] = value?.DeepClone();
         try
         {
-            Parse(alone);
+            Parse(With([(name, value)]));
             return true;
         }
         catch (JsonException)

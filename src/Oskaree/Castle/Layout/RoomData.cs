@@ -30,8 +30,7 @@ public sealed class EstateData : AreaData
 
     public required string Backdrop { get; init; }
 
-    /// <summary>Left, bottom, right and top on the sheet.</summary>
-    public required float[] Pan { get; set; }
+    public required float[] Pan { get; init; }
 
     /// <summary>The part of the sheet in which the middle of the view may rest at the usual zoom.</summary>
     public Rect PanArea => Shapes.Bounds(Shapes.Outline(Pan, Vector2.Zero));

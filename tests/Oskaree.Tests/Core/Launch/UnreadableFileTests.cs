@@ -9,7 +9,7 @@ public sealed class UnreadableFileTests
     public static TheoryData<string, string, string> Files => new()
     {
         { "Castle/Hall.json", "[-16.46, -18.54]", "\"left\"" },
-        { "Castle/Estate.json", "\"pan\": [-68.4, 2.0, -12.4, 24.0]", "\"pan\": [-68.4, 2.0, -12.4" },
+        { "Castle/Estate.json", "\"StarGarden\"],", "\"StarGarden\"," },
         { "Config/Task/StageConfig.json", "]}", "}" },
         { "Config/Role/RoleConfig.json", "\"ID\": 2,", "\"ID\": 2" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\" \"Story_Skip\"" },
