@@ -12,9 +12,7 @@ fi
 need_game_packages
 install_missing
 
+# The first build downloads the packages that the game is made with, a few hundred megabytes: their progress is shown.
 echo "Building Oskaree..."
-if ! report=$(dotnet build src/Oskaree.Desktop --configuration Release --verbosity quiet 2>&1); then
-    echo "$report" >&2
-    exit 1
-fi
+dotnet build src/Oskaree.Desktop --configuration Release --verbosity minimal
 exec dotnet artifacts/bin/Oskaree.Desktop/release/Oskaree.Desktop.dll

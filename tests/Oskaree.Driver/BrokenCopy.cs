@@ -21,11 +21,15 @@ public sealed class BrokenCopy : IDisposable
         if (at < 0)
             throw new ArgumentException($"{file} no longer holds {first}", nameof(sound));
 
+        Line = 1 + text.AsSpan(0, at).Count('\n');
         var after = last == "" ? at + first.Length : text.IndexOf(last, at, StringComparison.Ordinal) + last.Length;
         var path = Path.Combine(folder, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text[..at] + faulty + text[after..]);
     }
+
+    /// <summary>The line of the file on which the fault begins.</summary>
+    public int Line { get; }
 
     public GameStart Start => new() { ResourceFolders = [folder] };
 

@@ -11,6 +11,9 @@ public sealed partial class WindowDriver
 {
     private static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(0.25);
 
+    /// <summary>The game's program, beside the tests.</summary>
+    public const string Game = "Oskaree.Desktop";
+
     private int linesPassed;
 
     /// <summary>The game's persistent data folder.</summary>
@@ -23,7 +26,10 @@ public sealed partial class WindowDriver
 
     /// <summary>Starts the game, on a machine with a sound device.</summary>
     /// <param name="savedIn">A persistent folder to start from; without one the player is new.</param>
-    public static WindowDriver StartGame(string? savedIn = null) => new("Oskaree.Desktop", [], savedIn, sound: true);
+    public static WindowDriver StartGame(string? savedIn = null) => new(Game, [], savedIn, Speakers.Silent);
+
+    /// <summary>Starts the game for a new player, on a machine whose sound library finds no card.</summary>
+    public static WindowDriver StartGameWithoutSoundCard() => new(Game, [], null, Speakers.NoCard);
 
     /// <summary>Clicks a control in a rehearsal without a window, once it has come to rest, and answers where it was.</summary>
     public static Vector2 Rehearse(GameDriver game, Selectable control)

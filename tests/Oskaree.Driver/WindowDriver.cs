@@ -23,11 +23,11 @@ public sealed partial class WindowDriver : IDisposable
     private string window = "";
 
     /// <summary>Starts one of the solution's programs, such as "Workbench", and waits for its window.</summary>
-    public WindowDriver(string name, params string[] arguments) : this(name, arguments, null, sound: false)
+    public WindowDriver(string name, params string[] arguments) : this(name, arguments, null, Speakers.None)
     {
     }
 
-    private WindowDriver(string name, string[] arguments, string? savedIn, bool sound)
+    private WindowDriver(string name, string[] arguments, string? savedIn, Speakers speakers)
     {
         Directory.CreateDirectory(GameFolder);
         foreach (string file in savedIn is null ? [] : Directory.GetFiles(savedIn))
@@ -44,8 +44,16 @@ public sealed partial class WindowDriver : IDisposable
         ProcessStartInfo start = OnDisplay("dotnet", [assembly, .. arguments]);
         start.Environment["XDG_DATA_HOME"] = DataHome;
 
-        // "null" plays to nowhere. "none" does not exist, so the program meets a machine without a sound device.
-        start.Environment["ALSOFT_DRIVERS"] = sound ? "null" : "none";
+        // "null" plays to nowhere. "none" does not exist, so the program meets a machine without a sound device. Through
+        // ALSA, a card that no machine has stands for a machine without a sound card.
+        start.Environment["ALSOFT_DRIVERS"] = speakers switch
+        {
+            Speakers.Silent => "null",
+            Speakers.None => "none",
+            _ => "alsa",
+        };
+        if (speakers == Speakers.NoCard)
+            start.Environment["ALSA_CARD"] = "NoSuchCard";
         StartedAt = TimeProvider.System.GetLocalNow().DateTime;
         program = Process.Start(start)!;
         program.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
@@ -61,6 +69,19 @@ public sealed partial class WindowDriver : IDisposable
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>What the program finds to play its sound on.</summary>
+    private enum Speakers
+    {
+        /// <summary>A device that plays to nowhere.</summary>
+        Silent,
+
+        /// <summary>No device at all.</summary>
+        None,
+
+        /// <summary>The sound library, without a card to play on.</summary>
+        NoCard,
     }
 
     /// <summary>The program's <c>XDG_DATA_HOME</c>.</summary>
@@ -132,7 +153,15 @@ public sealed partial class WindowDriver : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (program.HasExited || waited.Elapsed > Patience)
+            if (program.HasExited)
+            {
+                // Without a time, the wait lasts until the program's last words have been read as well.
+                program.WaitForExit();
+                throw new TimeoutException(
+                    $"Waited in vain for {what}: the program ended with {program.ExitCode}. It wrote:\n{Errors}");
+            }
+
+            if (waited.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The program wrote:\n{Errors}");
             RealTime.Pause(PollInterval);
         }

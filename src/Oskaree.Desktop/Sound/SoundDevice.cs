@@ -33,7 +33,7 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
     {
         try
         {
-            SoundEffect.Initialize();
+            QuietSoundLibrary.While(SoundEffect.Initialize);
             SoundEffect.MasterVolume = Headroom;
             return new SoundDevice();
         }

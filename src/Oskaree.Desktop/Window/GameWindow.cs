@@ -15,6 +15,8 @@ public sealed class GameWindow : Xna.Game
 
     private const string Icon = "Textures/GameElements/red";
 
+    private const string NoSound = "There is no sound device: Oskaree plays silent.";
+
     /// <summary>
     /// After a stall the game makes up at most so many steps, rather than racing through what the player missed.
     /// </summary>
@@ -58,7 +60,10 @@ public sealed class GameWindow : Xna.Game
         world = start(sound);
         SpritePreloader.Start(MemoryCare.AfterReading);
         if (sound is null)
-            Log.Warning("There is no sound device; the game runs silent.");
+        {
+            Console.Error.WriteLine(NoSound);
+            Log.Warning(NoSound);
+        }
         events = new WindowEvents(Window, world.Input);
 
         this.placementFolder = placementFolder;
@@ -84,9 +89,12 @@ public sealed class GameWindow : Xna.Game
     /// </param>
     public static int Play(Func<IAudioDevice?, World> start, string? placementFolder = null)
     {
-        if (!Sdl.HasDisplay())
+        string? problem = DisplayProbe.Problem();
+        if (problem is null && !Sdl.HasDisplay())
+            problem = DisplayProbe.NoDisplay;
+        if (problem is not null)
         {
-            Console.Error.WriteLine("Oskaree needs a graphical display and found none.");
+            Console.Error.WriteLine(problem);
             return 1;
         }
 

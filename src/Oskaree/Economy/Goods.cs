@@ -1,6 +1,8 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy;
 
@@ -10,6 +12,8 @@ public static class Goods
     /// <summary>The goods id of minutes of unlimited lives. The ids below it are the <see cref="DropType"/> numbers.</summary>
     public const int UnlimitedLives = 7;
 
+    private const int MinutesPerHour = 60;
+
     private static UserData Player => UserDataManager.Instance.GetService();
 
     /// <summary>The entries of a text such as "1,3;7,60", each with its place among the pieces. Empty ones are skipped.</summary>
@@ -18,6 +22,14 @@ public static class Goods
         where piece.Item != ""
         let parts = piece.Item.Split(',')
         select (Invariant.ParseInt(parts[0]), Invariant.ParseInt(parts[1]), piece.Index);
+
+    /// <summary>Minutes of unlimited lives as hours and minutes, such as "1h30min".</summary>
+    public static string LivesTimeText(int minutes)
+    {
+        return Part(minutes / MinutesPerHour, "Time_Hour") + Part(minutes % MinutesPerHour, "Time_Minute");
+
+        static string Part(int amount, string unit) => amount > 0 ? amount.ToText() + LanguageConfig.GetString(unit) : "";
+    }
 
     public static bool IsBooster(DropType type) => type is >= DropType.AreaBomb and <= DropType.Glove;
 
@@ -33,7 +45,7 @@ public static class Goods
     public static void Grant(DropType type, int count)
     {
         if (IsBooster(type))
-            type.Stock() += count;
+            Purse.Instance.Earn(Holdings.Of(type), count);
     }
 
     /// <summary>Starts a period of unlimited lives, or lengthens the one that runs.</summary>

@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
@@ -99,8 +100,8 @@ public sealed partial class GameLogic
 
         int coins = tuning.CoinsFor(levelData.hard)
             + ProcessTool.GetAllCoin(typeList ?? []) + ProcessTool.GetAllCoin(cellList ?? []);
-        Player.coin += coins;
-        Player.scrollNum += tuning.ScrollsFor(levelData.hard);
+        Purse.Instance.Earn(Holding.Coins, coins);
+        Purse.Instance.Earn(Holding.Scrolls, tuning.ScrollsFor(levelData.hard));
         saves.SetBankNum(initBankNum + coins * tuning.BankSaleMultiple);
 
         if (!shared.UseAddStep)

@@ -6,8 +6,11 @@ public sealed class ContentCheckTests
 {
     /// <summary>
     /// Each row breaks one shipped file as an author might: the first occurrence of the sound text becomes the faulty one.
-    /// The line is the start of the fault that the check must give.
+    /// The line is the start of the fault that the check must give; <see cref="FaultLine"/> in it stands for the line of the
+    /// file on which the fault begins, where rows come and go above it.
     /// </summary>
+    private const string FaultLine = "{line}";
+
     public static TheoryData<string, string, string, string> Faults => new()
     {
         { "Castle/Bathhouse.json", "\"Common/Slab7\"", "\"Common/Slab77\"",
@@ -17,7 +20,7 @@ public sealed class ContentCheckTests
         { "Config/Language/LanguageConfig.json", "\"FR\": \"Goûte la soupe de Diduza !\"", "\"FR\": \"\"",
             "Config/Language/LanguageConfig.json: AdCard_Banner.FR: has no text" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\" \"Story_Skip\"",
-            "Config/Language/LanguageConfig.json: line 248: is not well-formed" },
+            "Config/Language/LanguageConfig.json: line {line}: is not well-formed" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\": \"Story_Skipped\"",
             "Config/Language/LanguageConfig.json: Story_Skip: the game shows this key, and no row gives its text" },
         { "Config/Language/LanguageConfig.json", "\"DE\": \"Level {0}\"", "\"DE\": \"Level\"",
@@ -72,6 +75,7 @@ public sealed class ContentCheckTests
     {
         using var copy = new BrokenCopy(file, sound, faulty);
         var faults = ContentChecking.FindFaults(copy.Start);
+        line = line.Replace(FaultLine, copy.Line.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
         Assert.Contains(faults, fault => fault.StartsWith(line, StringComparison.Ordinal));
         Assert.All(faults.Except([ContentChecking.StuckFault]), fault => Assert.True(Blames(fault, file), fault));

@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Saves;
 using Oskaree.Economy;
 using Oskaree.Economy.Bank;
 using Oskaree.Economy.Billing;
@@ -34,7 +35,7 @@ public sealed class PurchaseTests
             Assert.Equal($"${row.CostMoney}", Purchaser.Instance.GetProductPrice(row.ID));
             Assert.False(game.Shows("Network_Unavailable"));
             game.Click($"Card{row.ID}/Buy");
-            AssertTheStoreNames(game, row.Name);
+            AssertTheStoreNames(game, row.Name, GoodsPictures.Named(row.ImageName));
             game.AnswerStore(buy: false);
             Assert.True(game.Shows("PurchaseSuccessDlg_Canceled"));
             game.Click(Result);
@@ -74,6 +75,64 @@ public sealed class PurchaseTests
             var amount = Rect.Around(card.goldText.Node.LocalToScreen(), card.goldText.Layout.Size);
             Assert.False(picture.Overlaps(amount), $"{card.Node.Name}: {picture} and {amount}");
         });
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(LanguageConfig.Persian)]
+    public void APacksCountsStandBesideTheirPicturesAfterThemInTheReadingOrder(SystemLanguage language)
+    {
+        using var game = GameDriver.InCastle();
+        LanguageConfig.ChangeLangage(language);
+        game.Click(CastleSceneUIManager.Instance.glodBtn);
+        game.Wait(1);
+
+        var goods = game.World.Scenes.FindAll<ShopSonPanel>()
+            .Where(card => card.shopdata.IsPack == 1 && card.Node.ActiveInHierarchy)
+            .SelectMany(card => card.goodsGrid.Children.Concat(card.goodsGrid2.Children)).ToList();
+        Assert.NotEmpty(goods);
+        Assert.All(goods, entry =>
+        {
+            var picture = entry.Require<Image>();
+            var count = entry.Require<LocalizationText>();
+            var (pictureBox, countBox) = (Rect.Around(picture.ScreenCenter, picture.Size), Rect.Around(count.Node.LocalToScreen(), count.Layout.Size));
+            Assert.False(pictureBox.Overlaps(countBox), $"{entry.FullName}: {pictureBox} and {countBox}");
+            Assert.Equal(language == LanguageConfig.Persian, countBox.Center.X < pictureBox.Center.X);
+        });
+    }
+
+    [Fact]
+    public void ThePurchaseIsConfirmedWithThePacksPictureAndEachOfItsGoodsWithItsOwn()
+    {
+        using var game = GameDriver.InCastle();
+        LanguageConfig.ChangeLangage(SystemLanguage.English);
+        foreach (var (id, livesTime) in new[] { (1, "30min"), (6, "12h"), (7, null) })
+        {
+            var row = ShopConfig.RecordOf(id);
+            DialogManagerTemp.Instance.OpenShopDlg("Test");
+            game.Click("More");
+            game.Click($"Card{row.ID}/Buy");
+            game.AnswerStore(buy: true);
+            game.Wait(1);
+
+            var goods = Goods.Read(row.Goods).ToList();
+            var shown = PurchaseSuccessDlg.Instance.Node.GetAllInChildren<Image>()
+                .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null)
+                .Select(image => image.Sprite!.Name).ToHashSet();
+            Sprite?[] pictures =
+            [
+                GoodsPictures.Named(row.ImageName),
+                .. goods.Select(entry => entry.Id == Goods.UnlimitedLives
+                    ? Sprite.Load(Icons.HeartUnlimited) : GoodsPictures.Of((DropType)entry.Id)),
+            ];
+            Assert.All(pictures, picture => Assert.Contains(picture!.Name, shown));
+            Assert.True(game.Shows($"+{row.GoldNum}"));
+            Assert.All(goods.Where(entry => entry.Id != Goods.UnlimitedLives),
+                entry => Assert.True(game.Shows($"x{entry.Count}"), $"x{entry.Count}"));
+            Assert.True(livesTime is null || game.Shows(livesTime), livesTime);
+            Assert.Empty(game.FindTextFaults());
+            game.Click(Result);
+        }
     }
 
     [Fact]
@@ -127,7 +186,7 @@ public sealed class PurchaseTests
         game.Player.BankNum++;
         BankDlg.Instance.RefreshCoin();
         game.Click(BankDlg.Instance.buyBtn);
-        AssertTheStoreNames(game, "BankDlg_Title");
+        AssertTheStoreNames(game, "BankDlg_Title", GoodsPictures.Of(BankDlg.Picture));
         game.AnswerStore(buy: false);
         game.Click(Result);
         game.Click(BankDlg.Instance.buyBtn);
@@ -244,12 +303,14 @@ public sealed class PurchaseTests
     }
 
     /// <summary>The store's sheet names the pack that is being bought.</summary>
-    private static void AssertTheStoreNames(GameDriver game, string key)
+    /// <summary>The store's sheet names the pack being bought, and shows its picture.</summary>
+    private static void AssertTheStoreNames(GameDriver game, string key, Sprite? picture)
     {
         var name = LanguageConfig.GetString(key);
         var sheet = game.WaitForControl("StoreSheet/Buy").Node.Parent!;
         Assert.Contains(
             sheet.GetAllInChildren<Label>(), label => label.Text == name || label.Text == PersianText.ForPlainLabel(name));
+        Assert.Contains(sheet.GetAllInChildren<Image>(), image => image.Sprite?.Name == picture!.Name);
     }
 
     private sealed class ThrowingStore : IFirstStore

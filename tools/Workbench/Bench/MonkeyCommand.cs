@@ -10,7 +10,13 @@ internal sealed class MonkeyCommand : ICommand
     {
         var runs = args.Length > 0 ? Invariant.ParseInt(args[0]) : 100;
         var firstSeed = args.Length > 1 ? Invariant.ParseInt(args[1]) : 0;
-        var faults = Enumerable.Range(firstSeed, runs).AsParallel().Count(Breaks);
+        var progress = new RunningCount(runs, "runs done");
+        var faults = Enumerable.Range(firstSeed, runs).AsParallel().Count(seed =>
+        {
+            bool broke = Breaks(seed);
+            progress.Add(broke);
+            return broke;
+        });
         Console.WriteLine(Invariant.Format($"{runs} runs, {faults} faults"));
         return faults == 0 ? 0 : 1;
     }

@@ -22,7 +22,12 @@ internal sealed class CheckCommand : ICommand
 
         var faults = ContentChecking.FindFaults(new GameStart { Settings = new GameSettings { AuthoringData = folder } });
         faults.ForEach(Console.WriteLine);
-        Console.Error.WriteLine(faults.Count == 0 ? $"{folder}: all sound" : $"{faults.Count} faults in {folder}");
+        Console.Error.WriteLine(faults.Count switch
+        {
+            0 => $"{folder}: all sound",
+            1 => $"1 fault in {folder}",
+            _ => $"{faults.Count} faults in {folder}",
+        });
         return faults.Count == 0 ? 0 : 1;
     }
 }

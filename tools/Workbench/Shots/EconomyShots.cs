@@ -25,6 +25,10 @@ internal sealed class EconomyShots : ShotScript
         game.Player.lifeConsumeTime = LocalTime.Seconds;
         Shoot("banners", 2);
         Show(DialogType.ShopDlg);
+        Press("Card1/Buy", "store-pouch");
+        Press("StoreSheet/Buy", "bought-pouch");
+        game.Click("PurchaseSuccessDlg/Window/Ok");
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.ShopDlg);
         Press("More", "shop-list");
         Press("Card6/Buy", "store");
         Press("StoreSheet/Buy", "bought");

@@ -17,6 +17,7 @@ internal sealed class SoakCommand : ICommand
         long frames = 0;
         var faults = 0;
         var watch = Stopwatch.StartNew();
+        var progress = new RunningCount(games, "games played");
         var players = Enumerable.Range(0, threads).Select(_ => new Thread(PlayAll)).ToList();
         players.ForEach(player => player.Start());
         players.ForEach(player => player.Join());
@@ -36,11 +37,13 @@ internal sealed class SoakCommand : ICommand
                 try
                 {
                     Interlocked.Add(ref frames, RandomPlay.Play(seed));
+                    progress.Add(faulty: false);
                 }
                 catch (InvalidOperationException fault)
                 {
                     Interlocked.Increment(ref faults);
                     Console.Error.WriteLine(fault.Message);
+                    progress.Add(faulty: true);
                 }
             }
         }

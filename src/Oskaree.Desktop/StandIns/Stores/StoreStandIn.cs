@@ -1,4 +1,6 @@
 using Oskaree.Core.Config;
+using Oskaree.Economy;
+using Oskaree.Economy.Bank;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Kit;
@@ -60,7 +62,8 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
         root.AddPanel(0, 0, 680, 420, KitArt.PanelPlain);
         root.AddLabel("StoreSheet_Title", 0, 158, 560, 32, TextStyle.Accent);
         root.AddCard(0, 68, 580, 104);
-        root.AddIcon(Icons.Mansion, -230, 68, 80);
+        var picture = root.AddIcon(Icons.Mansion, -230, 68, 80);
+        picture.Sprite = PictureOf(productId) ?? picture.Sprite;
         root.AddValue(TitleOf(productId), -50, 68, 240, 32);
         root.AddValue(PriceOf(productId), 170, 68, 200, 40, TextStyle.Accent);
         root.AddParagraph("StoreSheet_NoMoney", 0, -38, 580, 90, 26);
@@ -80,16 +83,28 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
     /// </summary>
     private static string TitleOf(string productId)
     {
-        var flags = GlobalVariables.Current;
-        var isBeingBought = flags.Purchasing && Products.Table().ElementAtOrDefault(flags.PurchasingID)?.productID == productId;
-        int? shopId = isBeingBought ? flags.PurchasingID : Products.OfSellingStore().ShopIdOf(productId);
-        var key = shopId switch
+        var key = ShopIdOf(productId) switch
         {
             null => "",
             ShopConfig.BankShopId => BankTitle,
             { } id => ShopConfig.RecordOf(id).Name,
         };
         return key.Length > 0 && LanguageConfig.IsContainKey(key) ? LanguageConfig.GetString(key) : GeneralConfig.gameName;
+    }
+
+    /// <summary>The picture of the pack that is being bought, as the shop shows it, or none for a product it does not know.</summary>
+    private static Sprite? PictureOf(string productId) => ShopIdOf(productId) switch
+    {
+        null => null,
+        ShopConfig.BankShopId => GoodsPictures.Of(BankDlg.Picture),
+        { } id => GoodsPictures.Named(ShopConfig.RecordOf(id).ImageName),
+    };
+
+    private static int? ShopIdOf(string productId)
+    {
+        var flags = GlobalVariables.Current;
+        var isBeingBought = flags.Purchasing && Products.Table().ElementAtOrDefault(flags.PurchasingID)?.productID == productId;
+        return isBeingBought ? flags.PurchasingID : Products.OfSellingStore().ShopIdOf(productId);
     }
 
     /// <summary>Consumes a purchase. Answers why it could not, if so.</summary>

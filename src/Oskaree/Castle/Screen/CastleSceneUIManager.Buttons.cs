@@ -1,4 +1,5 @@
 using Oskaree.Core.Audio;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.UI.Dialogs;
@@ -69,7 +70,7 @@ public sealed partial class CastleSceneUIManager
     private void GrantAdvertCoins()
     {
         Note($"Rewarded ad success - granting {AdvertCoins} coins");
-        User.coin += AdvertCoins;
+        Purse.Instance.Earn(Holding.Coins, AdvertCoins);
         UserDataManager.Instance.Save();
         FlyAdvertCoins();
         Note($"{AdvertCoins} coins granted successfully! New total: {User.coin}");

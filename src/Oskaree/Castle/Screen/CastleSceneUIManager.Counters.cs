@@ -1,5 +1,6 @@
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.HotFix;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -49,20 +50,18 @@ public sealed partial class CastleSceneUIManager
         UpdateLifeNumberText();
     }
 
+    private void ShowHoldings(Holding what) => UpdateBtnText();
+
     public void UpdateLifeNumberText() => lifeText.text = User.life.ToText();
 
     /// <summary>Shows the time left of unlimited lives, or else until the next life.</summary>
     public void UpdateTimeText()
     {
-        var isFull = User.life >= GeneralConfig.LifeTotal;
-        unlimitLifeImage.Enabled = !isFull && User.unlimitedLife;
-        lifeText.Enabled = !unlimitLifeImage.Enabled;
-        if (isFull)
-            ShowLifeTime(0);
-        else if (User.unlimitedLife)
-            ShowLifeTime(LocalTime.Remaining(User.unlimitedLifeStartTM, User.unlimitedLifeTM));
-        else if (User.lifeConsumeTime != -1)
-            ShowLifeTime(LocalTime.Remaining(User.lifeConsumeTime, GeneralConfig.LifeRecoverTime));
+        var lives = LifeCounter.Now;
+        unlimitLifeImage.Enabled = lives.IsUnlimited;
+        lifeText.Enabled = !lives.IsUnlimited;
+        if (lives.Seconds is { } seconds)
+            ShowLifeTime(seconds);
     }
 
     /// <summary>Shows the sale's button while a sale runs and can be bought, and ends the sale when its time is up.</summary>

@@ -1,5 +1,6 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -184,6 +185,7 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
         PerGame<CastleSceneUIManager>.Value = this;
         PerGame<IDialogStage>.Value = this;
         UserDataManager.Instance.FilledBankOfferEnded += OfferFilledBank;
+        Purse.Instance.Changed += ShowHoldings;
         SceneTransManager.Instance.Replacing += LeaveFor;
         GlobalVariables.Current.UnderChangeItemControl = false;
 
@@ -222,6 +224,7 @@ public sealed partial class CastleSceneUIManager : BaseUIManager
     protected override void WhenDestroyed()
     {
         UserDataManager.Instance.FilledBankOfferEnded -= OfferFilledBank;
+        Purse.Instance.Changed -= ShowHoldings;
         SceneTransManager.Instance.Replacing -= LeaveFor;
         Destroy();
         AdiveryManager.Instance.HideAllBanners();

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -85,19 +86,18 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
     public void BuyLifeBtnClicked()
     {
         const int price = GeneralConfig.BuyFullLifeCost;
-        if (Player.coin < price)
+        if (!Purse.Instance.TrySpend(Holding.Coins, price))
         {
             Manager.OpenShopDlg(IsInCastle ? "BuyInGameSceneRetry" : "BuyInEnterGamePlay", DialogType.GetLifeDlg);
             return;
         }
 
-        Player.coin -= price;
         Player.life = GeneralConfig.LifeTotal;
         UserDataManager.Instance.Save();
         Analytics.Buy(RefillItem, 1, price);
         Analytics.Use(RefillItem, 1, price);
         Analytics.LowCoins(withPlainEvent: true);
-        CastleSceneUIManager.Live?.UpdateBtnText();
+        CastleSceneUIManager.Live?.UpdateLifeNumberText();
         AudioManager.Instance.PlayAudioEffect("coins_buy_success");
         Manager.MaskAllDlg();
         CountUp();

@@ -1,5 +1,6 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.UI.Dialogs;
@@ -30,8 +31,7 @@ public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
         AudioManager.Instance.PlayAudioEffect("gift_open");
 
         // Boosters can be bought before they are unlocked, and those must not be lost.
-        ref var stock = ref type.Stock();
-        stock = Math.Max(stock, gift);
+        Purse.Instance.RaiseTo(Holdings.Of(type), gift);
     }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(GetRewardDlg))]

@@ -40,11 +40,7 @@ public sealed class SalePackage : Component
             return;
 
         label.Node.Parent!.Active = true;
-        label.text = goodsID == Goods.UnlimitedLives
-            ? Part(goodsNum / 60, "Time_Hour") + Part(goodsNum % 60, "Time_Minute")
-            : $"X{goodsNum.ToText()}";
-
-        static string Part(int amount, string unit) => amount > 0 ? amount.ToText() + LanguageConfig.GetString(unit) : "";
+        label.text = goodsID == Goods.UnlimitedLives ? Goods.LivesTimeText(goodsNum) : $"X{goodsNum.ToText()}";
     }
 
     [TemplateSet]

@@ -2,15 +2,23 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
+using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Shop;
 
-/// <summary>Ends every purchase: it shows what was bought, or that nothing was.</summary>
+/// <summary>Ends every purchase: it shows what was bought, each part with its picture, or that nothing was.</summary>
 public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
 {
     private const string BankPicture = "mao";
+    private const float GoodsPitch = 124;
+    private const float GoodsPictureSize = 58;
+    private const float GoodsRowWidth = 600;
+
+    /// <summary>Where the picture, the coins and the thanks stand: lower for coins alone, higher to make room for goods.</summary>
+    private static readonly (float Picture, float Scale, float Coins, float Thanks) CoinsAlone = (115, 1.55f, -50, -124),
+        WithGoods = (146, 1.2f, 14, -150);
 
     public required Node successNode { get; init; }
 
@@ -25,6 +33,11 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
     public required Image purchaseItem { get; init; }
 
     public required LocalizationText goldText { get; init; }
+
+    /// <summary>The goods that came with the coins, one cell each.</summary>
+    public required Node goodsRow { get; init; }
+
+    public required Node thanks { get; init; }
 
     public ShopConfigData? shopConfigData { get; private set; }
 
@@ -55,6 +68,7 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
         purchaseItem.SetNativeSize();
         purchaseItem.Color = succeeded ? Color.White : Color.Grey(0.75f);
         purchaseItem.Node.Active = !BankEffect.Active;
+        ShowGoods(succeeded ? shopConfigData?.Goods ?? "" : "");
     }
 
     public void BtnCloseClicked() => Close();
@@ -62,19 +76,18 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
     [Template(DialogManagerTemp.DialogFolder + nameof(PurchaseSuccessDlg))]
     private static Node Build()
     {
-        var frame = new DialogFrame("PurchaseSuccessDlg_Canceled", 700, 600);
+        var frame = new DialogFrame("PurchaseSuccessDlg_Canceled", 700, 640);
         var window = frame.Window;
         var effect = window.AddChild("Effect", 0, 95);
         effect.AddRays(0, 0, 400).Color = Palette.Saffron;
         effect.AddConfetti(0, 0, 340);
-        var picture = window.AddImage(Icons.Gift, 0, 105);
-        picture.Node.Scaled(1.55f);
+        var picture = window.AddImage(Icons.Gift, 0, CoinsAlone.Picture);
+        picture.Node.Scaled(CoinsAlone.Scale);
         var bank = window.AddChild("Bank", 0, 105);
         bank.AddCoinFountain(0, 10);
         bank.AddImage("Textures/Shop/BrokenBank").Node.Scaled(1.55f);
 
         var (success, fail) = (window.AddChild("Success"), window.AddChild("Fail"));
-        success.AddLabel("PurchaseSuccessDlg_Thanks", 0, -118, 560, 28);
         fail.AddParagraph("PurchaseSuccessDlg_Failed", 0, -80, 540, 120);
         var dialog = frame.Attach(new PurchaseSuccessDlg
         {
@@ -84,10 +97,37 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
             BankEffect = bank,
             titleText = frame.Title!,
             purchaseItem = picture,
-            goldText = success.AddCounter(Icons.Coin, 0, -56, 230),
+            goldText = success.AddCounter(Icons.Coin, 0, CoinsAlone.Coins, 230),
+            goodsRow = success.AddGrid(0, -58, GoodsPitch, GoodsPitch),
+            thanks = success.AddLabel("PurchaseSuccessDlg_Thanks", 0, CoinsAlone.Thanks, 560, 28).Node,
         });
-        window.AddButton("Ok", "PurchaseSuccessDlg_Ok", 0, -198).Clicked += dialog.BtnCloseClicked;
+        window.AddButton("Ok", "PurchaseSuccessDlg_Ok", 0, -220).Clicked += dialog.BtnCloseClicked;
         frame.AddClose(dialog.BtnCloseClicked);
         return frame.Root;
+    }
+
+    /// <summary>Lists the goods of a catalogue text, and makes room for them.</summary>
+    private void ShowGoods(string goods)
+    {
+        goodsRow.DestroyChildren();
+        var shown = Goods.Read(goods).Where(entry => entry.Id == Goods.UnlimitedLives || Goods.IsBooster((DropType)entry.Id))
+            .ToList();
+        var pitch = shown.Count == 0 ? GoodsPitch : MathF.Min(GoodsPitch, GoodsRowWidth / shown.Count);
+        var grid = goodsRow.Require<GridLayout>();
+        (grid.Cell, grid.RightToLeft) = (new Vector2(pitch, GoodsPitch), LanguageConfig.IsRightToLeft);
+        foreach (var (id, count, _) in shown)
+        {
+            var isLives = id == Goods.UnlimitedLives;
+            var cell = goodsRow.AddChild(isLives ? "UnlimitedLives" : ((DropType)id).ToString());
+            var icon = cell.AddIcon(Icons.HeartUnlimited, 0, 12, GoodsPictureSize);
+            if (!isLives)
+                icon.Sprite = GoodsPictures.Of((DropType)id);
+            cell.AddValue(isLives ? Goods.LivesTimeText(count) : $"x{count.ToText()}", 0, -32, pitch - 8, 22);
+        }
+
+        var place = shown.Count > 0 ? WithGoods : CoinsAlone;
+        purchaseItem.Node.At(0, place.Picture).Scaled(place.Scale);
+        goldText.Node.Parent!.At(0, place.Coins);
+        thanks.At(0, place.Thanks);
     }
 }

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
@@ -84,7 +85,6 @@ public sealed class Purchaser : Component
 
         // A purchase restored after a crash has no dialog to say what it is, or to refresh the counters.
         (flags.isBank, flags.isSale, flags.PurchasingID) = (record.IsBank(), record.IsSale(), record.ID);
-        PerGame<CastleSceneUIManager>.Live?.UpdateBtnText();
         if (flags.isBank)
             PerGame<BankDlg>.Live?.RefreshCoin();
         MessageDispatcher.Instance.SendMessage(BusMessage.PurchaseSucceeded, record);
@@ -121,7 +121,7 @@ public sealed class Purchaser : Component
     private void Grant(ShopConfigData record)
     {
         var player = Player;
-        player.coin += record.GoldNum;
+        Purse.Instance.Earn(Holding.Coins, record.GoldNum);
         foreach (var (id, count, _) in Goods.Read(record.Goods ?? ""))
             GetGoods(id, count);
         player.moneySpend += record.WholeDollars();

@@ -1,4 +1,5 @@
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Shop;
 
@@ -9,6 +10,7 @@ public sealed partial class ShopDlg
     private const float CoinPitch = 216;
     private const float CardsY = 26;
     private const float FooterY = -226;
+    private const float LivesNoteX = -325;
     private const int CoinsPerColumn = 2;
 
     public required Node firstEnterPanel { get; init; }
@@ -23,15 +25,22 @@ public sealed partial class ShopDlg
 
     public required Button moreGoodsBtn { get; init; }
 
+    /// <summary>Says what the hearts' numbers count. Its words start beside the heart.</summary>
+    public required RichLabel livesNote { get; init; }
+
     [Template(DialogManagerTemp.DialogFolder + nameof(ShopDlg))]
     private static Node Build()
     {
         var frame = new DialogFrame("ShopDlg_Title", 1180, 640);
         var window = frame.Window;
         var (first, all) = (window.AddChild("First"), window.AddChild("All"));
-        window.AddIcon(Icons.HeartUnlimited, -470, FooterY, 36);
+        // The heart leads the note from the side where the language starts; laid out for a reader from the right.
+        var livesNote = window.AddChild("LivesNote", LivesNoteX, FooterY);
+        livesNote.AddIcon(Icons.HeartUnlimited, 145, 0, 36);
         // A rich label, which turns the brackets round for a reader from the right.
-        window.AddParagraph("ShopDlg_LivesNote", -310, FooterY, 270, 28, 19, TextStyle.Faint);
+        var note = livesNote.AddParagraph("ShopDlg_LivesNote", -15, 0, 270, 28, 19, TextStyle.Faint);
+        note.Node.Require<RichLabel>().Alignment = TextAnchor.MiddleLeft;
+        livesNote.Add<ReadingSides>();
         all.AddLabel("ShopDlg_DragHint", 340, FooterY, 330, 19, TextStyle.Faint);
         var dialog = frame.Attach(new ShopDlg
         {
@@ -42,6 +51,7 @@ public sealed partial class ShopDlg
             allGoodsPanelGrid = all.AddScrollList(0, CardsY, 1084, PackHeight + 8, ColumnPitch, PackHeight, columns: 0).Content,
             moreGoodsBtn = window.AddButton("More", "ShopDlg_More", 0, FooterY, ButtonColor.Saffron, 300, 64),
             Loading = AddLoading(frame.Root),
+            livesNote = note.Node.Require<RichLabel>(),
         });
         dialog.moreGoodsBtn.Clicked += dialog.PackageBtnClicked;
         all.AddButton("Back", "ShopDlg_Back", 0, FooterY, ButtonColor.Blue, 300, 64).Clicked += dialog.CoinBtnClicked;

@@ -1,5 +1,6 @@
 using Oskaree.Core.Saves;
 using Oskaree.UI;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Shop;
@@ -13,7 +14,13 @@ public sealed class ShopSonPanel : BaseUI
     private const int BestId = 1;
     private const int MostId = 5;
     private const float BadgeDelay = 0.4f;
-    private const float GoodsPitch = 66;
+    private const float GoodsPitch = 72;
+
+    // A good's picture and count, as laid out for a reader from the right.
+    private const float GoodsPictureX = 17;
+    private const float GoodsPictureSize = 38;
+    private const float GoodsCountX = -19.5f;
+    private const float GoodsCountWidth = 33;
     private const float PackPictureScale = 0.98f;
 
     /// <summary>The room for a coin card's picture, between its name and its amount.</summary>
@@ -112,11 +119,13 @@ public sealed class ShopSonPanel : BaseUI
     /// <param name="index">The row: 0 for the upper one.</param>
     public void CreatGoods(int goodsID, int goodsNum, int index)
     {
+        // The count stands beside its picture, after it in the reading order.
         var entry = (index == 0 ? goodsGrid : goodsGrid2).AddChild("Goods");
-        var picture = entry.AddIcon(Icons.HeartUnlimited, -6, 2, 48);
+        var picture = entry.AddIcon(Icons.HeartUnlimited, GoodsPictureX, 0, GoodsPictureSize);
         if (Goods.IsBooster((DropType)goodsID))
             picture.Sprite = GoodsPictures.InShop((DropType)goodsID);
-        entry.AddValue($"x{goodsNum.ToText()}", 10, -14, 56, 19, TextStyle.Light);
+        entry.AddValue($"x{goodsNum.ToText()}", GoodsCountX, -8, GoodsCountWidth, 19, TextStyle.Light);
+        entry.Add<ReadingSides>();
     }
 
     public void BuyBtnClicked()

@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Level.Boosters;
@@ -10,8 +11,6 @@ public static class BoosterKinds
     public const int PackSize = 3;
 
     private static readonly string[] KeyNames = ["Bomb", "Crown", "DoubleBees", "Spoon", "MagicMallet", "Glove"];
-
-    private static UserData Player => UserDataManager.Instance.GetService();
 
     /// <summary>The booster's place in the tables that list all six.</summary>
     public static int TableIndex(this DropType kind) => kind - DropType.AreaBomb;
@@ -33,18 +32,6 @@ public static class BoosterKinds
 
     public static string PicturePath(this DropType kind) => $"Textures/Boosters/{kind}";
 
-    /// <summary>The record's count of the booster.</summary>
-    public static ref int Stock(this DropType kind)
-    {
-        switch (kind)
-        {
-            case DropType.AreaBomb: return ref Player.bombNumber;
-            case DropType.ColorBomb: return ref Player.rainBowBallNumber;
-            case DropType.DoubleBee: return ref Player.doubleBeesNumber;
-            case DropType.Spoon: return ref Player.malletNumber;
-            case DropType.Hammer: return ref Player.magicMalletNumber;
-            case DropType.Glove: return ref Player.gloveNumber;
-            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a booster.");
-        }
-    }
+    /// <summary>How many of the booster the player holds. <see cref="Purse"/> changes it.</summary>
+    public static int Stock(this DropType kind) => Purse.Instance.Of(Holdings.Of(kind));
 }

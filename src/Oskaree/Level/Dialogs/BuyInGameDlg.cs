@@ -1,4 +1,5 @@
 using Oskaree.Core.Audio;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Level.Boosters;
@@ -50,27 +51,23 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         if (!IsSettled)
             return;
 
-        if (Player.coin < coinCostNumber)
+        if (!Purse.Instance.TrySpend(Holding.Coins, coinCostNumber))
         {
             Manager.OpenShopDlg(IsInCastle ? "BuyInGameSceneBooster" : "BuyInEnterGamePlay");
             return;
         }
 
-        Player.coin -= coinCostNumber;
         AddItem();
         if (buyIndex.IsPreLevel())
             Player.boosterPurchaseData[buyIndex.TableIndex()] += BoosterKinds.PackSize;
-        else
-            GameSceneUIManager.Instance.ShowItem();
 
         UserDataManager.Instance.Save();
         AudioManager.Instance.PlayAudioEffect("boosters_collect");
-        Stage?.UpdateBtnText();
         Analytics.LowCoins(withPlainEvent: false);
         BtnCloseClicked();
     }
 
-    public void AddItem() => buyIndex.Stock() += BoosterKinds.PackSize;
+    public void AddItem() => Purse.Instance.Earn(Holdings.Of(buyIndex), BoosterKinds.PackSize);
 
     /// <summary>The manager brings back the start dialog if this one stood over it, with its choice as it was.</summary>
     public void BtnCloseClicked()
@@ -83,8 +80,19 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         Close(true);
     }
 
-    // Also on coming back from the shop.
-    protected override void WhenEnabled() => totalGold.text = Player.coin.ToText();
+    protected override void SetUpOnCreate()
+    {
+        base.SetUpOnCreate();
+        Purse.Instance.Changed += ShowHoldings;
+    }
+
+    protected override void WhenEnabled() => ShowCoins();
+
+    protected override void WhenDestroyed() => Purse.Instance.Changed -= ShowHoldings;
+
+    private void ShowHoldings(Holding what) => ShowCoins();
+
+    private void ShowCoins() => totalGold.text = Player.coin.ToText();
 
     [Template(DialogManagerTemp.DialogFolder + nameof(BuyInGameDlg))]
     private static Node Build()

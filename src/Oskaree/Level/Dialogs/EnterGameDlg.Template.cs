@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 
@@ -20,6 +21,7 @@ public sealed partial class EnterGameDlg
         var warning = window.AddImage(KitArt.Pill, 0, 238, 200, 42).Node;
 
         frame.AddInset(0, -46, 520, 196).AddLabel("EnterGameDlg_Boosters", 0, 72, 440, 25);
+        // The goals and the boosters are laid out for a reader from the right, and turned round for one from the left.
         var shelf = window.AddChild("Boosters", 0, -68);
         var start = window.AddButton("Start", "EnterGameDlg_Start", 0, -204, width: 290, height: 92);
         frame.Follow(start.Image!, UIType.Easy_green);
@@ -30,7 +32,7 @@ public sealed partial class EnterGameDlg
             Frame = frame,
             startGameBtn = start,
             targetItems = [AddTarget(row), AddTarget(row)],
-            slots = [AddSlot(DropType.AreaBomb, -160), AddSlot(DropType.ColorBomb, 0), AddSlot(DropType.DoubleBee, 160)],
+            slots = [AddSlot(DropType.AreaBomb, 160), AddSlot(DropType.ColorBomb, 0), AddSlot(DropType.DoubleBee, -160)],
             difficultyText = warning.AddLabel("EnterGameDlg_Hard", 0, 2, 164, 22, TextStyle.Gold),
             arrow = PointerArrow.AddTo(window, 200, -200, angle: -90),
             onlooker = onlooker,
@@ -45,6 +47,7 @@ public sealed partial class EnterGameDlg
             frame.Follow(slot.Tile, UIType.Easy_DlgBG3);
         }
 
+        shelf.Add<ReadingSides>();
         frame.AddClose(() => dialog.Close(true));
         return frame.Root;
 
@@ -54,9 +57,10 @@ public sealed partial class EnterGameDlg
     private static Node AddTarget(Node row)
     {
         var item = row.AddChild("Target");
-        item.AddImage(KitArt.Glow, -40, 0, 140);
-        item.AddIcon(null, -40, 0, 88).Node.Bob(4);
-        item.AddValue("", 50, 0, 88, 46);
+        item.AddImage(KitArt.Glow, 40, 0, 140);
+        item.AddIcon(null, 40, 0, 88).Node.Bob(4);
+        item.AddValue("", -50, 0, 88, 46);
+        item.Add<ReadingSides>();
         return item;
     }
 }

@@ -2,6 +2,7 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -105,15 +106,15 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         if (!Player.unlimitedLife)
         {
-            if (Player.life <= 0)
+            var isFull = Player.life >= GeneralConfig.LifeTotal;
+            if (!Purse.Instance.TrySpend(Holding.Lives, 1))
             {
                 Manager.ShowDialog(DialogType.GetLifeDlg, null, DialogType.EnterGameDlg);
                 return;
             }
 
-            if (Player.life >= GeneralConfig.LifeTotal)
+            if (isFull)
                 Player.lifeConsumeTime = LocalTime.Seconds;
-            Player.life--;
         }
 
         DealItem();
@@ -164,7 +165,12 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         base.SetUpOnCreate();
         startGameBtn.Clicked += StartBtnClick;
         GeneralConfig.Load();
+        Purse.Instance.Changed += ShowHoldings;
     }
+
+    protected override void WhenDestroyed() => Purse.Instance.Changed -= ShowHoldings;
+
+    private void ShowHoldings(Holding what) => ShowItem();
 
     private static void SwitchTo(SceneType scene) => SceneTransManager.Instance.ChangeSceneWithEffect(() => Enter(scene));
 
@@ -269,6 +275,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     private void ShowTarget(LevelData level)
     {
         var kinds = level.targetList.Index().Where(target => target.Item != 0).Select(target => target.Index).ToList();
+        targetItems[0].Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         foreach (var (i, item) in targetItems.Index())
         {
             item.Active = i < kinds.Count;
@@ -291,7 +298,11 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
     private void DealItem()
     {
+        // One that is no longer in stock goes back unused rather than into the level unpaid.
         foreach (var slot in slots.Where(slot => IsChosen(slot.Kind) && !slot.Kind.IsOnTrial()))
-            slot.Kind.Stock()--;
+        {
+            if (!Purse.Instance.TrySpend(Holdings.Of(slot.Kind), 1))
+                Choose(slot.Kind, false);
+        }
     }
 }

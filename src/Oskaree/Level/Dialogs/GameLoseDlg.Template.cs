@@ -1,6 +1,7 @@
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 
@@ -51,9 +52,11 @@ public sealed partial class GameLoseDlg
     [Template(TargetTemplate)]
     private static Node BuildTarget()
     {
+        // Laid out for a reader from the right, and turned round for one from the left.
         var root = new Node("Target");
-        root.AddIcon(null, -30, 0, 66);
-        root.AddValue("", 36, 0, 62, 36, TextStyle.Accent);
+        root.AddIcon(null, 30, 0, 66);
+        root.AddValue("", -36, 0, 62, 36, TextStyle.Accent);
+        root.Add<ReadingSides>();
         return root;
     }
 }

@@ -2,6 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
@@ -72,7 +73,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         if (!IsSettled)
             return;
 
-        if (Player.coin < offer.GoldNum)
+        if (!Purse.Instance.TrySpend(Holding.Coins, offer.GoldNum))
         {
             Note("Not enough coins for extra moves");
             CoinPanel.KillTweens(complete: true);
@@ -80,8 +81,6 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
             return;
         }
 
-        Player.coin -= offer.GoldNum;
-        ShowCoins();
         Player.boosterPurchaseData[PurchaseCounter]++;
         Analytics.Buy(ItemName, 1, offer.GoldNum);
         Analytics.Use(ItemName, 1, offer.GoldNum);
@@ -149,11 +148,10 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
     protected override void SetUpOnCreate()
     {
         base.SetUpOnCreate();
-        MessageDispatcher.Instance.RegisterMessageHandler(BusMessage.PurchaseSucceeded, PurchaseSuccess);
+        Purse.Instance.Changed += ShowHoldings;
     }
 
-    protected override void WhenDestroyed() =>
-        MessageDispatcher.Instance.UnRegisterMessageHandler(BusMessage.PurchaseSucceeded, PurchaseSuccess);
+    protected override void WhenDestroyed() => Purse.Instance.Changed -= ShowHoldings;
 
     private static void Note(string text) => Log.Info($"[{nameof(GameLoseDlg)}] {text}");
 
@@ -169,7 +167,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
             yield return ElementType.AreaBomb;
     }
 
-    private void PurchaseSuccess(uint message, object? argument) => ShowCoins();
+    private void ShowHoldings(Holding what) => ShowCoins();
 
     private void ShowCoins() => totalGold.text = Player.coin.ToText();
 
@@ -192,6 +190,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         WatchAdButton.Node.Active = true;
         WatchAdButtonText.SetKeyString("GameLoseDlg_WatchAd");
         Grid.DestroyChildren();
+        Grid.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         GameSceneUIManager.Instance.GetTargetCopies(Template.Load(TargetTemplate))?.ForEach(copy => Grid.AddChild(copy));
     }
 }

@@ -27,10 +27,11 @@ public sealed partial class GameWinDlg
         frame.AddOnlooker("Deza_Happy", 1).Parent!.At(452, -126);
 
         var prizes = frame.AddInset(0, 36, 510, 240);
-        var scrolls = prizes.AddChild("Scrolls", -120, 30);
-        prizes.AddImage(KitArt.Glow, 120, 30, 230);
-        var pile = prizes.AddImage(LevelFrame.Art + "Coins", 120, 28, 180).Node.Pulse(1.04f);
-        var bank = window.AddChild("Bank", 262, 128);
+        // Coins, then scrolls, as the castle's counters stand.
+        var scrolls = prizes.AddChild("Scrolls", 120, 30);
+        prizes.AddImage(KitArt.Glow, -120, 30, 230);
+        var pile = prizes.AddImage(LevelFrame.Art + "Coins", -120, 28, 180).Node.Pulse(1.04f);
+        var bank = window.AddChild("Bank", -262, 128);
         bank.AddIcon(CastleScreenBuilder.Art + "Bank", 0, 0, 96);
         var collect = window.AddButton("Collect", "GameWinDlg_Collect", 0, -146, width: 290, height: 92);
         collect.Node.Pulse();
@@ -39,19 +40,19 @@ public sealed partial class GameWinDlg
         Festive.AddLanterns(root);
         Festive.AddConfetti(root);
         var lives = root.AddCounter(Icons.Heart, -220, CounterRow, 184);
-        var coins = root.AddCounter(Icons.Coin, 220, CounterRow, 184);
-        var scrollCounter = root.AddCounter(Icons.Scroll, 0, CounterRow, 184);
+        var coins = root.AddCounter(Icons.Coin, 0, CounterRow, 184);
+        var scrollCounter = root.AddCounter(Icons.Scroll, 220, CounterRow, 184);
         var dialog = frame.Attach(new GameWinDlg
         {
             Frame = frame,
             scrollStartPos = scrolls,
-            scrollNumText = prizes.AddValue("", -120, -78, 180, 50, TextStyle.Gold),
-            scrollMidPoint = root.AddChild("ScrollMid", -150, 170),
+            scrollNumText = prizes.AddValue("", 120, -78, 180, 50, TextStyle.Gold),
+            scrollMidPoint = root.AddChild("ScrollMid", 240, 150),
             scrollNumTipText = scrollCounter,
             ScrollIcn = IconOf(scrollCounter),
             coinStartPos = pile,
-            coinNumText = prizes.AddValue("", 120, -78, 180, 50, TextStyle.Gold),
-            coinMidPoint = root.AddChild("CoinMid", 240, 150),
+            coinNumText = prizes.AddValue("", -120, -78, 180, 50, TextStyle.Gold),
+            coinMidPoint = root.AddChild("CoinMid", -150, 170),
             coinNumTipText = coins,
             GoldIcon = IconOf(coins),
             LifeTime = lives,

@@ -1,5 +1,6 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -42,7 +43,7 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
     public required Node flights;
 
     private int getCoinNum, getScrollNum;
-    private (int Lives, long Seconds)? shownLives;
+    private LifeCounter? shownLives;
 
     public bool isCanCollect { get; private set; }
 
@@ -130,20 +131,18 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
         ShowCoins();
     }
 
-    /// <summary>Shows the lives, and the time to the next one.</summary>
+    /// <summary>Shows the lives, and the time to the next one or to the end of unlimited lives, as the castle does.</summary>
     public void UpdateTimeText()
     {
-        var isMissingLives = Player.life is >= 0 and < GeneralConfig.LifeTotal;
-        var seconds = !isMissingLives ? 0
-            : Player.lifeConsumeTime == -1 ? shownLives?.Seconds ?? 0
-            : LocalTime.Remaining(Player.lifeConsumeTime, GeneralConfig.LifeRecoverTime);
-        if (shownLives == (Player.life, seconds))
+        var lives = LifeCounter.Now;
+        lives = lives with { Seconds = lives.Seconds ?? shownLives?.Seconds ?? 0 };
+        if (shownLives == lives)
             return;
 
-        shownLives = (Player.life, seconds);
-        UnLimited.Active = Player.life == -1;
-        LiftNum.text = UnLimited.Active ? "" : Player.life.ToText();
-        SetLifeTimeText(seconds > 0 ? LocalTime.Countdown(seconds) : LanguageConfig.GetString("UI_Full"));
+        shownLives = lives;
+        UnLimited.Active = lives.IsUnlimited;
+        LiftNum.text = lives.IsUnlimited ? "" : lives.Lives.ToText();
+        SetLifeTimeText(lives.Seconds > 0 ? LocalTime.Countdown(lives.Seconds.Value) : LanguageConfig.GetString("UI_Full"));
     }
 
     /// <summary>The label shapes Persian, and takes its font, by itself.</summary>
@@ -168,7 +167,7 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
 
     private void CreditCoins()
     {
-        Player.coin = Won.initCoinsNum + getCoinNum;
+        Purse.Instance.RaiseTo(Holding.Coins, Won.initCoinsNum + getCoinNum);
         UserDataManager.Instance.SetBankNum(Won.initBankNum + getCoinNum * Tuning.BankSaleMultiple);
     }
 

@@ -1,3 +1,4 @@
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Level.Boosters;
@@ -38,9 +39,8 @@ public sealed partial class GameSceneUIManager
             level.DropUseNum++;
         if (isSuccessful && type >= DropType.Spoon)
         {
-            if (!HasFreeUse(type))
+            if (!HasFreeUse(type) && Purse.Instance.TrySpend(Holdings.Of(type), 1))
             {
-                type.Stock()--;
                 Analytics.Use(type.ToString(), 1, type.PackPrice() / BoosterKinds.PackSize);
             }
 
@@ -106,7 +106,7 @@ public sealed partial class GameSceneUIManager
 
     private void ShrinkLockTips() => Array.ForEach(BoosterSlots, slot => slot.ShrinkTip());
 
-    private void PurchaseSuccess(uint message, object? argument) => ShowItem();
+    private void ShowHoldings(Holding what) => ShowItem();
 
     private void EnableOrDeEnablePlayerControll(uint message, object? argument)
     {

@@ -2,6 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -69,7 +70,6 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 
     private (uint Message, MessageHandler Handler)[] Handlers =>
     [
-        (BusMessage.PurchaseSucceeded, PurchaseSuccess),
         (BusMessage.PlayerControl, EnableOrDeEnablePlayerControll),
         (BusMessage.GameEnd, GameEnd),
         (BusMessage.SkillPower, AddSkillPower),
@@ -111,6 +111,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
         PerGame<GameSceneUIManager>.Value = this;
         PerGame<ILevelScreen>.Value = this;
         SceneTransManager.Instance.Replacing += LeaveFor;
+        Purse.Instance.Changed += ShowHoldings;
         AddMovesConfig.Load();
     }
 
@@ -146,6 +147,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
     {
         MessageDispatcher.Instance.UnRegisterMessageHandlers(Handlers);
         SceneTransManager.Instance.Replacing -= LeaveFor;
+        Purse.Instance.Changed -= ShowHoldings;
     }
 
     // The screen lives under a lasting node, so the end of its scene would not take it along.
@@ -174,8 +176,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 
     private void SkipFinish()
     {
-        var player = UserDataManager.Instance.GetService();
-        player.coin = Math.Max(player.coin, GameLogic.Instance.initCoinsNum + collectGoldNum);
+        Purse.Instance.RaiseTo(Holding.Coins, GameLogic.Instance.initCoinsNum + collectGoldNum);
         Post.Bus(BusMessage.GameEnd);
     }
 

@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Economy;
@@ -88,7 +89,7 @@ public sealed partial class StageRewardDlg : BaseDialog<StageRewardDlg>
         if (rewardInfo.rewardType == RewardType.Life)
             Goods.GrantUnlimitedLives(rewardInfo.rewardNum);
         else if (rewardInfo.rewardType == RewardType.Coin)
-            UserDataManager.Instance.GetService().coin += rewardInfo.rewardNum;
+            Purse.Instance.Earn(Holding.Coins, rewardInfo.rewardNum);
         else
             Goods.Grant((DropType)rewardInfo.rewardType, rewardInfo.rewardNum);
     }

@@ -2,6 +2,7 @@ using Oskaree.Castle;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -62,7 +63,7 @@ public sealed partial class PlotManager
         var task = currTaskID;
         var tasks = TaskManager.Instance;
         RecordUnlocks(task);
-        User.scrollNum -= tasks.currDoTask?.CostScrollNum ?? 0;
+        Purse.Instance.TrySpend(Holding.Scrolls, tasks.currDoTask?.CostScrollNum ?? 0);
         if (tasks.JudgeAutoPlotInclude(task))
             tasks.DealAutoTaskFinish(task);
         else

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.Rules;
@@ -70,8 +71,7 @@ public sealed partial class TaskPanelManager
 
         yield return Wait.Seconds(icons * CoinGapSeconds + CoinFlightSeconds);
         User.watchVideoTime++;
-        User.coin += reward;
-        screen.UpdateBtnText();
+        Purse.Instance.Earn(Holding.Coins, reward);
         UserDataManager.Instance.Save();
         CloseBtnToggle(true);
     }

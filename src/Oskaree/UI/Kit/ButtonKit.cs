@@ -11,7 +11,7 @@ public static class ButtonKit
     /// <summary>The air between a button's icon and its caption, as a share of the button's height.</summary>
     private const float IconGap = 0.14f;
 
-    /// <summary>A button with a caption, and perhaps an icon on its left.</summary>
+    /// <summary>A button with a caption, and perhaps an icon before it, on the side from which the language reads.</summary>
     public static Button AddButton(
         this Node parent, string name, string key, float x, float y,
         ButtonColor color = ButtonColor.Green, float width = 230, float height = 80, string? icon = null)
@@ -22,9 +22,18 @@ public static class ButtonKit
         float iconRoom = icon is null ? 0 : height * 0.62f;
         float captionX = icon is null ? 0 : (iconRoom + height * IconGap) / 2;
         float margin = height * 0.22f;
-        button.Node.AddLabel(key, captionX, FaceLift, width - 2 * margin - 2 * captionX, height * 0.4f, TextStyle.On(color));
-        if (icon is not null)
-            button.Node.AddIcon(icon, margin + (iconRoom - width) / 2, FaceLift, iconRoom);
+        float captionWidth = width - 2 * margin - 2 * captionX;
+        if (icon is null)
+        {
+            button.Node.AddLabel(key, 0, FaceLift, captionWidth, height * 0.4f, TextStyle.On(color));
+            return button;
+        }
+
+        // Laid out for a reader from the right, and turned round for one from the left.
+        Node face = button.Node.AddChild("Face");
+        face.AddLabel(key, -captionX, FaceLift, captionWidth, height * 0.4f, TextStyle.On(color));
+        face.AddIcon(icon, (width - iconRoom) / 2 - margin, FaceLift, iconRoom);
+        face.Add<ReadingSides>();
         return button;
     }
 

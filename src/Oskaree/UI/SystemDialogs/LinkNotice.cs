@@ -12,8 +12,9 @@ public sealed class LinkNotice : Component
 {
     private const string Key = "Link_Address";
     private const float Seconds = 6;
-    private static readonly Vector2 Place = new(0, -306);
-    private static readonly Vector2 Size = new(820, 88);
+    // In the strip under the tallest dialog that offers a link, so that it covers none of its frame.
+    private static readonly Vector2 Place = new(0, -337);
+    private static readonly Vector2 Size = new(820, 46);
 
     private static readonly AnimationClip Showing = new AnimationClip("notice", Seconds)
         .MoveY("", (0, -20), (0.3f, 0))
@@ -57,7 +58,7 @@ public sealed class LinkNotice : Component
         var root = DialogManagerTemp.Instance.Node.AddChild("LinkNotice", Place.X, Place.Y);
         root.Add<CanvasGroup>().BlocksPointer = false;
         var plate = root.AddImage(KitArt.Pill, 0, 0, Size.X, Size.Y);
-        var text = plate.Node.AddParagraph("", 0, 2, Size.X - 60, Size.Y - 16, 24, TextStyle.Light);
+        var text = plate.Node.AddParagraph("", 0, 2, Size.X - 60, Size.Y - 10, 20, TextStyle.Light);
         root.Add(new Animator(Showing));
         return root.Add(new LinkNotice { Text = text });
     }

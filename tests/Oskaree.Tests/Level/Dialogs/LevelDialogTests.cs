@@ -164,6 +164,47 @@ public sealed class LevelDialogTests
     }
 
     [Theory]
+    [InlineData(3, false, 1700, "4", "28:")]
+    [InlineData(3, true, 1465, "", "24:")]
+    [InlineData(5, true, 1465, "5", null)]
+    public void TheWinDialogCountsLivesAsTheCastleDoes(int lives, bool unlimited, int secondsLeft, string shown, string? wait)
+    {
+        using var game = GameDriver.Playing(Field);
+        var (player, now) = (game.Player, LocalTime.Seconds);
+        (player.life, player.lifeConsumeTime) = (lives, now + secondsLeft - GeneralConfig.LifeRecoverTime);
+        (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (unlimited, now, secondsLeft);
+        game.WinLevel();
+        var dialog = GameWinDlg.Instance;
+        game.Wait(0.1f);
+
+        var isUnlimited = unlimited && lives < 5;
+        Assert.Equal((isUnlimited, shown), (dialog.UnLimited.Active, dialog.LiftNum.text));
+        if (wait is null)
+            Assert.True(game.Shows("UI_Full"));
+        else
+            Assert.StartsWith(wait, dialog.LifeTime.text);
+        game.CollectWin();
+        Assert.Equal(isUnlimited, CastleSceneUIManager.Instance.unlimitLifeImage.Enabled);
+    }
+
+    [Fact]
+    public void TheWinDialogsCountersStandInTheCastlesOrder()
+    {
+        using var game = GameDriver.Playing(Field);
+        game.WinLevel();
+        var dialog = GameWinDlg.Instance;
+        float[] won = [.. new[] { dialog.LifeTime, dialog.coinNumTipText, dialog.scrollNumTipText }.Select(X)];
+        game.CollectWin();
+        var castle = CastleSceneUIManager.Instance;
+        float[] kept = [.. new[] { castle.lifeRecoveTimeText, castle.coinNumText, castle.scrollNumText }.Select(X)];
+
+        Assert.Equal(Ranks(kept), Ranks(won));
+
+        static float X(LocalizationText counter) => counter.Node.Position.X;
+        static int[] Ranks(float[] places) => [.. places.Select(place => places.Count(other => other < place))];
+    }
+
+    [Theory]
     [InlineData(0, 900, 0)]
     [InlineData(2, 1900, 2)]
     [InlineData(9, 2800, 4)]

@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Bank;
 using Oskaree.Economy.DailyBonus;
+using Oskaree.Economy.Shop;
 using Oskaree.Level.Dialogs;
 using Oskaree.Castle.Screen;
 using Oskaree.Story.Gallery;
@@ -151,6 +152,62 @@ public sealed class ReadingOrderTests
         var parts = SettingDlg.Instance.Node.SelfAndDescendants().ToLookup(part => part.Name);
         foreach (var row in rows)
             AssertGoesOn(onward, [.. row.Select(name => parts[name].Single().Position.X)]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void AButtonsIconAndTheShopsHeartComeBeforeTheirWordsFromTheReadersSide(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.SettingDlg);
+        game.Wait(1);
+        foreach (var name in new[] { "Rate", "Contact", "Language" })
+        {
+            var button = SettingDlg.Instance.Node.SelfAndDescendants().Single(part => part.Name == name);
+            AssertGoesOn(onward, button.GetAllInChildren<Image>().First(image => image.Node != button).Node.Position.X,
+                button.Require<LocalizationText>().Node.Position.X);
+        }
+
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.ShopDlg);
+        game.Wait(1);
+        var note = ShopDlg.Instance.livesNote;
+        AssertGoesOn(onward, note.Node.Parent!.Require<Image>().Node.Position.X, note.Node.Position.X);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheStartDialogsGoalsAndBoostersRunTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        using var game = GameDriver.InChapter(1);
+        LanguageConfig.ChangeLangage(language);
+        DialogManagerTemp.Instance.ShowDialogAndPopAll(DialogType.EnterGameDlg);
+        game.Wait(1);
+
+        var dialog = EnterGameDlg.Instance;
+        AssertGoesOn(onward, [.. dialog.slots.Select(slot => slot.Root.Position.X)]);
+        var goals = dialog.targetItems.Where(goal => goal.Active).ToArray();
+        Assert.NotEmpty(goals);
+        foreach (var goal in goals)
+            AssertGoesOn(onward, goal.Children[1].Position.X, goal.Require<LocalizationText>().Node.Position.X);
+        AssertGoesOn(onward, [.. goals.Select(goal => goal.Position.X)]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Readers))]
+    public void TheLoseDialogsGoalsRunTheWayTheLanguageReads(SystemLanguage language, int onward)
+    {
+        var sketch = new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))).Colors(6).Target(4, 30).Target(1, 25);
+        using var game = GameDriver.Playing(sketch);
+        LanguageConfig.ChangeLangage(language);
+        game.LoseLevel();
+        game.Wait(1);
+
+        var goals = GameLoseDlg.Instance.Grid.Children;
+        Assert.Equal(2, goals.Count);
+        foreach (var goal in goals)
+            AssertGoesOn(onward, goal.Require<Image>().Node.Position.X, goal.Require<LocalizationText>().Node.Position.X);
+        AssertGoesOn(onward, [.. goals.Select(goal => goal.Position.X)]);
     }
 
     private static void AssertGoesOn(int onward, params float[] places)

@@ -4,6 +4,7 @@ using Oskaree.Core.Scenes;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 using Oskaree.UI.Settings;
+using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.Tests.UI.Settings;
 
@@ -85,6 +86,20 @@ public sealed class SettingsTests
         Assert.False(game.Shows(AddressNotice("support@oskaree.example")));
         Assert.Empty(game.Player.rateVersion);
         Assert.Contains(game.Device.Sounds, sound => sound.Name == "general_button");
+    }
+
+    [Fact]
+    public void TheNoticeOfWhereALinkLeadsLeavesTheDialogsFrameInSight()
+    {
+        using GameDriver game = InSettings();
+        game.Click("Contact");
+        game.Wait(1);
+
+        var plate = PerGame<LinkNotice>.Value.Node.Require<Image>();
+        var panel = SettingDlg.Instance.Node.Find("Window")!.Require<Image>();
+        Assert.False(Box(plate).Overlaps(Box(panel)), $"{Box(plate)} and {Box(panel)}");
+
+        static Rect Box(Image image) => Rect.Around(image.ScreenCenter, image.Size);
     }
 
     [Fact]
