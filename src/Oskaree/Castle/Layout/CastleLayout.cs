@@ -24,7 +24,7 @@ public sealed class CastleLayout
         Rooms = [.. Estate.Rooms.Select(ReadRoom)];
     }
 
-    /// <summary>What was wrong with each room file that could not be read, as "file: field: problem (line n)".</summary>
+    /// <summary>What was wrong with each castle file that could not be read, as "file: field: problem (line n)".</summary>
     public List<string> Unreadable { get; } = [];
 
     public static CastleLayout Current => PerGame.Lazy<CastleLayout>();
