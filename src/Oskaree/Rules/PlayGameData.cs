@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
@@ -41,8 +42,20 @@ public sealed class PlayGameData : Singleton<PlayGameData>
     /// <summary>The bombs placed at the start of a level, by the length of the win streak.</summary>
     public Dictionary<int, List<Combo>> ComboReward { get; } = [];
 
+    /// <summary>Loads the tuning values. A file that cannot be read is named, and play goes on with the values built in.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(gameConfig))]
-    public void Init() => gameConfig = Assets.LoadJson<DemoConfig>(TuningPath);
+    public void Init()
+    {
+        try
+        {
+            gameConfig = Assets.LoadJson<DemoConfig>(TuningPath);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"{exception.Message}; the built-in tuning is played");
+            gameConfig = new DemoConfig();
+        }
+    }
 
     /// <summary>Gives weights to a run of codes that lie <paramref name="step"/> apart.</summary>
     private void Weigh(ElementType first, int step, params int[] weights)

@@ -65,6 +65,8 @@ public sealed class ContentCheckTests
         { "Textures/TaskIcon/Bed.svg", "</svg>", "",
             "Config/Task/chapter2.json, task 4: TitleImage: the picture Textures/TaskIcon/Bed.svg cannot be painted" },
         { "Levels/Level_5.json", "\"move\":24", "\"move\":0", "Levels/Level_5.json: move: gives no move" },
+        { "Levels/Level_5.json", "{\"x\":0,\"y\":4}]}", "{\"x\":0,\"y\":4},{\"x\":0,\"y\":3}]}",
+            "Levels/Level_5.json: boardData[0].pathList: runs onto a hole at x 0, y 3" },
     };
 
     [Theory]

@@ -107,6 +107,7 @@ public sealed class LevelFileTests
     {
         ["\"hard\" is not 0, 1 or 2"] = () => Sketch().Hard(99),
         ["\"boardData[0].transList\" names x -1, y 0, outside the grid"] = () => Sketch().PortalGroup((0, 0), (0, -1)),
+        ["\"boardData[0].pathList\" runs onto a hole at x 0, y 2"] = () => Changed(map => map.map[2 * map.width] = (int)ElementType.None),
     };
 
     public static TheoryData<string> DoubtfulOverrideFaults => [.. DoubtfulOverrides.Keys];

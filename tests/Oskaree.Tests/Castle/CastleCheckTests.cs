@@ -23,6 +23,33 @@ public sealed class CastleCheckTests
         Assert.Equal([fault], CastleCheck.FindFaults());
     }
 
+    /// <summary>Of an estate file that cannot be read whole, what can be read is kept, and the rest is as it ships.</summary>
+    [Theory]
+    [InlineData("\"pan\": [-68.4, 2.0, -12.4, 24.0]", "\"pan\": [-68.4, 2.0, -12.4", "pan[3]: is not a number")]
+    [InlineData("\"backdrop\": \"Grass\",", "\"backdrop\": [\"Grass\"],", "backdrop: is not a text")]
+    [InlineData("\"StarGarden\"],", "\"StarGarden\",", "line 3: is not well-formed")]
+    public void AnEstateThatCannotBeReadWholeKeepsItsRoomsAndItsView(string sound, string faulty, string fault)
+    {
+        using var copy = new BrokenCopy("Castle/Estate.json", sound, faulty);
+        using var game = new GameDriver(copy.Start with { ExpectedErrors = ["Castle/Estate.json"] });
+        var (layout, shipped) = (CastleLayout.Current, EstateSalvage.Defaults);
+
+        Assert.Equal(shipped.Rooms, layout.Rooms.Where(room => room.Items.Length > 0).Select(room => room.Name));
+        Assert.Equal((shipped.Backdrop, shipped.PanArea), (layout.Estate.Backdrop, layout.Estate.PanArea));
+        Assert.Contains(CastleCheck.FindFaults(), found => found.StartsWith($"Castle/Estate.json: {fault}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheEstatesFallbackIsTheShippedOne()
+    {
+        using var game = new GameDriver();
+        var (estate, fallback) = (CastleLayout.Current.Estate, EstateSalvage.Defaults);
+
+        Assert.Equal(estate.Rooms, fallback.Rooms);
+        Assert.Equal(estate.Pan, fallback.Pan);
+        Assert.Equal(estate.Backdrop, fallback.Backdrop);
+    }
+
     [Theory]
     [InlineData("{ 'class': 'select', 'pic': 'C' }", "items[0].pic: no picture ends in _2")]
     [InlineData("null, { 'pieces': [{ 'pic': 'A' }, { 'pic': 'Typo' }] }", "items[1].pieces[1].pic: there is no picture")]

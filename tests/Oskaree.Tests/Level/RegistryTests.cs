@@ -67,5 +67,13 @@ public sealed class RegistryTests
             PlayGameData.Instance.ComboReward[3].Select(combo => combo.type));
     }
 
+    /// <summary>A tuning file that cannot be read leaves the values built in, which must be those that ship.</summary>
+    [Fact]
+    public void TheBuiltInTuningIsTheShippedOne()
+    {
+        using var game = GameDriver.AtTitle();
+        Assert.Equivalent(Json.Parse<DemoConfig>(Assets.LoadText(PlayGameData.TuningPath), Json.Strict), new DemoConfig());
+    }
+
     private static Dictionary<int, int> Weights => PlayGameData.Instance.WeightDic;
 }

@@ -51,6 +51,10 @@ public static partial class LevelCheck
         // Portal groups are what the editor drew; play takes its portals from the paths alone.
         foreach (string fault in EachMap(level, PortalDoubts))
             yield return fault;
+
+        // Play goes on, but no piece passes a hole on its path: those above it stop there.
+        foreach (string fault in EachMap(level, PathDoubts))
+            yield return fault;
     }
 
     /// <summary>The faults with which a level cannot even be built.</summary>
@@ -142,6 +146,11 @@ public static partial class LevelCheck
         from cell in map.transList.SelectMany(portals => portals.v)
         where !map.Contains(cell)
         select new Finding("transList", $"names {At(cell)}, outside the grid");
+
+    private static IEnumerable<Finding> PathDoubts(BoardData map) =>
+        from cell in CellsOf(map.pathList).Distinct()
+        where map.map.Length == map.width * map.height && map.Contains(cell) && !map.CodeAt(cell).IsPlayable
+        select new Finding("pathList", $"runs onto a hole at {At(cell)}, where the pieces that fall along it stop");
 
     private static bool IsKnown(CellCode code)
     {

@@ -13,16 +13,18 @@ public sealed class CastleLayout
 {
     private const string EstateName = "Estate";
 
-    /// <summary>Reads the estate and its rooms. A room whose file is malformed is logged, and stands empty in its place.</summary>
-    /// <exception cref="JsonException">The estate's file is malformed. The message names it, the field and the line.</exception>
+    /// <summary>
+    /// Reads the estate and its rooms. A room whose file is malformed is logged, and stands empty in its place; of an estate
+    /// file that is malformed, what can be read is taken (<see cref="EstateSalvage"/>).
+    /// </summary>
     /// <exception cref="FileNotFoundException">A file is missing. The message names the field that lists it.</exception>
     public CastleLayout()
     {
-        Estate = Read<EstateData>(EstateName);
+        Estate = ReadEstate();
         Rooms = [.. Estate.Rooms.Select(ReadRoom)];
     }
 
-    /// <summary>What was wrong with each room file that could not be read, as "file: field: problem (line n)".</summary>
+    /// <summary>What was wrong with each castle file that could not be read, as "file: field: problem (line n)".</summary>
     public List<string> Unreadable { get; } = [];
 
     public static CastleLayout Current => PerGame.Lazy<CastleLayout>();
@@ -66,6 +68,22 @@ public sealed class CastleLayout
 
     private static IEnumerable<PieceData> PiecesOf(ItemData item) =>
         [item, .. item.Pieces, .. item.Clutter, .. item.Members, .. item.Members.SelectMany(member => member.Pieces)];
+
+    private EstateData ReadEstate()
+    {
+        try
+        {
+            return Read<EstateData>(EstateName);
+        }
+        catch (JsonException exception)
+        {
+            Unreadable.Add(exception.Message);
+            Log.Error($"{exception.Message}; the castle is built from what can be read of it");
+            var estate = EstateSalvage.Read(Assets.LoadText($"Castle/{EstateName}"));
+            estate.Name = EstateName;
+            return estate;
+        }
+    }
 
     private RoomData ReadRoom(string name, int position)
     {

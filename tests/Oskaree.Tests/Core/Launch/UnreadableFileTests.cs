@@ -9,12 +9,14 @@ public sealed class UnreadableFileTests
     public static TheoryData<string, string, string> Files => new()
     {
         { "Castle/Hall.json", "[-16.46, -18.54]", "\"left\"" },
+        { "Castle/Estate.json", "\"StarGarden\"],", "\"StarGarden\"," },
         { "Config/Task/StageConfig.json", "]}", "}" },
         { "Config/Role/RoleConfig.json", "\"ID\": 2,", "\"ID\": 2" },
         { "Config/Language/LanguageConfig.json", "{\"Key\": \"Story_Skip\"", "{\"Key\" \"Story_Skip\"" },
         { "Config/Plot/LanguageConfig.json", "{\"Key\":", "{\"Key\"::" },
         { "Config/Fonts.json", "\"Names\":", "\"Names\"" },
         { "Config/Shop/ShopConfig.json", "\"GoldNum\": 1500", "\"GoldNum\": \"lots\"" },
+        { "Config/GameConfig/DemoConfig.json", "\"DropSpeed\": 8,", "\"DropSpeed\": 8" },
     };
 
     [Theory]
