@@ -1,3 +1,4 @@
+using Oskaree.Core.Scenes;
 using System.Globalization;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Saves.Store;
@@ -57,5 +58,32 @@ public sealed class SaveNoticeTests
         game.Click("Take");
         game.Wait(2);
         Assert.False(SaveErrorDlg.Instance.Node.ActiveInHierarchy, "A notice once read does not come back.");
+    }
+
+    /// <summary>
+    /// On a full disk the castle's first save fails as the castle comes in, and its offers open a moment later: the notice
+    /// is still there, in front, once the player has been through them.
+    /// </summary>
+    [Fact]
+    public void ANoticeOfAFailedSaveOutlastsTheCastlesOffers()
+    {
+        using var game = GameDriver.AtTitle(player =>
+        {
+            GameDriver.PastTheTutorials(player);
+            player.level = 40;
+        });
+        game.ExpectError("was not saved");
+        game.Device.BeforeDiskOperation = (step, _) =>
+        {
+            if (step == DiskStep.Write)
+                throw new IOException("No space left on device", 28);
+        };
+
+        game.Click("Play");
+        game.WaitForScene(SceneType.CastleScene);
+        game.Wait(3);
+
+        Assert.True(Manager.IsOpen(DialogType.SaveNoticeDlg), "The notice is still open.");
+        Assert.True(game.CanClick(SaveNoticeDlg.Instance.okButton.Node), "The notice is in front.");
     }
 }
