@@ -75,7 +75,7 @@ public sealed class ContentCheckTests
     {
         using var copy = new BrokenCopy(file, sound, faulty);
         var faults = ContentChecking.FindFaults(copy.Start);
-        line = line.Replace(FaultLine, copy.Line.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        line = line.Replace(FaultLine, copy.Line.ToText(), StringComparison.Ordinal);
 
         Assert.Contains(faults, fault => fault.StartsWith(line, StringComparison.Ordinal));
         Assert.All(faults.Except([ContentChecking.StuckFault]), fault => Assert.True(Blames(fault, file), fault));
