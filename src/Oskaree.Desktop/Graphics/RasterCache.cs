@@ -41,6 +41,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raster> awaited = [];
+    private readonly List<Picture> waitedFor = [];
 
     /// <summary>The raster at its proper scale for each command of the prepared frame, by its index in the list.</summary>
     private readonly List<Raster> wanted = [];
@@ -66,6 +67,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>The textures that hold the rasters.</summary>
     internal Atlas Atlas => atlas;
+
+    /// <summary>The pictures never seen before that the last frame waited for, and how long its preparing took.</summary>
+    internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare { get; private set; }
 
     /// <summary>
     /// Says that a scene has replaced the last: with the next frame, the pictures that it does not show are dropped, before
@@ -104,7 +108,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
 
         bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
+        waitedFor.Clear();
+        foreach (Raster raster in awaited)
+            waitedFor.Add(raster.Picture);
         Collect(start, Exact ? TimeSpan.FromHours(1) : isNewScreen ? NewScreenPatience : FirstSightPatience);
+        LastPrepare = (waitedFor, Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>The best raster at hand for a command of the prepared frame; null when there is none yet.</summary>

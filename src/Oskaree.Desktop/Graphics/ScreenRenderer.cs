@@ -37,6 +37,9 @@ public sealed class ScreenRenderer : IDisposable
 
     internal Atlas Atlas => rasters.Atlas;
 
+    /// <inheritdoc cref="RasterCache.LastPrepare"/>
+    internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare => rasters.LastPrepare;
+
     /// <summary>
     /// Says that a scene has replaced the last, whose pictures go with the next frame; then <paramref name="dropped"/> is called.
     /// </summary>

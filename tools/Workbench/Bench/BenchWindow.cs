@@ -17,8 +17,12 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="GcMs">The part of the whole spent paused for the collector.</param>
 /// <param name="Start">When the frame began.</param>
 /// <param name="End">When it was presented.</param>
+/// <param name="PrepareMs">The part of the drawing that took in, and waited for, the pictures painted on the workers.</param>
+/// <param name="PresentMs">The part of the whole that presenting took.</param>
+/// <param name="WaitedFor">The pictures never seen before that the frame waited for, if any.</param>
 internal readonly record struct FrameCost(
-    double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End);
+    double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End,
+    double PrepareMs, double PresentMs, string? WaitedFor);
 
 /// <summary>Shows a driven game through the real renderer, at the pace of the real window, and times its frames.</summary>
 internal sealed class BenchWindow : IDisposable
@@ -55,6 +59,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>What the runtime compiled while the window ran.</summary>
     public JitLog Compiled { get; } = new();
 
+    /// <summary>What the collector did while the window ran.</summary>
+    public GcLog Collections { get; } = new();
+
     /// <summary>The textures of the game's renderer.</summary>
     public Atlas Atlas => renderer!.Atlas;
 
@@ -88,6 +95,7 @@ internal sealed class BenchWindow : IDisposable
         renderer?.Dispose();
         host.Dispose();
         Compiled.Dispose();
+        Collections.Dispose();
     }
 
     private void RunFrame(World world)
@@ -101,15 +109,19 @@ internal sealed class BenchWindow : IDisposable
         List.Build();
         TimeSpan cpu = Stopwatch.GetElapsedTime(start);
         renderer!.Draw(List);
+        long drawn = Stopwatch.GetTimestamp();
         Device.Present();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
+        TimeSpan present = Stopwatch.GetElapsedTime(drawn);
+        var (waitedFor, prepare) = renderer.LastPrepare;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
 
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
-            began, TimeProvider.System.GetUtcNow().UtcDateTime));
+            began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
+            waitedFor.Count > 0 ? string.Join(", ", waitedFor) : null));
         KeepPace(start);
     }
 }

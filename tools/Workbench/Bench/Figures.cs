@@ -33,15 +33,25 @@ internal static class Figures
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 
     /// <summary>The spread of some frames' costs, and what the longest of them compiled, if a log is given.</summary>
-    public static void Describe(string what, List<FrameCost> frames, JitLog? compiled = null)
+    public static void Describe(string what, List<FrameCost> frames, BenchWindow? window = null)
     {
         Remark($"{what}: {frames.Count} frames; cpu {Spread(frame => frame.CpuMs)}; whole {Spread(frame => frame.WholeMs)}");
         FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
         Remark($"  its longest: cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
+        Remark($"    taking in pictures {worst.PrepareMs:0.0}, presenting {worst.PresentMs:0.0} ms");
+        if (worst.WaitedFor is { } pictures)
+            Remark($"    waited for {pictures}");
         FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
         Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
-        foreach (string method in compiled?.Between(compiling.Start, compiling.End) ?? [])
+        foreach (string method in window?.Compiled.Between(compiling.Start, compiling.End) ?? [])
             Remark($"    compiled {method}");
+        FrameCost collecting = frames.MaxBy(frame => frame.GcMs);
+        Remark($"  its most collecting: whole {collecting.WholeMs:0.0}, collecting {collecting.GcMs:0.0} ms");
+        foreach (Collection gc in window?.Collections.Between(collecting.Start, collecting.End) ?? [])
+        {
+            Remark($"    generation {gc.Generation}, {gc.Kind}, for {gc.Reason}: paused {gc.PausedMs:0.0} ms");
+            Remark($"      carried on {gc.PromotedMb:0.0} MB");
+        }
 
         string Spread(Func<FrameCost, double> of) => Invariant.Format(
             $"median {frames.Select(of).Median():0.00}, p99 {frames.Select(of).Percentile(99):0.00}, max {frames.Max(of):0} ms");

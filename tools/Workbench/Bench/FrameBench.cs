@@ -34,7 +34,7 @@ internal static class FrameBench
         // The scene is built behind the closed curtain, where nothing moves. The level is played from its opening on.
         List<FrameCost> curtain = window.Record(() =>
             game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed));
-        Figures.Describe("behind the curtain", curtain);
+        Figures.Describe("behind the curtain", curtain, window);
         List<FrameCost> opening = window.Record(game.WaitForPlay);
         List<FrameCost> hint = window.Record(() => game.Wait(HintSeconds));
         List<FrameCost> still = CompareWithBareLoop(window, game);
@@ -48,11 +48,11 @@ internal static class FrameBench
 
         List<FrameCost> bonus = window.Record(game.Level.isFinish ? game.WaitForWin : () => game.WinLevel(BonusMoves));
 
-        Figures.Describe("opening", opening, window.Compiled);
+        Figures.Describe("opening", opening, window);
         Figures.Remark($"the hint allocates {hint.Sum(frame => frame.Bytes)} bytes, once");
-        Figures.Describe("still board", still, window.Compiled);
-        Figures.Describe("moves", play, window.Compiled);
-        Figures.Describe("end bonus", bonus, window.Compiled);
+        Figures.Describe("still board", still, window);
+        Figures.Describe("moves", play, window);
+        Figures.Describe("end bonus", bonus, window);
         MemoryUse.Describe("after the level", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("level_cpu_p99_ms", bonus.Select(frame => frame.CpuMs).Percentile(99));
         PrintWorst("level", [.. new[] { opening, hint, still, play, bonus }.SelectMany(frames => frames)]);
@@ -96,8 +96,8 @@ internal static class FrameBench
                 }
             }
         });
-        Figures.Describe("castle", frames);
-        Figures.Describe("castle zooms", zooms);
+        Figures.Describe("castle", frames, window);
+        Figures.Describe("castle zooms", zooms, window);
         MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
         PrintWorst("castle", [.. frames, .. zooms]);
