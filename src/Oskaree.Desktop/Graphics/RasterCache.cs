@@ -36,7 +36,12 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private const float NewScreenShare = 0.25f;
 
     private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan FirstSightPatience = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// How long a frame waits for a picture it has never seen. One that takes longer to paint shows a frame or two later:
+    /// the frame keeps the rest of its 16.7 ms for the update, the drawing and the presenting.
+    /// </summary>
+    private static readonly TimeSpan FirstSightPatience = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<Picture, List<Raster>> rasters = new(ReferenceEqualityComparer.Instance);

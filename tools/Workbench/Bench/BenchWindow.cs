@@ -121,7 +121,7 @@ internal sealed class BenchWindow : IDisposable
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
-            waitedFor.Count > 0 ? string.Join(", ", waitedFor) : null));
+            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null));
         KeepPace(start);
     }
 }
