@@ -24,13 +24,19 @@ internal static class MemoryCare
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
-        // one that does not come during play.
-        world.Scenes.Loaded += _ => renderer.BeginScene(static () =>
+        // one that does not come during play. The launch's first scene replaces none, and its first frame keeps the window
+        // waiting.
+        bool isFirst = true;
+        world.Scenes.Loaded += _ =>
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            GiveBack();
-        });
+            renderer.BeginScene(isFirst ? static () => { } : static () =>
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                GiveBack();
+            });
+            isFirst = false;
+        };
     }
 
     /// <summary>
