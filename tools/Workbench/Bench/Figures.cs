@@ -5,6 +5,9 @@ internal static class Figures
 {
     private const string LoadFile = "/proc/loadavg";
 
+    /// <summary>The longest that the collector may stop a frame of play.</summary>
+    private const double PauseGoalMs = 5;
+
     /// <summary>Prints a figure with the machine's load over the last minute, without which it says little.</summary>
     public static void Print(string name, double value) => Print(name, value, Load);
 
@@ -48,9 +51,20 @@ internal static class Figures
         FrameCost collecting = frames.MaxBy(frame => frame.GcMs);
         Remark($"  its most collecting: whole {collecting.WholeMs:0.0}, collecting {collecting.GcMs:0.0} ms");
         foreach (Collection gc in window?.Collections.Between(collecting.Start, collecting.End) ?? [])
+            Explain(gc, "    ");
+        foreach (FrameCost paused in frames.Where(frame => frame.GcMs > PauseGoalMs && frame != collecting))
         {
-            Remark($"    generation {gc.Generation}, {gc.Kind}, for {gc.Reason}: paused {gc.PausedMs:0.0} ms");
-            Remark($"      carried on {gc.PromotedMb:0.0} MB");
+            Remark($"  also collecting past {PauseGoalMs} ms: whole {paused.WholeMs:0.0}, collecting {paused.GcMs:0.0} ms");
+            foreach (Collection gc in window?.Collections.Between(paused.Start, paused.End) ?? [])
+                Explain(gc, "    ");
+        }
+
+        static void Explain(Collection gc, string indent)
+        {
+            Remark($"{indent}generation {gc.Generation}, {gc.Kind}, for {gc.Reason}, on {gc.Thread}: paused {gc.PausedMs:0.0} ms");
+            Remark($"{indent}  carried on {gc.PromotedMb:0.0} MB; stopping the threads {gc.SuspendMs:0.0} ms");
+            Remark($"{indent}  {gc.Phases}");
+            Remark($"{indent}  {gc.Heap}");
         }
 
         string Spread(Func<FrameCost, double> of) => Invariant.Format(
