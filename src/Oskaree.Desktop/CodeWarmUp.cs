@@ -9,7 +9,7 @@ namespace Oskaree.Desktop;
 /// Has the runtime compile the methods of play in the background, once the window shows its first frame. Left to their first
 /// calls, they cost the first blast of a kind, the first opening of a dialog or the first drag of the castle a good part of a
 /// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
-/// editors are left to their first use, which is never in play.
+/// editors are left to their first use, which is never in play. The text's library is loaded first, for the same reason.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -24,6 +24,7 @@ internal static class CodeWarmUp
 
     private static void CompileAll()
     {
+        TextLayout.LoadAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
         var types = assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
