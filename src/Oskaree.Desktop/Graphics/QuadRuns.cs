@@ -24,6 +24,9 @@ internal sealed class QuadRuns(int capacity)
     /// <summary>How many runs back a quad may go to find its texture.</summary>
     private const int LookBack = 32;
 
+    /// <summary>A run of more quads is passed only by what clears the box around them all, so that a quad looks at few.</summary>
+    private const int QuadsLookedAt = 16;
+
     private readonly PixelBox[] boxOfQuad = new PixelBox[capacity];
 
     // Each run's quads, as a list through this array from the run's first, in the order that they came.
@@ -87,6 +90,8 @@ internal sealed class QuadRuns(int capacity)
     {
         if (!run.Covers.Meets(box))
             return false;
+        if (run.Quads > QuadsLookedAt)
+            return true;
 
         for (int quad = run.Head, left = run.Quads; left > 0; quad = nextInRun[quad], left--)
         {
