@@ -11,7 +11,8 @@ namespace Oskaree.Desktop;
 /// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
 /// editors are left to their first use, which is never in play. Generic types that the game's fields hold over value types
 /// (a framework's dictionary keyed by an enum, a queue of points, a tween of a vector) have code of their own for each, which
-/// the images made ahead may lack: their methods, and those of the enumerators and views they answer, are compiled too.
+/// the images made ahead may lack: their methods, and those of the enumerators and views they answer, are compiled too. The
+/// text's library is loaded first, for the same reason.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -22,11 +23,17 @@ internal static class CodeWarmUp
 
     /// <summary>Below the game's thread, so that it takes only what the game leaves.</summary>
     public static void Start() =>
-        new Thread(() => CompileAll()) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+        new Thread(() => CompileAll())
+        {
+            IsBackground = true,
+            Name = "Code warm-up",
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
 
     /// <summary>Compiles what play runs, and answers the generic types over values whose code it compiled.</summary>
     internal static IReadOnlySet<Type> CompileAll()
     {
+        TextLayout.LoadAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
         Type[] types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true)];

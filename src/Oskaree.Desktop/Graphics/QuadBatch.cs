@@ -3,16 +3,20 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Oskaree.Desktop.Graphics;
 
-/// <summary>Gathers quads until the texture changes. Flush before changing any other state of the device.</summary>
+/// <summary>
+/// Gathers quads into runs of one texture (<see cref="QuadRuns"/>), each drawn with one call. Flush before changing any other
+/// state of the device.
+/// </summary>
 internal sealed class QuadBatch
 {
     private const int MaxQuads = 4096;
 
     private readonly GraphicsDevice device;
+    private readonly VertexPositionColorTexture[] gathered = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
-    private Texture2D? texture;
-    private int count;
+    private readonly int[] quadsOfRun = new int[MaxQuads];
+    private readonly QuadRuns runs = new(MaxQuads);
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -24,25 +28,38 @@ internal sealed class QuadBatch
 
     public void Add(in Quad quad, in Matrix3x2 toWindow, Texture2D from, in Matrix3x2 toTexture)
     {
-        if (from != texture || count == MaxQuads)
+        if (runs.Count == MaxQuads)
             Flush();
-        texture = from;
 
-        int first = count++ * 4;
-        vertices[first] = Convert(quad.A, toWindow, toTexture);
-        vertices[first + 1] = Convert(quad.B, toWindow, toTexture);
-        vertices[first + 2] = Convert(quad.C, toWindow, toTexture);
-        vertices[first + 3] = Convert(quad.D, toWindow, toTexture);
+        int first = runs.Count * 4;
+        gathered[first] = Convert(quad.A, toWindow, toTexture);
+        gathered[first + 1] = Convert(quad.B, toWindow, toTexture);
+        gathered[first + 2] = Convert(quad.C, toWindow, toTexture);
+        gathered[first + 3] = Convert(quad.D, toWindow, toTexture);
+        var box = PixelBox.Empty;
+        for (int corner = first; corner < first + 4; corner++)
+            box = box.With(new Vector2(gathered[corner].Position.X, gathered[corner].Position.Y));
+        runs.Add(from, box);
     }
 
     public void Flush()
     {
-        if (count == 0)
+        if (runs.Count == 0)
             return;
 
-        device.Textures[0] = texture;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
-        count = 0;
+        // Each run's quads are laid side by side and drawn with one call.
+        for (int run = 0, first = 0; run < runs.RunCount; run++)
+        {
+            int quads = runs.QuadsOf(run, quadsOfRun);
+            for (int i = 0; i < quads; i++)
+                Array.Copy(gathered, quadsOfRun[i] * 4, vertices, (first + i) * 4, 4);
+
+            device.Textures[0] = (Texture2D)runs.TextureOf(run);
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, quads * 4, indices, 0, quads * 2);
+            first += quads;
+        }
+
+        runs.Clear();
     }
 
     private static VertexPositionColorTexture Convert(in Vertex vertex, in Matrix3x2 toWindow, in Matrix3x2 toTexture) => new(

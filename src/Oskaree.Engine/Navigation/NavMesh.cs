@@ -55,18 +55,20 @@ public sealed class NavMesh
     /// The shortest way as the points to walk through, the last being <paramref name="to"/>, or null when there is none.
     /// A walker who stands off the floor (on a seat, or where furniture has since appeared) first steps back onto it.
     /// </summary>
-    public List<Vector2>? FindPath(Vector2 from, Vector2 to)
+    public Vector2[]? FindPath(Vector2 from, Vector2 to)
     {
         var start = Nearest(from);
         var goal = Nearest(to);
         if (!IsWithinReach(to) || graph.Search(start, goal) is not { } path)
             return null;
 
-        if (start != from)
-            path.Insert(0, start);
-        if (goal != to)
-            path.Add(to);
-        return path;
+        return (start != from, goal != to) switch
+        {
+            (true, true) => [start, .. path, to],
+            (true, false) => [start, .. path],
+            (false, true) => [.. path, to],
+            _ => path,
+        };
     }
 
     /// <summary>Whether a walker can stand at a point: on the floor, or just beyond it, as at the front of a seat.</summary>

@@ -64,6 +64,12 @@ internal sealed class Icu
 
     public static Icu Instance => Shared.Value;
 
+    /// <summary>
+    /// Loads the library and reorders a line once, which makes the calls' stubs: some 7 ms, which would otherwise fall on
+    /// the frame of the first text that needs reordering, such as a castle's first speech bubble. Safe on any thread.
+    /// </summary>
+    public static void LoadAhead() => Instance.Reorder("\u0627 a", [0..3], rightToLeft: true);
+
     /// <summary>Loads the first library of the list that has the calls, by its file name and the suffix of its symbols.</summary>
     /// <exception cref="DllNotFoundException">None of them loads: the message says what to install.</exception>
     internal static Icu Load(IEnumerable<(string File, string Suffix)> candidates)

@@ -35,6 +35,9 @@ public sealed class TextLayout
 
     public Font Font { get; }
 
+    /// <inheritdoc cref="Icu.LoadAhead"/>
+    public static void LoadAhead() => Icu.LoadAhead();
+
     public float FontSize { get; }
 
     public float Pitch { get; }

@@ -9,7 +9,7 @@ public class NavMeshTests
         [Box(0, 0, 10, 10), Box(10, 8, 12, 9), Box(12, 0, 20, 10), Box(30, 0, 35, 5)], [Box(4, 4, 6, 6)]);
 
     [Fact]
-    public void AnOpenFloorIsCrossedInAStraightLine() => Assert.Equal([new Vector2(9, 2)], House.FindPath(new(1, 1), new(9, 2)));
+    public void AnOpenFloorIsCrossedInAStraightLine() => Assert.Equal([new Vector2(9, 2)], House.FindPath(new(1, 1), new(9, 2))!);
 
     [Theory]
     [InlineData(1, 5, 9, 5, 8.5f)] // round the table
@@ -25,6 +25,22 @@ public class NavMeshTests
         Assert.All(
             legs.SelectMany(leg => Enumerable.Range(0, 50).Select(i => Vector2.Lerp(leg.First, leg.Second, i / 50f))),
             point => Assert.True(House.Contains(point), $"{point} is off the floor"));
+    }
+
+    [Fact]
+    public void WaysOverCornersSeenBeforeAreAsShort()
+    {
+        // A house of its own, whose corners have seen nothing yet: the second and third searches reuse what the first saw.
+        var house = new NavMesh([Box(0, 0, 10, 10), Box(10, 8, 12, 9), Box(12, 0, 20, 10)], [Box(4, 4, 6, 6)]);
+        Vector2 here = new(9, 1), there = new(13, 1);
+        float[] lengths = [Length(here, there), Length(there, here), Length(here, there)];
+        Assert.All(lengths, length => Assert.Equal(16.9f, length, 0.1f));
+
+        float Length(Vector2 from, Vector2 to)
+        {
+            Vector2[] points = [from, .. house.FindPath(from, to)!];
+            return points.Zip(points.Skip(1)).Sum(leg => Vector2.Distance(leg.First, leg.Second));
+        }
     }
 
     [Theory]

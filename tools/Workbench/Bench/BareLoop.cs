@@ -35,6 +35,8 @@ internal sealed class BareLoop : IDisposable
 
     public Atlas Atlas => rasters.Atlas;
 
+    public int Count => sprites.Count;
+
     /// <summary>
     /// Writes the atlas pages and the sprites into a folder, as the bare window, a program of its own, reads them: each page
     /// as its 32-bit texels, named "page-INDEX-WIDTH-HEIGHT", and one sprite a line of "sprites.txt".

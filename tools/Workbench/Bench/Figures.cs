@@ -44,6 +44,8 @@ internal static class Figures
         Remark($"    taking in pictures {worst.PrepareMs:0.0}, presenting {worst.PresentMs:0.0} ms");
         if (worst.WaitedFor is { } pictures)
             Remark($"    waited for {pictures}");
+        FrameCost busiest = frames.MaxBy(frame => frame.CpuMs);
+        Remark($"  its most cpu: whole {busiest.WholeMs:0.0}, cpu {busiest.CpuMs:0.0}, compiling {busiest.JitMs:0.0} ms");
         FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
         Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
         foreach (string method in window?.Compiled.Between(compiling.Start, compiling.End) ?? [])

@@ -37,7 +37,9 @@ internal static class FrameBench
         Figures.Describe("behind the curtain", curtain, window);
         List<FrameCost> opening = window.Record(game.WaitForPlay);
         List<FrameCost> hint = window.Record(() => game.Wait(HintSeconds));
-        List<FrameCost> still = CompareWithBareLoop(window, game);
+        var (still, vsBare) = CompareWithBareLoop(window, game);
+        Figures.Print("idle_bytes_per_frame", still.Average(frame => frame.Bytes));
+        Figures.Print("frame_vs_bare", vsBare);
         List<FrameCost> play = window.Record(() =>
         {
             for (int move = 0; move < Moves && !game.Level.isFinish && game.Level.MovesLeft > 1; move++)
@@ -101,6 +103,11 @@ internal static class FrameBench
         MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
         PrintWorst("castle", [.. frames, .. zooms]);
+
+        // Last, so that the bare loop's own pictures weigh on none of the figures before.
+        var (still, vsBare) = CompareWithBareLoop(window, game);
+        Figures.Describe("still castle", still, window);
+        Figures.Print("castle_frame_vs_bare", vsBare);
     }
 
     /// <summary>The longest frame of a part's play, and the longest time that the collector paused the game in one frame.</summary>
@@ -163,8 +170,11 @@ internal static class FrameBench
         static bool BuiltIn(int number) => Assets.Store.Find($"Levels/Level_{number.ToText()}", ".json") is not null;
     }
 
-    // The two take turns, so that both meet the same load on the machine.
-    private static List<FrameCost> CompareWithBareLoop(BenchWindow window, GameDriver game)
+    /// <summary>
+    /// The game's frames of the scene as it is, and their median over a plain loop's drawing the same sprites. The two take
+    /// turns, so that both meet the same load on the machine.
+    /// </summary>
+    private static (List<FrameCost> Frames, double VsBare) CompareWithBareLoop(BenchWindow window, GameDriver game)
     {
         using var bare = new BareLoop(window.Device, window.List);
         List<FrameCost> frames = [];
@@ -175,9 +185,7 @@ internal static class FrameBench
             frames.AddRange(window.Record(() => game.Step(RoundFrames)));
         }
 
-        Figures.Remark($"bare loop: median {bareMs.Median():0.00} ms");
-        Figures.Print("idle_bytes_per_frame", frames.Average(frame => frame.Bytes));
-        Figures.Print("frame_vs_bare", frames.Select(frame => frame.WholeMs).Median() / bareMs.Median());
-        return frames;
+        Figures.Remark($"bare loop: {bare.Count} sprites; median {bareMs.Median():0.00}, p99 {bareMs.Percentile(99):0.00} ms");
+        return (frames, frames.Select(frame => frame.WholeMs).Median() / bareMs.Median());
     }
 }

@@ -10,11 +10,24 @@ public sealed class IdleRoleAniManager : IdleComponent<IdleRoleAniManager>
     /// <param name="role">The character whose script this is.</param>
     public void StartRoleAction(IDRoleConfig part, int step, RoleType role)
     {
+        // Plain loops by index: the first idle step sets off within a frame of the castle's play, and enumerators and LINQ
+        // over a dictionary keyed by a value type are compiled at their first use.
         var live = RoleManager.Instance.roleDictionary;
-        var present = part.roles.Where(entry => live.ContainsKey(entry.Key)).ToList();
-        steps.Begin(role, step, present.Count);
-        foreach (var (type, list) in present)
-            live[type].IdleRun(list, step, role);
+        var present = 0;
+        for (var i = 0; i < part.roles.Count; i++)
+        {
+            if (live.ContainsKey(part.roles.GetAt(i).Key))
+                present++;
+        }
+
+        steps.Begin(role, step, present);
+        for (var i = 0; i < part.roles.Count; i++)
+        {
+            var (type, list) = part.roles.GetAt(i);
+            if (live.ContainsKey(type))
+                live[type].IdleRun(list, step, role);
+        }
+
         Run(role, ReportWhenDone(role, step));
     }
 

@@ -31,7 +31,9 @@ public sealed partial class Role
     public Vector3 targetPosition;
     public Quaternion lookAtPosition = Quaternion.Identity;
 
-    private Queue<Vector2> path = [];
+    /// <summary>The corners of the walk, of which those before <see cref="nextCorner"/> are behind.</summary>
+    private Vector2[] path = [];
+    private int nextCorner;
     private float speed;
     private bool roleRotate;
 
@@ -90,7 +92,8 @@ public sealed partial class Role
             yield break;
         }
 
-        path = new Queue<Vector2>(way);
+        path = way;
+        nextCorner = 0;
         speed = walkType == WalkType.Run ? roleRunSpeed : roleWalkSpeed;
         if (walkType != WalkType.none)
             Hold(walkType == WalkType.Run ? RunState : WalkState);
@@ -108,13 +111,14 @@ public sealed partial class Role
             selfAni.SetTrigger(IdleState);
             roleRotate = true;
         }
-        else if (path.TryPeek(out var corner))
+        else if (nextCorner < path.Length)
         {
+            var corner = path[nextCorner];
             var next = new Vector3(corner.X, targetPosition.Y, corner.Y);
             SteerTowards(next, frameTime);
             Node.Position = Mathx.MoveTowards(Node.Position, next, speed * frameTime);
             if (Node.Position == next)
-                path.Dequeue();
+                nextCorner++;
         }
     }
 
@@ -150,7 +154,7 @@ public sealed partial class Role
 
     private void Halt()
     {
-        path.Clear();
+        path = [];
         status = ArriveStatus.arrived;
         roleRotate = false;
         selfAni.SetFlag(WalkState, false);
