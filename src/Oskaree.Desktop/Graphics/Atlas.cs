@@ -15,8 +15,11 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private readonly Dictionary<Texture2D, PagePacker?> textures = [];
     private readonly Dictionary<PagePacker, Texture2D> pageTextures = [];
 
-    /// <summary>The device takes only arrays, so pixels pass through this one, some rows at a time.</summary>
-    private readonly byte[] staging = new byte[2 << 20];
+    /// <summary>
+    /// The device takes only arrays, so pixels pass through this one, some rows at a time: 16 rows of the widest raster, since
+    /// it is held as long as the window is open.
+    /// </summary>
+    private readonly byte[] staging = new byte[256 << 10];
 
     /// <summary>The memory that the stored rasters take.</summary>
     public long Bytes { get; private set; }
