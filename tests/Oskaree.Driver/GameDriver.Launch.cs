@@ -121,6 +121,7 @@ public sealed partial class GameDriver
         };
         var services = new DeviceServices { Analytics = Device, Notifications = Device, Opener = Device, SaveDisk = Device };
         World world = GameSession.Start(options, Record, start.Settings, services);
+        start.WorldMade?.Invoke();
         if (start.Language != LanguageConfig.Persian)
             LanguageConfig.ChangeLangage(start.Language);
         return world;

@@ -27,6 +27,9 @@ public sealed record GameStart
     /// </summary>
     public SystemLanguage Language { get; init; } = LanguageConfig.Persian;
 
+    /// <summary>Called with each world as soon as it is made, before its first frame: at every restart too.</summary>
+    public Action? WorldMade { get; init; }
+
     /// <summary>As <see cref="GameDriver.ExpectError"/>, from the first frame on.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
 }

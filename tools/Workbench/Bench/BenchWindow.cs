@@ -72,11 +72,18 @@ internal sealed class BenchWindow : IDisposable
             RealTime.Pause(left);
     }
 
+    /// <summary>
+    /// A start that has each world read its pictures ahead from the moment it is made, as the game's window has it: a scene
+    /// built before the window shows it is read as the player's would be.
+    /// </summary>
+    public static GameStart ReadingAhead { get; } = new() { WorldMade = () => SpritePreloader.Start(MemoryCare.GiveBack) };
+
     /// <summary>Draws the game's frames from now on.</summary>
     public void Show(GameDriver game)
     {
         CodeWarmUp.Start();
-        SpritePreloader.Start(MemoryCare.GiveBack);
+        if (PerGame<SpritePreloader>.Live is null)
+            SpritePreloader.Start(MemoryCare.GiveBack);
         MemoryCare.Start(game.World, renderer!);
         game.RunFrame = RunFrame;
     }

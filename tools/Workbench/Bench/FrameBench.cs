@@ -23,7 +23,7 @@ internal static class FrameBench
     public static void Level(int number)
     {
         using var window = new BenchWindow();
-        using var game = GameDriver.InCastle();
+        using var game = GameDriver.InCastle(start: BenchWindow.ReadingAhead);
         window.Show(game);
         game.WaitForScene(SceneType.CastleScene);
         game.Wait(LaunchSeconds);
@@ -72,7 +72,7 @@ internal static class FrameBench
         const int NotchFrames = 6;
         var reach = new Vector2(300, 150);
         using var window = new BenchWindow();
-        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
+        using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1, BenchWindow.ReadingAhead);
         window.Show(game);
         Vector2 middle = View.ScreenSize / 2;
         ZoomOut(game);
