@@ -11,9 +11,15 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int PageSide = 1024;
     private const int LargestShared = 512;
 
+    /// <summary>Up to four emptied pages are kept for two seconds: a notch of zoom opens about three.</summary>
+    private const int MostSpares = 4;
+
+    private static readonly TimeSpan SpareLife = TimeSpan.FromSeconds(2);
+
     private readonly PageSet pages = new(PageSide);
     private readonly Dictionary<Texture2D, PagePacker?> textures = [];
     private readonly Dictionary<PagePacker, Texture2D> pageTextures = [];
+    private readonly SpareTextures<Texture2D> spares = new(MostSpares, SpareLife);
 
     /// <summary>
     /// The device takes only arrays, so pixels pass through this one, some rows at a time: 16 rows of the widest raster, since
@@ -25,9 +31,10 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     public long Bytes { get; private set; }
 
     /// <summary>The memory that the textures take, room to spare included.</summary>
-    public long TextureBytes => textures.Keys.Sum(static texture => (long)texture.Width * texture.Height * sizeof(uint));
+    public long TextureBytes =>
+        textures.Keys.Sum(static texture => (long)texture.Width * texture.Height * sizeof(uint)) + spares.Count * PageBytes;
 
-    public int TextureCount => textures.Count;
+    public int TextureCount => textures.Count + spares.Count;
 
     /// <summary>Counts the rasters stored and released: while it stands still, so does the room on each page.</summary>
     public int Changes { get; private set; }
@@ -35,8 +42,19 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     /// <summary>The page whose rasters are to be moved out, so that it can go.</summary>
     public Texture2D? Draining => pages.Draining is { } page ? pageTextures[page] : null;
 
+    private static long PageBytes => (long)PageSide * PageSide * sizeof(uint);
+
+    private static TimeSpan Now => TimeSpan.FromMilliseconds(Environment.TickCount64);
+
     public AtlasRegion Store(ReadOnlySpan<byte> pixels, int width, int height) =>
         Copy(pixels, Reserve(width, height));
+
+    /// <summary>Whether storing a raster of this size would have the driver make a texture, which takes milliseconds.</summary>
+    public bool WouldMakeTexture(int width, int height) =>
+        IsOwnSize(width, height) || (!pages.HasRoom(width, height) && spares.Count == 0);
+
+    /// <summary>Lets go of the emptied pages that no new one has taken for a while.</summary>
+    public void DropStaleSpares() => spares.DropStale(Now, static texture => texture.Dispose());
 
     /// <summary>
     /// Stores a raster that replaces one on <paramref name="leaving"/> on another page. The last raster of a page, which no
@@ -61,7 +79,8 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             textures.Remove(region.Texture);
             if (page is not null)
                 pageTextures.Remove(page);
-            region.Texture.Dispose();
+            if (page is null || !spares.TryKeep(region.Texture, Now))
+                region.Texture.Dispose();
         }
     }
 
@@ -69,6 +88,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         foreach (Texture2D texture in textures.Keys)
             texture.Dispose();
+        spares.DropAll(static texture => texture.Dispose());
     }
 
     private AtlasRegion Copy(ReadOnlySpan<byte> pixels, AtlasRegion region)
@@ -90,19 +110,22 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private AtlasRegion Reserve(int width, int height)
     {
-        if (height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared)
+        if (IsOwnSize(width, height))
             return Own(width, height);
 
         (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
         if (opened)
         {
-            var texture = new Texture2D(device, PageSide, PageSide);
+            Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : new Texture2D(device, PageSide, PageSide);
             textures.Add(texture, page);
             pageTextures.Add(page, texture);
         }
 
         return new AtlasRegion(pageTextures[page], new Rectangle(x, y, width, height));
     }
+
+    private static bool IsOwnSize(int width, int height) =>
+        height > LargestShared || width > PageSide || width * height > LargestShared * LargestShared;
 
     private AtlasRegion Own(int width, int height)
     {

@@ -19,6 +19,18 @@ internal sealed class PagePacker
     /// <summary>The area that the rectangles handed out cover.</summary>
     public long UsedArea { get; private set; }
 
+    /// <summary>Whether a rectangle of this size would find room, without taking it.</summary>
+    public bool Fits(int width, int height)
+    {
+        foreach (Piece piece in free)
+        {
+            if (piece.Width >= width && piece.Height >= height)
+                return true;
+        }
+
+        return false;
+    }
+
     public bool TryTake(int width, int height, out int x, out int y)
     {
         Piece? best = null;

@@ -54,6 +54,18 @@ internal sealed class PageSet(int side)
         return place;
     }
 
+    /// <summary>Whether a raster would find room without a new page.</summary>
+    public bool HasRoom(int width, int height)
+    {
+        foreach (PagePacker page in pages)
+        {
+            if (page.Fits(width, height))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Finds room for a raster that leaves a page, on another page that is not being emptied.</summary>
     public bool TryMove(int width, int height, PagePacker leaving, out (PagePacker Page, int X, int Y) place) =>
         TryTakeOutside(width, height, leaving, Draining, out place);

@@ -81,6 +81,9 @@ internal sealed class Raster
     /// <summary>The raster whose place this one is painted to take, on a page that is being emptied.</summary>
     public Raster? Replacing { get; init; }
 
+    /// <summary>Whether its upload would have the driver make a texture for it.</summary>
+    public bool WouldMakeTexture(Atlas atlas) => atlas.WouldMakeTexture(Stride, Rows);
+
     /// <summary>Moves the painted pixels into the atlas.</summary>
     public void Upload(Atlas atlas)
     {

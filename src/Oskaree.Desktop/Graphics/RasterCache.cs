@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -59,6 +60,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they move on.</summary>
     private int changesAtFailedMove = -1;
     private int moving;
+
+    /// <summary>A painted raster that waits for the next frame to be taken in.</summary>
+    private Raster? heldOver;
 
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
@@ -142,6 +146,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        heldOver?.Discard();
         workers.Dispose();
         atlas.Dispose();
     }
@@ -230,9 +235,14 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>The patience runs from <paramref name="start"/>, so a frame that has painted much text waits the less.</summary>
+    /// <summary>
+    /// The patience runs from <paramref name="start"/>, so a frame that has painted much text waits the less. Making a texture
+    /// takes the driver milliseconds, so a frame makes one only as the first thing it takes in, unless it waits for it: a
+    /// raster that would need another is held over to the next frame, its stand-in shown meanwhile.
+    /// </summary>
     private void Collect(long start, TimeSpan patience)
     {
+        bool hasTakenIn = false;
         while (true)
         {
             while (awaited is [.., { Region: not null }])
@@ -240,13 +250,32 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
             bool mustWait = awaited.Count > 0;
             TimeSpan left = (mustWait ? patience : UploadTime) - Stopwatch.GetElapsedTime(start);
-            if (left <= TimeSpan.Zero || !workers.TryTakeFinished(mustWait ? left : TimeSpan.Zero, out Raster? raster))
+            if (left <= TimeSpan.Zero || !TryTakeFinished(mustWait, left, out Raster? raster))
                 return;
+            if (hasTakenIn && !raster.IsUrgent && raster.Replacing is null && raster.WouldMakeTexture(atlas))
+            {
+                heldOver = raster;
+                return;
+            }
+
+            hasTakenIn = true;
             if (raster.Replacing is { } original)
                 Replace(original, raster);
             else
                 raster.Upload(atlas);
         }
+    }
+
+    /// <summary>The raster held over from the frame before comes first, unless the frame waits for others.</summary>
+    private bool TryTakeFinished(bool mustWait, TimeSpan left, [NotNullWhen(true)] out Raster? raster)
+    {
+        if (heldOver is { } held && (!mustWait || held.IsUrgent))
+        {
+            (raster, heldOver) = (held, null);
+            return true;
+        }
+
+        return workers.TryTakeFinished(mustWait ? left : TimeSpan.Zero, out raster);
     }
 
     /// <summary>
@@ -331,6 +360,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
         doomed.Clear();
         unused.Clear();
+        atlas.DropStaleSpares();
         OrderMoves();
     }
 

@@ -41,4 +41,22 @@ public sealed class PageSetTests
         Assert.Same(sparse, taken);
         Assert.False(opened);
     }
+
+    [Fact]
+    public void RoomIsForeseenExactlyAsATakeFindsIt()
+    {
+        // Sizes that fill pages unevenly, so that some later ones fit a gap and some need a page of their own.
+        (int Width, int Height)[] sizes =
+        [
+            (40, 40), (30, 20), (24, 24), (64, 10), (10, 50), (20, 20), (40, 30), (8, 8), (64, 64), (16, 40), (50, 12),
+            (24, 8), (60, 30), (4, 60), (33, 33), (12, 12),
+        ];
+        var pages = new PageSet(Side);
+        foreach ((int width, int height) in sizes)
+        {
+            bool foreseen = pages.HasRoom(width, height);
+            pages.Take(width, height, out bool opened);
+            Assert.True(foreseen != opened, $"{width} x {height}: room foreseen {foreseen}, page opened {opened}");
+        }
+    }
 }
