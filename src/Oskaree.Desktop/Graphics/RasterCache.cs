@@ -237,7 +237,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The patience runs from <paramref name="start"/>, so a frame that has painted much text waits the less. Making a texture
-    /// takes the driver milliseconds, so a frame makes one only as the first thing it takes in, unless it waits for it: a
+    /// takes the driver milliseconds, so a frame that waits for nothing makes one only as the first thing it takes in: a
     /// raster that would need another is held over to the next frame, its stand-in shown meanwhile.
     /// </summary>
     private void Collect(long start, TimeSpan patience)
@@ -252,7 +252,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             TimeSpan left = (mustWait ? patience : UploadTime) - Stopwatch.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || !TryTakeFinished(mustWait, left, out Raster? raster))
                 return;
-            if (hasTakenIn && !raster.IsUrgent && raster.Replacing is null && raster.WouldMakeTexture(atlas))
+            if (hasTakenIn && !mustWait && raster.Replacing is null && raster.WouldMakeTexture(atlas))
             {
                 heldOver = raster;
                 return;
