@@ -102,9 +102,10 @@ public sealed partial class Painter
         Vector2 end = start + repeats;
         Use(shown, tile / shown.PixelSize);
         uint shade = Shade(color);
-        for (int row = 0; row < end.Y; row++)
+        (Vector2 first, Vector2 last) = CellsInClip(area.Min, tile, start, end);
+        for (int row = (int)first.Y; row <= last.Y; row++)
         {
-            for (int column = 0; column < end.X; column++)
+            for (int column = (int)first.X; column <= last.X; column++)
             {
                 var cell = new Vector2(column, row);
                 Vector2 from = Vector2.Max(cell, start);
@@ -112,6 +113,35 @@ public sealed partial class Painter
                 AddRectangle(area.Min + (from - start) * tile, area.Min + (to - start) * tile, from - cell, to - cell, shade);
             }
         }
+    }
+
+    /// <summary>
+    /// The first and last cells of a tiling that can meet the clip, from the clip's corners taken back to the local plane: a
+    /// backdrop reaches far beyond the screen, and each of its tiles would otherwise be placed and culled every frame.
+    /// </summary>
+    private (Vector2 First, Vector2 Last) CellsInClip(Vector2 origin, Vector2 tile, Vector2 start, Vector2 end)
+    {
+        var lastCell = new Vector2(MathF.Ceiling(end.X) - 1, MathF.Ceiling(end.Y) - 1);
+        ScreenBox clip = scope.Clip;
+        if (clip.IsEmpty || !Matrix3x2.Invert(Transform, out Matrix3x2 toLocal))
+            return (Vector2.Zero, lastCell);
+
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[clip.Min, new(clip.Max.X, clip.Min.Y), clip.Max, new(clip.Min.X, clip.Max.Y)])
+        {
+            Vector2 cell = (Vector2.Transform(corner, toLocal) - origin) / tile + start;
+            (low, high) = (Vector2.Min(low, cell), Vector2.Max(high, cell));
+        }
+
+        if (!float.IsFinite(low.X + low.Y + high.X + high.Y))
+            return (Vector2.Zero, lastCell);
+
+        // A cell's width of slack on either side, against rounding where a tile's edge meets the clip's.
+        Vector2 first = Vector2.Max(Vector2.Zero, Floor(low) - Vector2.One);
+        Vector2 last = Vector2.Min(lastCell, Floor(high) + Vector2.One);
+        return (first, last);
+
+        static Vector2 Floor(Vector2 value) => new(MathF.Floor(value.X), MathF.Floor(value.Y));
     }
 
     /// <summary>

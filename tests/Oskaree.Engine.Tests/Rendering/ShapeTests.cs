@@ -52,6 +52,45 @@ public sealed class ShapeTests : RenderingTest
         Assert.Equal(new Vector3(2, 1.5f, 0), floor.CellToWorld(2, 1));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 1)]
+    [InlineData(-70, 0.4f)]
+    public void ATilingFarLargerThanTheScreenStillCoversIt(float turn, float scale)
+    {
+        // Tiles of a unit, 100 pixels each at a scale of 1, over 90 units square: the screen sees a few hundred at most.
+        SpriteRenderer backdrop = Root.AddSprite(Picture("grass"));
+        (backdrop.Tiled, backdrop.Size) = (true, new Vector2(90));
+        backdrop.Node.LocalPosition = new Vector3(-2.3f, 1.7f, 0);
+        backdrop.Node.LocalEuler = new Vector3(0, 0, turn);
+        backdrop.Node.LocalScale = new Vector3(scale, scale, 1);
+
+        // The screen and the band around it that is kept ready for a scroll.
+        const float Band = 100;
+        List<Quad> quads = Quads();
+        for (float x = -Band; x < View.Width + Band; x += 37)
+        {
+            for (float y = -Band; y < View.Height + Band; y += 37)
+                Assert.True(quads.Any(quad => Holds(quad, new Vector2(x, y))), $"Nothing covers ({x}, {y}).");
+        }
+
+        Assert.InRange(quads.Count, 1, 2000);
+
+        static bool Holds(Quad quad, Vector2 point)
+        {
+            ReadOnlySpan<Vector2> corners = [quad.A.Position, quad.B.Position, quad.C.Position, quad.D.Position];
+            // On an edge counts, since the neighbour covers the rest.
+            (bool left, bool right) = (false, false);
+            for (int i = 0; i < corners.Length; i++)
+            {
+                float side = Vector2.Cross(corners[(i + 1) % 4] - corners[i], point - corners[i]);
+                (left, right) = (left || side > 0, right || side < 0);
+            }
+
+            return !(left && right);
+        }
+    }
+
     [Fact]
     public void ATrailFollowsItsNodeAndDiesAway()
     {
