@@ -42,6 +42,13 @@ public sealed class IdleBubbleManager : StoryComponent<IdleBubbleManager>
 
     public void StopIdle() => shown.Keys.ToList().ForEach(FinishStep);
 
+    /// <summary>The castle's chatter may begin at any moment, so its bubble is read ahead rather than at the first line.</summary>
+    protected override void SetUpOnFirstFrame()
+    {
+        Sprite.Find(StoryArt.Bubble);
+        Sprite.Find(StoryArt.BubbleTail);
+    }
+
     protected override void Tick(float frameTime)
     {
         if (shown.Count > 0 && IsHushed)
