@@ -9,6 +9,7 @@ using Oskaree.Desktop.StandIns.Ads;
 using Oskaree.Desktop.StandIns.Stores;
 using Oskaree.Economy.Ads;
 using Oskaree.Economy.Billing;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Desktop;
 
@@ -29,6 +30,12 @@ public static class GameSession
     public static string SaveFolder(string persistentFolder, GameSettings settings) =>
         settings.IsAuthoring ? Path.Combine(persistentFolder, AuthoringFolder) : persistentFolder;
 
+    /// <summary>
+    /// Starts on the thread pool what making a game needs and its window does not, so that the two overlap: to be called
+    /// as the program starts.
+    /// </summary>
+    public static void PrepareAhead() => TemplateCatalog.DiscoverAhead(typeof(InitGame).Assembly);
+
     /// <summary>Makes the world and queues the launch scene, which arrives with the first step.</summary>
     /// <param name="settings">By default, those of the settings file in the persistent folder.</param>
     /// <param name="services">By default, the desktop's stand-ins.</param>
@@ -46,6 +53,7 @@ public static class GameSession
             ResourceFolders = [.. options.ResourceFolders, settings.IsAuthoring ? settings.AuthoringData! : DataFolder],
             ContentAssemblies = [.. options.ContentAssemblies, typeof(InitGame).Assembly],
         });
+        LanguageConfig.ReadAhead();
         world.Logger.Written += log;
         world.Scenes.Loaded += Milestone.Scene;
         world.Input.DeveloperKeys = settings.DeveloperKeys ?? settings.IsAuthoring;

@@ -13,7 +13,8 @@ internal static class MemoryCare
 
     private static readonly bool HasGnuAllocator = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
 
-    public static void Start(World world, ScreenRenderer renderer)
+    /// <summary>Sets the C allocator and the collector for a window's game.</summary>
+    public static void Start()
     {
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (HasGnuAllocator)
@@ -22,14 +23,19 @@ internal static class MemoryCare
         // The collector then keeps to young collections and full ones in the background, and stops the game's thread for a
         // whole-heap collection only when memory runs short: one such stopped a castle zoom for 50 ms.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+    }
 
+    /// <summary>Collects behind the curtain at each change of scene, from the world's first scene on.</summary>
+    /// <param name="beginScene">The renderer's <see cref="ScreenRenderer.BeginScene"/>, or that of its rasters.</param>
+    public static void Watch(World world, Action<Action> beginScene)
+    {
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
         // one that does not come during play. The launch's first scene replaces none, and its first frame keeps the window
         // waiting.
         bool isFirst = true;
         world.Scenes.Loaded += _ =>
         {
-            renderer.BeginScene(isFirst ? static () => { } : static () =>
+            beginScene(isFirst ? static () => { } : static () =>
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 GC.WaitForPendingFinalizers();

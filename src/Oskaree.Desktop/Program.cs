@@ -7,6 +7,8 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureIn
 
 const int FolderInUseExit = 3;
 
+GameSession.PrepareAhead();
+
 var folder = GameSession.UserFolder;
 using var folderLock = FolderLock.TryTake(folder, out var isInUse);
 if (isInUse)

@@ -6,7 +6,8 @@ namespace Oskaree.Desktop.Graphics;
 /// <summary>
 /// Texture memory. Small rasters share pages, so that they draw in one batch; a large one has a texture to itself.
 /// </summary>
-internal sealed class Atlas(GraphicsDevice device) : IDisposable
+/// <param name="device">Asked for when the first texture is made, and not before.</param>
+internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
 {
     private const int PageSide = 1024;
     private const int LargestShared = 512;
@@ -116,7 +117,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
         if (opened)
         {
-            Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : new Texture2D(device, PageSide, PageSide);
+            Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : new Texture2D(device(), PageSide, PageSide);
             textures.Add(texture, page);
             pageTextures.Add(page, texture);
         }
@@ -129,7 +130,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private AtlasRegion Own(int width, int height)
     {
-        var own = new Texture2D(device, width, height);
+        var own = new Texture2D(device(), width, height);
         textures.Add(own, null);
         return new AtlasRegion(own, own.Bounds);
     }

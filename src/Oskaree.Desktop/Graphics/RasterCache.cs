@@ -9,7 +9,8 @@ namespace Oskaree.Desktop.Graphics;
 /// Keeps each picture rasterised at the scales at which it is shown. While a scale is being made, the nearest one at hand
 /// stands in, so zooming never waits; only a picture never seen before holds up a frame, and only briefly.
 /// </summary>
-internal sealed class RasterCache(GraphicsDevice device) : IDisposable
+/// <param name="device">Asked for when the first raster is taken in, and not before.</param>
+internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
 {
     private const int StepsPerDoubling = 4;
     private const int SmallestStep = -16;
@@ -57,6 +58,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     private readonly RasterWorkers workers = new();
     private int frame;
 
+    /// <summary>The frame is ordered before there is a device: nothing is taken in.</summary>
+    private bool isAhead;
+
     /// <summary>The atlas's changes when a raster last found no room to move to: it is tried again once they move on.</summary>
     private int changesAtFailedMove = -1;
     private int moving;
@@ -67,6 +71,11 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// <summary>The first frame of the scene on screen: what no frame since has shown belonged to the one before.</summary>
     private int sceneFrame;
     private Action? afterSceneSweep;
+
+    public RasterCache(GraphicsDevice device)
+        : this(() => device)
+    {
+    }
 
     /// <summary>Window pixels per layout pixel. The scales are steps from it, so unscaled text is rasterised exactly.</summary>
     public float WindowScale { get; set; } = 1;
@@ -85,6 +94,18 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
     /// its own are painted, and then <paramref name="dropped"/> is called.
     /// </summary>
     public void BeginScene(Action dropped) => afterSceneSweep = dropped;
+
+    /// <summary>
+    /// Has the workers paint every picture of a frame at its proper scale before there is a device to take them in: the
+    /// window's first frame, while its device is made. Text is left to the frame, which paints it as it takes it in.
+    /// </summary>
+    public void OrderAhead(DrawList list)
+    {
+        bool exact = Exact;
+        (Exact, isAhead) = (true, true);
+        Prepare(list);
+        (Exact, isAhead) = (exact, false);
+    }
 
     /// <summary>Orders what the frame lacks, and takes in what has been painted.</summary>
     public void Prepare(DrawList list)
@@ -115,6 +136,9 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
             Sweep();
             dropped();
         }
+
+        if (isAhead)
+            return;
 
         bool isNewScreen = missingArea > NewScreenShare * View.Width * View.Height;
         waitedFor.Clear();
@@ -219,7 +243,7 @@ internal sealed class RasterCache(GraphicsDevice device) : IDisposable
 
     private void Order(Raster raster, bool isFirst)
     {
-        if (raster.IsOrdered)
+        if (raster.IsOrdered || (isAhead && raster.Picture.SnapsToPixels))
             return;
         raster.IsOrdered = true;
 

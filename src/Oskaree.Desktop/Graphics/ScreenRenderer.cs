@@ -24,9 +24,15 @@ public sealed class ScreenRenderer : IDisposable
 
     /// <summary>With <paramref name="exact"/>, every frame waits until all its pictures are sharp: for still pictures.</summary>
     public ScreenRenderer(GraphicsDevice device, bool exact = false)
+        : this(device, new RasterCache(device) { Exact = exact })
+    {
+    }
+
+    /// <summary>Draws with rasters that were ordered before the device was made.</summary>
+    internal ScreenRenderer(GraphicsDevice device, RasterCache rasters)
     {
         this.device = device;
-        rasters = new RasterCache(device) { Exact = exact };
+        this.rasters = rasters;
         batch = new QuadBatch(device);
         stencil = new Stencil(device);
         stencil.Prepare();

@@ -26,6 +26,7 @@ public sealed class GameWindow : Xna.Game
     private readonly DrawList drawList = new();
     private readonly SoundDevice? sound;
     private readonly World world;
+    private readonly RasterCache rasters;
     private readonly WindowEvents events;
     private readonly string? placementFolder;
     private readonly WindowPlacement? placement;
@@ -61,6 +62,8 @@ public sealed class GameWindow : Xna.Game
         sound = SoundDevice.TryOpen();
         world = start(sound);
         SpritePreloader.Start(MemoryCare.GiveBack);
+        rasters = new RasterCache(() => GraphicsDevice);
+        MemoryCare.Watch(world, rasters.BeginScene);
         if (sound is null)
         {
             Console.Error.WriteLine(NoSound);
@@ -75,6 +78,8 @@ public sealed class GameWindow : Xna.Game
             (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (chosen.Width, chosen.Height);
             placement = chosen;
         }
+
+        rasters.WindowScale = new Letterbox(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight).Scale;
 
         // A desktop has no home screen, and whoever presses "Quit" there expects the window to close.
         world.BackgroundRequested += Exit;
@@ -110,6 +115,7 @@ public sealed class GameWindow : Xna.Game
             // Ctrl+C and the end of the desktop session close the window in good order, so that the game saves.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.StopOnSignal);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.StopOnSignal);
+            window.MakeFirstFrame();
             window.Run();
             window.SetPaused(true);
             window.SavePlacement();
@@ -122,10 +128,21 @@ public sealed class GameWindow : Xna.Game
         }
     }
 
+    /// <summary>
+    /// Makes the first frame while the window is still hidden and its device is yet to be made, and has the workers paint its
+    /// pictures meanwhile: the device takes them in once it is made, so that the window never shows empty.
+    /// </summary>
+    private void MakeFirstFrame()
+    {
+        world.Step();
+        drawList.Build();
+        rasters.OrderAhead(drawList);
+    }
+
     protected override void LoadContent()
     {
-        renderer = new ScreenRenderer(GraphicsDevice);
-        MemoryCare.Start(world, renderer);
+        renderer = new ScreenRenderer(GraphicsDevice, rasters);
+        MemoryCare.Start();
         Sdl.SetWindowMinimumSize(Window.Handle, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
         Sdl.SetWindowIcon(Window.Handle, Sprite.Load(Icon));
         if (placement is { } chosen)
@@ -136,9 +153,6 @@ public sealed class GameWindow : Xna.Game
             lastPlacement = chosen;
         }
 
-        // The window is still hidden. Its first frame is made now, pictures and all, so that it never shows empty.
-        world.Step();
-        drawList.Build();
         renderer.Prime(drawList);
         ResetElapsedTime();
     }
@@ -179,7 +193,11 @@ public sealed class GameWindow : Xna.Game
         {
             Sdl.SetEventFilter(null, 0);
             events.Dispose();
-            renderer?.Dispose();
+            // The renderer has the rasters once there is a device to draw them.
+            if (renderer is null)
+                rasters.Dispose();
+            else
+                renderer.Dispose();
             world.Dispose();
             sound?.Dispose();
         }

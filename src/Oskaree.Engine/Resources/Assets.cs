@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Threading;
 
 namespace Oskaree.Engine.Resources;
 
@@ -55,6 +56,28 @@ public static class Assets
     /// (init members, <see cref="IReadOnlyList{T}"/>, frozen collections), so that no game can change another's copy.
     /// </summary>
     public static T SharedJson<T>(string path) where T : class => RequireTextFile(path).Cached(ParseJson<T>);
+
+    /// <summary>
+    /// Starts parsing a <see cref="SharedJson{T}"/> resource on the thread pool, so that it is at hand when the game first
+    /// asks for it. A fault is met again, and reported, by that asking.
+    /// </summary>
+    public static void ReadSharedJsonAhead<T>(string path) where T : class
+    {
+        if (FindTextFile(path) is not { } file)
+            return;
+
+        ThreadPool.QueueUserWorkItem(static file =>
+        {
+            try
+            {
+                file.Cached(ParseJson<T>);
+            }
+            catch (Exception)
+            {
+                // Nothing is kept of a failed reading, so the game's own asking reads it again and reports it.
+            }
+        }, file, preferLocal: false);
+    }
 
     private static ResourceFile? FindTextFile(string path) => Store.Find(path, ".json", ".xml", ".txt");
 

@@ -5,7 +5,7 @@ namespace Oskaree.Engine.Resources;
 /// <summary>One built-in file.</summary>
 public sealed class ResourceFile
 {
-    private readonly ConcurrentDictionary<Type, object> readings = new();
+    private readonly ConcurrentDictionary<Type, Lazy<object>> readings = new();
 
     internal ResourceFile(string path, FileInfo file)
     {
@@ -31,7 +31,20 @@ public sealed class ResourceFile
 
     /// <summary>
     /// Reads the file as a <typeparamref name="T"/> once. Every game of the process shares the result, so it must not be changed.
+    /// A caller that comes while another thread reads it waits for that reading; one that fails is tried again by the next.
     /// </summary>
-    public T Cached<T>(Func<ResourceFile, T> read) where T : class =>
-        (T)readings.GetOrAdd(typeof(T), static (_, call) => call.Read(call.File), (Read: read, File: this));
+    public T Cached<T>(Func<ResourceFile, T> read) where T : class
+    {
+        var reading = readings.GetOrAdd(
+            typeof(T), static (_, call) => new Lazy<object>(() => call.Read(call.File)), (Read: read, File: this));
+        try
+        {
+            return (T)reading.Value;
+        }
+        catch
+        {
+            readings.TryRemove(KeyValuePair.Create(typeof(T), reading));
+            throw;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Threading;
 
 namespace Oskaree.Engine.Scenes;
 
@@ -9,13 +10,13 @@ public sealed class TemplateCatalog
     private const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Assembly, Builders> BuildersByAssembly = new();
+    private static readonly ConcurrentDictionary<Assembly, Lazy<Builders>> BuildersByAssembly = new();
 
     private readonly Builders[] builders;
     private Dictionary<string, Template>? templates;
 
     internal TemplateCatalog(IEnumerable<Assembly> assemblies) =>
-        builders = [.. assemblies.Select(assembly => BuildersByAssembly.GetOrAdd(assembly, Discover))];
+        builders = [.. assemblies.Select(assembly => BuildersOf(assembly).Value)];
 
     public IEnumerable<Template> All => Templates.Values;
 
@@ -30,6 +31,25 @@ public sealed class TemplateCatalog
 
     internal Action? FindScene(string name) =>
         builders.Select(found => found.Scenes.GetValueOrDefault(name)).FirstOrDefault(build => build is not null);
+
+    /// <summary>
+    /// Starts finding an assembly's builders on the thread pool, for a world that is made soon after. The world waits for
+    /// the search, and meets its fault, if any, as it would have.
+    /// </summary>
+    public static void DiscoverAhead(Assembly assembly) => ThreadPool.QueueUserWorkItem(static builders =>
+    {
+        try
+        {
+            _ = builders.Value;
+        }
+        catch (Exception)
+        {
+            // The search keeps its fault for the world.
+        }
+    }, BuildersOf(assembly), preferLocal: false);
+
+    private static Lazy<Builders> BuildersOf(Assembly assembly) =>
+        BuildersByAssembly.GetOrAdd(assembly, static found => new Lazy<Builders>(() => Discover(found)));
 
     private static Builders Discover(Assembly assembly)
     {

@@ -84,7 +84,8 @@ internal sealed class BenchWindow : IDisposable
         CodeWarmUp.Start();
         if (PerGame<SpritePreloader>.Live is null)
             SpritePreloader.Start(MemoryCare.GiveBack);
-        MemoryCare.Start(game.World, renderer!);
+        MemoryCare.Start();
+        MemoryCare.Watch(game.World, renderer!.BeginScene);
         game.RunFrame = RunFrame;
     }
 

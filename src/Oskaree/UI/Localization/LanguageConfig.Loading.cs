@@ -56,6 +56,13 @@ public static partial class LanguageConfig
         Log.Info($"✅ UserDataManager language set to: {state.Language}");
     }
 
+    /// <summary>Starts parsing both text tables on the thread pool, so that the launch finds them parsed.</summary>
+    public static void ReadAhead()
+    {
+        Assets.ReadSharedJsonAhead<LanguageConfigDataList>(MainTablePath);
+        Assets.ReadSharedJsonAhead<LanguageConfigDataList>(PlotTablePath);
+    }
+
     /// <summary>One dictionary per language. Of two texts for one key the first holds.</summary>
     internal static Dictionary<SystemLanguage, Dictionary<string, string>> DicInit(List<LanguageConfigData> rows) =>
         Languages.ToDictionary(language => language, language =>
