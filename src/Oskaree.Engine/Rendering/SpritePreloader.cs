@@ -36,6 +36,9 @@ public sealed class SpritePreloader : IDisposable
     private static readonly TimeSpan BurstGap = TimeSpan.FromSeconds(0.25);
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
+
+    /// <summary>The pictures kept read whether shown or not, with how many keepers each has. Changed on the game's thread.</summary>
+    private readonly ConcurrentDictionary<Sprite, int> kept = new();
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
     private readonly BlockingCollection<(Sprite Sprite, Errand Errand)> errands = [];
     private readonly IdleDrawings idle = new(IdleBudgetBytes, (long)(IdleLasting.TotalSeconds * Stopwatch.Frequency));
@@ -46,6 +49,7 @@ public sealed class SpritePreloader : IDisposable
     private enum Errand
     {
         Read,
+        Keep,
         Idle,
         InUse,
     }
@@ -74,6 +78,29 @@ public sealed class SpritePreloader : IDisposable
 
     /// <summary>Whether the picture was asked for and is yet to be shown or found idle.</summary>
     public bool IsReading(Sprite sprite) => known.ContainsKey(sprite);
+
+    /// <summary>Whether the picture is kept read until it is released.</summary>
+    public bool IsKept(Sprite sprite) => kept.ContainsKey(sprite);
+
+    /// <summary>
+    /// Has a picture read ahead and kept, shown or not, until it is released as often: one that a scene may show at any moment
+    /// of its life, long after it was built. Runs on the game's thread.
+    /// </summary>
+    public void Keep(Sprite sprite)
+    {
+        kept.AddOrUpdate(sprite, 1, static (_, keepers) => keepers + 1);
+        Tell(sprite, Errand.Keep);
+    }
+
+    /// <summary>Lets go of a picture that <see cref="Keep"/> kept: unless it is in use, its drawing is idle from now on.</summary>
+    public void Release(Sprite sprite)
+    {
+        if (kept.AddOrUpdate(sprite, 0, static (_, keepers) => keepers - 1) > 0)
+            return;
+
+        kept.TryRemove(sprite, out _);
+        Tell(sprite, Errand.Idle);
+    }
 
     public void Dispose()
     {
@@ -121,8 +148,14 @@ public sealed class SpritePreloader : IDisposable
                         ReadAhead(errand.Sprite);
                         reading = true;
                         break;
+                    case Errand.Keep:
+                        // One kept while idle may have been dropped meanwhile, and is read again.
+                        idle.Remove(errand.Sprite);
+                        ReadAhead(errand.Sprite);
+                        reading = true;
+                        break;
                     case Errand.Idle:
-                        any = idle.Add(errand.Sprite, Stopwatch.GetTimestamp());
+                        any = Rest(errand.Sprite);
                         break;
                     default:
                         // A drawing in use again frees nothing.
@@ -165,11 +198,14 @@ public sealed class SpritePreloader : IDisposable
         while (readAhead.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.ReadAt) > ShowingPatience)
         {
             readAhead.Dequeue();
-            idle.Add(oldest.Sprite, Stopwatch.GetTimestamp());
+            Rest(oldest.Sprite);
             known.TryRemove(oldest.Sprite, out _);
             any = true;
         }
 
         return any && readAhead.Count == 0;
     }
+
+    /// <summary>Counts a drawing as idle unless it is kept; answers whether any idle ones were dropped.</summary>
+    private bool Rest(Sprite sprite) => !kept.ContainsKey(sprite) && idle.Add(sprite, Stopwatch.GetTimestamp());
 }
