@@ -37,8 +37,9 @@ public sealed class SpritePreloader : IDisposable
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
 
-    /// <summary>The pictures kept read whether shown or not, with how many keepers each has. Changed on the game's thread.</summary>
-    private readonly ConcurrentDictionary<Sprite, int> kept = new();
+    /// <summary>The pictures kept read whether shown or not.</summary>
+    private readonly ConcurrentDictionary<Sprite, bool> kept = new();
+
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
     private readonly BlockingCollection<(Sprite Sprite, Errand Errand)> errands = [];
     private readonly IdleDrawings idle = new(IdleBudgetBytes, (long)(IdleLasting.TotalSeconds * Stopwatch.Frequency));
@@ -79,27 +80,17 @@ public sealed class SpritePreloader : IDisposable
     /// <summary>Whether the picture was asked for and is yet to be shown or found idle.</summary>
     public bool IsReading(Sprite sprite) => known.ContainsKey(sprite);
 
-    /// <summary>Whether the picture is kept read until it is released.</summary>
+    /// <summary>Whether the picture is kept read.</summary>
     public bool IsKept(Sprite sprite) => kept.ContainsKey(sprite);
 
     /// <summary>
-    /// Has a picture read ahead and kept, shown or not, until it is released as often: one that a scene may show at any moment
-    /// of its life, long after it was built. Runs on the game's thread.
+    /// Has a picture read ahead and kept for as long as the game runs, shown or not: one that may be shown at any moment, long
+    /// after it was named, and whose drawing is small beside the garbage that reading it again would leave.
     /// </summary>
     public void Keep(Sprite sprite)
     {
-        kept.AddOrUpdate(sprite, 1, static (_, keepers) => keepers + 1);
-        Tell(sprite, Errand.Keep);
-    }
-
-    /// <summary>Lets go of a picture that <see cref="Keep"/> kept: unless it is in use, its drawing is idle from now on.</summary>
-    public void Release(Sprite sprite)
-    {
-        if (kept.AddOrUpdate(sprite, 0, static (_, keepers) => keepers - 1) > 0)
-            return;
-
-        kept.TryRemove(sprite, out _);
-        Tell(sprite, Errand.Idle);
+        if (kept.TryAdd(sprite, true))
+            Tell(sprite, Errand.Keep);
     }
 
     public void Dispose()
@@ -149,7 +140,7 @@ public sealed class SpritePreloader : IDisposable
                         reading = true;
                         break;
                     case Errand.Keep:
-                        // One kept while idle may have been dropped meanwhile, and is read again.
+                        // One idle when it was kept may have been dropped meanwhile, and is read again.
                         idle.Remove(errand.Sprite);
                         ReadAhead(errand.Sprite);
                         reading = true;

@@ -33,9 +33,6 @@ internal static class GameScene
         controller.Add<ElementGenerator>();
         Template.Load(Guide.TemplatePath).Instantiate();
         controller.Add(new GameLogic { BoardParent = Node.Create("Boards"), yifener = screen.DoubleBeeSign });
-
-        // Last, so that what the opening shows is read first.
-        controller.Add(new KeptPictures(LevelPictures.InPlay()));
     }
 
     private static void AddBackground(int level)

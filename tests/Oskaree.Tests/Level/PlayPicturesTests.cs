@@ -11,14 +11,15 @@ public sealed class PlayPicturesTests
     /// <summary>
     /// A picture first read in play leaves its garbage to the frames of play, whose collections then stop the game. What the
     /// opening shows is read behind the curtain; what the moves, the bonus and the win may show any time later is kept read
-    /// from then on.
+    /// from the launch on.
     /// </summary>
     [Theory]
     [InlineData(27)]
     [InlineData(136)]
     public void EveryPictureThatALevelsPlayShowsIsReadBehindTheCurtain(int level)
     {
-        using var game = GameDriver.InCastle();
+        SpritePreloader? fromLaunch = null;
+        using var game = GameDriver.InCastle(start: new GameStart { WorldMade = () => fromLaunch = SpritePreloader.Noting() });
         var behindCurtain = SpritePreloader.Noting();
         var list = new DrawList();
         HashSet<Sprite> shown = [];
@@ -54,7 +55,7 @@ public sealed class PlayPicturesTests
 
         List<string> Unread(Func<Sprite, bool> named) =>
         [
-            .. shown.Where(sprite => !atOpening.Contains(sprite) && !named(sprite) && !behindCurtain.IsKept(sprite))
+            .. shown.Where(sprite => !atOpening.Contains(sprite) && !named(sprite) && !fromLaunch!.IsKept(sprite))
                 .Select(sprite => sprite.Path).Order(),
         ];
     }

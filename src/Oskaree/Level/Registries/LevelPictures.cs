@@ -3,13 +3,14 @@ using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 
-namespace Oskaree.Level;
+namespace Oskaree.Level.Registries;
 
 /// <summary>
 /// The pictures that a level may first show at any moment of its play: a piece or an obstacle's state that a move makes, a
-/// blast's effect, a banner, the praise, the bonus and the win. The pools and tables name them at launch, long before a level
-/// shows them, so the level keeps them read from the moment it is built behind the curtain; read in play, each would leave
-/// its garbage to the frames of play, whose collections then stop the game.
+/// blast's effect, a banner, the praise, the bonus and the win. Read in play, each would leave its garbage to the frames of
+/// play, whose collections then stop the game; read again behind each level's curtain, some 45 MB of it and half a second of
+/// the reader's, for drawings that take 0.6 MB. So they are kept read for as long as the game runs, from the moment the
+/// tables that name them are made.
 /// </summary>
 internal static class LevelPictures
 {
@@ -30,7 +31,17 @@ internal static class LevelPictures
         .. Enum.GetValues<ButtonColor>().SelectMany(color => new[] { KitArt.Button(color), KitArt.Round(color) }),
     ];
 
-    public static IEnumerable<Sprite> InPlay() =>
+    /// <summary>Has every one of them kept read by the game's preloader, if it has one.</summary>
+    public static void KeepRead()
+    {
+        if (PerGame<SpritePreloader>.Live is not { } preloader)
+            return;
+
+        foreach (Sprite picture in InPlay())
+            preloader.Keep(picture);
+    }
+
+    private static IEnumerable<Sprite> InPlay() =>
     [
         Sprite.White, Sprite.Glow, Sprite.Band,
         .. GeneralConfig.ElementPictures.Values, .. GeneralConfig.CreaterTexturePictures.Values,
