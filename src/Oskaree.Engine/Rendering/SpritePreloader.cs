@@ -36,6 +36,10 @@ public sealed class SpritePreloader : IDisposable
     private static readonly TimeSpan BurstGap = TimeSpan.FromSeconds(0.25);
 
     private readonly ConcurrentDictionary<Sprite, bool> known = new();
+
+    /// <summary>The pictures kept read whether shown or not.</summary>
+    private readonly ConcurrentDictionary<Sprite, bool> kept = new();
+
     private readonly Queue<(Sprite Sprite, long ReadAt)> readAhead = [];
     private readonly BlockingCollection<(Sprite Sprite, Errand Errand)> errands = [];
     private readonly IdleDrawings idle = new(IdleBudgetBytes, (long)(IdleLasting.TotalSeconds * Stopwatch.Frequency));
@@ -46,6 +50,7 @@ public sealed class SpritePreloader : IDisposable
     private enum Errand
     {
         Read,
+        Keep,
         Idle,
         InUse,
     }
@@ -74,6 +79,19 @@ public sealed class SpritePreloader : IDisposable
 
     /// <summary>Whether the picture was asked for and is yet to be shown or found idle.</summary>
     public bool IsReading(Sprite sprite) => known.ContainsKey(sprite);
+
+    /// <summary>Whether the picture is kept read.</summary>
+    public bool IsKept(Sprite sprite) => kept.ContainsKey(sprite);
+
+    /// <summary>
+    /// Has a picture read ahead and kept for as long as the game runs, shown or not: one that may be shown at any moment, long
+    /// after it was named, and whose drawing is small beside the garbage that reading it again would leave.
+    /// </summary>
+    public void Keep(Sprite sprite)
+    {
+        if (kept.TryAdd(sprite, true))
+            Tell(sprite, Errand.Keep);
+    }
 
     public void Dispose()
     {
@@ -121,8 +139,14 @@ public sealed class SpritePreloader : IDisposable
                         ReadAhead(errand.Sprite);
                         reading = true;
                         break;
+                    case Errand.Keep:
+                        // One idle when it was kept may have been dropped meanwhile, and is read again.
+                        idle.Remove(errand.Sprite);
+                        ReadAhead(errand.Sprite);
+                        reading = true;
+                        break;
                     case Errand.Idle:
-                        any = idle.Add(errand.Sprite, Stopwatch.GetTimestamp());
+                        any = Rest(errand.Sprite);
                         break;
                     default:
                         // A drawing in use again frees nothing.
@@ -165,11 +189,14 @@ public sealed class SpritePreloader : IDisposable
         while (readAhead.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.ReadAt) > ShowingPatience)
         {
             readAhead.Dequeue();
-            idle.Add(oldest.Sprite, Stopwatch.GetTimestamp());
+            Rest(oldest.Sprite);
             known.TryRemove(oldest.Sprite, out _);
             any = true;
         }
 
         return any && readAhead.Count == 0;
     }
+
+    /// <summary>Counts a drawing as idle unless it is kept; answers whether any idle ones were dropped.</summary>
+    private bool Rest(Sprite sprite) => !kept.ContainsKey(sprite) && idle.Add(sprite, Stopwatch.GetTimestamp());
 }

@@ -29,6 +29,7 @@ public static partial class GeneralConfig
     public static void Load()
     {
         PerGame<AssetRegistry>.Value = new AssetRegistry();
+        LevelPictures.KeepRead();
         PoolManager.Ins.Init();
         foreach (var pool in EffectCatalog.Pools)
             PoolManager.Ins.AddObjPool(pool.Number, pool.Template, pool.Count);

@@ -17,7 +17,7 @@ public sealed partial class GameSceneUIManager
     private const float SkillTipSeconds = 2.5f;
 
     /// <summary>The meter's bar in each of the plain colours.</summary>
-    private static readonly string[] PowerBars = ["lvtiao", "baitiao", "lantiao", "chengtiao", "hongtiao", "huangtiao", "zitiao"];
+    internal static readonly string[] PowerBars = ["lvtiao", "baitiao", "lantiao", "chengtiao", "hongtiao", "huangtiao", "zitiao"];
 
     private Routine? SkillTipShowCor;
 
