@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Oskaree.Core.Scenes;
 using Oskaree.Desktop.Graphics;
 
 namespace Oskaree.Desktop;
@@ -31,18 +32,46 @@ internal static class MemoryCare
     {
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
         // one that does not come during play. The launch's first scene replaces none, and its first frame keeps the window
-        // waiting.
+        // waiting. The collection waits for the curtain to begin opening, so that what the new scene built behind it is
+        // already old when play begins: collected at the scene's first frame, it stayed young, and the first collection of
+        // the middle generation in play carried it, 1.4 to 3.3 MB, for 4 to 11 ms.
         bool isFirst = true;
+        bool isDue = false;
+        Curtain? watched = null;
         world.Scenes.Loaded += _ =>
         {
-            beginScene(isFirst ? static () => { } : static () =>
+            if (isFirst)
             {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                GC.WaitForPendingFinalizers();
-                GiveBack();
-            });
-            isFirst = false;
+                beginScene(static () => { });
+                isFirst = false;
+            }
+            else if (PerGame<SceneTransManager>.Live?.BuLian is { IsClosed: true } curtain)
+            {
+                beginScene(GiveBack);
+                isDue = true;
+                if (curtain != watched)
+                {
+                    curtain.BeginsToOpen += () =>
+                    {
+                        if (isDue)
+                            Collect();
+                        isDue = false;
+                    };
+                    watched = curtain;
+                }
+            }
+            else
+            {
+                beginScene(Collect);
+            }
         };
+    }
+
+    private static void Collect()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GiveBack();
     }
 
     /// <summary>

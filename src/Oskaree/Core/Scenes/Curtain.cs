@@ -41,6 +41,9 @@ public sealed class Curtain : Component
     /// <summary>It is closed or closing.</summary>
     public bool IsClosed { get; private set; }
 
+    /// <summary>Raised as it begins to open, while it still hides the whole scene.</summary>
+    public event Action? BeginsToOpen;
+
     /// <summary>Some of it is on the screen.</summary>
     public bool IsShowing => Cloth.Node.Active;
 
@@ -82,6 +85,7 @@ public sealed class Curtain : Component
 
     public void Open()
     {
+        BeginsToOpen?.Invoke();
         IsClosed = false;
         Cloth.Play(Opening);
         Timer.Schedule(this, OpeningSoundDelay, () => AudioManager.Instance.PlayAudioEffect("curtain_open"));
