@@ -192,5 +192,5 @@ public sealed partial class Board : Component
         }
     }
 
-    private bool IsInMatch(Element piece) => RemoveMatchTool.RemoveMatchCheck(this, piece, isAllArea: true).list is not null;
+    private bool IsInMatch(Element piece) => RemoveMatchTool.WouldMatch(this, piece, isAllArea: true);
 }

@@ -36,19 +36,24 @@ public sealed partial class GameLogic
     public static List<RemoveCheckInfo> FindSwaps(Board board)
     {
         var swaps = new List<RemoveCheckInfo>();
+        var sides = new List<Cell>();
         foreach (var cell in board.WindowCellsLeftward.Where(cell => cell.element is not null && !cell.Blocked()))
         {
-            foreach (var side in GetHaveElementAndCellTool.GetCellAround4(board, cell.row, cell.col))
+            foreach (var side in GetHaveElementAndCellTool.GetCellAround4(board, cell.row, cell.col, sides))
             {
                 if (side.element is not { } mover || !mover.IsStandard() || !side.isTopElementClear())
                     continue;
 
+                // Most swaps make nothing: they are ruled out before anything is gathered for them.
                 (cell.element, side.element) = (side.element, cell.element);
-                var swap = RemoveMatchTool.RemoveMatchCheck(board, mover, isAllArea: false);
-                swap.otherList.Add(side.element!);
-                (cell.element, side.element) = (side.element, cell.element);
-                if (swap.list is not null)
+                if (RemoveMatchTool.WouldMatch(board, mover, isAllArea: false))
+                {
+                    var swap = RemoveMatchTool.RemoveMatchCheck(board, mover, isAllArea: false);
+                    swap.otherList.Add(side.element!);
                     swaps.Add(swap);
+                }
+
+                (cell.element, side.element) = (side.element, cell.element);
             }
         }
 

@@ -59,9 +59,13 @@ public static partial class GetHaveElementAndCellTool
         direction.IsStraight() ? board.WindowCellAt(row + direction.Step().Row, col + direction.Step().Col)?.element : null;
 
     /// <summary>The cells on the four sides that lie in the playing window, shuffled.</summary>
-    public static List<Cell> GetCellAround4(Board board, int row, int col)
+    public static List<Cell> GetCellAround4(Board board, int row, int col) =>
+        GetCellAround4(board, row, col, new List<Cell>(Sides.Length));
+
+    /// <summary>The same, into a list of the caller's, which is emptied first.</summary>
+    public static List<Cell> GetCellAround4(Board board, int row, int col, List<Cell> around)
     {
-        var around = new List<Cell>(Sides.Length);
+        around.Clear();
         foreach (var side in Sides)
         {
             if (board.WindowCellAt(row + side.Step().Row, col + side.Step().Col) is { } cell)

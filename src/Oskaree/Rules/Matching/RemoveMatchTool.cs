@@ -13,6 +13,9 @@ public static class RemoveMatchTool
     /// <summary>How far a run is followed to each side of the piece.</summary>
     private const int Reach = 4;
 
+    /// <summary>The fewest pieces in a line that match.</summary>
+    private const int ShortestRun = 3;
+
     /// <summary>The flash of a forming special piece starts this long before the other pieces arrive.</summary>
     private const float FlashLead = 0.2f;
 
@@ -22,7 +25,7 @@ public static class RemoveMatchTool
     public static List<Element> CalVertical(Board board, Element elem, bool isAllArea)
     {
         var run = new List<Element>();
-        if (!elem.Code.IsPlain() || elem.removed || elem.isWaitForMatch)
+        if (!RunsVertically(elem))
             return run;
 
         Extend(run, board, elem, Direction.Up, isAllArea);
@@ -36,7 +39,7 @@ public static class RemoveMatchTool
     public static List<Element> CalHorizontal(Board board, Element elem, bool isAllArea)
     {
         var run = new List<Element>();
-        if (!elem.Code.IsPlain() || elem.isWaitForMatch)
+        if (!RunsHorizontally(elem))
             return run;
 
         Extend(run, board, elem, Direction.Left, isAllArea);
@@ -46,21 +49,20 @@ public static class RemoveMatchTool
     }
 
     /// <summary>The three other pieces of a matching square of four, or none.</summary>
-    public static List<Element> FindFlyBomb(Board board, Element elem, bool isAllArea)
+    public static List<Element> FindFlyBomb(Board board, Element elem, bool isAllArea) =>
+        SquareMates(board, elem, isAllArea) is (var inColumn, var inRow, var opposite) ? [inColumn, inRow, opposite] : [];
+
+    /// <summary>
+    /// Whether <see cref="RemoveMatchCheck"/> would find a match, found without gathering its pieces: the search for moves
+    /// tries every swap on the board after each turn, and most make nothing.
+    /// </summary>
+    public static bool WouldMatch(Board board, Element elem, bool isAllArea)
     {
-        if (!elem.Code.IsPlain())
-            return [];
-
-        foreach (var (row, col) in SquareCorners)
-        {
-            if (Mate(row, 0) is { } inColumn && Mate(0, col) is { } inRow && Mate(row, col) is { } opposite)
-                return [inColumn, inRow, opposite];
-        }
-
-        return [];
-
-        Element? Mate(int row, int col) =>
-            MateAt(board, elem, row, col, isAllArea) is { } mate && mate.Cell.IsOpenOrBrambled() ? mate : null;
+        int column = RunsVertically(elem) ? 1 + Extend(null, board, elem, Direction.Up, isAllArea) +
+            Extend(null, board, elem, Direction.Down, isAllArea) : 0;
+        int row = RunsHorizontally(elem) ? 1 + Extend(null, board, elem, Direction.Left, isAllArea) +
+            Extend(null, board, elem, Direction.Right, isAllArea) : 0;
+        return column >= ShortestRun || row >= ShortestRun || SquareMates(board, elem, isAllArea) is not null;
     }
 
     /// <inheritdoc cref="Match"/>
@@ -129,15 +131,42 @@ public static class RemoveMatchTool
     private static MatchShape ShapeAround(Board board, Element elem, bool isAllArea) =>
         new(CalVertical(board, elem, isAllArea), CalHorizontal(board, elem, isAllArea), FindFlyBomb(board, elem, isAllArea));
 
-    private static void Extend(List<Element> run, Board board, Element elem, Direction direction, bool isAllArea)
+    private static bool RunsVertically(Element elem) => elem.Code.IsPlain() && !elem.removed && !elem.isWaitForMatch;
+
+    private static bool RunsHorizontally(Element elem) => elem.Code.IsPlain() && !elem.isWaitForMatch;
+
+    /// <summary>Follows the run from the piece one way, adding each mate to <paramref name="run"/> if there is one.</summary>
+    /// <returns>How many mates it found.</returns>
+    private static int Extend(List<Element>? run, Board board, Element elem, Direction direction, bool isAllArea)
     {
         var (row, col) = direction.Step();
-        for (int distance = 1; distance <= Reach; distance++)
+        int found = 0;
+        while (found < Reach &&
+            MateAt(board, elem, row * (found + 1), col * (found + 1), isAllArea) is { } mate && !mate.Cell.HaveHoney())
         {
-            if (MateAt(board, elem, row * distance, col * distance, isAllArea) is not { } mate || mate.Cell.HaveHoney())
-                return;
-            run.Add(mate);
+            run?.Add(mate);
+            found++;
         }
+
+        return found;
+    }
+
+    /// <summary>The three other pieces of the first matching square of four found around the piece.</summary>
+    private static (Element InColumn, Element InRow, Element Opposite)? SquareMates(Board board, Element elem, bool isAllArea)
+    {
+        if (!elem.Code.IsPlain())
+            return null;
+
+        foreach (var (row, col) in SquareCorners)
+        {
+            if (Mate(row, 0) is { } inColumn && Mate(0, col) is { } inRow && Mate(row, col) is { } opposite)
+                return (inColumn, inRow, opposite);
+        }
+
+        return null;
+
+        Element? Mate(int row, int col) =>
+            MateAt(board, elem, row, col, isAllArea) is { } mate && mate.Cell.IsOpenOrBrambled() ? mate : null;
     }
 
     /// <summary>The piece so many rows and columns away, if it has the same colour and is free to match.</summary>
