@@ -24,8 +24,17 @@ internal sealed class PileUp
         if (!sounding.TryGetValue(clip, out var copies))
             sounding[clip] = copies = [];
 
-        copies.RemoveAll(copy => copy.End <= frame);
-        if (copies.Count >= MostCopies || copies.Exists(copy => frame - copy.Start < TogetherFrames))
+        // Plain loops, where predicates would capture the frame for every effect heard.
+        bool together = false;
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            if (copies[i].End <= frame)
+                copies.RemoveAt(i);
+            else
+                together |= frame - copies[i].Start < TogetherFrames;
+        }
+
+        if (copies.Count >= MostCopies || together)
             return false;
 
         copies.Add((frame, frame + (long)MathF.Ceiling(seconds * Time.FramesPerSecond)));

@@ -50,6 +50,8 @@ public sealed partial class ParticleSystem : Renderer
         if (resumes)
             return;
 
+        // Room for the whole effect at once, where growing by doubling would make three or four arrays on the way.
+        particles.EnsureCapacity(Description.MostAlive);
         IsEmitting = true;
         startedAt = clock + (Description.Prewarm ? -Description.Life.Max : Description.Delay);
         bursts = 0;

@@ -29,6 +29,17 @@ public sealed record Particles(params string[] Pictures)
 
     public Between Life { get; init; } = 0.6f;
 
+    /// <summary>About the most particles alive at once: the bursts and the stream that a lifetime holds.</summary>
+    internal int MostAlive
+    {
+        get
+        {
+            int bursts = Loop && Duration > 0 ? 1 + (int)MathF.Ceiling(Life.Max / Duration) : 1;
+            float streaming = Loop ? Life.Max : MathF.Min(Life.Max, Duration);
+            return Burst * bursts + (int)MathF.Ceiling(Rate * streaming);
+        }
+    }
+
     /// <summary>Particles start anywhere in a box of this size around <see cref="Offset"/>.</summary>
     public Vector2 Area { get; init; }
 

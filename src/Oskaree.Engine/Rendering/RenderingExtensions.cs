@@ -17,6 +17,7 @@ public static class RenderingExtensions
         node.Add(new ParticleSystem(description) { SortingOrder = order, SortingLayer = layer });
 
     /// <summary>Scrolls the picture. The material is the tween's target.</summary>
-    public static Tween TweenOffset(this Material material, Vector2 end, float duration) => new ValueTween<Vector2>(
-        material, () => material.Offset, value => material.Offset = value, end, duration, Vector2.Lerp, Vector2.Distance);
+    public static Tween TweenOffset(this Material material, Vector2 end, float duration) => new ValueTween<Material, Vector2>(
+        material, material, static material => material.Offset, static (material, value) => material.Offset = value, end,
+        duration, Vector2.Lerp, Vector2.Distance);
 }

@@ -105,10 +105,21 @@ public sealed partial class Node(string name = "") : IDestroyable
     /// <summary>The descendant at a path of names such as "panel/title", active or not.</summary>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var part in path.Split('/'))
-            node = node?.children.Find(child => child.Name == part);
+        Node? node = this;
+        foreach (Range part in path.AsSpan().Split('/'))
+            node = node?.Child(path.AsSpan(part));
         return node;
+    }
+
+    private Node? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+                return child;
+        }
+
+        return null;
     }
 
     /// <summary>This node and everything under it, parents first.</summary>
@@ -130,25 +141,54 @@ public sealed partial class Node(string name = "") : IDestroyable
     public void Destroy(float delay) => Add(new Fuse()).CallLater(delay, Destroy);
 
     /// <summary>Destroys the node and everything under it inside this call.</summary>
-    public void DestroyNow() => DestroyTogether([this]);
+    public void DestroyNow()
+    {
+        List<Node> nodes = [];
+        AddLiving(nodes);
+        DestroyListed(nodes);
+    }
 
     /// <summary>Destroys all children inside this call.</summary>
-    public void DestroyChildren() => DestroyTogether(children);
+    public void DestroyChildren() => DestroyListed(Living(children));
 
     public override string ToString() => FullName;
 
     /// <summary>
     /// Runs every disable hook of the trees, then every destroy hook, so that no hook meets a half-gone neighbour.
     /// </summary>
-    internal static void DestroyTogether(IEnumerable<Node> trees)
-    {
-        var nodes = trees.SelectMany(tree => tree.SelfAndDescendants()).Where(node => !node.destroying).ToList();
-        foreach (var node in nodes)
-            (node.destroying, node.ActiveInHierarchy) = (true, false);
+    internal static void DestroyTogether(IEnumerable<Node> trees) => DestroyListed(Living(trees));
 
-        var components = nodes.SelectMany(node => node.components).ToList();
-        components.ForEach(component => component.Disable());
-        components.ForEach(component => component.Finish());
+    /// <summary>The nodes of the trees, parents first, less those already being destroyed.</summary>
+    private static List<Node> Living(IEnumerable<Node> trees)
+    {
+        List<Node> nodes = [];
+        foreach (var tree in trees)
+            tree.AddLiving(nodes);
+        return nodes;
+    }
+
+    // Plain loops rather than queries: every piece that leaves the board comes this way.
+    private void AddLiving(List<Node> nodes)
+    {
+        if (!destroying)
+            nodes.Add(this);
+        foreach (var child in children)
+            child.AddLiving(nodes);
+    }
+
+    private static void DestroyListed(List<Node> nodes)
+    {
+        List<Component> components = [];
+        foreach (var node in nodes)
+        {
+            (node.destroying, node.ActiveInHierarchy) = (true, false);
+            components.AddRange(node.components);
+        }
+
+        foreach (var component in components)
+            component.Disable();
+        foreach (var component in components)
+            component.Finish();
 
         foreach (var node in nodes)
         {

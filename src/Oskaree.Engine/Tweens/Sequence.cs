@@ -64,7 +64,11 @@ public sealed class Sequence(object? target = null) : Tween(target, 0)
 
     private Sequence Add(Entry entry, float length)
     {
-        entries.Insert(entries.FindLastIndex(other => other.Start <= entry.Start) + 1, entry);
+        // After every entry that starts no later: a plain search, since a predicate would be made for each entry.
+        var at = entries.Count;
+        while (at > 0 && entries[at - 1].Start > entry.Start)
+            at--;
+        entries.Insert(at, entry);
         Duration = MathF.Max(Duration, entry.Start + length);
         return this;
     }

@@ -4,11 +4,14 @@ namespace Oskaree.Engine.Tweens;
 public static class TintTweens
 {
     public static Tween TweenColor(this ITintable target, Color end, float duration) =>
-        new ValueTween<Color>(
-            target, () => target.Color, value => target.Color = value, end, duration, Color.Lerp, static (_, _) => 1);
+        new ValueTween<ITintable, Color>(
+            target, target, static target => target.Color, static (target, value) => target.Color = value, end, duration,
+            Color.Lerp, static (_, _) => 1);
 
     public static Tween TweenFade(this ITintable target, float alpha, float duration) =>
-        Tween.To(target, () => target.Color.A, target.SetAlpha, alpha, duration);
+        new ValueTween<ITintable, float>(
+            target, target, static target => target.Color.A, SetAlpha, alpha, duration, float.Lerp,
+            ValueTween.Gap);
 
     public static void SetAlpha(this ITintable target, float alpha) => target.Color = target.Color.WithAlpha(alpha);
 

@@ -62,45 +62,84 @@ public abstract class Tween
 
     /// <summary>Tweens a number that the caller reads and writes.</summary>
     public static Tween To(object? target, Func<float> get, Action<float> set, float end, float duration) =>
-        new ValueTween<float>(target, get, set, end, duration, float.Lerp, static (a, b) => MathF.Abs(b - a));
+        ValueTween.Of(target, get, set, end, duration, float.Lerp, ValueTween.Gap);
 
     /// <summary>Tweens a vector that the caller reads and writes.</summary>
     public static Tween To(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new ValueTween<Vector3>(target, get, set, end, duration, Vector3.Lerp, Vector3.Distance);
+        ValueTween.Of(target, get, set, end, duration, Vector3.Lerp, Vector3.Distance);
 
     /// <inheritdoc cref="To(object?, Func{Vector3}, Action{Vector3}, Vector3, float)"/>
     public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new ValueTween<Vector2>(target, get, set, end, duration, Vector2.Lerp, Vector2.Distance);
+        ValueTween.Of(target, get, set, end, duration, Vector2.Lerp, Vector2.Distance);
 
     /// <summary>Calls an action every frame with the eased progress, from 0 to 1.</summary>
     public static Tween Progress(object? target, float duration, Action<float> apply) =>
         To(target, static () => 0, apply, 1, duration);
 
-    public Tween SetEase(Ease ease) => Set(() => (Ease, EaseCurve) = (ease, null));
+    public Tween SetEase(Ease ease)
+    {
+        (Ease, EaseCurve) = (ease, null);
+        return this;
+    }
 
     /// <summary>Eases along a curve, whose whole time range is spread over the duration.</summary>
-    public Tween SetEase(Curve curve) => Set(() => EaseCurve = curve);
+    public Tween SetEase(Curve curve)
+    {
+        EaseCurve = curve;
+        return this;
+    }
 
-    public Tween SetDelay(float seconds) => Set(() => delay = seconds);
+    public Tween SetDelay(float seconds)
+    {
+        delay = seconds;
+        return this;
+    }
 
     /// <param name="count">How often it plays, each way of a yoyo counting once; or <see cref="Endless"/>.</param>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart) =>
-        Set(() => (loops, loopType) = (count == 0 ? 1 : count, type));
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        (loops, loopType) = (count == 0 ? 1 : count, type);
+        return this;
+    }
 
     /// <summary>Takes the duration given as a speed, in units a second.</summary>
-    public Tween SetSpeedBased() => Set(() => IsSpeedBased = true);
+    public Tween SetSpeedBased()
+    {
+        IsSpeedBased = true;
+        return this;
+    }
 
     /// <summary>With false, the completed tween stays for <see cref="Restart"/> until it is killed.</summary>
-    public Tween SetAutoKill(bool kill) => Set(() => autoKill = kill);
+    public Tween SetAutoKill(bool kill)
+    {
+        autoKill = kill;
+        return this;
+    }
 
-    public Tween SetTarget(object target) => Set(() => Target = target);
+    public Tween SetTarget(object target)
+    {
+        Target = target;
+        return this;
+    }
 
-    public Tween OnUpdate(Action action) => Set(() => updated += action);
+    public Tween OnUpdate(Action action)
+    {
+        updated += action;
+        return this;
+    }
 
-    public Tween OnComplete(Action action) => Set(() => completed += action);
+    public Tween OnComplete(Action action)
+    {
+        completed += action;
+        return this;
+    }
 
     /// <summary>Adds an action for a kill, the one that follows completion included.</summary>
-    public Tween OnKill(Action action) => Set(() => killed += action);
+    public Tween OnKill(Action action)
+    {
+        killed += action;
+        return this;
+    }
 
     public void Pause() => IsPaused = true;
 
@@ -244,11 +283,5 @@ public abstract class Tween
         if (!listed && !IsNested)
             World.Current.Tweens.Add(this);
         listed = true;
-    }
-
-    private Tween Set(Action change)
-    {
-        change();
-        return this;
     }
 }

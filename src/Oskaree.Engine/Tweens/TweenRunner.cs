@@ -13,8 +13,13 @@ public sealed class TweenRunner
     /// <param name="complete">Whether each first jumps to its end and completes.</param>
     public void Kill(object target, bool complete = false)
     {
-        foreach (var tween in tweens.FindAll(tween => tween.Target == target && !tween.IsNested))
+        // Only the tweens listed now: a completion may make new ones, which the list takes at its end. Nothing leaves the
+        // list outside a frame's advance, so the indices hold.
+        for (int i = 0, count = tweens.Count; i < count; i++)
         {
+            var tween = tweens[i];
+            if (tween.Target != target || tween.IsNested)
+                continue;
             if (complete)
                 tween.Complete();
             tween.Kill();

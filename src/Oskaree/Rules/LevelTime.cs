@@ -7,11 +7,8 @@ namespace Oskaree.Rules;
 public static class LevelTime
 {
     /// <summary>Steps with the frame time, from the next level pass on, until the step answers true.</summary>
-    public static void EachFrame(Func<float, bool> step)
-    {
-        var level = GameLogic.Instance;
-        UpdateManager.Instance.AddUpdateToManager(new ActionUpdate(frameTime => !level.Exists() || step(frameTime)));
-    }
+    public static void EachFrame(Func<float, bool> step) =>
+        UpdateManager.Instance.AddUpdateToManager(new LevelStep(GameLogic.Instance, step));
 
     public static void NextFrame(Action task) => When(() => true, task);
 
@@ -58,5 +55,19 @@ public static class LevelTime
         if (isDue)
             task();
         return isDue;
+    }
+
+    /// <summary>A step that ends with the level it was made in. Its own class, where a closure would cost two objects more.</summary>
+    private sealed class LevelStep(GameLogic level, Func<float, bool> step) : IUpdate
+    {
+        private bool isFinish;
+
+        public void ToUpdate(float frameTime) => isFinish = isFinish || !level.Exists() || step(frameTime);
+
+        public bool IsFinish() => isFinish;
+
+        public void Finish()
+        {
+        }
     }
 }

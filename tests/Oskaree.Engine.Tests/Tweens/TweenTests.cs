@@ -81,6 +81,31 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void SettingATweenUpCostsNothingBeyondTheTween()
+    {
+        // Room in the runner's list, so that no growth of it falls in a measure.
+        for (var i = 0; i < 8; i++)
+            node.TweenScale(2, 1);
+        World.Tweens.KillAll();
+        Step();
+
+        Action done = () => { };
+        long bare = Allocated(() => node.TweenLocalMoveX(4, 1));
+        long setUp = Allocated(() => node.TweenLocalMoveX(4, 1).SetDelay(0.5f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo)
+            .SetSpeedBased().SetAutoKill(false).SetTarget(node).OnUpdate(done).OnComplete(done).OnKill(done));
+
+        Assert.Equal(bare, setUp);
+
+        static long Allocated(Func<Tween> make)
+        {
+            make();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            make();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void ARepeatingSequenceStartsEachLoopWithItsLaterTweensUndone()
     {
         new Sequence(node)
