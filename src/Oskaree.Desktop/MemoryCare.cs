@@ -31,21 +31,17 @@ internal static class MemoryCare
     public static void Watch(World world, Action<Action> beginScene)
     {
         // A whole scene has just become garbage, with the pictures that only it showed, and a pause behind the curtain is
-        // one that does not come during play. The launch's first scene replaces none, and its first frame keeps the window
-        // waiting. The collection waits for the curtain to begin opening, so that what the new scene built behind it is
-        // already old when play begins: collected at the scene's first frame, it stayed young, and the first collection of
-        // the middle generation in play carried it, 1.4 to 3.3 MB, for 4 to 11 ms.
+        // one that does not come during play. The collection waits for the curtain to begin opening, so that what the new
+        // scene built behind it is already old when play begins: collected at the scene's first frame, it stayed young, and
+        // the first collection of the middle generation in play carried it, 1.4 to 3.3 MB, for 4 to 11 ms. A scene that a
+        // closed curtain hides is collected so even if it is the first one watched, as in a driven game watched from its
+        // castle on. The launch's first scene replaces none, and its first frame keeps the window waiting.
         bool isFirst = true;
         bool isDue = false;
         Curtain? watched = null;
         world.Scenes.Loaded += _ =>
         {
-            if (isFirst)
-            {
-                beginScene(static () => { });
-                isFirst = false;
-            }
-            else if (PerGame<SceneTransManager>.Live?.BuLian is { IsClosed: true } curtain)
+            if (PerGame<SceneTransManager>.Live?.BuLian is { IsClosed: true } curtain)
             {
                 beginScene(GiveBack);
                 isDue = true;
@@ -62,8 +58,10 @@ internal static class MemoryCare
             }
             else
             {
-                beginScene(Collect);
+                beginScene(isFirst ? static () => { } : Collect);
             }
+
+            isFirst = false;
         };
     }
 
