@@ -7,7 +7,8 @@ namespace Oskaree.Rules.Matching;
 /// <summary>The pieces of one colour around a piece: the two runs through it, and the rest of a square with it.</summary>
 internal readonly record struct MatchShape(List<Element> Column, List<Element> Row, List<Element> Square)
 {
-    private const int ShortestLine = 3;
+    /// <summary>The fewest pieces in a line that match.</summary>
+    internal const int ShortestLine = 3;
 
     /// <summary>What the shape makes. A line of four makes the bomb that clears across it.</summary>
     public ElementType Result => (Column.Count, Row.Count) switch

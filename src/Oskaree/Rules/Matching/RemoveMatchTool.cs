@@ -13,9 +13,6 @@ public static class RemoveMatchTool
     /// <summary>How far a run is followed to each side of the piece.</summary>
     private const int Reach = 4;
 
-    /// <summary>The fewest pieces in a line that match.</summary>
-    private const int ShortestRun = 3;
-
     /// <summary>The flash of a forming special piece starts this long before the other pieces arrive.</summary>
     private const float FlashLead = 0.2f;
 
@@ -62,7 +59,7 @@ public static class RemoveMatchTool
             Extend(null, board, elem, Direction.Down, isAllArea) : 0;
         int row = RunsHorizontally(elem) ? 1 + Extend(null, board, elem, Direction.Left, isAllArea) +
             Extend(null, board, elem, Direction.Right, isAllArea) : 0;
-        return column >= ShortestRun || row >= ShortestRun || SquareMates(board, elem, isAllArea) is not null;
+        return column >= MatchShape.ShortestLine || row >= MatchShape.ShortestLine || SquareMates(board, elem, isAllArea) is not null;
     }
 
     /// <inheritdoc cref="Match"/>
