@@ -13,6 +13,7 @@ need_game_packages
 install_missing
 
 # The first build downloads the packages that the game is made with, a few hundred megabytes: their progress is shown.
+# Published, the game's code and its libraries' are compiled ahead, so that it opens sooner.
 echo "Building Oskaree..."
-dotnet build src/Oskaree.Desktop --configuration Release --verbosity minimal
-exec dotnet artifacts/bin/Oskaree.Desktop/release/Oskaree.Desktop.dll
+dotnet publish src/Oskaree.Desktop --configuration Release --verbosity minimal
+exec dotnet artifacts/publish/Oskaree.Desktop/release/Oskaree.Desktop.dll

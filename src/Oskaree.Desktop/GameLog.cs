@@ -20,6 +20,9 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
     {
     }
 
+    /// <summary>Hears the first error that keeps the log off the disk, which may keep the saves off it too.</summary>
+    public Action<Exception>? Refused { get; init; }
+
     public void Write(LogEntry entry)
     {
         if (entry.IsFailure)
@@ -31,19 +34,43 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
         }
         catch (Exception error) when (FileErrors.Is(error))
         {
-            if (!hasFailed)
-                standardError.WriteLine($"{path} cannot be written: {error.Message}");
+            if (hasFailed)
+                return;
+
+            // Marked first: whoever hears of the refusal may log again.
             hasFailed = true;
+            standardError.WriteLine($"{path} cannot be written: {error.Message}");
+            Refused?.Invoke(error);
         }
     }
 
+    /// <summary>
+    /// Adds a line whole or not at all: a write that fails part way is cut back to where the file ended. A link in the log's
+    /// place is removed rather than written through, and the file is made anew, never through a name already there.
+    /// </summary>
     private void Append(string line)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(line).AsSpan();
         bytes = bytes[..Math.Min(bytes.Length, limit)];
         Directory.CreateDirectory(folder);
+        if (AtomicFile.RemoveLink(path) is { } target)
+            standardError.WriteLine($"{path} was a link to {target}, which is left alone; the log starts anew.");
         if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > limit)
             file.MoveTo(path + ".old", overwrite: true);
-        File.AppendAllBytes(path, bytes);
+
+        using var log = File.Exists(path)
+            ? new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)
+            : new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+        var end = log.Seek(0, SeekOrigin.End);
+        try
+        {
+            log.Write(bytes);
+            log.Flush();
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            log.SetLength(end);
+            throw;
+        }
     }
 }

@@ -19,11 +19,24 @@ internal static class MemoryCare
     {
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (HasGnuAllocator)
-            SetAllocatorOption(MapThresholdOption, MapThresholdBytes);
+            LowerMapThreshold(SetAllocatorOption);
 
         // The collector then keeps to young collections and full ones in the background, and stops the game's thread for a
         // whole-heap collection only when memory runs short: one such stopped a castle zoom for 50 ms.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+    }
+
+    /// <summary>
+    /// Has the C allocator hand large blocks back to the system as they are freed. It answers 0 when it refuses, which is
+    /// logged: the room of every freed bitmap and texture then stays with the process. Whether it took the option.
+    /// </summary>
+    internal static bool LowerMapThreshold(Func<int, int, int> setOption)
+    {
+        if (setOption(MapThresholdOption, MapThresholdBytes) != 0)
+            return true;
+
+        Log.Warning($"[{nameof(MemoryCare)}] The C allocator refused a map threshold of {MapThresholdBytes} bytes, so freed pictures stay with the process.");
+        return false;
     }
 
     /// <summary>Collects behind the curtain at each change of scene, from the world's first scene on.</summary>

@@ -64,7 +64,13 @@ public sealed class Autopilot(GameDriver game, int seed)
 
     private void Act()
     {
-        if (TryClick("AdCard/Done", "AdCard/Close", "StoreSheet/Cancel") || IsInTransit)
+        if (game.Shows("StoreSheet_Cancel"))
+        {
+            game.AnswerStore(buy: false);
+            return;
+        }
+
+        if (TryClick("AdCard/Done", "AdCard/Close") || IsInTransit)
             return;
 
         var inCastle = game.Scene == nameof(SceneType.CastleScene);

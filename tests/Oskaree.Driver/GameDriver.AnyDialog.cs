@@ -21,15 +21,21 @@ public sealed partial class GameDriver
         var game = DialogsOfALevel.Contains(type)
             ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))), start: start)
             : InChapter(1, start);
+        game.Show(type);
+        return game;
+    }
+
+    /// <summary>Opens a dialog of any kind in the scene it belongs to, with a fitting argument.</summary>
+    public void Show(DialogType type)
+    {
         DialogManagerTemp.Instance.CreateDialog(type);
         DialogManagerTemp.Instance.ShowDialog(type, type switch
         {
             DialogType.BuyInGameDlg or DialogType.GetRewardDlg => DropType.AreaBomb,
-            DialogType.TargetNoticeDlg => game.Level.tarIDArray,
-            DialogType.CompareDataDlg => game.Saved,
+            DialogType.TargetNoticeDlg => Level.tarIDArray,
+            DialogType.CompareDataDlg => Saved,
             DialogType.ShopDlg => "BuyInCastleScene",
             _ => null,
         });
-        return game;
     }
 }

@@ -1,4 +1,5 @@
 using Oskaree.Desktop.StandIns.Ads;
+using Oskaree.Economy.Billing;
 using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Driver;
@@ -6,9 +7,6 @@ namespace Oskaree.Driver;
 // The player's side of the stand-ins for the advertisement network and the stores.
 public sealed partial class GameDriver
 {
-    /// <summary>The warning of every launch: the first store's app is absent.</summary>
-    private static readonly string[] FirstStoreNotices = ["Bazaar app is not installed"];
-
     /// <summary>Watches the advertisement that is coming up to its end, and closes it.</summary>
     public void WatchAd()
     {
@@ -21,6 +19,8 @@ public sealed partial class GameDriver
     /// <summary>Answers the store's sheet, and waits for the result dialog.</summary>
     public void AnswerStore(bool buy)
     {
+        if (!buy)
+            ExpectError($"Purchase failed: {ISellingStoreListener.UserCanceled}");
         Answer(buy ? "StoreSheet/Buy" : "StoreSheet/Cancel");
         WaitUntil(() => DialogManagerTemp.Instance.IsOpen(DialogType.PurchaseSuccessDlg), what: "the purchase's result");
     }

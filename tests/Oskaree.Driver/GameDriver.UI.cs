@@ -1,3 +1,4 @@
+using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
@@ -80,7 +81,10 @@ public sealed partial class GameDriver
             ?? throw new InvalidOperationException($"\"{dropdown.Node.FullName}\" offers no \"{option}\"."));
     }
 
-    /// <summary>Names each visible label that overflows its box, lacks a glyph, or shows a bare text key.</summary>
+    /// <summary>
+    /// Names each visible label that overflows its box, lacks a glyph, or shows a bare text key; in Japanese, also one that
+    /// splits a word or starts a line wrongly.
+    /// </summary>
     public List<string> FindTextFaults()
     {
         var faults = new List<string>();
@@ -93,6 +97,8 @@ public sealed partial class GameDriver
                 faults.Add($"{label.Node.FullName}: \"{label.Text}\" overflows");
             else if (label.LacksGlyph)
                 faults.Add($"{label.Node.FullName}: \"{label.Text}\" lacks a glyph");
+            if (LanguageConfig.languageStr == SystemLanguage.Japanese)
+                faults.AddRange(JapaneseLines.FaultsIn(label).Select(fault => $"{label.Node.FullName}: {fault}"));
         }
 
         return faults;

@@ -26,7 +26,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(GameStart start)
     {
         this.start = start;
-        expectedErrors.AddRange([.. FirstStoreNotices, .. start.ExpectedErrors]);
+        expectedErrors.AddRange(start.ExpectedErrors);
         PrepareFolder();
         World = Launch();
     }

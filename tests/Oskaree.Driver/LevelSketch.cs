@@ -144,6 +144,10 @@ public sealed class LevelSketch
 
     public string ToJson()
     {
+        // Out of reach in play: as many reds as clearing the largest map at every move would give, which the level check
+        // still believes.
+        if (!hasTarget)
+            Level.targetList[0] = Level.move * Level.boardData.Max(map => map.map.Count(code => new CellCode(code).IsPlayable));
         Level.targetListByCollect = Level.targetList;
         return Json.Write(Level);
     }

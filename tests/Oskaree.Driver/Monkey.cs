@@ -1,5 +1,6 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Saves;
+using Oskaree.Economy.Billing;
 
 namespace Oskaree.Driver;
 
@@ -9,7 +10,7 @@ public sealed class Monkey
     private static readonly int[] StartLevels = [1, 1, 6, 9, 14, 20, 28, 35, 60, 130, 190, 229];
 
     /// <summary>Error lines by which the game only remarks on what the monkey has done.</summary>
-    private static readonly string[] Complaints = ["User Changed System time"];
+    private static readonly string[] Complaints = ["User Changed System time", $"Purchase failed: {ISellingStoreListener.UserCanceled}"];
 
     private readonly GameDriver game;
     private readonly Autopilot autopilot;

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
@@ -22,7 +23,16 @@ public sealed class VirtualDisplay : IDisposable
             "-screen", "0", $"{Width}x{Height}x24", "-fbdir", frameBuffer.FullName,
         ];
         var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        server = Process.Start(start)!;
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (Win32Exception)
+        {
+            frameBuffer.Delete();
+            throw Missing(orADisplay: false);
+        }
+
         Name = server.StandardOutput.ReadLine() is { } number
             ? $":{number}"
             : throw new InvalidOperationException($"Xvfb did not start: {server.StandardError.ReadToEnd()}");
@@ -32,18 +42,35 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for <c>DISPLAY</c>.</summary>
     public string Name { get; }
 
-    /// <summary>Starts a display for this process's own windows; null when it has one already.</summary>
+    /// <summary>Whether this process's windows can be seen without a display of its own.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+
+    /// <summary>Says what to install where Xvfb is lacking and would be started, before anything else is done.</summary>
+    /// <param name="evenWithADisplay">Whether it is started whatever display there is, as for the game's own window.</param>
+    /// <exception cref="MissingProgramException">Xvfb is not installed.</exception>
+    public static void Require(bool evenWithADisplay = false)
+    {
+        var isWanted = OperatingSystem.IsLinux() && (evenWithADisplay || !HasDisplay);
+        var path = Environment.GetEnvironmentVariable("PATH")?.Split(System.IO.Path.PathSeparator) ?? [];
+        if (isWanted && !path.Any(folder => folder.Length > 0 && File.Exists(System.IO.Path.Combine(folder, "Xvfb"))))
+            throw Missing(orADisplay: !evenWithADisplay);
+    }
+
+    /// <summary>Starts a display for this process's windows and those of the programs it starts; null when it has one already.</summary>
+    /// <exception cref="MissingProgramException">Xvfb is not installed.</exception>
     public static VirtualDisplay? StartIfNeeded()
     {
-        if (!OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY"))
+        if (HasDisplay)
             return null;
 
-        // Native libraries do not see the runtime's copy of the environment.
+        Require();
+
+        // Native libraries do not see the runtime's copy of the environment, and the programs that this one starts see
+        // only that copy: both name the display.
         var display = new VirtualDisplay();
         SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
         return display;
-
-        static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
     /// <summary>Asks a process to end in good order, and waits for it.</summary>
@@ -64,6 +91,11 @@ public sealed class VirtualDisplay : IDisposable
         RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - ((Height - y) * Width - x) * sizeof(int));
         return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xffffff;
     }
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+
+    private static MissingProgramException Missing(bool orADisplay) =>
+        new("Xvfb", "xvfb", orADisplay ? "run it where DISPLAY names a display" : null);
 
     public void Dispose()
     {

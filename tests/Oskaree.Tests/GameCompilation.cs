@@ -13,17 +13,28 @@ internal static class GameCompilation
 {
     private const string Folder = "src/Oskaree";
     private const string GeneratedHalfMissing = "CS8795";
-    private static readonly string[] ProjectFiles = ["Directory.Build.props", $"{Folder}/Oskaree.csproj"];
 
-    /// <summary>The game's own assembly and those built on it, whose types would clash with the sources' own.</summary>
-    private static readonly string[] Above = ["Oskaree", "Oskaree.Desktop", "Oskaree.Driver", "Oskaree.Tests", "Workbench"];
+    /// <summary>The assemblies built on each shipped project, whose types would clash with the project's own sources.</summary>
+    private static readonly string[] Above = ["Oskaree.Driver", "Oskaree.Tests", "Workbench"];
 
-    private static readonly Lazy<CSharpCompilation> Game = new(Compile);
+    /// <summary>Each shipped project's folder, with the assemblies of the solution that it may refer to.</summary>
+    private static readonly (string Folder, string[] Below)[] Shipped =
+    [
+        ("src/Oskaree.Engine", []),
+        (Folder, ["Oskaree.Engine"]),
+        ("src/Oskaree.Desktop", ["Oskaree.Engine", "Oskaree"]),
+    ];
+
+    private static readonly Dictionary<string, Lazy<CSharpCompilation>> Compiled = Shipped.ToDictionary(
+        project => project.Folder, project => new Lazy<CSharpCompilation>(() => Compile(project.Folder, project.Below)));
 
     private static CSharpParseOptions Parsing { get; } = new(LanguageVersion.Preview);
 
     /// <summary>Every file of the game, by its path from the root with forward slashes.</summary>
-    public static CSharpCompilation Sources => Game.Value;
+    public static CSharpCompilation Sources => Compiled[Folder].Value;
+
+    /// <summary>The engine, the game and the desktop program, each compiled as the build compiles it.</summary>
+    public static IEnumerable<CSharpCompilation> EveryShippedProject => Shipped.Select(project => Compiled[project.Folder].Value);
 
     /// <summary>
     /// The errors of a compilation or of one file, but for the missing halves of the partial methods that the build's source
@@ -58,27 +69,28 @@ internal static class GameCompilation
     private static string? NameOf(INamespaceSymbol? space) =>
         space is null || space.IsGlobalNamespace ? null : space.ToDisplayString();
 
-    private static CSharpCompilation Compile()
+    private static CSharpCompilation Compile(string folder, string[] below)
     {
         string root = SourceFile.Root;
-        var trees = Directory.EnumerateFiles(Path.Combine(root, Folder), "*.cs", SearchOption.AllDirectories)
+        var trees = Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
             .Where(path => !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(path => Parse(path, File.ReadAllText(Path.Combine(root, path))))
-            .Append(Parse("GlobalUsings.cs", GlobalUsings(root)));
+            .Append(Parse("GlobalUsings.cs", GlobalUsings(root, folder)));
 
+        var solution = Shipped.Select(project => Path.GetFileName(project.Folder)).Concat(Above);
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
-            .Where(file => !Above.Contains(Path.GetFileNameWithoutExtension(file)))
+            .Where(file => !solution.Except(below).Contains(Path.GetFileNameWithoutExtension(file)))
             .Select(file => MetadataReference.CreateFromFile(file));
 
         var options = new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);
-        return CSharpCompilation.Create("Oskaree", trees, references, options);
+        return CSharpCompilation.Create(Path.GetFileName(folder), trees, references, options);
     }
 
-    /// <summary>The project's <c>Using</c> items, as the build turns them into a file of global usings.</summary>
-    private static string GlobalUsings(string root) => string.Concat(
-        from project in ProjectFiles
+    /// <summary>The <c>Using</c> items of the shared properties and of the project, as the build turns them into a file.</summary>
+    private static string GlobalUsings(string root, string folder) => string.Concat(
+        from project in (string[])["Directory.Build.props", $"{folder}/{Path.GetFileName(folder)}.csproj"]
         from item in XDocument.Load(Path.Combine(root, project)).Descendants("Using")
         select $"global using {item.Attribute("Include")!.Value};\n");
 }

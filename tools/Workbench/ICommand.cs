@@ -5,9 +5,13 @@ internal interface ICommand
 {
     string Name { get; }
 
-    /// <summary>The arguments, then what the command does.</summary>
-    string Usage { get; }
+    /// <summary>The arguments that it takes, which are read and checked before it runs.</summary>
+    Signature Signature { get; }
+
+    /// <summary>What the command does, after its arguments in the usage line.</summary>
+    string Summary { get; }
 
     /// <summary>Runs with the arguments after the name, and answers the exit code.</summary>
-    int Run(string[] args);
+    /// <exception cref="UsageException">The arguments will not do, for a reason that the signature cannot say.</exception>
+    int Run(Arguments args);
 }

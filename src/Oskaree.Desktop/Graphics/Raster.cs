@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Oskaree.Desktop.Graphics;
 
 /// <summary>One picture at one scale, on its way from a request through pixels to a place in the atlas.</summary>
-internal sealed class Raster
+internal sealed class Raster : IDisposable
 {
     /// <summary>
     /// A copy of the edge all round keeps filtering from reaching a neighbour, and lets tiles meet without a seam.
@@ -88,7 +88,10 @@ internal sealed class Raster
     public void Upload(Atlas atlas)
     {
         if (failure is not null)
-            Log.Exception(new InvalidDataException($"The picture {Picture} cannot be painted.", failure));
+        {
+            var name = Picture is Sprite sprite ? sprite.FileName : Picture.ToString();
+            Log.Exception(new InvalidDataException($"{name}: cannot be painted; nothing shows in its place", failure));
+        }
 
         Place(atlas.Store(pixels!.GetPixelSpan(), Stride, Rows));
     }
@@ -98,7 +101,7 @@ internal sealed class Raster
     {
         if (atlas.Move(pixels!.GetPixelSpan(), Stride, Rows, leaving) is not { } region)
         {
-            Discard();
+            Dispose();
             return false;
         }
 
@@ -106,8 +109,11 @@ internal sealed class Raster
         return true;
     }
 
-    /// <summary>Frees painted pixels that are no longer wanted.</summary>
-    public void Discard()
+    /// <summary>Whether it holds painted pixels that the atlas has yet to take in.</summary>
+    public bool IsPainted => pixels is not null;
+
+    /// <summary>Frees painted pixels that are no longer wanted. The raster may be painted again.</summary>
+    public void Dispose()
     {
         pixels?.Dispose();
         pixels = null;
@@ -116,7 +122,7 @@ internal sealed class Raster
     private void Place(AtlasRegion region)
     {
         Region = region;
-        Discard();
+        Dispose();
         ToTexture = new Matrix3x2(extent.X, 0, 0, -extent.Y, region.Area.X + Rim, region.Area.Y + Rim + extent.Y)
             * Matrix3x2.CreateScale(1f / region.Texture.Width, 1f / region.Texture.Height);
     }

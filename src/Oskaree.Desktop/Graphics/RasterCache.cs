@@ -15,7 +15,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     private const int StepsPerDoubling = 4;
     private const int SmallestStep = -16;
     private const int LargestStep = 12;
-    private const float LongestSide = 4000;
     private const long BudgetBytes = 64 << 20;
     private const int SweepFrames = 15;
 
@@ -36,6 +35,12 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
 
     /// <summary>A frame that would lack more than this share of the screen is a new screen, better late than in pieces.</summary>
     private const float NewScreenShare = 0.25f;
+
+    /// <summary>
+    /// The scale of a stand-in painted ahead, against the window's: a step of the scales, a quarter of the pixels, and sharp
+    /// enough for the frame or two until the picture's own scale has been painted.
+    /// </summary>
+    private const float StandInShare = 0.5f;
 
     private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(3);
 
@@ -86,6 +91,9 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     /// <summary>The textures that hold the rasters.</summary>
     internal Atlas Atlas => atlas;
 
+    /// <summary>Every raster that the cache knows, whether taken in, painted or still to be painted.</summary>
+    internal IEnumerable<Raster> Known => rasters.Values.SelectMany(known => known);
+
     /// <summary>The pictures never seen before that the last frame waited for, and how long its preparing took.</summary>
     internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare { get; private set; }
 
@@ -130,6 +138,10 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
             }
         }
 
+        // By index, as through the interface a loop would allocate its enumerator every frame.
+        for (int i = 0; i < list.ShownSoon.Count; i++)
+            KeepStandIn(list.ShownSoon[i]);
+
         if (afterSceneSweep is { } dropped)
         {
             (sceneFrame, afterSceneSweep) = (frame, null);
@@ -170,7 +182,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
 
     public void Dispose()
     {
-        heldOver?.Discard();
+        heldOver?.Dispose();
         workers.Dispose();
         atlas.Dispose();
     }
@@ -195,10 +207,11 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         // A picture a hair above a step is not worth the next one.
         const float Leeway = 0.05f;
         float step = Math.Clamp(MathF.Ceiling(MathF.Log2(command.Scale) * StepsPerDoubling - Leeway), SmallestStep, LargestStep);
-        Vector2 size = command.Picture.PixelSize;
-        float limit = MathF.Min(command.Picture.MaxScale, LongestSide / MathF.Max(size.X, size.Y));
-        return MathF.Min(WindowScale * float.Exp2(step / StepsPerDoubling), limit);
+        return MathF.Min(WindowScale * float.Exp2(step / StepsPerDoubling), LargestScale(command.Picture));
     }
+
+    private static float LargestScale(Picture picture) =>
+        MathF.Min(picture.MaxScale, Picture.LongestSide / MathF.Max(picture.PixelSize.X, picture.PixelSize.Y));
 
     /// <summary>
     /// Answers the raster that the command wants, and adds to <paramref name="missingArea"/> the screen area that stays blank
@@ -227,6 +240,29 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         awaited.Add(raster);
         missingArea += (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
         return raster;
+    }
+
+    /// <summary>
+    /// Keeps a raster of a picture that the scene may show soon, painting one at a stand-in's scale if there is none: the
+    /// first frame to show it draws that meanwhile and orders its own scale, rather than waiting for a picture never seen.
+    /// </summary>
+    private void KeepStandIn(Picture picture)
+    {
+        List<Raster> known = CollectionsMarshal.GetValueRefOrAddDefault(rasters, picture, out _) ??= [];
+        Raster? kept = null;
+        foreach (Raster raster in known)
+        {
+            if ((raster.Region is not null || raster.IsOrdered) && (kept is null || raster.Scale < kept.Scale))
+                kept = raster;
+        }
+
+        if (kept is null)
+        {
+            kept = AtScale(known, picture, MathF.Min(WindowScale * StandInShare, LargestScale(picture)));
+            Order(kept, isFirst: false);
+        }
+
+        kept.LastUsedFrame = frame;
     }
 
     private static Raster AtScale(List<Raster> known, Picture picture, float scale)
@@ -332,7 +368,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         int index = rasters.TryGetValue(original.Picture, out List<Raster>? known) ? known.IndexOf(original) : -1;
         if (index < 0 || original.Region is not { } region)
         {
-            copy.Discard();
+            copy.Dispose();
             return;
         }
 

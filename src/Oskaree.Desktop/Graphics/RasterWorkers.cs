@@ -48,13 +48,14 @@ internal sealed class RasterWorkers : IDisposable
             Monitor.PulseAll(waiting);
         }
 
-        while (finished.TryTake(out _))
-        {
-            // Makes room for the rasters in hand.
-        }
+        // Makes room for the rasters in hand, and frees the pixels that no atlas will take in now.
+        while (finished.TryTake(out Raster? painted))
+            painted.Dispose();
 
         foreach (Thread thread in threads)
             thread.Join();
+        while (finished.TryTake(out Raster? painted))
+            painted.Dispose();
         finished.Dispose();
     }
 

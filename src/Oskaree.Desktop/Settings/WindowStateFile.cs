@@ -50,9 +50,7 @@ public static class WindowStateFile
         var path = Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(path + ".new", JsonSerializer.Serialize(Saved.Of(placement), Options));
-            File.Move(path + ".new", path, overwrite: true);
+            AtomicFile.WriteText(path, JsonSerializer.Serialize(Saved.Of(placement), Options));
         }
         catch (Exception error) when (FileErrors.Is(error))
         {

@@ -56,6 +56,9 @@ internal abstract class CardVoice<TInstance> : ISounding
         Instance = null;
     }
 
+    /// <summary>Stops the voice, which frees its instance on the sound card and whatever the voice reads from.</summary>
+    public void Dispose() => Stop();
+
     /// <summary>Gives a new instance the voice's volume and pitch, and starts it unless the game is paused.</summary>
     protected TInstance Play(TInstance made)
     {

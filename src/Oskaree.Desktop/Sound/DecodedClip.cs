@@ -27,11 +27,18 @@ internal sealed class DecodedClip(AudioClip clip) : IDisposable
         decoding = null;
         if (done.Exception is { } failure)
         {
-            Log.Exception(new InvalidDataException($"The sound {clip.File.Path} cannot be decoded.", failure.InnerException));
+            Log.Exception(new InvalidDataException($"{clip.FileName}: cannot be decoded; it plays silent", failure.InnerException));
             return true;
         }
 
+        // A clip cut short may decode to nothing at all, which the sound card refuses.
         var samples = done.ResultOnceDone();
+        if (samples.Data.Length == 0)
+        {
+            Log.Error($"{clip.FileName}: holds no sound; it plays silent");
+            return true;
+        }
+
         Effect = new SoundEffect(samples.Data, samples.Rate, samples.Channels);
         Bytes = samples.Data.Length;
         return true;

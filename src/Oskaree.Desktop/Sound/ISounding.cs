@@ -1,7 +1,7 @@
 namespace Oskaree.Desktop.Sound;
 
-/// <summary>A voice as the sound device keeps it, until it has ended.</summary>
-internal interface ISounding : IVoice
+/// <summary>A voice as the sound device keeps it, until it has ended. Disposing it stops it and frees what it holds.</summary>
+internal interface ISounding : IVoice, IDisposable
 {
     bool HasEnded { get; }
 

@@ -79,7 +79,7 @@ internal sealed class SoundDevice : IAudioDevice, IDisposable
     public void Dispose()
     {
         foreach (ISounding voice in voices)
-            voice.Stop();
+            voice.Dispose();
         foreach (DecodedClip clip in decoded.Values)
             clip.Dispose();
     }

@@ -60,7 +60,7 @@ internal sealed class StreamedVoice : CardVoice<DynamicSoundEffectInstance>
         if (isDrained && decoded.IsEmpty && Instance is not { PendingBufferCount: > 0 })
         {
             if (failure is not null)
-                Log.Exception(new InvalidDataException($"The sound {clip.File.Path} cannot be decoded.", failure));
+                Log.Exception(new InvalidDataException($"{clip.FileName}: cannot be decoded; it plays silent", failure));
             Stop();
             return;
         }

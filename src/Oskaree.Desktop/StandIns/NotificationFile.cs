@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Oskaree.Core.Notifications;
+using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 
 namespace Oskaree.Desktop.StandIns;
@@ -53,11 +54,12 @@ public sealed class NotificationFile(string folder) : INotificationPlugin
         try
         {
             var entries = Pending().Where(entry => entry.Id != id).Concat(replacement);
-            File.WriteAllText(path, JsonSerializer.Serialize(entries, Readable));
+            AtomicFile.WriteText(path, JsonSerializer.Serialize(entries, Readable));
         }
         catch (Exception error) when (FileErrors.Is(error))
         {
             Log.Warning($"{FileName} cannot be written: {error.Message}");
+            PerGame<UserDataManager>.Live?.TellOfFolderFault(error);
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed class GameWindow : Xna.Game
 {
     public const string Title = "Oskaree";
 
+    /// <summary>The exit code of a launch that finds no display, or no OpenGL.</summary>
+    public const int NoDisplayExit = 1;
+
     private const string Icon = "Textures/GameElements/red";
 
     private const string NoSound = "There is no sound device: Oskaree plays silent.";
@@ -21,7 +24,7 @@ public sealed class GameWindow : Xna.Game
     /// <summary>
     /// After a stall the game makes up at most so many steps, rather than racing through what the player missed.
     /// </summary>
-    private const int MaxCatchUpSteps = 5;
+    internal const int MaxCatchUpSteps = 5;
 
     private readonly DrawList drawList = new();
     private readonly SoundDevice? sound;
@@ -89,6 +92,9 @@ public sealed class GameWindow : Xna.Game
         Sdl.SetEventFilter(closeFilter, 0);
     }
 
+    /// <summary>Null when a window can be seen; else what is missing, for the player.</summary>
+    public static string? DisplayProblem() => DisplayProbe.Problem() ?? (Sdl.HasDisplay() ? null : DisplayProbe.NoDisplay);
+
     /// <summary>Plays the world that <paramref name="start"/> makes until the window closes, and answers the exit code.</summary>
     /// <param name="placementFolder">
     /// Where the window's place and size are kept from one launch to the next. Without one, the window opens at the layout's
@@ -96,13 +102,10 @@ public sealed class GameWindow : Xna.Game
     /// </param>
     public static int Play(Func<IAudioDevice?, World> start, string? placementFolder = null)
     {
-        string? problem = DisplayProbe.Problem();
-        if (problem is null && !Sdl.HasDisplay())
-            problem = DisplayProbe.NoDisplay;
-        if (problem is not null)
+        if (DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine(problem);
-            return 1;
+            return NoDisplayExit;
         }
 
         // The first SVG takes many times as long as any other, so one is read while the window opens.
@@ -124,7 +127,7 @@ public sealed class GameWindow : Xna.Game
         catch (NoSuitableGraphicsDeviceException error)
         {
             Console.Error.WriteLine($"Oskaree needs OpenGL and cannot start it: {error.GetBaseException().Message}");
-            return 1;
+            return NoDisplayExit;
         }
     }
 

@@ -89,6 +89,8 @@ internal static class Sdl
         const int Centred = 0x2FFF0000;
         const uint Shown = 0x4;
         const byte Close = 14, Exposed = 3;
+        // SDL hands the window manager a title in the letters of the process's locale, which is C until it is set.
+        _ = SetLocale(CharacterTypes, "C.UTF-8");
         nint window = CreateWindow(title, Centred, Centred, picture.Width, picture.Height, Shown);
         if (window == 0)
             return;
@@ -116,6 +118,11 @@ internal static class Sdl
             _ = UpdateWindowSurface(window);
         }
     }
+
+    private const int CharacterTypes = 0;
+
+    [DllImport("libc", EntryPoint = "setlocale")]
+    private static extern nint SetLocale(int category, string locale);
 
     [DllImport(Library, EntryPoint = "SDL_CreateWindow")]
     private static extern nint CreateWindow(string title, int x, int y, int width, int height, uint flags);

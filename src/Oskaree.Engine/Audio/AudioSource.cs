@@ -4,6 +4,7 @@ namespace Oskaree.Engine.Audio;
 public sealed class AudioSource(AudioClip clip) : Component
 {
     private readonly List<(IVoice? Voice, double EndsAt)> playing = [];
+    private bool isProblemTold;
 
     public AudioClip Clip { get; } = clip;
 
@@ -76,8 +77,17 @@ public sealed class AudioSource(AudioClip clip) : Component
 
     protected override void WhenDisabled() => Stop();
 
+    /// <summary>A clip that cannot be played is logged the first time, and is silent.</summary>
     private void Start(bool loop)
     {
+        if (Clip.Problem is { } problem)
+        {
+            if (!isProblemTold)
+                Log.Error($"{Clip.FileName}: {problem}; it plays silent");
+            isProblemTold = true;
+            return;
+        }
+
         var voice = World.Current.Options.AudioDevice?.Play(Clip, loop, Loudness, Pitch);
         playing.Add((voice, loop ? double.PositiveInfinity : Time.Now + Clip.Length / Pitch));
     }

@@ -23,6 +23,9 @@ public sealed class Preferences
 
     public static Preferences Current => PerGame.Lazy<Preferences>();
 
+    /// <summary>Hears each error that kept a change off the disk; the change still holds until the game ends.</summary>
+    public event Action<Exception>? Refused;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
@@ -55,6 +58,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} cannot be written: {exception.Message}");
+            Refused?.Invoke(exception);
         }
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class DrawList
     /// </summary>
     public int FirstSeen { get; private set; }
 
+    /// <summary>The pictures that the scene may first show soon, which none of the commands may show yet.</summary>
+    public IReadOnlyList<Picture> ShownSoon { get; private set; } = [];
+
     internal int CommandCount => commands.Count;
 
     /// <summary>The commands, back to front.</summary>
@@ -53,6 +56,7 @@ public sealed partial class DrawList
         CollectionsMarshal.AsSpan(keys).Sort();
         ResolveMasks();
         FirstSeen = FindCover();
+        ShownSoon = SceneDirector.Current.ShownSoon;
     }
 
     internal void BeginCommand(Picture picture, float scale, ScreenBox clip, MaskSet shape, Placement placement)

@@ -19,7 +19,7 @@ public sealed partial class ParticleSystem : Renderer
     {
         Description = description;
         Additive = description.Additive;
-        sprites = description.Pictures.Length == 0 ? [Sprite.Glow] : Array.ConvertAll(description.Pictures, Sprite.Load);
+        sprites = description.Pictures.Length == 0 ? [Sprite.Glow] : Array.ConvertAll(description.Pictures, path => Sprite.Load(path));
     }
 
     public Particles Description { get; }

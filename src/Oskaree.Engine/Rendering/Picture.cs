@@ -8,6 +8,9 @@ namespace Oskaree.Engine.Rendering;
 /// </summary>
 public abstract class Picture
 {
+    /// <summary>The most pixels on a side at which a picture is rasterised; a larger one is shown scaled down to it.</summary>
+    public const float LongestSide = 4000;
+
     /// <summary>Width and height in the picture's own pixels.</summary>
     public abstract Vector2 PixelSize { get; }
 

@@ -28,6 +28,9 @@ public sealed class Sprite : Picture
     private SpritePreloader? keeper;
     private ExceptionDispatchInfo? failure;
 
+    /// <summary>Whether the file is not a picture that can be read: the sprite then shows nothing.</summary>
+    private bool unreadable;
+
     private Sprite(string path, SpriteHeader header, Func<SKData> readArt)
     {
         Path = path;
@@ -58,8 +61,18 @@ public sealed class Sprite : Picture
         <rect width="1" height="1" fill="url(#g)"/>
         """, maxScale: 1);
 
+    /// <summary>What shows where a picture is missing: nothing, one pixel wide.</summary>
+    public static Sprite Missing { get; } = BuiltIn("Missing", 1, "", maxScale: 1);
+
     /// <summary>The resource path: "Textures/Elements/red".</summary>
     public string Path { get; }
+
+    /// <summary>The file, as the log names it: "Textures/Elements/red.svg"; the path alone for one that has none.</summary>
+    public string FileName
+    {
+        get => field ?? Path;
+        private init;
+    }
 
     /// <summary>The last part of the path: "red".</summary>
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
@@ -89,9 +102,15 @@ public sealed class Sprite : Picture
     internal SpritePiece[]? Pieces { get; }
 
     /// <summary>The SVG or PNG resource of a path, or null when there is none. It is read ahead of its first sight.</summary>
+    /// <remarks>One whose file cannot be read as a picture is logged, once a game, and shows nothing.</remarks>
     public static Sprite? Find(string path)
     {
         Sprite? sprite = Named(path);
+        if (sprite is { unreadable: true } && PerGame.Lazy<MissingPictures>().Add(path))
+        {
+            var file = Assets.Store.Find(path, ".svg", ".png")!;
+            Log.Error($"{file.Path}{file.Extension}: {ProblemOf(file)}; nothing shows in its place");
+        }
         sprite?.ReadSoon();
         return sprite;
     }
@@ -102,28 +121,35 @@ public sealed class Sprite : Picture
     /// </summary>
     public static Sprite? Named(string path) => Assets.Store.Find(path, ".svg", ".png")?.Cached(Read);
 
+    /// <summary>Whether a path has a picture: a reference's fault, such as "there is no picture Textures/Sun"; null when it has.</summary>
+    /// <remarks>What may be wrong with the picture itself is <see cref="ProblemOf"/>'s, once for the file.</remarks>
+    public static string? FaultOf(string path) =>
+        Assets.Store.Find(path, ".svg", ".png") is null ? $"there is no picture {path}" : null;
+
+    /// <summary>The picture files of the game, every SVG and PNG resource.</summary>
+    public static List<ResourceFile> AllFiles() =>
+        [.. Assets.Store.FilesIn("").Where(file => file.Extension is ".svg" or ".png")];
+
     /// <summary>
-    /// What keeps the picture of a path from being shown, found by reading it whole as its first painting would; null when
-    /// nothing does.
+    /// What keeps a picture file from showing as drawn, such as "draws nothing", found by reading it whole and painting it,
+    /// as its first showing would; null when nothing does. Runs on any thread.
     /// </summary>
-    public static string? FaultOf(string path)
+    public static string? ProblemOf(ResourceFile file) =>
+        file.Cached(found => new CheckedPicture(PictureCheck.ProblemOf(found, found.Cached(Read)))).Problem;
+
+    /// <summary>
+    /// The SVG or PNG resource of a path. A missing one is logged, once a game, and <see cref="Missing"/> stands in its place.
+    /// </summary>
+    /// <param name="namedIn">Where the path was found, such as "Castle/Hall.json", for the log.</param>
+    public static Sprite Load(string path, string? namedIn = null)
     {
-        if (Assets.Store.Find(path, ".svg", ".png") is not { } file)
-            return $"there is no picture {path}";
+        if (Find(path) is { } sprite)
+            return sprite;
 
-        try
-        {
-            Named(path)!.ReadAhead();
-            return null;
-        }
-        catch (Exception error) when (error is InvalidDataException or XmlException or FormatException)
-        {
-            return $"the picture {file.Path}{file.Extension} cannot be painted: {error.Message.TrimEnd('.')}";
-        }
+        if (PerGame.Lazy<MissingPictures>().Add(path))
+            Log.Error($"{(namedIn is null ? "" : namedIn + ": ")}there is no picture {path}; nothing shows in its place");
+        return Missing;
     }
-
-    /// <summary>The SVG or PNG resource of a path; a missing one is an error that names the path.</summary>
-    public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
 
     /// <summary>A downloaded PNG, JPEG or WebP image, or null when the bytes are not one.</summary>
     public static Sprite? FromBytes(byte[] bytes, string name = "download") =>
@@ -185,6 +211,31 @@ public sealed class Sprite : Picture
         return taken;
     }
 
+    /// <summary>
+    /// Paints the drawing, read unless it is at hand, without counting it as in use, and lets it go if it was not at hand:
+    /// for a look at the picture outside the game's showing of it. Runs on any thread.
+    /// </summary>
+    internal void PaintAside(SKCanvas canvas)
+    {
+        SKData taken;
+        lock (reading)
+        {
+            taken = drawing ??= Read();
+            painters++;
+        }
+
+        try
+        {
+            SpriteArt.Play(taken, canvas);
+        }
+        finally
+        {
+            lock (reading)
+                painters--;
+            DropIfIdle();
+        }
+    }
+
     /// <summary>Reads the whole file ahead of its first painting, unless it is at hand. Runs on any thread.</summary>
     internal void ReadAhead()
     {
@@ -228,14 +279,34 @@ public sealed class Sprite : Picture
         }
     }
 
+    /// <summary>
+    /// A file whose header cannot be read makes a sprite one pixel wide, whose painting fails with what was wrong: the
+    /// painting's report names it, and nothing shows.
+    /// </summary>
     private static Sprite Read(ResourceFile file)
     {
-        if (file.Extension == ".svg")
-            return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText()));
+        var name = file.Path + file.Extension;
+        try
+        {
+            if (file.Extension == ".svg")
+                return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText())) { FileName = name };
 
-        return FromBytes(File.ReadAllBytes(file.FullPath), file.Path)
-            ?? throw new InvalidDataException($"{file.Path} is not an image.");
+            var bytes = File.ReadAllBytes(file.FullPath);
+            return SpriteHeader.OfBitmap(bytes) is { } header
+                ? new Sprite(file.Path, header, () => SpriteArt.OfBitmap(bytes)) { FileName = name }
+                : throw new InvalidDataException($"{name}: is not a picture");
+        }
+        catch (InvalidDataException error)
+        {
+            return new Sprite(file.Path, new SpriteHeader(Vector2.One), () => throw error) { unreadable = true, FileName = name };
+        }
     }
+
+    /// <summary>What the check found in a picture file, kept with the file.</summary>
+    private sealed record CheckedPicture(string? Problem);
+
+    /// <summary>The paths of the pictures that the game has been told are missing.</summary>
+    private sealed class MissingPictures : HashSet<string>;
 
     private static Sprite BuiltIn(string name, int side, string shapes, float maxScale)
     {

@@ -14,19 +14,44 @@ public static partial class JsonFault
         (["Boolean"], "true or false"),
     ];
 
+    private const string Empty = "is empty";
+
+    /// <summary>What the reader says of a fault in the text, and how an author would put it.</summary>
+    private static readonly (string Said, string Words)[] Syntax =
+    [
+        ("does not contain any JSON tokens", Empty),
+        ("There is an open JSON object or array", "it ends before a { or [ is closed: it is cut short, or a bracket is missing"),
+        ("Expected end of string", "a text ends without its closing quote"),
+        ("is invalid after a value. Expected either ','", "a comma is missing between two values"),
+        ("is invalid after a property name. Expected a ':'", "a colon is missing after a field's name"),
+        ("is invalid without a matching open", "a closing bracket has no opening one"),
+        ("is an invalid start of a property name", "a field's name needs double quotes, or a comma comes before a closing bracket"),
+        ("is an invalid start of a value", "a value is missing, or is not one: texts need double quotes"),
+        ("'0x00' is invalid", "it holds bytes that are not text"),
+        ("is an invalid end of a number", "a number runs into what follows it: a comma is missing after it, or it is not a number"),
+        ("is invalid within a number", "a number holds what a number cannot"),
+        ("is invalid within a JSON string", "a text holds a line break or a control character: write it as \\n"),
+        ("invalid start of a value", "a value is missing, or is not one: texts need double quotes"),
+    ];
+
     /// <summary>Such as "data[1].ID: is not a whole number (line 3)", or "line 9: '}' is invalid without a matching open".</summary>
     public static string Describe(JsonException exception)
     {
         var line = exception.LineNumber is { } number ? $"line {(number + 1).ToText()}" : "";
         var field = exception.Path is { Length: > 1 } path ? path.TrimStart('$').TrimStart('.') : "";
         var message = exception.Message;
-        if (exception.InnerException is JsonException syntax)
+
+        // The reader's own faults, met in the text itself, come with a place in the line and no field.
+        var syntax = exception.InnerException as JsonException
+            ?? (exception.BytePositionInLine is not null && exception.Path is null ? exception : null);
+        if (syntax is not null)
         {
             // The reader quotes the rest of the text after a bare word, and it reads as a word before the next comma.
             var problem = BareWord().Match(syntax.Message) is { Success: true } bare
                 ? $"{bare.Groups[1].Value} is not a value: a text needs quotes"
-                : WithoutPlace(syntax.Message);
-            return Joined(line, $"is not well-formed: {problem}");
+                : Syntax.FirstOrDefault(known => syntax.Message.Contains(known.Said, StringComparison.Ordinal)).Words
+                    ?? WithoutPlace(syntax.Message);
+            return problem == Empty ? problem : Joined(line, $"is not well-formed: {problem}");
         }
 
         if (ConvertedTo().Match(message) is { Success: true } conversion)

@@ -21,6 +21,12 @@ public sealed class SceneDirector
 
     internal List<Node> RootList { get; } = [];
 
+    /// <summary>
+    /// The pictures that the current scene may first show at any moment of its play. A renderer has one of each ready
+    /// before it is first shown, so that no frame waits for it to be painted. Emptied when the next scene replaces this one.
+    /// </summary>
+    public List<Picture> ShownSoon { get; } = [];
+
     public bool HasScene(string name) => world.Templates.FindScene(name) is not null;
 
     /// <summary>Starts loading a scene, which arrives in the next frame or, if held, in the frame after its release.</summary>
@@ -48,6 +54,7 @@ public sealed class SceneDirector
         var load = loads[index];
         loads.RemoveAt(index);
         Node.DestroyTogether(RootList.Where(root => !root.SurvivesSceneChanges));
+        ShownSoon.Clear();
         ActiveScene = load.Name;
         Guard.Run(load.Build);
         load.IsDone = true;

@@ -35,11 +35,16 @@ public sealed class Font
 
     public string Name { get; }
 
-    /// <summary>The font of a resource name, whatever its case; null when the table does not list it.</summary>
-    public static Font? Load(string path) => PerGame.Lazy<Table>().Fonts.GetValueOrDefault(path);
+    /// <summary>
+    /// The font of a resource name, whatever its case; null when the table does not list it. Without a table that can be
+    /// read, which is logged once, every name is <see cref="Default"/>.
+    /// </summary>
+    public static Font? Load(string path) =>
+        PerGame.Lazy<Table>() is var table && table.IsRead ? table.Fonts.GetValueOrDefault(path) : Default;
 
-    /// <summary>False when no installed font can draw some character of the text.</summary>
-    public bool CanDraw(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || GlyphOf(rune).Id != 0);
+    /// <summary>False when no installed font can draw some character of the text. Joiners are drawn as nothing.</summary>
+    public bool CanDraw(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune)
+        || rune.Value is Scripts.NonJoiner or Scripts.WordJoiner or Scripts.ZeroWidthSpace || GlyphOf(rune).Id != 0);
 
     /// <summary>The width of one line, in ems.</summary>
     internal float Measure(ReadOnlySpan<char> line)
@@ -85,9 +90,15 @@ public sealed class Font
     {
         public Dictionary<string, Font> Fonts { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+        public bool IsRead { get; }
+
         public Table()
         {
-            foreach (Row row in Assets.ReadJson<Row[]>(TablePath) ?? [])
+            var rows = Assets.ReadJson<Row[]>(TablePath);
+            if (rows is null && Assets.FindText(TablePath) is null)
+                Log.Error($"{TablePath}.json: there is no such file; every text is in the default font");
+            IsRead = rows is not null;
+            foreach (Row row in rows ?? [])
             {
                 foreach (string name in row.Names)
                     Fonts[name] = Shared.GetOrAdd(string.Join(',', row.Families), _ => new Font(row.Names[0], row.Families));

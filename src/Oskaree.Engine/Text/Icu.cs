@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Oskaree.Engine.Text;
 
 /// <summary>
-/// The few calls of the system's Unicode library that labels make: the bidirectional order of a line, and the word
-/// boundaries of a text. .NET itself needs that library on Linux, so it is always there; like .NET, this finds it by its
-/// versioned file name, whose version its symbols also carry.
+/// The few calls of the system's Unicode library that labels make: the bidirectional order of a line, and where a text may
+/// break, between words or between lines. .NET itself needs that library on Linux, so it is always there; like .NET, this
+/// finds it by its versioned file name, whose version its symbols also carry.
 /// </summary>
 internal sealed class Icu
 {
@@ -13,6 +13,10 @@ internal sealed class Icu
     private const int NewestVersion = 99;
     private const int OldestVersion = 50;
     private const int Success = 0;
+
+    /// <summary>The library's kinds of boundary.</summary>
+    private const int Words = 1;
+    private const int Lines = 2;
 
     private static readonly Lazy<Icu> Shared = new(() => Load(Candidates()));
 
@@ -140,9 +144,16 @@ internal sealed class Icu
     /// <summary>
     /// Every word boundary inside the text, after its start and before its end, as the language's dictionary has it.
     /// </summary>
-    public List<int> WordBoundaries(string text, string locale)
+    public List<int> WordBoundaries(string text, string locale) => BoundariesInside(text, locale, Words);
+
+    /// <summary>
+    /// Every place inside the text where the language's rules let a line break; for Japanese in phrase mode
+    /// (<c>ja@lw=phrase</c>), between phrases: a word with the particles and endings that go with it.
+    /// </summary>
+    public List<int> LineBoundaries(string text, string locale) => BoundariesInside(text, locale, Lines);
+
+    private List<int> BoundariesInside(string text, string locale, int kind)
     {
-        const int Words = 1;
         const int Done = -1;
 
         var boundaries = new List<int>();
@@ -151,7 +162,7 @@ internal sealed class Icu
 
         var pinned = GCHandle.Alloc(text, GCHandleType.Pinned);
         int error = Success;
-        nint breaks = openBreaks(Words, locale, pinned.AddrOfPinnedObject(), text.Length, ref error);
+        nint breaks = openBreaks(kind, locale, pinned.AddrOfPinnedObject(), text.Length, ref error);
         try
         {
             Check(error, "ubrk_open");

@@ -86,7 +86,7 @@ public abstract class LabelBase : Graphic
     }
 
     private TextLayout LayOut(float size, bool wrap) =>
-        new(Text, Font, size, Pitch, wrap ? Size.X : float.PositiveInfinity, Order);
+        new(Text, Font, size, Pitch, wrap ? Size.X : float.PositiveInfinity, Order, Effects.WordSpacing);
 
     private bool Fits(TextLayout attempt) => attempt.Size.X <= Size.X + Tolerance && attempt.Size.Y <= Size.Y + Tolerance;
 

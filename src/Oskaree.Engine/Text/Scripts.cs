@@ -6,6 +6,12 @@ public static class Scripts
     /// <summary>The zero-width non-joiner. It has done its work once a text is shaped, and is drawn as nothing.</summary>
     public const char NonJoiner = '\u200C';
 
+    /// <summary>The word joiner: no line breaks at it. It is drawn as nothing.</summary>
+    public const char WordJoiner = '\u2060';
+
+    /// <summary>The zero-width space: a line may break at it, as between two words. It is drawn as nothing.</summary>
+    public const char ZeroWidthSpace = '\u200B';
+
     private const char LamInitial = '\uFEDF';
     private const char LamMedial = '\uFEE0';
 
@@ -20,8 +26,6 @@ public static class Scripts
     private const string ClosingMarks = "。、，！？：；」』）》”…!?.,:;";
     private const string OpeningMarks = "「『（《";
     private const string SmallKana = "ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
-
-    private static bool IsHiragana(char unit) => unit is >= '\u3041' and <= '\u3096';
 
     private static bool IsKatakana(char unit) => unit is (>= '\u30A1' and <= '\u30FA') or '\u30FC';
 
@@ -50,12 +54,6 @@ public static class Scripts
     internal static bool MayBreakBetweenWords(char before, char after) => char.IsAsciiDigit(after)
         ? IsCharacter(before) || ClosingMarks.Contains(before)
         : MayBreakBetween(before, after);
-
-    /// <summary>
-    /// Where Japanese would rather break: not before hiragana, which go on the word before them (its ending, or a particle),
-    /// unless a mark has closed what came before. Chinese has no hiragana, so for it this is any break.
-    /// </summary>
-    internal static bool IsPhraseBreak(char before, char after) => !IsHiragana(after) || ClosingMarks.Contains(before);
 
     /// <summary>True when a line in the paragraph direction given has to be put in display order.</summary>
     internal static bool NeedsReordering(string paragraph, TextOrder order) => order switch

@@ -9,9 +9,6 @@ public sealed class TextLayout
     /// <summary>The height of a single line, in ems.</summary>
     internal const float LineHeight = 1.2f;
 
-    /// <summary>A line that ends between words fills at least this share of the width; otherwise it breaks inside one.</summary>
-    private const float ShortestWordLine = 0.5f;
-
     /// <param name="text">
     /// In display order, or shaped and in reading order when <paramref name="order"/> says which way it runs.
     /// </param>
@@ -20,11 +17,14 @@ public sealed class TextLayout
     /// <param name="pitch">From one baseline to the next, in ems.</param>
     /// <param name="wrapWidth">The width at which lines break, in pixels; may be infinite.</param>
     /// <param name="order">How the lines come to display order after wrapping.</param>
-    public TextLayout(string text, Font font, float fontSize, float pitch, float wrapWidth, TextOrder order)
+    /// <param name="wordSpacing">What each space between words gets on top of its own width, in ems.</param>
+    public TextLayout(
+        string text, Font font, float fontSize, float pitch, float wrapWidth, TextOrder order, float wordSpacing = 0)
     {
         Font = font;
         FontSize = fontSize;
         Pitch = pitch;
+        WordSpacing = wordSpacing;
         Lines =
         [
             .. Scripts.Ligate(text, order != TextOrder.Display).Split('\n')
@@ -42,25 +42,41 @@ public sealed class TextLayout
 
     public float Pitch { get; }
 
+    /// <summary>What each space between words gets on top of its own width, in ems.</summary>
+    public float WordSpacing { get; }
+
     public IReadOnlyList<TextLine> Lines { get; }
 
     /// <summary>The box around all lines, in pixels.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>The lines in white, each set within the box by <paramref name="alignment"/>: 0 flush left, 1 flush right.</summary>
+    /// <remarks>Its room for tails and accents lies around the box: <see cref="PaintMargin"/> on each side.</remarks>
+    public Picture Painted(float alignment) => new TextPicture(this, alignment, default);
+
+    /// <summary>How far a picture of <see cref="Painted"/> reaches beyond the box on each side, in pixels.</summary>
+    public float PaintMargin => new TextPicture(this, 0, default).Margin;
+
     private IEnumerable<TextLine> LayOutParagraph(string paragraph, float limit, TextOrder order)
     {
-        List<Range> lines = [.. Wrap(new LineBreaks(paragraph), limit)];
-        string[] shown = order == TextOrder.Display || !Scripts.NeedsReordering(paragraph, order)
-            ? [.. lines.Select(line => paragraph[line])]
-            : Icu.Instance.Reorder(paragraph, lines, order == TextOrder.RightToLeft);
-        return lines.Select((line, i) => new TextLine(shown[i], Font.Measure(paragraph.AsSpan(line))));
+        var breaks = new LineBreaks(paragraph);
+        string text = breaks.Text;
+        List<Range> lines = [.. Wrap(breaks, limit)];
+        string[] shown = order == TextOrder.Display || !Scripts.NeedsReordering(text, order)
+            ? [.. lines.Select(line => text[line])]
+            : Icu.Instance.Reorder(text, lines, order == TextOrder.RightToLeft);
+        return lines.Select((line, i) => new TextLine(shown[i], Measure(text.AsSpan(line))));
     }
+
+    /// <summary>The width of a piece of a line, in ems.</summary>
+    private float Measure(ReadOnlySpan<char> piece) =>
+        Font.Measure(piece) + WordSpacing * (piece.Count(' ') + piece.Count('\u00A0'));
 
     private IEnumerable<Range> Wrap(LineBreaks breaks, float limit)
     {
         string paragraph = breaks.Text;
         int start = 0;
-        while (paragraph.Length - start > 1 && Font.Measure(paragraph.AsSpan(start)) > limit)
+        while (paragraph.Length - start > 1 && Measure(paragraph.AsSpan(start)) > limit)
         {
             int end = FindBreak(breaks, start, limit);
             if (Scripts.IsLoneCharacter(paragraph.AsSpan(end).TrimStart(' ')))
@@ -90,8 +106,8 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// The last place to break before the limit: between words, unless that leaves the line too short, as a run of
-    /// Japanese kana can. A word longer than a whole line is left to stick out.
+    /// The last place to break before the limit: between words, and only inside one that is longer than a whole line. A word
+    /// with no place to break inside it is left to stick out.
     /// </summary>
     private int FindBreak(LineBreaks breaks, int start, float limit)
     {
@@ -103,15 +119,13 @@ public sealed class TextLayout
         {
             if (!breaks.MayBreakAt(i))
                 continue;
-            if (Font.Measure(paragraph.AsSpan(start..i)) > limit)
+            if (Measure(paragraph.AsSpan(start..i)) > limit)
                 break;
             best = i;
             if (breaks.IsWordBreakAt(i))
                 betweenWords = i;
         }
 
-        if (betweenWords > 0 && Font.Measure(paragraph.AsSpan(start..betweenWords)) >= limit * ShortestWordLine)
-            return betweenWords;
-        return best > 0 ? best : i;
+        return betweenWords > 0 ? betweenWords : best > 0 ? best : i;
     }
 }

@@ -57,7 +57,7 @@ internal sealed class TextPicture(TextLayout layout, float alignment, TextEffect
             {
                 Glyph glyph = layout.Font.GlyphOf(rune);
                 placed.Add((glyph, new SKPoint(x, y)));
-                x += glyph.Advance * em;
+                x += (glyph.Advance + (rune.Value is ' ' or '\u00A0' ? layout.WordSpacing : 0)) * em;
             }
         }
 

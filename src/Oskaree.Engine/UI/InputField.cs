@@ -17,6 +17,9 @@ public sealed class InputField : Selectable
     /// <summary>Raised for every change of <see cref="Text"/>, whether the player or the code made it.</summary>
     public event Action<string>? ValueChanged;
 
+    /// <summary>Raised when the field takes the focus, before anything is typed into it.</summary>
+    public event Action<string>? EditStarted;
+
     /// <summary>Raised when the field loses the focus: by Enter, or by a press somewhere else.</summary>
     public event Action<string>? EditEnded;
 
@@ -57,10 +60,13 @@ public sealed class InputField : Selectable
 
     public void Focus()
     {
-        if (!IsFocused)
-            (Keyboard.TextFocus as InputField)?.EndEdit();
+        if (IsFocused)
+            return;
+
+        (Keyboard.TextFocus as InputField)?.EndEdit();
         Keyboard.TextFocus = this;
         blinkClock = 0;
+        EditStarted?.Invoke(text);
     }
 
     public void EndEdit()

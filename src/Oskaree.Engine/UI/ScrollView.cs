@@ -2,7 +2,7 @@ namespace Oskaree.Engine.UI;
 
 /// <summary>
 /// A window onto longer content, moved by dragging and by the wheel. The content's origin starts at the middle of the window's
-/// top edge, or of its left edge when <see cref="Horizontal"/>.
+/// top edge, or of its left edge when <see cref="Horizontal"/>, or of its right edge when also <see cref="FromRight"/>.
 /// </summary>
 public sealed class ScrollView : RectMask, IDragHandler
 {
@@ -18,6 +18,9 @@ public sealed class ScrollView : RectMask, IDragHandler
     public required Node Content { get; init; }
 
     public bool Horizontal { get; init; }
+
+    /// <summary>Whether sideways content starts at the window's right edge and runs on to the left.</summary>
+    public bool FromRight { get; set; }
 
     /// <summary>The content's extent along the scroll. A <see cref="GridLayout"/> on the content sets it.</summary>
     public float ContentLength { get; set; }
@@ -44,7 +47,7 @@ public sealed class ScrollView : RectMask, IDragHandler
     {
         Vector2 moved = Node.ScreenToLocal(pointer.Position) - Node.ScreenToLocal(pointer.Position - pointer.Delta);
         dragged = true;
-        glide = Horizontal ? -moved.X : moved.Y;
+        glide = !Horizontal ? moved.Y : FromRight ? moved.X : -moved.X;
         Offset += glide;
     }
 
@@ -76,7 +79,7 @@ public sealed class ScrollView : RectMask, IDragHandler
 
         offset = Math.Clamp(wanted, 0, MathF.Max(0, ContentLength - Along(Size)));
         float shift = Along(Size) / 2 + offset;
-        Content.LocalPosition = Horizontal ? new Vector3(-shift, 0, 0) : new Vector3(0, shift, 0);
+        Content.LocalPosition = !Horizontal ? new Vector3(0, shift, 0) : new Vector3(FromRight ? shift : -shift, 0, 0);
     }
 
     private float Along(Vector2 size) => Horizontal ? size.X : size.Y;

@@ -11,6 +11,9 @@ public static class AuthoringFiles
     public const string DataToolsScene = "DataTools";
     public const string TextTestsScene = "TextTests";
 
+    /// <summary>The scenes of the tools, which <c>startScene</c> may name.</summary>
+    public static readonly string[] ToolScenes = [LevelEditorScene, DirectorScene, DataToolsScene, TextTestsScene];
+
     public static bool IsAvailable => GameSettings.Current.IsAuthoring;
 
     /// <exception cref="InvalidOperationException">The game does not run in the authoring environment.</exception>
@@ -20,8 +23,7 @@ public static class AuthoringFiles
             : throw new InvalidOperationException("The setting \"authoringData\" is not set.");
 
     public static bool IsToolScene(string scene) =>
-        ((string[])[LevelEditorScene, DirectorScene, DataToolsScene, TextTestsScene])
-            .Contains(scene, StringComparer.OrdinalIgnoreCase);
+        ToolScenes.Contains(scene, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Writes a file such as "Levels/Level_3.json" atomically, and lets the running game see it.</summary>
     /// <returns>Whether it was written. If not, the reason is logged and the old file is as it was.</returns>

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Authoring;
 
 /// <summary>The small controls of the authoring tools, which speak English only. Each is centred on (x, y).</summary>

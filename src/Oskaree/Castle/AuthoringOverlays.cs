@@ -64,6 +64,13 @@ public sealed class AuthoringOverlays : Component
         }
     }
 
+    /// <summary>Shows the idle editor, in place of the cut-scene editor if that shows.</summary>
+    public void ShowIdleEditor()
+    {
+        if (!IdleEditorMode)
+            ToggleIdleActionEditor();
+    }
+
     public void ToggleIdleActionEditor()
     {
         if (cinemaMode)

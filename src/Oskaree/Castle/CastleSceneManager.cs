@@ -1,3 +1,4 @@
+using Oskaree.Core.Holdings;
 using System.Globalization;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
@@ -44,12 +45,7 @@ public sealed class CastleSceneManager : BaseSceneManager
             return false;
         }
 
-        var user = saves.GetService();
-        if (!DateTime.TryParseExact(user.PreGetDailyBonusTime2, DateFormat, Invariant.Culture, DateTimeStyles.None, out var last))
-        {
-            last = user.PreGetDailyBonusTime.Date;
-            user.PreGetDailyBonusTime2 = last.ToText(DateFormat);
-        }
+        var last = DateTime.ParseExact(Offers.Instance.DailyBonusDate(DateFormat), DateFormat, Invariant.Culture);
 
         var daysSince = (Clock.Now.Date - last).Days;
         if (daysSince <= 0)
@@ -57,8 +53,7 @@ public sealed class CastleSceneManager : BaseSceneManager
 
         if (daysSince > 1)
         {
-            user.DailyBonuseArray.Clear();
-            user.DailyBonuseLevel = 0;
+            Offers.Instance.RestartDailyBonusRun();
         }
 
         DialogManagerTemp.Instance.OpenDailyBonusDlg(CastleSceneUIManager.OfferDelay);
@@ -100,8 +95,6 @@ public sealed class CastleSceneManager : BaseSceneManager
 
     private static void GrantTestLives()
     {
-        var user = UserDataManager.Instance.GetService();
-        (user.unlimitedLife, user.unlimitedLifeStartTM, user.unlimitedLifeTM) =
-            (true, LocalTime.Seconds, TestUnlimitedLifeSeconds);
+        Purse.Instance.GrantUnlimitedLives(TestUnlimitedLifeSeconds);
     }
 }

@@ -23,13 +23,14 @@ public static class Goods
         let parts = piece.Item.Split(',')
         select (Invariant.ParseInt(parts[0]), Invariant.ParseInt(parts[1]), piece.Index);
 
-    /// <summary>Minutes of unlimited lives as hours and minutes, such as "1h30min".</summary>
-    public static string LivesTimeText(int minutes)
+    /// <summary>Minutes of unlimited lives as hours and minutes in the player's language, such as "1 h 30 min".</summary>
+    public static string LivesTimeText(int minutes) => (minutes / MinutesPerHour, minutes % MinutesPerHour) switch
     {
-        return Part(minutes / MinutesPerHour, "Time_Hour") + Part(minutes % MinutesPerHour, "Time_Minute");
-
-        static string Part(int amount, string unit) => amount > 0 ? amount.ToText() + LanguageConfig.GetString(unit) : "";
-    }
+        (> 0 and var hours, > 0 and var rest) => SafeFormatHelper.SafeFormat("Time_HourAndMinutes", hours, rest),
+        (> 0 and var hours, _) => SafeFormatHelper.FormatCount("Time_Hour", hours),
+        (_, > 0 and var rest) => SafeFormatHelper.FormatCount("Time_Minute", rest),
+        _ => "",
+    };
 
     public static bool IsBooster(DropType type) => type is >= DropType.AreaBomb and <= DropType.Glove;
 
@@ -49,11 +50,5 @@ public static class Goods
     }
 
     /// <summary>Starts a period of unlimited lives, or lengthens the one that runs.</summary>
-    public static void GrantUnlimitedLives(int minutes)
-    {
-        var player = Player;
-        if (!player.unlimitedLife)
-            (player.unlimitedLife, player.unlimitedLifeStartTM, player.unlimitedLifeTM) = (true, LocalTime.Seconds, 0);
-        player.unlimitedLifeTM += minutes * TimeSpan.SecondsPerMinute;
-    }
+    public static void GrantUnlimitedLives(int minutes) => Purse.Instance.GrantUnlimitedLives((long)minutes * TimeSpan.SecondsPerMinute);
 }

@@ -1,4 +1,5 @@
 using Oskaree.Core.Saves;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy;
 
@@ -12,10 +13,8 @@ public static class GoodsPictures
     /// <summary>The picture that a catalogue row names.</summary>
     public static Sprite? Named(string name) => Of(Folder + name);
 
-    /// <summary>What keeps the picture that a catalogue row names from being shown, or null.</summary>
-    public static string? FaultOf(string name) => Named(name) is null
-        ? $"there is no picture {name}"
-        : Sprite.Named(Folder + name) is null ? null : Sprite.FaultOf(Folder + name);
+    /// <summary>Whether a catalogue row names a picture that there is; the picture's own faults are its file's.</summary>
+    public static string? FaultOf(string name) => Named(name) is null ? $"there is no picture {name}" : null;
 
     public static Sprite? Of(DropType booster) => Named(booster.ToString());
 

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Economy;
 
 /// <summary>The effects that dress up a reward. Each is a new child that plays whenever it is switched on.</summary>

@@ -7,6 +7,7 @@ using Oskaree.Level.Render;
 using Oskaree.Level.Screen;
 using Oskaree.Level.Skills;
 using Oskaree.Rules;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level;
 

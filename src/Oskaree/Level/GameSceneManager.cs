@@ -2,6 +2,7 @@ using Oskaree.Core.Audio;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Notifications;
 using Oskaree.Core.Scenes;
+using Oskaree.Level.Registries;
 using Oskaree.Level.Screen;
 
 namespace Oskaree.Level;
@@ -13,6 +14,7 @@ public sealed class GameSceneManager : BaseSceneManager
     {
         sceneUI = GameSceneUIManager.Instance;
         SceneTransManager.Instance.currentSceneManager = this;
+        LevelPictures.ShowSoon();
     }
 
     protected override void SetUpOnFirstFrame() => AudioManager.Instance.PlayAudioMusic("music_game");

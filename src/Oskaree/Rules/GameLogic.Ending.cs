@@ -47,6 +47,9 @@ public sealed partial class GameLogic
     /// <summary>The coins, scrolls and piggy-bank coins from before the settlement.</summary>
     public int initCoinsNum, initScrollNum, initBankNum;
 
+    /// <summary>The coins that the last win has booked so far: the settlement's, and whatever its bonus and dialog added.</summary>
+    public int wonCoins { get; private set; }
+
     /// <summary>What the first four targets still needed at the first loss.</summary>
     public readonly int[] target = new int[4];
 
@@ -100,9 +103,9 @@ public sealed partial class GameLogic
 
         int coins = tuning.CoinsFor(levelData.hard)
             + ProcessTool.GetAllCoin(typeList ?? []) + ProcessTool.GetAllCoin(cellList ?? []);
-        Purse.Instance.Earn(Holding.Coins, coins);
+        wonCoins = 0;
+        BookWinCoins(coins);
         Purse.Instance.Earn(Holding.Scrolls, tuning.ScrollsFor(levelData.hard));
-        saves.SetBankNum(initBankNum + coins * tuning.BankSaleMultiple);
 
         if (!shared.UseAddStep)
             StartAnalyticsIEnumerator((int)LevelResult.Win);
@@ -110,13 +113,30 @@ public sealed partial class GameLogic
             shared.ComboNum++;
         saves.IncreaseLevel();
         ReturnEntryLife();
-        if (Player.tutorialProgress == TutorialStage.FirstLevelPending)
-            Player.tutorialProgress = TutorialStage.FirstLevelWon;
+        if (Lessons.Instance.Stage == TutorialStage.FirstLevelPending)
+            Lessons.Instance.Reach(TutorialStage.FirstLevelWon);
         saves.Save();
         shared.LevelFirstPass = true;
 
         // The player may leave during the bonus, and never see the level's end.
         ForgetAttempts();
+    }
+
+    /// <summary>
+    /// Brings the coins of the last win up to a total, with the piggy bank's share of them. Only what the win has not yet
+    /// booked is added, so that the settlement, the bonus and the win dialog pay each coin once, and coins earned or spent
+    /// meanwhile stay as they are. A total below what is booked changes nothing.
+    /// </summary>
+    public void BookWinCoins(int total)
+    {
+        var more = total - wonCoins;
+        if (more <= 0)
+            return;
+
+        wonCoins = total;
+        Purse.Instance.Earn(Holding.Coins, more);
+        var saves = UserDataManager.Instance;
+        saves.SetBankNum((int)Math.Min(int.MaxValue, saves.GetBankNum() + (long)more * PlayGameData.Tuning.BankSaleMultiple));
     }
 
     /// <summary>Ends a won level: the board fades, and the win dialog opens.</summary>
@@ -198,7 +218,7 @@ public sealed partial class GameLogic
         {
             Analytics.Event("NoLifeLevel", "NoLifeLevel", Player.level.ToText());
             Analytics.Event("NoLifeLevelCalculate", "NoLifeLevel", Player.level.ToText(), Player.level);
-            Player.NoLifeLevelSend = true;
+            UserDataManager.Instance.MarkNoLivesReported();
             UserDataManager.Instance.Save();
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
@@ -55,7 +56,7 @@ public sealed partial class GameLogic
         long seconds = LocalTime.Seconds - GlobalVariables.Current.LevelStartTime;
         string line = ResultLine(result, seconds);
         Array.Clear(boosterUsageData);
-        Array.Clear(Player.boosterPurchaseData);
+        Offers.Instance.ClearPurchaseCounters();
         UserDataManager.Instance.Save();
         if (seconds > LongestReportedSeconds)
             yield break;

@@ -18,6 +18,7 @@ public static class StoryArt
     public const string ProgressTrack = "Textures/Story/ProgressTrack";
     public const string RoleCard = "Textures/Story/RoleCard";
     public const string RoleNiche = "Textures/Story/RoleNiche";
+    public const string SkipArrows = "Textures/Story/SkipArrows";
     public const string SkipButton = "Textures/Story/SkipButton";
     public const string StepDone = "Textures/Story/StepDone";
     public const string StepMark = "Textures/Story/StepMark";

@@ -13,6 +13,10 @@ public static class StoryXml
         return document[name] ?? throw new FormatException($"The root element is not named {name}.");
     }
 
+    /// <summary>What a reading of a story file found wrong, in an author's words and without a closing stop.</summary>
+    public static string Describe(Exception error) =>
+        error is XmlException xml ? XmlFault.Describe(xml) : error.Message.TrimEnd('.');
+
     /// <summary>The child elements; comments between them are passed over, and any other content is an error.</summary>
     public static IEnumerable<XmlElement> Elements(this XmlElement parent)
     {

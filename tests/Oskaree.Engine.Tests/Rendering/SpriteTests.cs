@@ -24,8 +24,25 @@ public sealed class SpriteTests : RenderingTest
     [InlineData("""width="100%" height="10" """)]
     [InlineData("""width="10" height="10" data-border="1 2" """)]
     [InlineData("<")]
-    public void AFaultyHeaderNamesItsFile(string attributes) =>
-        Assert.Contains("bad.svg", Assert.Throws<InvalidDataException>(() => Picture("bad", attributes)).Message);
+    public void AFaultyHeaderIsNamedOnceWithItsFileAndShowsNothing(string attributes)
+    {
+        Sprite bad = Picture("bad", attributes);
+        Sprite.Load("bad");
+
+        Assert.Equal(Vector2.One, bad.PixelSize);
+        Assert.StartsWith("bad.svg: ", Assert.Single(Errors).Message, StringComparison.Ordinal);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AMissingPictureIsNamedOnceWithTheFileThatNamesItAndShowsNothing()
+    {
+        Assert.Same(Sprite.Missing, Sprite.Load("Items/none", namedIn: "Rooms/Hall.json"));
+        Assert.Same(Sprite.Missing, Sprite.Load("Items/none", namedIn: "Rooms/Hall.json"));
+
+        Assert.StartsWith("Rooms/Hall.json: there is no picture Items/none", Assert.Single(Errors).Message, StringComparison.Ordinal);
+        Errors.Clear();
+    }
 
     [Fact]
     public void DownloadedBytesAreASpriteOnlyIfTheyAreAnImage()

@@ -65,11 +65,12 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void AnExceptionInAHookIsLoggedAndTheFrameGoesOn()
+    public void AnExceptionInAHookIsLoggedOnceHoweverOftenItComesAndTheFrameGoesOn()
     {
+        const int Frames = 5;
         Node.Create("bad").Add<Thrower>();
         Node.Create("a").Add<Probe>();
-        Step();
+        Step(Frames);
 
         Assert.Contains("a tick", Heard());
         Assert.Contains("boom", Assert.Single(Errors).Message);

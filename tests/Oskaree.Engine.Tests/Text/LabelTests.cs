@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Oskaree.Engine.Tests.Text;
 
 public sealed class LabelTests : EngineTest
@@ -73,6 +75,20 @@ public sealed class LabelTests : EngineTest
         string text, string first, string second) =>
         Assert.Equal([first, second], Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(65, 99) }));
 
+    // The widths are in characters of 20 pixels. A phrase keeps its particle and ending, though its line is short; a joiner
+    // holds what the phrases would split, and a zero-width space opens one that is longer than a line; failing that, such a
+    // phrase breaks between its words.
+    [Theory]
+    [InlineData("ネットにつながりません", 9.2f, "ネットに", "つながりません")]
+    [InlineData("図書室のお姉ちゃん", 3.2f, "図書", "室のお", "姉ちゃん")]
+    [InlineData("図書\u2060室のお\u2060姉ちゃん", 9.2f, "図書室のお姉ちゃん")]
+    [InlineData("図書\u2060室のお\u2060姉ちゃんに", 7.2f, "図書室の", "お姉ちゃんに")]
+    [InlineData("一二\u2060三四", 3.2f, "一", "二三四")]
+    [InlineData("保存されるように\u200Bなりました", 11.2f, "保存されるように", "なりました")]
+    [InlineData("つながりません", 4.2f, "つながり", "ません")]
+    public void JapaneseBreaksBetweenPhrasesAndNeverAtAWordJoiner(string text, float width, params string[] lines) =>
+        Assert.Equal(lines, Lines(new RichLabel { Text = text, FontSize = 20, Size = new Vector2(width * 20, 999) }));
+
     [Theory]
     [InlineData("un deux !", "un", "deux !")]
     [InlineData("un deux ?", "un", "deux ?")]
@@ -105,6 +121,52 @@ public sealed class LabelTests : EngineTest
     {
         Assert.False(new Label { Text = "\uFEB3 (Ab) Я 中 の 한" }.LacksGlyph);
         Assert.True(new Label { Text = "a\U000EFFFD" }.LacksGlyph);
+    }
+
+    // An outline grows into the gap between two words from both sides: the words stay as far apart as without one.
+    [Theory]
+    [InlineData("Heap of coins", 0f)]
+    [InlineData("Heap of coins", 0.085f)]
+    [InlineData("Jar of coins", 0.12f)]
+    public void AnOutlineLeavesTheGapsBetweenWordsOpen(string text, float outline)
+    {
+        const float Size = 40;
+        var plain = new TextLayout(text, Font.Default, Size, 1, float.PositiveInfinity, TextOrder.Display);
+        var effects = new TextEffects(Color.Black, outline);
+        var outlined = new TextLayout(text, Font.Default, Size, 1, float.PositiveInfinity, TextOrder.Display, effects.WordSpacing);
+
+        int words = text.Count(unit => unit == ' ');
+        Assert.Equal(WordGaps(Painted(plain, default), words), WordGaps(Painted(outlined, effects), words), (a, b) => Math.Abs(a - b) <= 2);
+    }
+
+    /// <summary>The widest runs of empty columns inside the picture, one for each space, from the left, in pixels.</summary>
+    private static IEnumerable<int> WordGaps(SKBitmap picture, int spaces) =>
+        Gaps(picture).Index().OrderByDescending(gap => gap.Item).Take(spaces).OrderBy(gap => gap.Index).Select(gap => gap.Item);
+
+    private static List<int> Gaps(SKBitmap picture)
+    {
+        bool[] empty = [.. Enumerable.Range(0, picture.Width)
+            .Select(x => Enumerable.Range(0, picture.Height).All(y => picture.GetPixel(x, y).Alpha == 0))];
+        int first = Array.IndexOf(empty, false), last = Array.LastIndexOf(empty, false);
+        var gaps = new List<int>();
+        for (int x = first, run = 0; x <= last; x++)
+        {
+            if (empty[x])
+                run++;
+            else if (run > 0)
+                (gaps, run) = ([.. gaps, run], 0);
+        }
+
+        return gaps;
+    }
+
+    private static SKBitmap Painted(TextLayout layout, TextEffects effects)
+    {
+        var picture = new TextPicture(layout, 0, effects);
+        var bitmap = new SKBitmap((int)picture.PixelSize.X, (int)picture.PixelSize.Y);
+        using var canvas = new SKCanvas(bitmap);
+        picture.Paint(canvas);
+        return bitmap;
     }
 
     private static string[] Lines(LabelBase label) => [.. label.Layout.Lines.Select(line => line.Text)];

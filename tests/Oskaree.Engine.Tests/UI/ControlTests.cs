@@ -78,6 +78,22 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(1, slider.Value);
     }
 
+    [Theory]
+    [InlineData(false, 0.75f, -100f, 50f)]
+    [InlineData(true, 0.25f, 50f, 100f)]
+    public void ASliderGrowsFromTheEndItStartsAtToThePointer(bool fromRight, float share, float left, float right)
+    {
+        Node track = Root.AddChild("Track").Add(new HitArea { Size = new Vector2(200, 40) }).Node;
+        Slider slider = track.Add(new Slider { Fill = track.AddChild("Fill", -100).Add<Image>(), Length = 200 });
+        (slider.Interactable, slider.FromRight) = (true, fromRight);
+        Click(50);
+
+        Image fill = slider.Fill;
+        float start = fill.Node.LocalPosition.X - fill.Pivot.X * fill.Size.X;
+        Assert.Equal(share, slider.Value, 0.01f);
+        Assert.Equal((left, right), (MathF.Round(start), MathF.Round(start + fill.Size.X)));
+    }
+
     [Fact]
     public void ADropdownReportsAChoiceAndClosesOnAClickElsewhere()
     {

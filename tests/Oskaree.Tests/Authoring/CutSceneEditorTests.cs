@@ -1,3 +1,4 @@
+using Oskaree.Authoring;
 using Oskaree.Authoring.CutScenes;
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Cameras;
@@ -294,7 +295,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
 
         Game.Type(CDActionConfig.Instance.actionTime, "2.25");
         Assert.False(Game.World.MayClose());
-        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
+        Assert.True(Game.Shows(UnsavedEdits.OnClose));
 
         // An edit after the warning warns again, and an editor put away comes back to say so.
         Game.Type(CDActionConfig.Instance.actionTime, "3");
@@ -303,7 +304,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
         Assert.False(Game.World.MayClose());
         Game.Step();
         Assert.True(CinemaDirector.Instance.Node.ActiveInHierarchy);
-        Assert.True(Game.Shows(CDChapterManager.UnsavedOnClose));
+        Assert.True(Game.Shows(UnsavedEdits.OnClose));
         Assert.True(Game.World.MayClose());
     }
 
@@ -322,7 +323,7 @@ public sealed class CutSceneEditorTests : StoryEditorTest
             Game.Wait(2);
             Click(step.Control);
             var chapter = CDChapterManager.Instance.chapterList[CDChapterManager.Instance.currentChapter].Title;
-            Assert.Equal(step, (step.Control, chapter, Game.Shows(CDChapterManager.UnsavedWarning)));
+            Assert.Equal(step, (step.Control, chapter, Game.Shows(UnsavedEdits.Warning)));
         }
     }
 

@@ -10,12 +10,12 @@ public sealed class EditorFieldTests : StoryEditorTest
     {
         { Key.D, "Parts/Build", "Build/Item", "zz", "Item: \"zz\" is not a whole number, so it is not taken", "0" },
         { Key.D, "Parts/Build", "Build/Delay", "", "Delay: \"\" is not a number, so it is not taken", "0" },
-        { Key.D, "Parts/Camera", "Camera/Time", "soon", "Time: \"soon\" is not a number, so it is not taken", "0" },
+        { Key.D, "Parts/Camera", "Camera/Time", "soon", "Time: \"soon\" is not a number, so it is not taken", "0.5" },
         { Key.D, "Parts/Other", "Other/Room", "4b", "Room: \"4b\" is not a room from 1 to 8, so it is not taken", "" },
         { Key.D, "Parts/Other", "Other/Room", "99", "Room: \"99\" is not a room from 1 to 8, so it is not taken", "" },
         { Key.D, "Parts/Camera", "Parts/Time", "x", "Time: \"x\" is not a number of seconds, so it is not taken", "-1" },
         { Key.S, "Parts/Delay", "Delay/Seconds", "zz", "Seconds: \"zz\" is not a number, so it is not taken", "0" },
-        { Key.S, "Parts/Audio", "Audio/Min", "one", "Min: \"one\" is not a number of seconds, so it is not taken", "-1" },
+        { Key.S, "Parts/Audio", "Audio/Min", "one", "Min: \"one\" is not a number of seconds, so it is not taken", "0" },
     };
 
     [Theory]

@@ -70,6 +70,10 @@ public sealed class LevelEditorTests : IDisposable
         ClickAll(game, "Set pages", "Next", "Set pages", "Box", "bg0_0");
         Assert.Equal([31, 0, 0], Editor.Instance.levelData.boardData.Select(board => board.map[0]));
 
+        // Loading over unsaved edits takes a second press.
+        game.Click("Load");
+        Assert.Equal("3", Field(game, "Target 14").Text);
+        Assert.Contains(UnsavedEdits.Warning, game.VisibleTexts);
         game.Click("Load");
         Assert.Equal("0", Field(game, "Target 14").Text);
 
@@ -80,16 +84,19 @@ public sealed class LevelEditorTests : IDisposable
         Assert.False(File.Exists(data.FileAt("Levels/Level_2.json")));
     }
 
-    [Fact]
-    public void BadInputIsNamedAndNothingIsWritten()
+    [Theory]
+    [InlineData("Pages", "30", "Pages: \"30\" is not a whole number from 1 to 20, so it is not taken", "1")]
+    [InlineData("Width", "0", "Width: \"0\" is not a whole number from 1 to 40, so it is not taken", "9")]
+    [InlineData("Moves", "-4", "Moves: \"-4\" is not a whole number, 0 or more, so it is not taken", "20")]
+    [InlineData("Shell chance", "101", "Shell chance: \"101\" is not a whole number from 0 to 100, so it is not taken", "10")]
+    public void ANumberOutOfRangeIsRefusedAndTheFieldShowsWhatItHeld(string field, string typed, string said, string kept)
     {
         using var game = Open();
-        var before = File.ReadAllText(data.FileAt("Levels/Level_1.json"));
-        Fill(game, ("Moves", "many"));
-        game.Click("Save");
+        Fill(game, (field, typed));
+        game.PressKey(Key.Enter);
 
-        Assert.Contains(game.VisibleTexts, text => text.StartsWith("Moves needs", StringComparison.Ordinal));
-        Assert.Equal(before, File.ReadAllText(data.FileAt("Levels/Level_1.json")));
+        Assert.Contains(said, game.VisibleTexts);
+        Assert.Equal(kept, Field(game, field).Text);
     }
 
     private static InputField Field(GameDriver game, string name) =>

@@ -19,7 +19,7 @@ public sealed class LevelFileTests
     {
         ["\"move\" gives no move"] = () => Sketch().Moves(0),
         ["\"probabilityList\" needs seven"] = () => Sketch().Colors(2),
-        ["one or two targets"] = () => Sketch().Target(0).Target(1).Target(2),
+        ["needs at least one target"] = () => Sketch().Target(0, 0),
         ["unknown code 25"] = () => Changed(map => map.map[0] = 25),
         ["\"boardData[0].pathList\" misses the cell at x 0"] = () => Changed(map => map.pathList = map.pathList[1..]),
         ["passes x 0, y 0 2 times"] = () => Changed(map => map.pathList = [.. map.pathList, map.pathList[0]]),
@@ -66,7 +66,7 @@ public sealed class LevelFileTests
     [InlineData("""{"move":1.5,"hard":0}""", "\"move\" is not a whole number")]
     [InlineData("""{"move":1,"hard":0,"boardData":[{"width":2,"height":1,"map":[0]}]}""", "\"boardData[0].map\"")]
     [InlineData("""{"move":1,"hard":0,"boardData":[{"width":1,"height":1,"map":[0],"pathList":[{"v":[{"x":0}]}]}]}""", "v[0].y")]
-    [InlineData("{", "not JSON")]
+    [InlineData("{", "line 1: is not well-formed: it ends before a { or [ is closed")]
     public void AMalformedFileNamesTheKeyAtFault(string json, string fault) =>
         Assert.Contains(fault, Assert.Throws<FormatException>(() => LevelReader.Read(json)).Message);
 
@@ -76,7 +76,7 @@ public sealed class LevelFileTests
         ["transporterPathList"] = () => Sketch().Moves(30).Belt((0, 0), (9, 9)).ToJson(),
         ["\"move\" gives no move"] = () => Sketch().Moves(0).ToJson(),
         ["\"move\" gives no move, or more than"] = () => Sketch().Moves(int.MaxValue).ToJson(),
-        ["\"targetList\" needs one or two"] = () => Sketch().Target(0, 0).ToJson(),
+        ["\"targetList\" needs at least one target"] = () => Sketch().Target(0, 0).ToJson(),
         ["none of them negative"] = () => Sketch().Target(0, 5).Target(1, -3).ToJson(),
         ["\"probabilityList\""] = () => Sketch().Colors(0).ToJson(),
         ["\"boardData[0].pathList\" misses"] = () => Without("pathList"),
@@ -108,6 +108,8 @@ public sealed class LevelFileTests
         ["\"hard\" is not 0, 1 or 2"] = () => Sketch().Hard(99),
         ["\"boardData[0].transList\" names x -1, y 0, outside the grid"] = () => Sketch().PortalGroup((0, 0), (0, -1)),
         ["\"boardData[0].pathList\" runs onto a hole at x 0, y 2"] = () => Changed(map => map.map[2 * map.width] = (int)ElementType.None),
+        ["\"targetList[0]\" asks for 9999 in 33 moves, more than clearing all 20 cells at every move gives"] = () => Sketch().Target(0, 9999),
+        ["\"targetList[8]\" asks for 5000, more than the 20 cells that play counts itself"] = () => Sketch("g . . . .").Target(TargetKind.Grass, 5000),
     };
 
     public static TheoryData<string> DoubtfulOverrideFaults => [.. DoubtfulOverrides.Keys];
@@ -130,7 +132,7 @@ public sealed class LevelFileTests
     {
         using var game = GameDriver.Playing(Sketch());
         (game.Player.level, game.Player.life, game.Player.lifeConsumeTime) = (9999, 2, LocalTime.Seconds);
-        game.ExpectError("Level file not found: Level_9999");
+        game.ExpectError("There is no file Levels/Level_9999.json");
 
         SceneTransManager.Instance.TransToSwitch(SceneType.GameScene);
         game.WaitForScene(SceneType.CastleScene);

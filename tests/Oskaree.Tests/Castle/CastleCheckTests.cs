@@ -1,4 +1,5 @@
 using Oskaree.Castle.Layout;
+using Oskaree.Core.Saves;
 
 namespace Oskaree.Tests.Castle;
 
@@ -12,12 +13,27 @@ public sealed class CastleCheckTests
         Assert.Equal("", string.Join('\n', CastleCheck.FindFaults()));
     }
 
+    /// <summary>A save keeps the camera and the characters only where the castle can put them: the whole estate must fit.</summary>
+    [Fact]
+    public void EveryPlaceOfTheCastlesCameraAndFloorLiesWhereASaveKeepsThem()
+    {
+        using var game = new GameDriver();
+        var layout = CastleLayout.Current;
+        var pan = layout.Estate.PanArea;
+        Vector2[] corners = [pan.Min, pan.Max, new(pan.Min.X, pan.Max.Y), new(pan.Max.X, pan.Min.Y)];
+
+        Assert.All(corners.Select(CastleGeometry.CameraOver).Append(CastleGeometry.CameraStart), place => Assert.True(UserData.IsCameraPlace(place), $"{place}"));
+        Assert.All(layout.Walkable.SelectMany(outline => outline), floor =>
+            Assert.True(UserData.IsStandingPlace(CastleGeometry.FloorToWorld(floor)), $"{floor}"));
+        Assert.False(UserData.IsStandingPlace(new Vector3(-40, 0.5f, 10)));
+    }
+
     [Fact]
     public void ARoomWithoutAFileIsNamedByTheEstatesField()
     {
         using var room = new FixtureRoom("");
         room.ListRoom("Typo");
-        using var game = new GameDriver(room.Start);
+        using var game = new GameDriver(room.Start with { ExpectedErrors = ["Castle/Typo.json"] });
 
         var fault = $"Castle/Estate.json: rooms[{(room.Position + 1).ToText()}]: there is no file Castle/Typo.json";
         Assert.Equal([fault], CastleCheck.FindFaults());

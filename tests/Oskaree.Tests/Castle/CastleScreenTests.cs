@@ -197,10 +197,10 @@ public sealed class CastleScreenTests
         (player.moneySpend, player.LastBuyTime) = (21, LocalTime.Seconds - tuning.HighUserCheckTime + 1);
         Assert.False(Screen.CheckShowSaleDlg());
 
-        // A clock set back is the player's doing, and only delays the offer.
+        // A clock set back only delays the offer, and is logged as an error.
         var clockLines = game.Logged.Where(entry => entry.Message.Contains("User Changed System time")).ToList();
         Assert.NotEmpty(clockLines);
-        Assert.All(clockLines, entry => Assert.Equal(LogKind.Warning, entry.Kind));
+        Assert.All(clockLines, entry => Assert.Equal(LogKind.Error, entry.Kind));
 
         void CountSale(long time) => (player.SaleShowNum, player.SaleShowTime_L) = (1, time);
     }

@@ -179,7 +179,7 @@ public sealed class ItemBuildTests
     [Fact]
     public void EveryShippedItemBuildsLeavesNothingBehindAndLooksTheSameAfterARestart()
     {
-        using var game = Enter(player => player.UnlockRoomIDList.AddRange(Enumerable.Range(0, 20)));
+        using var game = Enter(player => player.UnlockRoomIDList.AddRange(Enumerable.Range(1, 20)));
         foreach (var (index, item) in CastleManager.Instance.Items.Index())
         {
             game.Build(item, design: index % ItemAnim.Designs);

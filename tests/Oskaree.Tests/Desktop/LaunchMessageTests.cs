@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Oskaree.Core.Config;
+using Oskaree.Desktop;
+using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Desktop;
 
@@ -43,12 +46,86 @@ public sealed class LaunchMessageTests
 
                 Assert.Equal(1, game.ExitCode);
                 Assert.Equal([message], Lines(errors));
+
+                // Nor does it take the folder, which would keep out a second launch that could play.
+                Assert.Empty(Directory.GetFileSystemEntries(home));
             }
         }
         finally
         {
             Directory.Delete(home, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A data folder that cannot be made is named in a window, in the language that every game starts in, titled in
+    /// reading order for the window manager; the program leaves with its own code once the window is answered.
+    /// </summary>
+    [LinuxFact]
+    public void ADataFolderThatCannotBeMadeIsNamedInAWindow()
+    {
+        var home = Path.Combine(Directory.CreateTempSubdirectory("oskaree-file-").FullName, "data");
+        File.WriteAllText(home, "");
+        try
+        {
+            using var display = new VirtualDisplay();
+            var folder = Path.Combine(home, GeneralConfig.gameName);
+            var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, WindowDriver.Game + ".dll")])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = display.Name, ["SDL_VIDEODRIVER"] = "x11", ["XDG_DATA_HOME"] = home },
+            };
+            using var game = Process.Start(start)!;
+            var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            game.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            var title = LaunchNotice.FolderNotMade(LanguageConfig.Persian, folder, default).Title;
+
+            string window = "";
+            for (var tries = 0; tries < 600 && window == "" && !game.HasExited; tries++)
+            {
+                RealTime.Pause(TimeSpan.FromMilliseconds(50));
+                window = OnDisplay(display, "xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}");
+            }
+
+            Assert.NotEqual("", window);
+
+            // A busy machine may show the window a moment before its title reaches it.
+            string named = "";
+            for (var tries = 0; tries < 100 && !named.Contains('='); tries++)
+            {
+                named = OnDisplay(display, "xprop", "-id", window, "-notype", "_NET_WM_NAME");
+                if (!named.Contains('='))
+                    RealTime.Pause(TimeSpan.FromMilliseconds(50));
+            }
+
+            Assert.Equal($"_NET_WM_NAME = \"{title}\"", named);
+            OnDisplay(display, "xdotool", "key", "--window", window, "Return");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+            game.WaitForExit();
+            Assert.Equal(4, game.ExitCode);
+            Assert.Equal(
+                [$"Oskaree cannot make the folder that keeps the player's progress, {folder}: {home} is a file."],
+                Lines(string.Join('\n', errors)));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(home)!, recursive: true);
+        }
+    }
+
+    /// <summary>Runs a tool of the X server's, which reads and writes titles in UTF-8.</summary>
+    private static string OnDisplay(VirtualDisplay display, string tool, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        using var running = Process.Start(start)!;
+        var output = running.StandardOutput.ReadToEnd();
+        running.WaitForExit();
+        return output.Trim();
     }
 
     private static string[] Lines(string text) =>

@@ -25,5 +25,24 @@ public sealed class MemoryCareTests
         Assert.True(LastWholeCollection() > behindCurtain, "no whole collection as the curtain began to open");
     }
 
+    /// <summary>The C allocator answers 0 when it refuses an option, which leaves the freed pictures with the process: that is said.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void AnAllocatorThatRefusesItsOptionIsLogged(int answer, bool isTaken)
+    {
+        using var game = GameDriver.AtTitle();
+        game.ExpectError("refused a map threshold");
+        var asked = new List<(int Option, int Value)>();
+
+        Assert.Equal(isTaken, MemoryCare.LowerMapThreshold((option, value) =>
+        {
+            asked.Add((option, value));
+            return answer;
+        }));
+        Assert.Equal([(-3, 128 << 10)], asked);
+        Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains("refused a map threshold")));
+    }
+
     private static long LastWholeCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 }

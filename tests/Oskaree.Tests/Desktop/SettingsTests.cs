@@ -111,6 +111,48 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("[Error] trouble", standardError.ToString().Trim());
     }
 
+    /// <summary>Whoever hears that the log cannot be written may log again, and hears of it once.</summary>
+    [Fact]
+    public void ALogThatCannotBeWrittenSaysSoOnceAndOnlyOnce()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, GameLog.FileName));
+        var standardError = new StringWriter();
+        var heard = 0;
+        GameLog? log = null;
+        log = new GameLog(folder, standardError, TimeProvider.System)
+        {
+            Refused = _ =>
+            {
+                heard++;
+                log!.Write(new LogEntry(LogKind.Warning, "nothing can be saved"));
+            },
+        };
+
+        log.Write(new LogEntry(LogKind.Info, "first"));
+        log.Write(new LogEntry(LogKind.Info, "second"));
+
+        Assert.Equal(1, heard);
+        Assert.Single(standardError.ToString().Split('\n'), line => line.Contains("cannot be written"));
+    }
+
+    /// <summary>A link in the log's place is removed, and what it pointed to is left as it was.</summary>
+    [Fact]
+    public void TheLogIsNeverWrittenThroughALink()
+    {
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("oskaree-outside-").FullName, "target");
+        File.WriteAllText(outside, "kept");
+        File.CreateSymbolicLink(Path.Combine(folder, GameLog.FileName), outside);
+        var standardError = new StringWriter();
+
+        new GameLog(folder, standardError, TimeProvider.System).Write(new LogEntry(LogKind.Info, "a line"));
+
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(folder, GameLog.FileName)).LinkTarget);
+        Assert.EndsWith("[Info] a line\n", File.ReadAllText(Path.Combine(folder, GameLog.FileName)));
+        Assert.Contains("was a link", standardError.ToString());
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+    }
+
     [Fact]
     public void TheNotificationFileKeepsWhatIsStillPending()
     {

@@ -38,6 +38,18 @@ public sealed class ShippedSoundTests
         Assert.Empty(faults);
     }
 
+    /// <summary>The game times cut-scenes by a clip's length, which it reads from the file's pages without decoding it.</summary>
+    [Fact]
+    public void EveryClipsLengthIsWhatDecodingItGives()
+    {
+        using var game = GameDriver.AtTitle();
+        foreach (var file in new[] { "Sound", "PlotSound", "Music" }.SelectMany(Clips))
+        {
+            var path = Path.ChangeExtension(Path.GetRelativePath(GameSession.DataFolder, file), null);
+            Assert.Equal(Decode(file).Seconds, AudioClip.Find(path)!.Length, 0.001f);
+        }
+    }
+
     private static string[] Clips(string folder) => Directory.GetFiles(Path.Combine(GameSession.DataFolder, folder), "*.ogg");
 
     private static (float[] Samples, int Channels, float Seconds) Decode(string file)

@@ -45,7 +45,7 @@ public sealed class WindowTests
         window.WaitUntil(() => window.Shows(Saffron, 1350, 945));
 
         Assert.Equal(0, window.Close());
-        Assert.Contains("no sound device", window.Errors);
+        Assert.Single(window.Errors.Split('\n'), line => line.Contains("no sound device", StringComparison.Ordinal));
     }
 
     [LinuxFact]

@@ -6,6 +6,7 @@ using Oskaree.Economy.Ads;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Tests.Economy;
 
@@ -88,6 +89,12 @@ public sealed class AdvertisementTests
             game.Step(2);
             Assert.False(game.Shows("LackOfScrollDlg_Title"));
             Assert.True(game.Shows("AdCard_Title") && game.Shows("LackOfScrollDlg_AdText"));
+
+            // On the card itself, not on the dimmed screen around it.
+            var reason = game.ScreenArea(game.VisibleLabels.Single(label => label.Node.Name == "LackOfScrollDlg_AdText"));
+            var card = game.ScreenArea(game.World.Scenes.FindAll<Image>()
+                .Single(image => image.Sprite?.Path == KitArt.PanelLapis && image.Node.GetInParents<AdCard>() is not null));
+            Assert.True(card.Contains(reason.Min) && card.Contains(reason.Max), $"{reason} lies off the card {card}");
         }
     }
 

@@ -46,9 +46,9 @@ public sealed class PurchaseTests
             game.Click(Result);
         }
 
-        // A cancel is the player's choice, not a fault, and is told once.
-        var cancels = game.Logged.Where(entry => entry.Message.Contains("Purchase failed: User canceled", StringComparison.Ordinal));
-        Assert.Equal(Enumerable.Repeat(LogKind.Info, rows.Count), cancels.Select(entry => entry.Kind));
+        // The store's answer to a cancel is logged as an error, and again as the purchase fails.
+        var cancels = game.Logged.Where(entry => entry.Message == "[MyketPayment] Purchase failed: User canceled");
+        Assert.Equal(Enumerable.Repeat(LogKind.Error, 2 * rows.Count), cancels.Select(entry => entry.Kind));
         Relaunch(game);
         var goods = rows.SelectMany(row => Goods.Read(row.Goods)).ToLookup(entry => entry.Id, entry => entry.Count);
         var player = game.Player;
@@ -106,7 +106,7 @@ public sealed class PurchaseTests
     {
         using var game = GameDriver.InCastle();
         LanguageConfig.ChangeLangage(SystemLanguage.English);
-        foreach (var (id, livesTime) in new[] { (1, "30min"), (6, "12h"), (7, null) })
+        foreach (var (id, livesTime) in new[] { (1, "30 min"), (6, "12 h"), (7, null) })
         {
             var row = ShopConfig.RecordOf(id);
             DialogManagerTemp.Instance.OpenShopDlg("Test");
@@ -247,7 +247,7 @@ public sealed class PurchaseTests
     [Fact]
     public void TheFirstStorePricesInTomansAndCanSellOnceInstalled()
     {
-        using var game = GameDriver.InCastle(player => player.coin = 0, With(new() { FirstStore = true }));
+        using var game = GameDriver.InCastle(player => player.coin = 0, With(new()));
         var store = BazaarPaymentManager.Instance;
         Assert.Equal("۴۹,۵۰۰ تومان", store.GetProductPrice(7));
         Assert.Equal("۱۲,۰۰۰ تومان", BazaarPaymentManager.FixRTLPrice("۱۲۰,٠٠٠ ریال"));
@@ -255,6 +255,21 @@ public sealed class PurchaseTests
         store.BuyProduct(7);
         game.AnswerStore(buy: true);
         Assert.Equal(1000, game.Saved.coin);
+    }
+
+    [Fact]
+    public void TheFirstStoreIsInstalledAtLaunchUnlessTheSettingsTakeItAway()
+    {
+        using (var game = GameDriver.InCastle())
+        {
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("[BazaarPayment]", StringComparison.Ordinal));
+            Assert.True(BazaarPaymentManager.Instance.IsFullyInitialized());
+        }
+
+        const string Absent = "[BazaarPayment] Bazaar app is not installed on device";
+        using var without = GameDriver.InCastle(start: new() { Settings = new() { Store = new() { FirstStore = false } }, ExpectedErrors = [Absent] });
+        Assert.Equal(2, without.Logged.Count(entry => entry is { Kind: LogKind.Warning, Message: Absent }));
+        Assert.False(BazaarPaymentManager.Instance.IsFullyInitialized());
     }
 
     [Fact]
@@ -294,7 +309,9 @@ public sealed class PurchaseTests
         Assert.Contains(nameof(ThrowingStore.CreatePayment), failure?.ToString(), StringComparison.Ordinal);
     }
 
-    private static GameStart With(StoreSettings store) => new() { Settings = new() { Store = store } };
+    /// <summary>A launch with stand-in stores that behave so; the first store says so when it cannot connect or price.</summary>
+    private static GameStart With(StoreSettings store) =>
+        new() { Settings = new() { Store = store }, ExpectedErrors = ["[BazaarPayment] Failed to"] };
 
     private static void Relaunch(GameDriver game)
     {

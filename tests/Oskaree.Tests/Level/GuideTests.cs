@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
+using Oskaree.Desktop;
 using Oskaree.Level.Guides;
 using Oskaree.Level.Screen;
 using Oskaree.Tests.WholeGame;
@@ -216,6 +218,25 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void TheLastStepOfLevelFiveAsksForItsTapWhateverStandsInItsCell()
+    {
+        // Level 5 as shipped, but with a plain piece in place of the colour bomb that its third step points at.
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(GameSession.DataFolder, "Levels/Level_5.json")))!;
+        var map = level["boardData"]![0]!;
+        map["map"]![5 + 1 * (int)map["width"]!] = 2;
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 5, level.ToJsonString()) };
+        using var game = GameDriver.InLevel(5, start: start);
+        game.WaitForPlay();
+
+        game.FollowGuide();
+        game.FollowGuide();
+
+        Assert.True(game.Level.isGuiding && game.Shows("guide_5_3"));
+        Assert.False(game.CellAt((1, 5)).element!.IsBomb());
+        Assert.DoesNotContain(game.Device.Analytics, sent => sent.Name == BombError);
+    }
+
+    [Fact]
     public void AReplacementLevelWithoutTheSpecialPieceToTapEndsTheGuideThere()
     {
         var sketch = new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 8)));
@@ -412,6 +433,30 @@ public sealed class GuideTests
                 }
             }
         }
+    }
+
+    /// <summary>The settings unfolded while the level opens, just before its first step: a swap, a notice, a booster.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void SettingsUnfoldedAsALessonOpensFoldBeforeItShowsAndTheGearWorksAfterIt(int level)
+    {
+        using var game = GameDriver.InLevel(level);
+        var screen = GameSceneUIManager.Instance;
+        game.WaitUntil(() => game.CanClick(screen.btnSetting.Node), what: "the gear to be in reach");
+        game.Click(screen.btnSetting);
+        Assert.True(screen.settingPanel.Active);
+
+        game.WaitUntil(() => game.Level.isGuiding, what: "the first step");
+        Assert.False(screen.settingPanel.Active);
+
+        while (game.Level.isGuiding)
+            game.FollowGuide();
+        game.Step(2);
+        AssertTheGearLooks(locked: false);
+        game.Click(screen.btnSetting);
+        Assert.True(screen.settingPanel.Active);
     }
 
     private static void AssertTheGearLooks(bool locked)

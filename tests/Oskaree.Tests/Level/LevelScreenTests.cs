@@ -79,6 +79,29 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void ADownloadedLevelWithThreeTargetsCountsEachAndIsWonOnceAllAreReached()
+    {
+        var sketch = Sketch().Target(0, 4).Target(1, 5).Target(2, 6).Moves(40);
+        var start = new GameStart { Files = folder => GameDriver.PutLevel(folder, 500, sketch.ToJson()) };
+        using var game = GameDriver.InLevel(500, start: start);
+        game.WaitUntil(() => game.Shows("UI_TapToContinue"), what: "the banner's targets to pop");
+
+        // The banner has two slots and shows the first two targets in kind order.
+        Assert.Equal(["4", "5"], TargetNoticeDlg.Instance.Slots.Where(slot => slot.Active).Select(slot => slot.Require<Label>().Text));
+        game.WaitForPlay();
+        Assert.Equal(40, game.Level.levelData.move);
+        Assert.Equal(["4", "5", "6"], Screen.GetTargetCopies()!.Select(copy => copy.Require<Label>().Text));
+
+        while (game.Level is { isFinishing: false } && game.Level.totleMoveCount < game.Level.levelData.move)
+            game.PlayMove();
+
+        Assert.True(game.Level.isFinishing);
+        Assert.All(game.Level.levelData.targetListByCollect.Where((_, kind) => kind is 0 or 1 or 2), left => Assert.True(left < 1));
+        game.WaitForWin();
+        Assert.Equal(501, game.Saved.level);
+    }
+
+    [Fact]
     public void ATapSkipsTheBonusAndKeepsItsCoins()
     {
         using var game = GameDriver.Playing(Sketch());

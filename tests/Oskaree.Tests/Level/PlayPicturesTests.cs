@@ -21,42 +21,82 @@ public sealed class PlayPicturesTests
         SpritePreloader? fromLaunch = null;
         using var game = GameDriver.InCastle(start: new GameStart { WorldMade = () => fromLaunch = SpritePreloader.Noting() });
         var behindCurtain = SpritePreloader.Noting();
-        var list = new DrawList();
-        HashSet<Sprite> shown = [];
-        game.RunFrame = world =>
+        var play = new WatchedPlay(game, level, opened: () => SpritePreloader.Noting());
+
+        play.WaitForPlay();
+        List<string> unreadInOpening = play.ShownLater(behindCurtain.IsReading);
+        play.Play();
+
+        Assert.Empty(unreadInOpening.Concat(play.ShownLater(fromLaunch!.IsKept)));
+    }
+
+    /// <summary>
+    /// A picture never painted before keeps its first frame waiting for the painters: every picture that play shows after the
+    /// opening, as a piece is made, a blast flies or the win dialog opens, has been named to the renderer ahead.
+    /// </summary>
+    [Theory]
+    [InlineData(27)]
+    [InlineData(136)]
+    public void EveryPictureThatALevelsPlayShowsLaterIsNamedToThePaintersAhead(int level)
+    {
+        using var game = GameDriver.InCastle();
+        var play = new WatchedPlay(game, level, opened: () => { });
+        play.WaitForPlay();
+        play.Play();
+
+        Assert.Empty(play.ShownLater(sprite => SceneDirector.Current.ShownSoon.Contains(sprite)));
+    }
+
+    /// <summary>A level entered from the castle behind the curtain, watched frame by frame for the pictures it draws.</summary>
+    private sealed class WatchedPlay
+    {
+        private readonly GameDriver game;
+        private readonly HashSet<Sprite> shown = [];
+        private readonly HashSet<Sprite> atOpening;
+
+        public WatchedPlay(GameDriver game, int level, Action opened)
         {
-            world.Step();
-            list.Build();
-            for (int i = 0; i < list.Count; i++)
+            this.game = game;
+            var list = new DrawList();
+            game.RunFrame = world =>
             {
-                if (list[i].Picture is Sprite sprite)
-                    shown.Add(sprite);
-            }
-        };
-        game.Player.level = level;
-        var scenes = SceneTransManager.Instance;
-        scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
-        game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed);
-        HashSet<Sprite> atOpening = [.. shown];
-        SpritePreloader.Noting();
+                world.Step();
+                list.Build();
+                for (int i = 0; i < list.Count; i++)
+                {
+                    if (list[i].Picture is Sprite sprite)
+                        shown.Add(sprite);
+                }
+            };
+            game.Player.level = level;
+            var scenes = SceneTransManager.Instance;
+            scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
+            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed);
+            atOpening = [.. shown];
+            opened();
+        }
 
-        game.WaitForPlay();
-        List<string> unreadInOpening = Unread(behindCurtain.IsReading);
-        atOpening.UnionWith(shown);
-        for (int move = 0; move < Moves && !game.Level.isFinish && game.Level.MovesLeft > 1; move++)
-            game.PlayMove();
-        if (game.Level.isFinish)
-            game.WaitForWin();
-        else
-            game.WinLevel(BonusMoves);
-        game.Wait(DialogSeconds);
+        /// <summary>Steps until play begins; what the opening showed till then counts as shown at the opening.</summary>
+        public void WaitForPlay()
+        {
+            game.WaitForPlay();
+            atOpening.UnionWith(shown);
+        }
 
-        Assert.Empty(unreadInOpening.Concat(Unread(_ => false)));
+        /// <summary>Plays some moves, wins with moves to spare for the bonus, and leaves the win dialog open a while.</summary>
+        public void Play()
+        {
+            for (int move = 0; move < Moves && !game.Level.isFinish && game.Level.MovesLeft > 1; move++)
+                game.PlayMove();
+            if (game.Level.isFinish)
+                game.WaitForWin();
+            else
+                game.WinLevel(BonusMoves);
+            game.Wait(DialogSeconds);
+        }
 
-        List<string> Unread(Func<Sprite, bool> named) =>
-        [
-            .. shown.Where(sprite => !atOpening.Contains(sprite) && !named(sprite) && !fromLaunch!.IsKept(sprite))
-                .Select(sprite => sprite.Path).Order(),
-        ];
+        /// <summary>The pictures first shown after the opening that <paramref name="ready"/> does not hold.</summary>
+        public List<string> ShownLater(Func<Sprite, bool> ready) =>
+            [.. shown.Where(sprite => !atOpening.Contains(sprite) && !ready(sprite)).Select(sprite => sprite.Path).Order()];
     }
 }

@@ -1,6 +1,7 @@
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Plots;
@@ -93,6 +94,22 @@ public class CutSceneTests
         Assert.Equal(Scrolls - Price, game.Saved.scrollNum);
         Assert.Contains(2, game.Saved.UnlockRoomIDList);
         Assert.Contains(game.Device.Analytics, sent => sent.Name == "Skip_2_1");
+    }
+
+    /// <summary>Scrolls that go while the cut-scene plays leave the task unpaid, and so undone, and the player is told.</summary>
+    [Fact]
+    public void ATaskWhoseScrollsWentWhileItPlayedIsNotDoneForFree()
+    {
+        using var story = new TestStory(new TestTask(1, Step(OpenTheBedroom) + Say("a")));
+        var game = story.Game;
+        game.StartTask(1);
+        Purse.Instance.TrySpend(Holding.Scrolls, Scrolls - Price + 1);
+        game.FinishCutScene();
+        game.Wait(0.5f);
+
+        Assert.Equal((Price - 1, ""), (game.Player.scrollNum, game.Player.finishTaskString));
+        Assert.DoesNotContain(2, game.Player.UnlockRoomIDList);
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.LackOfScrollDlg));
     }
 
     [Fact]

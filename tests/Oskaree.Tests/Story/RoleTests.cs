@@ -180,8 +180,14 @@ public class RoleTests
         game.WaitUntil(() => game.Shows("one"));
     }
 
-    /// <summary>Heads out of view, at the screen's corners, by the counters and the buttons, and at its top and side edges.</summary>
+    /// <summary>
+    /// Heads out of view, at the screen's corners, by the counters and the buttons (the advert's caption plate among them), and
+    /// at its top and side edges.
+    /// </summary>
     [Theory]
+    [InlineData(1100, 260)]
+    [InlineData(1060, 300)]
+    [InlineData(1150, 330)]
     [InlineData(-2000, 360)]
     [InlineData(3000, 360)]
     [InlineData(640, -1500)]
@@ -209,7 +215,9 @@ public class RoleTests
         Assert.All([box.Min, box.Max], corner => Assert.True(new Rect(0, 0, View.Width, View.Height).Contains(corner)));
         Assert.All(
             [screen.glodBtn, screen.scrollBtn, screen.taskBtn, screen.enterGameBtn, screen.inboxBtn, screen.RewardedAdButton],
-            button => Assert.False(box.Overlaps(Rect.Around(button.Image!.ScreenCenter, button.Image.Size)), button.Node.Name));
+            button => Assert.All(
+                button.Node.GetAllInChildren<Image>(includeInactive: false),
+                face => Assert.False(box.Overlaps(Rect.Around(face.ScreenCenter, face.Size)), face.Node.Name)));
 
         var frame = new DrawList();
         frame.Build();

@@ -89,8 +89,8 @@ public class StoryFileTests
             """;
         string[] errors =
         [
-            "Config/Plot/Chapter2: Chapter2/Task2/Action Time: ",
-            "Config/IdleAction/IdleActionConfig: IdleActionConfig/Nap/Step1/Delay DelayTime: ",
+            "Config/Plot/Chapter2.xml: Chapter2/Task2/Action Time: ",
+            "Config/IdleAction/IdleActionConfig.xml: IdleActionConfig/Nap/Step1/Delay DelayTime: ",
             "IdleActionConfig/Tea StartTask and EndTask: '1-0' and '9' are not both chapter-task",
         ];
         using var story = new TestStory(

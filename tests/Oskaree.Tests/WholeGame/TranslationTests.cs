@@ -53,40 +53,53 @@ public sealed partial class TranslationTests
 
     /// <summary>What a check finds in each label of a set, shown in a language in a game of its own.</summary>
     /// <param name="labels">The name of the method that shows them.</param>
+    /// <param name="withArguments">Whether the templates' labels whose texts take arguments are shown too, filled in.</param>
     private static List<string?> CheckEach(
-        string labels, SystemLanguage language, Func<LabelBase, string, IEnumerable<string?>> check)
+        string labels, SystemLanguage language, Func<LabelBase, string, IEnumerable<string?>> check, bool withArguments = false)
     {
         using var game = labels == nameof(TemplateLabels) ? GameDriver.AtTitle() : GameDriver.InChapter(2);
         LanguageConfig.ChangeLangage(language);
         var shown = labels switch
         {
-            nameof(TemplateLabels) => TemplateLabels(game),
+            nameof(TemplateLabels) => TemplateLabels(game, withArguments),
             nameof(StoryLabels) => StoryLabels(game),
             _ => IdleLabels(game),
         };
         return [.. shown.SelectMany(label => check(label.Label, label.Key))];
     }
 
-    /// <summary>Every label of every template, each as it stands once its key's text is in.</summary>
-    private static IEnumerable<(LabelBase Label, string Key)> TemplateLabels(GameDriver game)
+    /// <summary>
+    /// Every label of every template, each as it stands once its key's text is in; with arguments, also those whose texts
+    /// take them, filled in with a number.
+    /// </summary>
+    private static IEnumerable<(LabelBase Label, string Key)> TemplateLabels(GameDriver game, bool withArguments = false)
     {
         foreach (var root in game.World.Templates.All.Select(template => template.Build()))
         {
-            foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => IsWhole(label.KeyString)))
+            foreach (var label in root.GetAllInChildren<LocalizationText>().Where(label => Shows(label.KeyString)))
             {
                 label.OnLocalize();
+                if (TakesArguments(label.KeyString))
+                    (label.IsOpenLocalize, label.text) = (false, Filled(label.KeyString));
                 yield return (label, label.KeyString);
             }
 
-            foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => IsWhole(label.KeyString)))
+            foreach (var paragraph in root.GetAllInChildren<LocalizationRichText>().Where(label => Shows(label.KeyString)))
             {
                 paragraph.OnLocalize();
+                if (TakesArguments(paragraph.KeyString))
+                    paragraph.SetDirectText(Filled(paragraph.KeyString));
                 yield return (paragraph.richLabel, paragraph.KeyString);
             }
         }
 
-        static bool IsWhole(string key) => key != "" && !LanguageConfig.GetString(key).Contains('{');
+        bool Shows(string key) => key != "" && (withArguments || !TakesArguments(key));
+        static bool TakesArguments(string key) => LanguageConfig.GetString(key).Contains('{');
+        static string Filled(string key) => Placeholder().Replace(LanguageConfig.GetString(key), SampleArgument);
     }
+
+    /// <summary>What a text's arguments are filled in with: a level, a count, a price in coins.</summary>
+    private const string SampleArgument = "120";
 
     /// <summary>Every task's name on its card, then every spoken line in the conversation box.</summary>
     private static IEnumerable<(LabelBase Label, string Key)> StoryLabels(GameDriver game)

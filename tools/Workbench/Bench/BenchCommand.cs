@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
+using Oskaree.Desktop;
 
 namespace Oskaree.Workbench.Bench;
 
@@ -18,40 +20,56 @@ internal sealed class BenchCommand : ICommand
 
     public string Name => "bench";
 
-    public string Usage => "[level [NUMBER] | castle | launch | memory | castle-memory | bare-memory]   by default all of them";
+    public Signature Signature { get; } = Signature.Of(Parameter.OneOf("PART", Parts, "PART"), Parameter.Number("NUMBER", least: 1));
 
-    public int Run(string[] args)
+    public string Summary => $"measures PART, one of {string.Join(", ", Parts)}, or all of them; NUMBER, a level, goes with level";
+
+    public int Run(Arguments args)
     {
 #if DEBUG
         Figures.Remark($"This is a Debug build, whose figures say little. Use --configuration Release.");
 #endif
-        switch (args)
+        if (args.Has("NUMBER") && args.Text("PART") != "level")
+            throw new UsageException("NUMBER goes only with level");
+
+        // The game's own window always gets a display of its own; the bench's windows, only where there is none.
+        VirtualDisplay.Require(evenWithADisplay: args.Text("PART") is null or "launch" or "memory" or "castle-memory");
+        switch (args.Text("PART"))
         {
-            case []:
+            case null:
                 return RunAll();
-            case ["level"]:
+            case "level" when !args.Has("NUMBER"):
                 return RunAfresh(["level", FrameBench.BusiestLevel().ToText()], []);
-            case ["level", var number]:
-                return Measure($"level {number}", () => FrameBench.Level(Invariant.ParseInt(number)));
-            case ["castle"]:
+            case "level":
+                var number = args.Number("NUMBER", 0);
+                if (!File.Exists(Path.Combine(GameSession.DataFolder, $"Levels/Level_{number.ToText()}.json")))
+                    throw new UsageException($"there is no built-in level {number}");
+                return Measure($"level {number}", () => FrameBench.Level(number));
+            case "castle":
                 return Measure("castle", FrameBench.Castle);
-            case ["launch"]:
+            case "launch":
                 return Measure("launch", ProcessBench.Launch);
-            case ["memory"]:
+            case "memory":
                 return Measure("memory", ProcessBench.Memory);
-            case ["castle-memory"]:
+            case "castle-memory":
                 return Measure("castle memory", ProcessBench.CastleMemory);
-            case ["bare-memory"]:
-                return Measure("bare memory", FrameBench.BareMemory);
             default:
-                Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
-                return 2;
+                return Measure("bare memory", FrameBench.BareMemory);
         }
+    }
+
+    /// <summary>Whether an assembly holds machine code made ahead beside its IL, as a published one does.</summary>
+    private static bool IsCompiledAhead(string assembly)
+    {
+        using var reader = new PEReader(File.OpenRead(assembly));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     private static int Measure(string part, Action measure)
     {
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
+        if (!IsCompiledAhead(typeof(World).Assembly.Location))
+            Figures.Remark($"The game here is not compiled ahead, as the player's is: publish the bench, as docs/speed.md says.");
         measure();
         Figures.Remark($"{part}: load average {Figures.Load}");
         return 0;

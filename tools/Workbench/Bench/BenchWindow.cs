@@ -20,11 +20,19 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="PrepareMs">The part of the drawing that took in, and waited for, the pictures painted on the workers.</param>
 /// <param name="PresentMs">The part of the whole that presenting took.</param>
 /// <param name="WaitedFor">The pictures never seen before that the frame waited for, if any.</param>
+/// <param name="Steps">The world's steps in the frame: more than one where it made up for a frame before that ran long.</param>
+/// <param name="ThreadMs">
+/// The processor time of the game's thread over the whole frame: what is left of the whole went to waiting, for the GL
+/// driver's threads or the collector, or to other programs that had the core.
+/// </param>
 internal readonly record struct FrameCost(
     double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End,
-    double PrepareMs, double PresentMs, string? WaitedFor);
+    double PrepareMs, double PresentMs, string? WaitedFor, int Steps, double ThreadMs);
 
-/// <summary>Shows a driven game through the real renderer, at the pace of the real window, and times its frames.</summary>
+/// <summary>
+/// Shows a driven game through the real renderer, at the pace of the real window, and times its frames. As in the game's
+/// window, a frame that runs long is made up for by more steps of the world before the next drawing.
+/// </summary>
 internal sealed class BenchWindow : IDisposable
 {
     private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(Time.FixedStep);
@@ -32,6 +40,13 @@ internal sealed class BenchWindow : IDisposable
     private readonly Xna.Game host = new();
     private readonly ScreenRenderer? renderer;
     private List<FrameCost>? recording;
+    private GameDriver? shown;
+
+    /// <summary>The time that the world's steps have yet to cover, as the window's fixed step keeps it.</summary>
+    private TimeSpan owed;
+
+    /// <summary>When the last frame began, or 0 before the first frame or after a rest.</summary>
+    private long lastFrame;
 
     public BenchWindow()
         : this(bare: false)
@@ -86,8 +101,15 @@ internal sealed class BenchWindow : IDisposable
             SpritePreloader.Start(MemoryCare.GiveBack);
         MemoryCare.Start();
         MemoryCare.Watch(game.World, renderer!.BeginScene);
+        shown = game;
         game.RunFrame = RunFrame;
     }
+
+    /// <summary>
+    /// Forgets the time since the last frame, as the game's window does once it has loaded, so that time spent on anything
+    /// but the game's frames (a bare loop's turn) is not made up for.
+    /// </summary>
+    public void ResetElapsedTime() => lastFrame = 0;
 
     /// <summary>The cost of each frame that <paramref name="play"/> steps.</summary>
     public List<FrameCost> Record(Action play)
@@ -108,12 +130,21 @@ internal sealed class BenchWindow : IDisposable
 
     private void RunFrame(World world)
     {
+        int steps = StepsDue();
         DateTime began = TimeProvider.System.GetUtcNow().UtcDateTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
+        TimeSpan thread = ThreadTime.OfThisThread();
         long start = Stopwatch.GetTimestamp();
         world.Step();
+        for (int step = 1; step < steps; step++)
+        {
+            // The driver moved its clock for the frame's first step; the steps made up move it on.
+            shown!.Clock.Advance(FrameSpan);
+            world.Step();
+        }
+
         List.Build();
         TimeSpan cpu = Stopwatch.GetElapsedTime(start);
         renderer!.Draw(List);
@@ -125,11 +156,37 @@ internal sealed class BenchWindow : IDisposable
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
+        thread = ThreadTime.OfThisThread() - thread;
 
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
-            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null));
-        KeepPace(start);
+            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread.TotalMilliseconds));
+    }
+
+    /// <summary>
+    /// Waits until a step is due and answers how many are, as the game's window counts them: each frame owes the world the
+    /// time since the one before began, a stall at most <see cref="GameWindow.MaxCatchUpSteps"/> steps of it.
+    /// </summary>
+    private int StepsDue()
+    {
+        if (lastFrame == 0)
+        {
+            lastFrame = Stopwatch.GetTimestamp();
+            owed = TimeSpan.Zero;
+            return 1;
+        }
+
+        while (owed + Stopwatch.GetElapsedTime(lastFrame) is var due && due < FrameSpan)
+            RealTime.Pause(FrameSpan - due);
+
+        long now = Stopwatch.GetTimestamp();
+        owed += Stopwatch.GetElapsedTime(lastFrame, now);
+        lastFrame = now;
+        TimeSpan most = FrameSpan * GameWindow.MaxCatchUpSteps;
+        owed = owed < most ? owed : most;
+        int steps = (int)(owed.Ticks / FrameSpan.Ticks);
+        owed -= FrameSpan * steps;
+        return steps;
     }
 }

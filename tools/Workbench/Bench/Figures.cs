@@ -40,12 +40,17 @@ internal static class Figures
     {
         Remark($"{what}: {frames.Count} frames; cpu {Spread(frame => frame.CpuMs)}; whole {Spread(frame => frame.WholeMs)}");
         FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
-        Remark($"  its longest: cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
+        Remark($"  its longest: {worst.Steps} steps, cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
+        Remark($"    the game's thread at work {worst.ThreadMs:0.0} ms of it");
         Remark($"    taking in pictures {worst.PrepareMs:0.0}, presenting {worst.PresentMs:0.0} ms");
         if (worst.WaitedFor is { } pictures)
             Remark($"    waited for {pictures}");
+        if (frames.Count(frame => frame.Steps > 1) is > 0 and var madeUp)
+            Remark($"  {madeUp} frames made up for a long one before them, with {frames.Max(frame => frame.Steps)} steps at most");
         FrameCost busiest = frames.MaxBy(frame => frame.CpuMs);
-        Remark($"  its most cpu: whole {busiest.WholeMs:0.0}, cpu {busiest.CpuMs:0.0}, compiling {busiest.JitMs:0.0} ms");
+        Remark($"  its most cpu: whole {busiest.WholeMs:0.0}, cpu {busiest.CpuMs:0.0}, compiling {busiest.JitMs:0.0} ms, the thread at work {busiest.ThreadMs:0.0} ms");
+        FrameCost working = frames.MaxBy(frame => frame.ThreadMs);
+        Remark($"  its most work on the game's thread: {working.ThreadMs:0.0} ms; whole {working.WholeMs:0.0}, cpu {working.CpuMs:0.0}, taking in pictures {working.PrepareMs:0.0}, presenting {working.PresentMs:0.0} ms");
         FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
         Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
         foreach (string method in window?.Compiled.Between(compiling.Start, compiling.End) ?? [])

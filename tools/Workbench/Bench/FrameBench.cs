@@ -28,13 +28,9 @@ internal static class FrameBench
         game.WaitForScene(SceneType.CastleScene);
         game.Wait(LaunchSeconds);
         game.Player.level = number;
-        SceneTransManager scenes = SceneTransManager.Instance;
-        scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
 
         // The scene is built behind the closed curtain, where nothing moves. The level is played from its opening on.
-        List<FrameCost> curtain = window.Record(() =>
-            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed));
-        Figures.Describe("behind the curtain", curtain, window);
+        List<FrameCost> curtain = BehindTheCurtain(window, game, SceneType.GameScene);
         List<FrameCost> opening = window.Record(game.WaitForPlay);
         List<FrameCost> hint = window.Record(() => game.Wait(HintSeconds));
         var (still, vsBare) = CompareWithBareLoop(window, game);
@@ -75,7 +71,19 @@ internal static class FrameBench
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1, BenchWindow.ReadingAhead);
         window.Show(game);
         Vector2 middle = View.ScreenSize / 2;
-        ZoomOut(game);
+
+        // The castle opens again as it does on coming back from a level: built behind the curtain, its pictures painted as
+        // it opens, and then zoomed out notch by notch.
+        List<FrameCost> curtain = BehindTheCurtain(window, game, SceneType.CastleScene);
+        List<FrameCost> opening = window.Record(() =>
+        {
+            game.Wait(LaunchSeconds);
+            ZoomOut(game);
+            game.Wait(LaunchSeconds);
+        });
+
+        // The drags start from the middle of the grounds, so that each reaches a corner. The jump there is the bench's own,
+        // which no player makes, and is left to settle.
         Camera3DManager.Instance.Node.Position = CastleGeometry.CameraOver(CastleLayout.Current.Estate.PanArea.Center);
         game.Wait(LaunchSeconds);
 
@@ -98,16 +106,32 @@ internal static class FrameBench
                 }
             }
         });
+        Figures.Describe("castle opening", opening, window);
         Figures.Describe("castle", frames, window);
         Figures.Describe("castle zooms", zooms, window);
         MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
-        PrintWorst("castle", [.. frames, .. zooms]);
+        PrintWorst("castle", [.. opening, .. frames, .. zooms]);
+        Figures.Print("castle_curtain_worst_frame_ms", curtain.Max(frame => frame.WholeMs));
 
         // Last, so that the bare loop's own pictures weigh on none of the figures before.
         var (still, vsBare) = CompareWithBareLoop(window, game);
         Figures.Describe("still castle", still, window);
         Figures.Print("castle_frame_vs_bare", vsBare);
+    }
+
+    /// <summary>
+    /// Switches to a scene as the game does, behind the curtain, and answers the frames from the curtain's closing to the
+    /// moment it begins to open. The scene before is dropped with its pictures, so the new one paints its own afresh.
+    /// </summary>
+    private static List<FrameCost> BehindTheCurtain(BenchWindow window, GameDriver game, SceneType scene)
+    {
+        SceneTransManager scenes = SceneTransManager.Instance;
+        scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(scene));
+        List<FrameCost> curtain = window.Record(() =>
+            game.WaitUntil(() => !scenes.isReadySwitch && game.Scene == scene.ToString() && !scenes.BuLian.IsClosed));
+        Figures.Describe($"behind the curtain of the {scene}", curtain, window);
+        return curtain;
     }
 
     /// <summary>The longest frame of a part's play, and the longest time that the collector paused the game in one frame.</summary>
@@ -139,8 +163,20 @@ internal static class FrameBench
 
         string program = Path.Combine(AppContext.BaseDirectory, "BareWindow.dll");
         string seconds = Invariant.Format($"{ProcessBench.Settling.TotalSeconds}");
-        using (Process shown = Process.Start("dotnet", [program, recording.FullName, seconds]))
+
+        // In a window on the display, as a player's desktop starts it. Where SDL finds no display it draws off the screen
+        // through another path of the GL driver, which holds 35 to 80 MB more: so it is told to use this one, or fail.
+        var start = new ProcessStartInfo("dotnet", [program, recording.FullName, seconds])
+        {
+            Environment = { ["SDL_VIDEODRIVER"] = "x11" },
+        };
+        using (Process shown = Process.Start(start)!)
+        {
             shown.WaitForExit();
+            if (shown.ExitCode != 0)
+                throw new InvalidOperationException($"The bare window failed, with exit code {shown.ExitCode}.");
+        }
+
         recording.Delete(recursive: true);
     }
 
@@ -182,6 +218,7 @@ internal static class FrameBench
         for (int round = 0; round < Rounds; round++)
         {
             bareMs.AddRange(Enumerable.Range(0, RoundFrames).Select(_ => bare.RunFrame()));
+            window.ResetElapsedTime();
             frames.AddRange(window.Record(() => game.Step(RoundFrames)));
         }
 

@@ -4,12 +4,13 @@ internal sealed class MonkeyCommand : ICommand
 {
     public string Name => "monkey";
 
-    public string Usage => "[RUNS [FIRST-SEED]]   lets seeded monkeys loose for ten game minutes each; reports what broke";
+    public Signature Signature { get; } = Signature.Of(Parameter.Number("RUNS", least: 1), Parameter.Number("FIRST-SEED"));
 
-    public int Run(string[] args)
+    public string Summary => "lets seeded monkeys loose for ten game minutes each; reports what broke";
+
+    public int Run(Arguments args)
     {
-        var runs = args.Length > 0 ? Invariant.ParseInt(args[0]) : 100;
-        var firstSeed = args.Length > 1 ? Invariant.ParseInt(args[1]) : 0;
+        var (runs, firstSeed) = (args.Number("RUNS", 100), args.Number("FIRST-SEED", 0));
         var progress = new RunningCount(runs, "runs done");
         var faults = Enumerable.Range(firstSeed, runs).AsParallel().Count(seed =>
         {

@@ -21,6 +21,9 @@ internal static class ProcessBench
 
     public static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
 
+    /// <summary>Long enough for a castle zoomed out to have painted what it shows.</summary>
+    private static readonly TimeSpan Painting = TimeSpan.FromSeconds(3);
+
     /// <summary>Long enough for what a drag read and painted to be let go, if it is let go at all.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(10);
 
@@ -70,10 +73,16 @@ internal static class ProcessBench
         Figures.Print("castle_rss_mb", Math.Max(idle, dragged));
     }
 
+    /// <summary>
+    /// The most resident over the trips between the finished castle and a level, the castle zoomed out as far as it stays
+    /// each time it opens, for as long as its pictures take to be painted.
+    /// </summary>
     public static void Memory()
     {
         using var game = GameDriver.InChapter(GeneralConfig.MaxStage + 1);
         game.Player.level = TripLevel;
+        var (middleX, middleY) = ((int)View.ScreenSize.X / 2, (int)View.ScreenSize.Y / 2);
+        int notches = FrameBench.ZoomOut(game);
         Vector2 enter = WindowDriver.Rehearse(game, CastleSceneUIManager.Instance.enterGameBtn);
         game.WaitForDialog(DialogType.EnterGameDlg);
         Vector2 start = WindowDriver.Rehearse(game, EnterGameDlg.Instance.startGameBtn);
@@ -85,6 +94,8 @@ internal static class ProcessBench
         using WindowDriver window = StartInCastle(game);
         for (int trip = 1; trip <= Trips; trip++)
         {
+            window.TurnWheel(middleX, middleY, -notches);
+            RealTime.Pause(Painting);
             window.WaitFor("Dialog EnterGameDlg", enter);
             window.WaitFor("Scene GameScene", start);
             window.WaitFor($"Level {TripLevel} begins");

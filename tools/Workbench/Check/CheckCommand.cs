@@ -8,17 +8,16 @@ internal sealed class CheckCommand : ICommand
 {
     public string Name => "check";
 
-    public string Usage => "[DATA]   checks the levels, castle, story, idle scripts, texts, catalogues, editors' tables and fonts of "
+    public Signature Signature { get; } = Signature.Of(Parameter.Text("DATA"));
+
+    public string Summary => "checks the levels, castle, story, idle scripts, texts, catalogues, editors' tables and fonts of "
         + "data/ or of DATA; prints \"file: field: problem\" for each fault and fails if there is any";
 
-    public int Run(string[] args)
+    public int Run(Arguments args)
     {
-        var folder = Path.GetFullPath(args.FirstOrDefault() ?? GameSession.DataFolder);
+        var folder = Path.GetFullPath(args.Text("DATA") ?? GameSession.DataFolder);
         if (!Directory.Exists(folder))
-        {
-            Console.Error.WriteLine($"{folder}: there is no such folder");
-            return 2;
-        }
+            throw new UsageException($"{folder}: there is no such folder");
 
         var faults = ContentChecking.FindFaults(new GameStart { Settings = new GameSettings { AuthoringData = folder } });
         faults.ForEach(Console.WriteLine);

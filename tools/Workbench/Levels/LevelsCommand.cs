@@ -16,18 +16,27 @@ internal sealed class LevelsCommand : ICommand
 
     public string Name => "levels";
 
-    public string Usage =>
-        "[FROM TO] [--runs N] [--threads N] [--seed FIRST] [--spare MOVES] [--chart FILE.svg]   plays the levels and prints "
-        + "\"level hard wins runs\"; with spare moves, also the moves that each run took";
+    public Signature Signature { get; } = new(
+        [Parameter.Number("FROM", least: 1), Parameter.Number("TO", least: 1)],
+        [
+            Parameter.Number("--runs", least: 1), Parameter.Number("--threads", least: 1), Parameter.Number("--seed", value: "FIRST"),
+            Parameter.Number("--spare", value: "MOVES"), Parameter.Text("--chart", "FILE.svg"),
+        ]);
 
-    public int Run(string[] args)
+    public string Summary => "plays the levels (all, FROM alone, or FROM to TO) and prints \"level hard wins runs\"; "
+        + "with spare moves, also the moves that each run took";
+
+    public int Run(Arguments args)
     {
-        int[] range = [.. args.TakeWhile(argument => !argument.StartsWith('-')).Select(text => Invariant.ParseInt(text))];
-        var (runs, firstSeed, spareMoves) = (Number("--runs", UsualRuns), Number("--seed", 1), Number("--spare", 0));
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Number("--threads", Environment.ProcessorCount) };
-        var levels = BuiltInLevels.Read()
-            .Where(level => range.Length == 0 || (level.Key >= range[0] && level.Key <= range[^1]))
-            .ToList();
+        var (from, to) = (args.Number("FROM", 1), args.Number("TO", args.Number("FROM", int.MaxValue)));
+        var (runs, firstSeed, spareMoves) = (args.Number("--runs", UsualRuns), args.Number("--seed", 1), args.Number("--spare", 0));
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = args.Number("--threads", Environment.ProcessorCount) };
+        var levels = BuiltInLevels.Read().Where(level => level.Key >= from && level.Key <= to).ToList();
+        if (levels.Count == 0)
+            throw new UsageException($"there is no built-in level from {from} to {to}");
+        var chart = args.Text("--chart");
+        if (chart is not null && System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(chart)) is { } folder && !Directory.Exists(folder))
+            throw new UsageException($"{folder}, where the chart would go, is no folder");
 
         List<LevelScore> scores = [];
         foreach (var (number, level) in levels)
@@ -42,13 +51,9 @@ internal sealed class LevelsCommand : ICommand
 
         Report("Played by the aiming bot", scores.Where(score => AimingBot.IsNeededFor(score.Level)));
         Report("Too easy or too hard", scores.Where(score => !score.IsOnAim));
-        if (Option("--chart") is { } chart)
+        if (chart is not null)
             File.WriteAllText(chart, DifficultyChart.Draw(scores));
         return faults == 0 ? 0 : 1;
-
-        string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
-
-        int Number(string name, int usual) => Option(name) is { } text ? Invariant.ParseInt(text) : usual;
     }
 
     private static void Report(string what, IEnumerable<LevelScore> scores)

@@ -9,6 +9,9 @@ internal static class Sampler
     private const string Star = "Sampler/star";
     private const string Panel = "Sampler/panel";
 
+    /// <summary>Under the temporary folder, where the sampler keeps its game.log.</summary>
+    private const string LogFolder = "oskaree-sampler";
+
     private static readonly Color Lapis = Color.Hex(0x1d2f7a);
     private static readonly Color Turquoise = Color.Hex(0x19aab5);
     private static readonly Color Saffron = Color.Hex(0xf2b636);
@@ -21,7 +24,9 @@ internal static class Sampler
             ResourceFolders = [Path.Combine(GameSession.DataFolder, "../tools/Workbench/Samples/data"), GameSession.DataFolder],
             AudioDevice = sound,
         });
-        world.Logger.Written += entry => Console.Error.WriteLine(entry);
+
+        // Logged as the game logs: the window tells of its own troubles on standard error, and failures join them there.
+        world.Logger.Written += new GameLog(Path.Combine(Path.GetTempPath(), LogFolder)).Write;
 
         // With this size a world unit is 100 pixels.
         Node.Create("Camera").At(0, 0, -10).Add(new Camera { Size = 3.6f, Background = Lapis });

@@ -6,7 +6,9 @@ internal sealed class SamplerCommand : ICommand
 {
     public string Name => "sampler";
 
-    public string Usage => "              opens the window on one of everything that the engine draws";
+    public Signature Signature => Signature.None;
 
-    public int Run(string[] args) => GameWindow.Play(Sampler.Start);
+    public string Summary => "opens the window on one of everything that the engine draws";
+
+    public int Run(Arguments args) => GameWindow.Play(Sampler.Start);
 }

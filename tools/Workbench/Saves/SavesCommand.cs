@@ -17,17 +17,27 @@ internal sealed class SavesCommand : ICommand
     private const int Previous = 111;
     private const int Last = 222;
     private const int Later = 333;
+    private const string OnlyFlips = "flips";
 
     private int lost;
 
     public string Name => "saves";
 
-    public string Usage => "[LAUNCHED-FLIPS]   injects I/O errors at every step of a save and a load, damages the digest, "
-        + "fills the disk and flips every bit of a save; prints how many cases lost progress";
+    public Signature Signature { get; } =
+        new([Parameter.Number("LAUNCHED-FLIPS")], [Parameter.OneOf("--only", [OnlyFlips], "PART")]);
 
-    public int Run(string[] args)
+    public string Summary => "injects I/O errors at every step of a save and a load, damages the digest, "
+        + "fills the disk and flips every bit of a save; prints how many cases lost progress. With --only flips, only flips every bit";
+
+    public int Run(Arguments args)
     {
-        var launchedFlips = args.Length > 0 ? Invariant.ParseInt(args[0]) : 200;
+        if (args.Text("--only") == OnlyFlips)
+        {
+            FlipEveryBit();
+            return 0;
+        }
+
+        var launchedFlips = args.Number("LAUNCHED-FLIPS", 200);
         InjectAtSave();
         InjectAtLoad();
         DamageTheDigest();
@@ -222,16 +232,21 @@ internal sealed class SavesCommand : ICommand
         }
     }
 
-    /// <summary>Every bit of a save with its digest, and of the same save without, as an older one is.</summary>
+    /// <summary>
+    /// Every bit of a save with its digest, and of the same save without, as an older one is. Of the records that load with
+    /// changed values, the members that changed are named, so that each can be seen to lie within its range.
+    /// </summary>
     private static void FlipEveryBit()
     {
         using var game = SavedTwice();
         var save = Path.Combine(game.Folder, SaveName);
         var (content, digest) = (File.ReadAllBytes(save), File.ReadAllBytes(SaveDigest.PathOf(save)));
-        var original = NrbfWriter.Write(FileIOHelper.Instance.ReadFile<UserData>(save));
+        var original = FileIOHelper.Instance.ReadFile<UserData>(save);
+        var written = NrbfWriter.Write(original);
         foreach (var withDigest in new[] { true, false })
         {
-            var (refused, same, changed) = (0, 0, 0);
+            var (refused, same, changed, outside) = (0, 0, 0, 0);
+            var members = new SortedDictionary<string, int>(StringComparer.Ordinal);
             for (var bit = 0; bit < content.Length * 8; bit++)
             {
                 var flipped = (byte[])content.Clone();
@@ -240,7 +255,16 @@ internal sealed class SavesCommand : ICommand
                 {
                     var record = FileIOHelper.Instance.Decode<UserData>(
                         flipped, withDigest ? digest : null, read => read.FindUnreachable());
-                    _ = NrbfWriter.Write(record).SequenceEqual(original) ? same++ : changed++;
+                    if (NrbfWriter.Write(record).SequenceEqual(written))
+                    {
+                        same++;
+                        continue;
+                    }
+
+                    changed++;
+                    outside += record.Faults().Any() ? 1 : 0;
+                    foreach (var member in ChangedMembers(original, record))
+                        members[member] = members.GetValueOrDefault(member) + 1;
                 }
                 catch (Exception error) when (error is InvalidDataException or CryptographicException)
                 {
@@ -249,9 +273,17 @@ internal sealed class SavesCommand : ICommand
             }
 
             Console.WriteLine($"flips {(withDigest ? "with" : "without")} a digest: {content.Length * 8} tried, {refused} "
-                + $"refused as damage, {same} loaded unchanged, {changed} loaded with changed values that pass the checks");
+                + $"refused as damage, {same} loaded unchanged, {changed} loaded with changed values that pass the checks, "
+                + $"{outside} loaded with a value outside its range");
+            foreach (var (member, count) in members)
+                Console.WriteLine($"  {member}: changed in {count}");
         }
     }
+
+    private static IEnumerable<string> ChangedMembers(UserData before, UserData after) =>
+        typeof(UserData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Where(field => Json.Write(field.GetValue(before)) != Json.Write(field.GetValue(after)))
+            .Select(field => field.Name);
 
     /// <summary>Launches on saves with one flipped bit beside a sound backup.</summary>
     private void FlipAndLaunch(int flips)

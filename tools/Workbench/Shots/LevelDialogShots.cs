@@ -61,7 +61,7 @@ internal sealed class LevelDialogShots : ShotScript
         {
             DialogManagerTemp.Instance.ShowDialogAndPopAll(type);
             game.Wait(1.2f);
-            Shoot(game, type.ToString());
+            Shoot(game, $"castle-{type}");
         }
 
         game.ClickAt(View.ScreenSize / 2);

@@ -13,6 +13,7 @@ internal abstract class ShotScript
 {
     private Photographer photographer = null!;
     private string folder = "";
+    private HashSet<string> written = [];
 
     /// <summary>The language that the shots were asked for, chosen as each game starts.</summary>
     protected SystemLanguage Language { get; private set; } = LanguageConfig.Persian;
@@ -31,15 +32,19 @@ internal abstract class ShotScript
         ? [LanguageConfig.Persian, SystemLanguage.English]
         : [Language];
 
-    internal void Prepare(Photographer camera, string outputFolder, SystemLanguage language) =>
-        (photographer, folder, Language) = (camera, outputFolder, language);
+    /// <param name="writtenInRun">The files that the run's scripts have written so far, which none may write again.</param>
+    internal void Prepare(Photographer camera, string outputFolder, SystemLanguage language, HashSet<string> writtenInRun) =>
+        (photographer, folder, Language, written) = (camera, outputFolder, language, writtenInRun);
 
     /// <summary>
     /// Writes what the game shows now to NAME.png, as a window of <paramref name="scale"/> times the layout would.
     /// </summary>
+    /// <exception cref="InvalidOperationException">A script of the run has written NAME already.</exception>
     protected void Save(string name, float scale = 1)
     {
         string file = Path.Combine(folder, name + ".png");
+        if (!written.Add(Path.GetFullPath(file)))
+            throw new InvalidOperationException($"{name}.png is written twice in one run: each screen needs a name of its own.");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using SKBitmap picture = photographer.Take((int)(View.Width * scale), (int)(View.Height * scale));
         using SKPixmap pixels = picture.PeekPixels();

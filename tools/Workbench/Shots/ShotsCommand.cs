@@ -12,56 +12,36 @@ internal sealed class ShotsCommand : ICommand
 
     public string Name => "shots";
 
-    public string Usage =>
-        "DIR [FILTER] [--language NAME]    writes PNGs of the screens; FILTER is any part of Class.Method; NAME is a language "
-        + "such as German, chosen at each start (scripts that pick their own languages keep them)";
+    public Signature Signature { get; } = new(
+        [Parameter.Text("DIR"), Parameter.Text("FILTER")],
+        [Parameter.OneOf(LanguageOption, LanguageConfig.Languages.Select(language => language.ToString()))],
+        Required: 1);
 
-    public int Run(string[] args)
+    public string Summary => "writes PNGs of the screens; FILTER is any part of Class.Method; NAME is a language "
+        + "such as German, chosen at each start (scripts that pick their own languages keep them; Arabic is Persian)";
+
+    public int Run(Arguments args)
     {
-        if (!TryTakeLanguage(ref args, out SystemLanguage language) || args.Length is not (1 or 2))
-        {
-            Console.Error.WriteLine($"Usage: Workbench {Name} {Usage}");
-            return 2;
-        }
-
-        string filter = args.ElementAtOrDefault(1) ?? "";
+        var language = args.Text(LanguageOption) is { } name ? Enum.Parse<SystemLanguage>(name) : LanguageConfig.Persian;
+        string filter = args.Text("FILTER") ?? "";
         List<MethodInfo> scripts =
             [.. Scripts().Where(script => NameOf(script).Contains(filter, StringComparison.OrdinalIgnoreCase))];
         if (scripts.Count == 0)
-        {
-            Console.Error.WriteLine($"No script matches. There are: {string.Join(", ", Scripts().Select(NameOf))}");
-            return 2;
-        }
+            throw new UsageException($"no script matches \"{filter}\". There are: {string.Join(", ", Scripts().Select(NameOf))}");
 
         using VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
         using var photographer = new Photographer();
         var (made, failed) = (0, 0);
+        HashSet<string> written = [];
         foreach (var script in scripts)
         {
             // A script that fails stops at the screen it was making.
-            var (isDone, screens) = TryRun(script, photographer, args[0], language);
+            var (isDone, screens) = TryRun(script, photographer, args.Text("DIR")!, language, written);
             (made, failed) = (made + screens, failed + (isDone ? 0 : 1));
         }
 
         Console.WriteLine($"shots: {made} screens made, {failed} failed");
         return failed == 0 ? 0 : 1;
-    }
-
-    private static bool TryTakeLanguage(ref string[] args, out SystemLanguage language)
-    {
-        language = LanguageConfig.Persian;
-        int option = Array.IndexOf(args, LanguageOption);
-        if (option < 0)
-            return true;
-        if (option + 1 == args.Length || !Enum.TryParse(args[option + 1], out language)
-            || !LanguageConfig.Languages.Contains(language))
-        {
-            Console.Error.WriteLine($"The languages are {string.Join(", ", LanguageConfig.Languages)} (Arabic is Persian).");
-            return false;
-        }
-
-        args = [.. args[..option], .. args[(option + 2)..]];
-        return true;
     }
 
     private static IEnumerable<MethodInfo> Scripts() => Discovery.TypesOf<ShotScript>()
@@ -70,10 +50,11 @@ internal sealed class ShotsCommand : ICommand
     private static string NameOf(MethodInfo script) => $"{script.DeclaringType!.Name}.{script.Name}";
 
     /// <summary>Runs one script, and answers whether it ran to its end and how many screens it made.</summary>
-    private static (bool IsDone, int Made) TryRun(MethodInfo script, Photographer photographer, string folder, SystemLanguage language)
+    private static (bool IsDone, int Made) TryRun(
+        MethodInfo script, Photographer photographer, string folder, SystemLanguage language, HashSet<string> written)
     {
         var area = (ShotScript)Activator.CreateInstance(script.DeclaringType!)!;
-        area.Prepare(photographer, folder, language);
+        area.Prepare(photographer, folder, language, written);
         try
         {
             script.Invoke(area, null);

@@ -8,11 +8,14 @@ internal sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
 
-    public string Usage => "[GAMES [THREADS [FIRST-SEED]]]   plays seeded random games; reports faults and speed";
+    public Signature Signature { get; } =
+        Signature.Of(Parameter.Number("GAMES", least: 1), Parameter.Number("THREADS", least: 1), Parameter.Number("FIRST-SEED"));
 
-    public int Run(string[] args)
+    public string Summary => "plays seeded random games; reports faults and speed";
+
+    public int Run(Arguments args)
     {
-        var (games, threads, firstSeed) = (Argument(0, 1000), Argument(1, 1), Argument(2, 0));
+        var (games, threads, firstSeed) = (args.Number("GAMES", 1000), args.Number("THREADS", 1), args.Number("FIRST-SEED", 0));
         var seeds = new ConcurrentQueue<int>(Enumerable.Range(firstSeed, games));
         long frames = 0;
         var faults = 0;
@@ -27,8 +30,6 @@ internal sealed class SoakCommand : ICommand
         Console.WriteLine(
             Invariant.Format($"{games} games, {faults} faults, {played:0} s of play, {speed:0} x real time a thread"));
         return faults == 0 ? 0 : 1;
-
-        int Argument(int index, int usual) => index < args.Length ? Invariant.ParseInt(args[index]) : usual;
 
         void PlayAll()
         {

@@ -7,17 +7,21 @@ internal sealed class SoundsCommand : ICommand
 {
     public string Name => "sounds";
 
-    public string Usage => "[FILTER]   renders the scores to the Ogg files in data/";
+    public Signature Signature { get; } = Signature.Of(Parameter.Text("FILTER"));
 
-    public int Run(string[] args)
+    public string Summary => "renders the scores whose path holds FILTER, or all of them, to the Ogg files in data/";
+
+    public int Run(Arguments args)
     {
         var folder = Path.GetFullPath(Path.Combine(GameSession.DataFolder, "../tools/Workbench/Sounds/Scores"));
-        var filter = args.FirstOrDefault() ?? "";
+        var filter = args.Text("FILTER") ?? "";
         try
         {
             var scores = Directory.GetFiles(folder, "*.score").Order().SelectMany(ScoreReader.Read).ToList();
-            foreach (var score in scores.Where(score => score.Path.Contains(filter, StringComparison.OrdinalIgnoreCase)))
-                Render(score);
+            var chosen = scores.Where(score => score.Path.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+            if (chosen.Count == 0)
+                throw new UsageException($"no score matches \"{filter}\". There are: {string.Join(", ", scores.Select(score => score.Path))}");
+            chosen.ForEach(Render);
             return 0;
         }
         catch (Exception exception) when (exception is FormatException or IOException)
@@ -26,7 +30,7 @@ internal sealed class SoundsCommand : ICommand
         }
         catch (Win32Exception)
         {
-            Console.Error.WriteLine("This needs oggenc: apt-get install vorbis-tools");
+            throw new MissingProgramException("oggenc", "vorbis-tools");
         }
 
         return 1;

@@ -10,8 +10,8 @@ public sealed class AdCard : Component
     public const float Seconds = 5;
     public const string Dish = "Textures/Shop/AdDish";
 
-    /// <summary>Above the card's panel.</summary>
-    private const float ReasonY = 328;
+    /// <summary>On the card, under its text.</summary>
+    private const float ReasonY = -126;
 
     private float shown;
 
@@ -29,22 +29,25 @@ public sealed class AdCard : Component
 
     /// <param name="owner">The network's node.</param>
     /// <param name="isRewarded">Whether the card promises a reward.</param>
-    /// <param name="reason">The text key of why the game shows it, said above the card.</param>
+    /// <param name="reason">The text key of why the game shows it, said on the card under its own text.</param>
     /// <param name="closed">Is told whether the card was watched to its end.</param>
     public static void Open(Node owner, bool isRewarded, string? reason, Action<bool> closed)
     {
         var sheet = Sheet.Open(owner, nameof(AdCard));
         var root = sheet.Node;
         root.AddPanel(0, 50, 980, 500, KitArt.PanelLapis);
-        root.AddRays(-250, 50, 440);
-        root.AddImage("Textures/Role/Diduza_Happy", -290, 90, 290).Node.Bob();
-        root.AddImage(Dish, -190, -75, 290);
-        root.AddTwinkle(-250, 50, 380, 380);
-        root.AddLabel("AdCard_Tag", 205, 240, 440, 22, TextStyle.Light);
-        root.AddLabel("AdCard_Title", 205, 150, 460, 54, TextStyle.Gold);
-        root.AddParagraph("AdCard_Text", 205, -20, 440, 230, 32, TextStyle.Light);
+
+        // The pictures lead the words from the side where the language starts.
+        var face = root.AddReadingRow("Card");
+        face.AddRays(-250, 50, 440);
+        face.AddImage("Textures/Role/Diduza_Happy", -290, 90, 290).Node.Bob();
+        face.AddImage(Dish, -190, -75, 290);
+        face.AddTwinkle(-250, 50, 380, 380);
+        face.AddLabel("AdCard_Tag", 205, 240, 440, 22, TextStyle.Light);
+        face.AddLabel("AdCard_Title", 205, 150, 460, 54, TextStyle.Gold);
+        face.AddParagraph("AdCard_Text", 205, reason is null ? -20 : 22, 440, reason is null ? 230 : 160, 32, TextStyle.Light);
         if (reason is not null)
-            root.AddParagraph(reason, 0, ReasonY, 900, 40, 28, TextStyle.Light);
+            face.AddParagraph(reason, 205, ReasonY, 440, 76, 26, TextStyle.Gold);
 
         var waiting = root.AddChild("Waiting", 0, -250);
         waiting.AddLabel(isRewarded ? "AdCard_WatchToEnd" : "AdCard_CloseAnyTime", 0, -48, 800, 26, TextStyle.Light);

@@ -56,6 +56,7 @@ public sealed class BannerStandIn(AdNetworkStandIn network, bool isTop) : Compon
             Strip.BorderScale = 0.34f;
             Strip.Node.AddIcon(AdCard.Dish, -78, 0, 22);
             Strip.Node.AddLabel("AdCard_Banner", 10, 1, 150, 13, TextStyle.Gold);
+            Strip.Node.Add(new ReadingSides { ForLeftReaders = true });
             Hide();
         }
 

@@ -3,7 +3,7 @@ using Oskaree.Economy.Billing;
 
 namespace Oskaree.Desktop.StandIns.Stores;
 
-/// <summary>Stands in for the first store, which prices in rials. Its app is absent unless the settings say otherwise.</summary>
+/// <summary>Stands in for the first store, which prices in rials. Its app is installed unless the settings say otherwise.</summary>
 public sealed class FirstStoreStandIn(StoreSettings settings)
     : StoreStandIn(settings.Behaviour, "first-store-owned.txt"), IFirstStore, IFirstStorePayment
 {

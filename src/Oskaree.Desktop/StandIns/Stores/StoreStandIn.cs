@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Services;
 using Oskaree.Economy;
 using Oskaree.Economy.Bank;
 using Oskaree.Economy.Billing;
@@ -15,6 +16,7 @@ namespace Oskaree.Desktop.StandIns.Stores;
 public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) : StandIn
 {
     private const string BankTitle = "BankDlg_Title";
+    private const string StoreUnreachable = "The store is not responding";
 
     protected string? SetUpError => behaviour switch
     {
@@ -23,13 +25,10 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
         _ => null,
     };
 
-    protected string? QueryError => behaviour == StoreBehaviour.QueryFails ? "The store is not responding" : null;
+    protected string? QueryError => behaviour == StoreBehaviour.QueryFails ? StoreUnreachable : null;
 
-    protected List<StorePurchase> Owned
-    {
-        get => File.Exists(OwnedPath) ? [.. File.ReadLines(OwnedPath).Select(id => new StorePurchase(id, Token: id))] : [];
-        private set => AtomicFile.WriteText(OwnedPath, string.Join('\n', value.Select(purchase => purchase.ProductId)));
-    }
+    protected List<StorePurchase> Owned =>
+        File.Exists(OwnedPath) ? [.. File.ReadLines(OwnedPath).Select(id => new StorePurchase(id, Token: id))] : [];
 
     private string OwnedPath => PersistentData.PathOf(ownedFile);
 
@@ -62,18 +61,21 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
         root.AddPanel(0, 0, 680, 420, KitArt.PanelPlain);
         root.AddLabel("StoreSheet_Title", 0, 158, 560, 32, TextStyle.Accent);
         root.AddCard(0, 68, 580, 104);
-        var picture = root.AddIcon(Icons.Mansion, -230, 68, 80);
+
+        // The goods' picture leads their name and price from the side where the language starts.
+        var goods = root.AddReadingRow("Goods", 0, 68);
+        var picture = goods.AddIcon(Icons.Mansion, -230, 0, 80);
         picture.Sprite = PictureOf(productId) ?? picture.Sprite;
-        root.AddValue(TitleOf(productId), -50, 68, 240, 32);
-        root.AddValue(PriceOf(productId), 170, 68, 200, 40, TextStyle.Accent);
+        goods.AddValue(TitleOf(productId), -50, 0, 240, 32);
+        goods.AddValue(PriceOf(productId), 170, 0, 200, 40, TextStyle.Accent);
         root.AddParagraph("StoreSheet_NoMoney", 0, -38, 580, 90, 26);
         sheet.CloseOn(
             root.AddButton("Cancel", "StoreSheet_Cancel", -130, -136, ButtonColor.Red),
             () => Later(() => answer(ISellingStoreListener.UserCanceled)));
         sheet.CloseOn(root.AddButton("Buy", "StoreSheet_Buy", 130, -136), () =>
         {
-            Owned = [.. Owned, new StorePurchase(productId)];
-            Later(() => answer(null));
+            var failure = Keep([.. Owned, new StorePurchase(productId)]);
+            Later(() => answer(failure));
         });
     }
 
@@ -111,13 +113,27 @@ public abstract class StoreStandIn(StoreBehaviour behaviour, string ownedFile) :
     protected string? UseUp(string productId)
     {
         if (behaviour == StoreBehaviour.ConsumeFails)
-            return "The store is not responding";
+            return StoreUnreachable;
 
         var owned = Owned;
         if (owned.RemoveAll(purchase => purchase.ProductId == productId) == 0)
             return "Item not owned";
 
-        Owned = owned;
-        return null;
+        return Keep(owned);
+    }
+
+    /// <summary>Writes down what the player owns, as a store's own records would; answers why it could not, if so.</summary>
+    private string? Keep(List<StorePurchase> owned)
+    {
+        try
+        {
+            AtomicFile.WriteText(OwnedPath, string.Join('\n', owned.Select(purchase => purchase.ProductId)));
+            return null;
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            Log.Warning($"{ownedFile} cannot be written, so the store takes nothing: {error.Message}");
+            return StoreUnreachable;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story.Chapters;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 

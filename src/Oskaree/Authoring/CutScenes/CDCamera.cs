@@ -1,6 +1,7 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Cameras;
 using Oskaree.Story.Chapters;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 

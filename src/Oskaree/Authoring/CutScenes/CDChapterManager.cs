@@ -3,6 +3,7 @@ using Oskaree.Castle;
 using Oskaree.Core.Logging;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 
@@ -24,10 +25,8 @@ public sealed record Chapter(string fileName)
 /// The list of chapter files, one for each chapter number, in the order of their numbers. A file is loaded as the chapter
 /// that its name gives, whatever its position.
 /// </summary>
-public sealed class CDChapterManager : StoryComponent<CDChapterManager>, ICloseGuard
+public sealed class CDChapterManager : StoryComponent<CDChapterManager>
 {
-    public const string UnsavedWarning = "Not saved! Press again to drop the changes";
-    public const string UnsavedOnClose = "Not saved! Close the window again to drop the changes";
     public const string NotNumbers = "The chapter, task and sub-task must be whole numbers.";
 
     public readonly List<Chapter> chapterList = [];
@@ -52,9 +51,6 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>, ICloseG
     public int currentChapter { get; private set; }
 
     public int GetCurrentChapter() => currentChapter;
-
-    /// <summary>What the last press warned of, and the tree as it was then: pressed again on that tree, it goes ahead.</summary>
-    private (string Action, string Tree)? warnedOf;
 
     public void BtnPrevChapterClicked() => MoveTo(currentChapter - 1);
 
@@ -127,31 +123,7 @@ public sealed class CDChapterManager : StoryComponent<CDChapterManager>, ICloseG
             Load(position, 0, 0);
     }
 
-    /// <summary>Asks as a press does. A hidden editor is shown first, since the question is on its banner.</summary>
-    public bool MayClose()
-    {
-        if (CDTaskManager.Instance.HasUnsavedChanges && !Node.ActiveInHierarchy)
-            AuthoringOverlays.Instance.ShowCinema();
-        return MayDropEdits("close", UnsavedOnClose);
-    }
-
-    /// <summary>
-    /// Warns of unsaved edits that an action would drop, unless it was the last action pressed and nothing was edited since
-    /// the warning.
-    /// </summary>
-    private bool MayDropEdits(string action, string warning = UnsavedWarning)
-    {
-        var tree = CDTaskManager.Instance.Tree;
-        if (!CDTaskManager.Instance.HasUnsavedChanges || warnedOf == (action, tree))
-        {
-            warnedOf = null;
-            return true;
-        }
-
-        warnedOf = (action, tree);
-        CinemaDirector.Instance.ShowText(warning);
-        return false;
-    }
+    private static bool MayDropEdits(string action) => CinemaDirector.Instance.guard.MayDrop(action);
 
     private void Load(int position, int task, int subTask)
     {

@@ -2,6 +2,7 @@ using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.CutScenes;
 

@@ -1,4 +1,5 @@
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Castle;
 using Oskaree.Castle.Screen;
 using Oskaree.Story.Plots;
 
@@ -19,6 +20,12 @@ public sealed class CinemaDirector(Node root) : EditorOverlay<CinemaDirector>(ro
         root.Add(new CinemaDirector(root));
         return root;
     }
+
+    public override string Edits => CDTaskManager.Instance.Tree;
+
+    public override bool HasUnsavedChanges => CDTaskManager.Instance.HasUnsavedChanges;
+
+    public override void ComeForward() => AuthoringOverlays.Instance.ShowCinema();
 
     /// <summary>Clears the stage for a preview. The author brings the editor back with H.</summary>
     public void MakeWayForPreview()

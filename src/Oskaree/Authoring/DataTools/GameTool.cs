@@ -1,3 +1,4 @@
+using Oskaree.UI.Kit;
 using System.Diagnostics;
 using Oskaree.Core.Logging;
 

@@ -1,6 +1,7 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Logging;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Director;
 

@@ -23,6 +23,8 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
     /// <summary>Null while the list does not hold the file's scripts: saving it then would wipe them.</summary>
     private XmlElement? _plotRoot;
 
+    /// <summary>The scripts as the file holds them, to tell unsaved edits by.</summary>
+    private string savedScripts = "";
 
     public IDInfoManager(ColumnSheet sheet)
     {
@@ -39,6 +41,21 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
 
     public XmlDocument? GetXML() => _plotRoot?.OwnerDocument;
 
+    /// <summary>Whether the scripts have edits that the file lacks. After a failed load there is no file to save them into.</summary>
+    public bool HasUnsavedChanges => _plotRoot is not null && Scripts != savedScripts;
+
+    /// <summary>The scripts as they would be written: they change with every edit.</summary>
+    public string Scripts
+    {
+        get
+        {
+            var scratch = new XmlDocument();
+            var root = (XmlElement)scratch.AppendChild(scratch.CreateElement(IdleReader.RootName))!;
+            Write(root);
+            return root.OuterXml;
+        }
+    }
+
     /// <summary>
     /// Reads the file and makes a script current. A file with a fault in it lists nothing; a step with something in it that
     /// is passed over is kept as it is, and named.
@@ -50,6 +67,7 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
         _plotRoot = StoryWriter.TryLoad(_path, IdleReader.RootName, IdleActionDirector.Instance.ShowText, root =>
             _idleActionConfig.AddRange(root.Elements().Select(script => IdleReader.ReadScript(script, ReadStep)).ToList()));
         scripts.Show(_idleActionConfig, index);
+        savedScripts = Scripts;
         if (StoryWriter.Listed(StoryWriter.KeptUnread, unread.Faults) is { } kept)
             IdleActionDirector.Instance.ShowText(kept);
     }
@@ -66,15 +84,7 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
         if (!unread.MaySave(_idleActionConfig.SelectMany(script => script.actions), PlaceOf, IdleActionDirector.Instance.ShowText))
             return;
 
-        _plotRoot.RemoveAll();
-        foreach (var (index, script) in _idleActionConfig.Index())
-        {
-            var element = _plotRoot.Append(
-                $"Action{index + 1}",
-                ("StartTask", script.startTask), ("EndTask", script.endTask), ("RoleType", script.roleType));
-            IDActionManager.SaveAction(script, element, unread);
-        }
-
+        Write(_plotRoot);
         if (!StoryWriter.TrySave(_plotRoot.OwnerDocument, path))
         {
             IdleActionDirector.Instance.ShowText(StoryWriter.NotWritten(path));
@@ -85,6 +95,19 @@ public sealed class IDInfoManager : StoryComponent<IDInfoManager>
         LoadIdleActionConfig(currentAction);
         IdleConfigManager.Instance.LoadIdleActionConfigInfo();
         IdleActionDirector.Instance.ShowText(StoryWriter.Checked(faults));
+    }
+
+    /// <summary>Puts the scripts into a root element, in place of all that it held.</summary>
+    private void Write(XmlElement root)
+    {
+        root.RemoveAll();
+        foreach (var (index, script) in _idleActionConfig.Index())
+        {
+            var element = root.Append(
+                $"Action{index + 1}",
+                ("StartTask", script.startTask), ("EndTask", script.endTask), ("RoleType", script.roleType));
+            IDActionManager.SaveAction(script, element, unread);
+        }
     }
 
     private IDAction ReadStep(XmlElement step) => unread.Read(step, (element, warn) => IdleReader.ReadAction(element, fault =>

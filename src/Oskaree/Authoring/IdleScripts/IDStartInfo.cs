@@ -1,6 +1,7 @@
 using Oskaree.Authoring.StoryEditing;
 using Oskaree.Story;
 using Oskaree.Story.Idle;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.IdleScripts;
 

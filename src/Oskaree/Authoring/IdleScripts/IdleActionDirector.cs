@@ -1,4 +1,5 @@
 using Oskaree.Authoring.StoryEditing;
+using Oskaree.Castle;
 
 namespace Oskaree.Authoring.IdleScripts;
 
@@ -15,4 +16,10 @@ public sealed class IdleActionDirector(Node root) : EditorOverlay<IdleActionDire
         root.Add(new IdleActionDirector(root));
         return root;
     }
+
+    public override string Edits => IDInfoManager.Instance.Scripts;
+
+    public override bool HasUnsavedChanges => IDInfoManager.Instance.HasUnsavedChanges;
+
+    public override void ComeForward() => AuthoringOverlays.Instance.ShowIdleEditor();
 }

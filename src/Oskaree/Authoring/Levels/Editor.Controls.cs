@@ -1,6 +1,7 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
 using Oskaree.Core.Config;
+using Oskaree.UI.Kit;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Authoring.Levels;
@@ -10,6 +11,7 @@ public sealed partial class Editor
     private const float Row = 35;
     private const int PaletteColumns = 9;
     private const int GeneratorColumns = 7;
+    private const int MostChance = 100;
 
     private static readonly ElementType[] Palette =
     [
@@ -66,7 +68,7 @@ public sealed partial class Editor
     private void AddLevelFields(Node sheet)
     {
         var y = 322f;
-        levelInput = Labelled("Level", "1");
+        levelInput = Labelled("Level", "1", least: 1);
         sheet.AddAction("Load", 30, y, 66, () => BtnLoadClicked());
         sheet.AddAction("Save", 100, y, 66, BtnSaveClicked, ButtonColor.Green);
 
@@ -76,12 +78,12 @@ public sealed partial class Editor
         hardDrop.ValueChanged += BtnHardClicked;
 
         y -= Row;
-        widthInput = Labelled("Width", "");
-        heightInput = sheet.AddField("Height", 24, y, 54);
+        widthInput = Labelled("Width", "", least: 1, most: LevelCheck.MostSide);
+        heightInput = AddNumber(sheet, "Height", 24, y, 54, "", least: 1, most: LevelCheck.MostSide);
         sheet.AddAction("Set size", 95, y, 76, BtnSizeSetClicked, ButtonColor.Red);
 
         y -= Row;
-        pageInput = Labelled("Pages", "");
+        pageInput = Labelled("Pages", "", least: 1, most: MostPages);
         sheet.AddAction("Set pages", 65, y, 136, BtnPageSetClicked, ButtonColor.Red);
 
         y -= Row;
@@ -89,10 +91,10 @@ public sealed partial class Editor
         pageLabel = sheet.AddText("", 0, y, 50);
         sheet.AddAction("Next", 82, y, 102, BtnNextClicked);
 
-        InputField Labelled(string name, string text)
+        InputField Labelled(string name, string text, int least = 0, int most = int.MaxValue)
         {
             sheet.AddText(name, -105, y, 64);
-            return sheet.AddField(name, -38, y, 58, text);
+            return AddNumber(sheet, name, -38, y, 58, text, least, most);
         }
     }
 
@@ -107,14 +109,14 @@ public sealed partial class Editor
             var y = top - Row * (color + 1);
             AddCodeIcon(sheet, Standard_0 + color, -112, y);
             foreach (var (name, x, fields) in columns)
-                fields.Add(sheet.AddField($"{name} {(color + 1).ToText()}", x, y, 66, "0"));
+                fields.Add(AddNumber(sheet, $"{name} {(color + 1).ToText()}", x, y, 66, "0"));
         }
 
         foreach (var (index, code) in OtherTargets.Index())
         {
             var (x, y) = (index % 2 * 148 - 50, top - Row * (ElementCodes.ColorCount + 1.6f + index / 2));
             AddCodeIcon(sheet, code, x - 62, y);
-            targetInputList.Add(sheet.AddField($"Target {(targetInputList.Count + 1).ToText()}", x, y, 66, "0"));
+            targetInputList.Add(AddNumber(sheet, $"Target {(targetInputList.Count + 1).ToText()}", x, y, 66, "0"));
         }
     }
 
@@ -136,7 +138,7 @@ public sealed partial class Editor
             var (x, y) = (index % GeneratorColumns * 56 - 168, top - 22 - index / GeneratorColumns * 80);
             var icon = EditorElementGenerator.CreaterPicture((int)kind);
             AddIconButton(sheet, $"Generate {kind}", icon, x, y, () => BtnCreaterClicked((int)kind));
-            createrInputList.Add(sheet.AddField($"{kind} chance", x, y - 38, 52, "10"));
+            createrInputList.Add(AddNumber(sheet, $"{kind} chance", x, y - 38, 52, "10", most: MostChance));
         }
     }
 }

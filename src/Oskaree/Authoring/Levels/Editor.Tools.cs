@@ -1,4 +1,5 @@
 using Oskaree.Boards;
+using Oskaree.UI.Kit;
 using static Oskaree.Boards.ElementType;
 
 namespace Oskaree.Authoring.Levels;
@@ -51,7 +52,7 @@ public sealed partial class Editor
         ElementClicked((int)codes[variants.Value]);
     }
 
-    private void SelectNumber(EditorTool tool) => Attempt(() => Select(tool, Read(markInput[tool], 1), markInput[tool].Text));
+    private void SelectNumber(EditorTool tool) => Attempt(() => Select(tool, Read(markInput[tool]), markInput[tool].Text));
 
     private void AddFamilies(Node sheet, float top)
     {
@@ -89,7 +90,7 @@ public sealed partial class Editor
         void Add(EditorTool tool, Action select)
         {
             var (x, y) = InTwoColumns(markInput.Count, top);
-            markInput.Add(tool, sheet.AddField($"{tool} number", x + 54, y, 82, "1"));
+            markInput.Add(tool, AddNumber(sheet, $"{tool} number", x + 54, y, 82, "1", least: 1));
             sheet.AddAction(tool.ToString(), x - 42, y, 106, select, ButtonColor.Blue);
         }
     }

@@ -8,7 +8,7 @@ namespace Oskaree.Authoring.Levels;
 /// <summary>
 /// The level editor: pick a tool and a value, then press cells. Nothing reaches the disk until the level is saved.
 /// </summary>
-public sealed partial class Editor : Component
+public sealed partial class Editor : Component, IEditedFiles
 {
     private const int DefaultSide = 9;
     private const int MostPages = 20;
@@ -20,6 +20,14 @@ public sealed partial class Editor : Component
     private int currElement;
     private int currExtra;
     private bool drawing;
+
+    /// <summary>The least and the most that each number field takes.</summary>
+    private readonly Dictionary<InputField, (int Least, int Most)> ranges = [];
+
+    private UnsavedEdits guard = null!;
+
+    /// <summary>The level as it was last loaded or saved, to tell unsaved edits by.</summary>
+    private string savedEdits = "";
 
     public static Editor Instance => PerGame<Editor>.Value;
 
@@ -37,7 +45,7 @@ public sealed partial class Editor : Component
     public void BtnPageSetClicked() => Attempt(() =>
     {
         var (width, height) = ReadSize();
-        levelData.boardData = [.. Enumerable.Range(0, Read(pageInput, 1, MostPages)).Select(_ => NewBoard())];
+        levelData.boardData = [.. Enumerable.Range(0, Read(pageInput)).Select(_ => NewBoard())];
         ShowPage(0);
 
         BoardData NewBoard()
@@ -62,7 +70,7 @@ public sealed partial class Editor : Component
 
     public void BtnCreaterClicked(int idx) => Attempt(() =>
     {
-        currExtra = Read(createrInputList[idx - 1], 0, 100);
+        currExtra = Read(createrInputList[idx - 1]);
         Select(EditorTool.Generator, idx, Invariant.Format($"{(GeneratorKind)idx} at {currExtra}%"));
     });
 
@@ -110,20 +118,37 @@ public sealed partial class Editor : Component
         GeneralConfig.Load();
         AddControls();
         ShowPage(0);
+        guard = Node.Add(new UnsavedEdits { Editor = this });
+        savedEdits = Edits;
     }
 
     protected override void Tick(float frameTime) => drawing &= Pointer.Held;
 
     /// <exception cref="FormatException">The field holds no such number; the message names it.</exception>
-    private static int Read(InputField field, int least = 0, int most = int.MaxValue) =>
-        Invariant.TryParse(field.Text, out int number) && number >= least && number <= most
-            ? number
-            : throw new FormatException(most == int.MaxValue
-                ? Invariant.Format($"{field.Node.Name} needs a whole number, {least} or more.")
-                : Invariant.Format($"{field.Node.Name} needs a whole number from {least} to {most}."));
+    private int Read(InputField field) => Reads(field, field.Text, out int number)
+        ? number
+        : throw new FormatException($"{field.Node.Name} needs {Kind(field)}.");
 
-    private (int Width, int Height) ReadSize() =>
-        (Read(widthInput, 1, LevelCheck.MostSide), Read(heightInput, 1, LevelCheck.MostSide));
+    private bool Reads(InputField field, string text, out int number) =>
+        Invariant.TryParse(text, out number) && number >= ranges[field].Least && number <= ranges[field].Most;
+
+    /// <summary>What a number field takes, as in "a whole number from 1 to 20".</summary>
+    private string Kind(InputField field) => ranges[field] switch
+    {
+        (var least, int.MaxValue) => Invariant.Format($"a whole number, {least} or more"),
+        var (least, most) => Invariant.Format($"a whole number from {least} to {most}"),
+    };
+
+    /// <summary>A field of a whole number, which refuses any other text when it is left and shows again what it held.</summary>
+    private InputField AddNumber(Node sheet, string name, float x, float y, float width, string text, int least = 0,
+        int most = int.MaxValue)
+    {
+        var field = sheet.AddField(name, x, y, width, text);
+        ranges[field] = (least, most);
+        return field.Refusing(typed => Reads(field, typed, out _), Kind(field), Tell);
+    }
+
+    private (int Width, int Height) ReadSize() => (Read(widthInput), Read(heightInput));
 
     private void Select(EditorTool tool, int value, string description)
     {

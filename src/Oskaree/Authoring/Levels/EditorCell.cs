@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Boards.Levels;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Levels;
 

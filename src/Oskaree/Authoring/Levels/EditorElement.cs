@@ -1,5 +1,6 @@
 using Oskaree.Boards;
 using Oskaree.Core.Config;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.Levels;
 

@@ -1,4 +1,5 @@
 using Oskaree.Story;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 

@@ -1,4 +1,5 @@
 using Oskaree.Story.Chapters;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 
@@ -66,19 +67,12 @@ public sealed class ControlRow(Node parent, float left, float y)
         "a number of seconds");
 
     /// <summary>
-    /// Has a field refuse, once it is left, a text that it cannot take: the sheet's <see cref="IRefusing"/> says so and
-    /// shows again what the field holds.
+    /// Has a field refuse, once it is left, a text that it cannot take: the step keeps what it held before the edit, and the
+    /// sheet's <see cref="IRefusing"/> says so and shows it again.
     /// </summary>
     /// <param name="kind">What the field takes, as in "a number".</param>
-    public InputField Checked(InputField field, Func<string, bool> takes, string kind)
-    {
-        field.EditEnded += text =>
-        {
-            if (!takes(text))
-                parent.GetInParents<IRefusing>()?.Refuse($"{field.Node.Name}: \"{text}\" is not {kind}, so it is not taken");
-        };
-        return field;
-    }
+    public InputField Checked(InputField field, Func<string, bool> takes, string kind) =>
+        field.Refusing(takes, kind, problem => parent.GetInParents<IRefusing>()?.Refuse(problem));
 
     public Dropdown Choice(string name, float width, Action<int>? changed = null)
     {

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Authoring.StoryEditing;
 
 /// <summary>Where the sheets of a story editor lie: around the edges, so that the middle of the castle stays in view.</summary>

@@ -1,4 +1,5 @@
 using Oskaree.Story;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Authoring.StoryEditing;
 
@@ -8,8 +9,11 @@ public interface IMessageLine
     void ShowText(string str);
 }
 
-/// <summary>The root of a story editor: a canvas over the castle, with a banner for messages.</summary>
-public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine where TSelf : EditorOverlay<TSelf>
+/// <summary>
+/// The root of a story editor: a canvas over the castle, with a banner for messages, and the guard that asks before its
+/// unsaved edits are dropped.
+/// </summary>
+public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine, IEditedFiles where TSelf : EditorOverlay<TSelf>
 {
     public const string Saved = StoryWriter.Saved;
     public const string NotLoaded = "Not saved: the file was not loaded";
@@ -29,6 +33,7 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine
 
     public readonly Image infoBanner;
     public readonly Label infoText;
+    public readonly UnsavedEdits guard;
 
     /// <param name="root">Its sheets are in place already, so that the banner lies over them.</param>
     protected EditorOverlay(Node root)
@@ -40,7 +45,16 @@ public abstract class EditorOverlay<TSelf> : StoryComponent<TSelf>, IMessageLine
             .Add(TextKit.Dress(new Label(), EditorLayout.MiddleWidth, BannerHeight, 24, TextStyle.Light));
         // A long message wraps at the size of a short one, rather than shrinking out of reach.
         (infoText.Wrap, infoText.MinFontSize) = (true, infoText.FontSize);
+        guard = root.Add(new UnsavedEdits { Editor = this });
     }
+
+    public abstract string Edits { get; }
+
+    public abstract bool HasUnsavedChanges { get; }
+
+    public void Tell(string message) => ShowText(message);
+
+    public abstract void ComeForward();
 
     /// <summary>Shows a message for a moment, in place of the one before.</summary>
     public void ShowText(string str)

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Authoring.StoryEditing;
 
 /// <summary>A scrolling list of text lines, of which the current one is red.</summary>

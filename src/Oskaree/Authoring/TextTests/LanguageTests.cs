@@ -1,3 +1,4 @@
+using Oskaree.UI.Kit;
 using System.Globalization;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Localization;

@@ -1,3 +1,4 @@
+using Oskaree.UI.Kit;
 using System.Text;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Localization;

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Authoring.TextTests;
 
 /// <summary>Runs one <see cref="TextTest"/> at a time, since they share keys, and shows the end of the log beneath it.</summary>

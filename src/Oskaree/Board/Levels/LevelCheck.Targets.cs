@@ -27,6 +27,34 @@ public static partial class LevelCheck
             yield return fault;
     }
 
+    /// <summary>
+    /// Targets that no play can meet within the level's moves: more than clearing every cell of its largest map at every
+    /// move would give; or, for the grass and the clouds, which play counts itself, more than the level has cells.
+    /// </summary>
+    private static IEnumerable<string> ReachDoubts(LevelData level)
+    {
+        // A level without a sound count of moves or sound maps is a fault already, and no doubt is worth adding to it.
+        if (level.move is < 1 or > MostMoves || level.boardData.Any(map => map.map.Length != map.width * map.height))
+            yield break;
+
+        var cells = level.boardData.Select(map => CellsOf(map).Count(cell => map.CodeAt(cell).IsPlayable)).ToList();
+        var mostInAMove = cells.DefaultIfEmpty(0).Max();
+        for (int kind = 0; kind < Math.Min(level.targetList.Length, TargetKind.Count); kind++)
+        {
+            var wanted = Wanted(level, kind);
+            if (kind is TargetKind.Grass or TargetKind.Cloud)
+            {
+                if (wanted > cells.Sum())
+                    yield return Fault($"targetList[{kind}]", $"asks for {wanted}, more than the {cells.Sum()} cells that play counts itself");
+            }
+            else if (wanted > (long)level.move * mostInAMove)
+            {
+                yield return Fault(
+                    $"targetList[{kind}]", $"asks for {wanted} in {level.move} moves, more than clearing all {mostInAMove} cells at every move gives");
+            }
+        }
+    }
+
     private static int Wanted(LevelData level, int kind) => level.targetList.ElementAtOrDefault(kind);
 
     /// <summary>How many of a kind the level can give.</summary>

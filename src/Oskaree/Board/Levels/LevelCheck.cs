@@ -3,9 +3,6 @@ namespace Oskaree.Boards.Levels;
 /// <summary>Checks what the game takes on trust in a level. Each fault is a sentence that starts with the key at fault.</summary>
 public static partial class LevelCheck
 {
-    /// <summary>The target banner has room for two.</summary>
-    public const int MostTargets = 2;
-
     /// <summary>The largest playing window that the level screen can show.</summary>
     public const int MostRows = 9, MostColumns = 11;
 
@@ -55,6 +52,10 @@ public static partial class LevelCheck
         // Play goes on, but no piece passes a hole on its path: those above it stop there.
         foreach (string fault in EachMap(level, PathDoubts))
             yield return fault;
+
+        // The level plays, and is lost at its last move.
+        foreach (string fault in ReachDoubts(level))
+            yield return fault;
     }
 
     /// <summary>The faults with which a level cannot even be built.</summary>
@@ -102,8 +103,9 @@ public static partial class LevelCheck
             yield return Fault("skillProbabilityList", "needs seven entries or none");
         if (level.targetList.Length < TargetKind.Cat || level.targetList.Any(count => count < 0))
             yield return Fault("targetList", "needs 13 or 14 entries, none of them negative");
-        if (level.targetList.Count(count => count > 0) is 0 or > MostTargets)
-            yield return Fault("targetList", "needs one or two targets");
+        // Each target has a counter of its own on the level screen; the banner and the start dialog show the first two.
+        if (!level.targetList.Any(count => count > 0))
+            yield return Fault("targetList", "needs at least one target");
     }
 
     private static IEnumerable<Finding> GridFaults(BoardData map)

@@ -42,7 +42,7 @@ public static class LevelFiles
     public static LevelData? Load(int level)
     {
         if (!TryLoad(level, out var data))
-            DebugUtils.LogError(DebugType.Other, $"Level file not found: Level_{level}");
+            DebugUtils.LogError(DebugType.Other, $"There is no file {ResourcePath(level)}.json, nor a downloaded level_{level}.txt");
         return data;
     }
 
@@ -65,7 +65,7 @@ public static class LevelFiles
 
         DebugUtils.Log(DebugType.Other, "levelDataLoadFrom local");
         var text = Assets.FindText(ResourcePath(level));
-        data = text is null ? null : Parse(text, level, $"The built-in {ResourcePath(level)}", LevelCheck.StructuralFaults);
+        data = text is null ? null : Parse(text, level, $"The built-in {ResourcePath(level)}.json", LevelCheck.StructuralFaults);
         return text is not null;
     }
 

@@ -17,7 +17,7 @@ public static class LevelReader
         }
         catch (JsonException error)
         {
-            throw new FormatException($"The text is not JSON: {error.Message}", error);
+            throw new FormatException(JsonFault.Describe(error), error);
         }
     }
 

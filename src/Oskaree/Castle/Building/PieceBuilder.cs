@@ -18,7 +18,7 @@ public static class PieceBuilder
     public static Node AddPieces(this Node parent, Placement place, IEnumerable<PieceData> pieces)
     {
         foreach (var placement in pieces.SelectMany(place.Row))
-            parent.AddPiece(placement, Sprite.Load(placement.Picture));
+            parent.AddPiece(placement, Sprite.Load(placement.Picture, place.FileName));
         return parent;
     }
 

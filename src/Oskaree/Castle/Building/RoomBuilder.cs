@@ -77,7 +77,7 @@ public static class RoomBuilder
 
         DoorLeaf AddLeaf(Vector2 hingeAt, Vector2 tip, float swing)
         {
-            var (sprite, span) = (Sprite.Load(place.PathOf(door.Pic)), tip - hingeAt);
+            var (sprite, span) = (Sprite.Load(place.PathOf(door.Pic), place.FileName), tip - hingeAt);
             var hinge = node.AddChild("Hinge");
             hinge.LocalPosition = CastleGeometry.FloorToWorld(hingeAt - middle);
             hinge.LocalScale = new Vector3(span.Length() / sprite.Size.X, 1 / CastleGeometry.Upright, 1);

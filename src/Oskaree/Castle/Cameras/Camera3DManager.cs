@@ -1,5 +1,6 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Castle.Cameras;
@@ -95,7 +96,7 @@ public sealed partial class Camera3DManager : Component
 
     private void SavePosition()
     {
-        UserDataManager.Instance.GetService().cameraSavePositioin = PositionInfo.From(Node.Position);
+        PlayerProgress.Instance.KeepCamera(Node.Position);
         UserDataManager.Instance.Save();
     }
 

@@ -6,6 +6,7 @@ using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Story.Plots;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Chooser;

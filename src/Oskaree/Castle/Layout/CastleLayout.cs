@@ -14,10 +14,10 @@ public sealed class CastleLayout
     private const string EstateName = "Estate";
 
     /// <summary>
-    /// Reads the estate and its rooms. A room whose file is malformed is logged, and stands empty in its place; of an estate
-    /// file that is malformed, what can be read is taken (<see cref="EstateSalvage"/>).
+    /// Reads the estate and its rooms. A room whose file is missing or malformed is logged, and stands empty in its place; of
+    /// an estate file that is malformed, what can be read is taken (<see cref="EstateSalvage"/>), and without one the estate
+    /// is as it ships.
     /// </summary>
-    /// <exception cref="FileNotFoundException">A file is missing. The message names the field that lists it.</exception>
     public CastleLayout()
     {
         Estate = ReadEstate();
@@ -71,6 +71,13 @@ public sealed class CastleLayout
 
     private EstateData ReadEstate()
     {
+        if (Assets.FindText($"Castle/{EstateName}") is not { } text)
+        {
+            Unreadable.Add($"Castle/{EstateName}.json: there is no such file");
+            Log.Error($"Castle/{EstateName}.json: there is no such file; the castle is built as it ships");
+            return Named(EstateSalvage.Defaults, EstateName);
+        }
+
         try
         {
             return Read<EstateData>(EstateName);
@@ -79,40 +86,43 @@ public sealed class CastleLayout
         {
             Unreadable.Add(exception.Message);
             Log.Error($"{exception.Message}; the castle is built from what can be read of it");
-            var estate = EstateSalvage.Read(Assets.LoadText($"Castle/{EstateName}"));
-            estate.Name = EstateName;
-            return estate;
+            return Named(EstateSalvage.Read(text), EstateName);
         }
     }
 
     private RoomData ReadRoom(string name, int position)
     {
-        if (Assets.Store.Find($"Castle/{name}", ".json") is null)
-        {
-            throw new FileNotFoundException(
-                $"Castle/{EstateName}.json: rooms[{position.ToText()}]: there is no file Castle/{name}.json");
-        }
-
+        // Saves go by the rooms' positions, so the others keep theirs.
         try
         {
-            return Read<RoomData>(name);
+            return Assets.Store.Find($"Castle/{name}", ".json") is null
+                ? Empty($"Castle/{EstateName}.json: rooms[{position.ToText()}]: there is no file Castle/{name}.json")
+                : Read<RoomData>(name);
         }
         catch (JsonException exception)
         {
-            // Saves go by the rooms' positions, so the others keep theirs.
-            Unreadable.Add(exception.Message);
-            Log.Error($"{exception.Message}; the room stands empty");
+            return Empty(exception.Message);
+        }
+
+        RoomData Empty(string fault)
+        {
+            Unreadable.Add(fault);
+            Log.Error($"{fault}; the room stands empty");
             return new RoomData { Name = name };
         }
+    }
+
+    private static T Named<T>(T area, string name) where T : AreaData
+    {
+        area.Name = name;
+        return area;
     }
 
     private static T Read<T>(string name) where T : AreaData
     {
         try
         {
-            var area = Json.Parse<T>(Assets.LoadText($"Castle/{name}"), Json.Strict);
-            area.Name = name;
-            return area;
+            return Named(Json.Parse<T>(Assets.LoadText($"Castle/{name}"), Json.Strict), name);
         }
         catch (JsonException exception)
         {

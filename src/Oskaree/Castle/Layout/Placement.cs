@@ -57,6 +57,9 @@ public sealed record Placement(string Folder, Vector2 Origin)
         _ => (Layer - PieceLayer.Rug) * FlatBand + Order * FlatStep,
     };
 
+    /// <summary>The file of the area whose folder this is, as the log names it.</summary>
+    public string FileName => $"Castle/{Folder}.json";
+
     public string PathOf(string pic) => pic.Contains('/') ? $"Castle/{pic}" : $"Castle/{Folder}/{pic}";
 
     public Placement Showing(string pic) => this with { Picture = PathOf(pic) };

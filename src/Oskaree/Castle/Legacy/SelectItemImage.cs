@@ -1,4 +1,5 @@
 using Oskaree.Castle.Screen;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Legacy;
 

@@ -3,6 +3,7 @@ using Oskaree.Core.Scenes;
 using Oskaree.Economy.Bank;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;

@@ -3,6 +3,7 @@ using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Screen;
 

@@ -68,12 +68,10 @@ public sealed partial class CastleSceneUIManager
     public void UpdateSaleTimeText()
     {
         var isOffered = User.isSaling && DeviceServices.Current.IsOnline && Purchaser.Instance.IsInitialized();
-        if (isOffered)
-            LocalTime.IsPulledBackToNow(ref User.SaleStartTM);
-        var left = isOffered ? LocalTime.Remaining(User.SaleStartTM, User.SaleTM) : 0;
+        var left = isOffered ? Offers.Instance.SaleLeft() : 0;
         SaleBtn.Node.Active = left > 0;
         if (isOffered && left <= 0)
-            (User.isSaling, User.SaleTM, User.SaleStartTM) = (false, -1, -1);
+            Offers.Instance.EndSale();
         else if (isOffered && left != shownSaleSeconds)
             SaleTimeText.text = Invariant.Format($"{left / Hour:00}:{left % Hour / Minute:00}:{left % Minute:00}");
         shownSaleSeconds = left;

@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
@@ -61,18 +62,15 @@ public sealed partial class CastleSceneUIManager
         {
             if (!User.isBanking && !User.isShowBankLastTime)
             {
-                User.isShowBankLastTime = true;
+                Offers.Instance.MarkBankShownLastTime();
                 Dialogs.OpenBankDlg(OfferDelay);
             }
 
             return false;
         }
 
-        if (User.BankSaleShowNum++ == 0)
-            UserDataManager.Instance.SetBankNum(0);
+        Offers.Instance.StartBankOffer(Tuning.BankSaleTime);
         BankDlg.Instance.RefreshCoin();
-        (User.BankSaleStartTM, User.BankSaleTM) = (LocalTime.Seconds, Tuning.BankSaleTime);
-        UserDataManager.Instance.SetIsBanking(true);
         BankBtn.Node.Active = true;
         Dialogs.OpenBankDlg(OfferDelay);
         return true;
@@ -87,9 +85,7 @@ public sealed partial class CastleSceneUIManager
         }
 
         GlobalVariables.Current.ComboNum = 0;
-        User.ComboShowNum++;
-        (User.ComboStartTM, User.ComboTM) = (LocalTime.Seconds, Tuning.ComboTime);
-        UserDataManager.Instance.SetIsComboing(true);
+        Offers.Instance.StartCombo(Tuning.ComboTime);
         ComboBtn.Node.Active = true;
         Dialogs.OpenComboDlg(OfferDelay, true);
         return true;
@@ -108,7 +104,8 @@ public sealed partial class CastleSceneUIManager
 
         var isFirst = User.SaleShowNum == 0;
         DebugUtils.Log(DebugType.UI, $"{(isFirst ? "first " : "")}Open Sale By {(isBigSpender ? "high" : "normal&free")} user !");
-        User.isFreshMan &= !isFirst;
+        if (isFirst)
+            Offers.Instance.MarkSaleOffered();
         Dialogs.OpenSaleDlg(OfferDelay, true);
         return true;
     }
@@ -138,9 +135,9 @@ public sealed partial class CastleSceneUIManager
     private static bool IsClockBehind(long savedTime)
     {
         var isBehind = LocalTime.Seconds < savedTime;
-        // The player's own doing, and the offer just waits: worth a note, not an error.
+        // The offer waits, and nothing is reset.
         if (isBehind)
-            DebugUtils.LogWarning(DebugType.UI, "User Changed System time !");
+            DebugUtils.LogError(DebugType.UI, "User Changed System time !");
         return isBehind;
     }
 

@@ -8,6 +8,7 @@ using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Screen;
 

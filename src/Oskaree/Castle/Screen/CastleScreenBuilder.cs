@@ -1,5 +1,6 @@
 using Oskaree.Castle.Chooser;
 using Oskaree.Story.Conversations;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Localization;
 
@@ -98,6 +99,7 @@ public static class CastleScreenBuilder
             button.Node.AddImage(KitArt.Round(ButtonColor.Green), width / 2 - 14, 0, 48).Node.AddIcon(Icons.Plus, 0, 2, 26);
         var picture = button.Node.AddIcon(icon, 6 - width / 2, 1, 72);
         picture.BlocksPointer = true;
+        button.Node.Add(new ReadingSides { ForLeftReaders = true });
         return (button, picture, value);
     }
 

@@ -4,6 +4,7 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Plots;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Castle.Screen;

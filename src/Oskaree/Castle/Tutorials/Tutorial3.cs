@@ -4,6 +4,7 @@ using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Guides;
 using Oskaree.Level.Tutorials;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Castle.Tutorials;
 

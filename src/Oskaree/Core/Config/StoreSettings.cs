@@ -5,8 +5,11 @@ public sealed record StoreSettings
 {
     public StoreBehaviour Behaviour { get; init; }
 
-    /// <summary>Whether the first store's app counts as installed. It is connected and priced, but does not sell.</summary>
-    public bool FirstStore { get; init; }
+    /// <summary>
+    /// Whether the first store's app counts as installed, as on the phones that the game is sold for. It is connected and
+    /// priced, but does not sell.
+    /// </summary>
+    public bool FirstStore { get; init; } = true;
 
     /// <summary>The selling store's RSA public key, in Base64. The stand-ins need none.</summary>
     public string PublicKey { get; init; } = "";

@@ -57,12 +57,21 @@ internal static class HotFixFiles
         if (Open(BundleManifest.LevelBundle) is not { } bundle)
             return;
 
-        foreach (var old in Directory.CreateDirectory(HotFixFolders.Levels).GetFiles().Where(file => file.Extension != ".meta"))
-            old.Delete();
-        foreach (var (name, bytes) in bundle.Files)
-            File.WriteAllBytes(HotFixFolders.Inside(HotFixFolders.Levels, ResourceBundle.FileName(name)), bytes);
+        try
+        {
+            foreach (var old in Directory.CreateDirectory(HotFixFolders.Levels).GetFiles().Where(file => file.Extension != ".meta"))
+                old.Delete();
+            foreach (var (name, bytes) in bundle.Files)
+                AtomicFile.WriteBytes(HotFixFolders.Inside(HotFixFolders.Levels, ResourceBundle.FileName(name)), bytes);
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            // Left unmarked, so that the next launch unpacks the bundle again; the built-in levels stand in meanwhile.
+            DebugUtils.LogError(DebugType.IO, $"{LogTag}: the level files cannot be unpacked: {error.Message}");
+            return;
+        }
 
-        UserDataManager.Instance.GetService().isUnloadAB = true;
+        UserDataManager.Instance.MarkLevelsExtracted();
         UserDataManager.Instance.Save();
     }
 
@@ -72,8 +81,15 @@ internal static class HotFixFiles
         var bundle = Open(BundleManifest.ScriptBundle);
         foreach (var module in (string[])["level", "levelDispose", "util"])
         {
-            if (bundle?.Find(module) is { } text)
-                AtomicFile.WriteBytes(Path.Combine(HotFixFolders.Scripts, module + HotFixFolders.ScriptSuffix), text);
+            try
+            {
+                if (bundle?.Find(module) is { } text)
+                    AtomicFile.WriteBytes(Path.Combine(HotFixFolders.Scripts, module + HotFixFolders.ScriptSuffix), text);
+            }
+            catch (Exception error) when (FileErrors.Is(error))
+            {
+                DebugUtils.LogError(DebugType.IO, $"{LogTag}: the script {module} cannot be written: {error.Message}");
+            }
         }
     }
 

@@ -23,7 +23,7 @@ internal static class DayPassReport
             var name = $"Day{day}PassLevel";
             Analytics.Event("DayPassLevel", name, passed.ToText());
             Analytics.Event(name, "PassLevel", passed.ToText(), passed);
-            player.DayPassLevelSend[index] = true;
+            UserDataManager.Instance.MarkDayReported(index);
             UserDataManager.Instance.Save();
         }
     }

@@ -100,8 +100,7 @@ public sealed partial class InitGame
         if (hasFetchFailed)
             yield break;
 
-        var player = UserDataManager.Instance.GetService();
-        (player.isDownloadAB, player.isUnloadAB) = (true, false);
+        UserDataManager.Instance.MarkDownloadMade();
         UserDataManager.Instance.Save();
         HotFixFiles.Delete(deleteABName.Except(downloadABName));
         HotFixFiles.WriteScriptFiles();

@@ -1,6 +1,7 @@
 using Oskaree.Authoring;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Net;
 using Oskaree.Core.Notifications;
@@ -76,6 +77,7 @@ public sealed partial class InitGame
         }
 
         DialogManagerTemp.Instance.ShowSaveNotices();
+        StartRoutine(UserDataManager.Instance.WatchFolder());
         isStarting = false;
     }
 
@@ -97,11 +99,11 @@ public sealed partial class InitGame
     private void FinishLoading()
     {
         DebugUtils.Log(DebugType.Other, Invariant.Format($"loadingBar.value {Screen.Progress}_resCount {_resCount}"));
-        var player = UserDataManager.Instance.GetService();
+        var purse = Purse.Instance;
         if (TestConfig.Current is { active: true, noCoin: true })
-            player.coin = 0;
+            purse.TrySpend(Holding.Coins, purse.Of(Holding.Coins));
         if (TestConfig.Current is { active: true, noLife: true })
-            player.life = 0;
+            purse.TrySpend(Holding.Lives, purse.Of(Holding.Lives));
 
         NotificationManager.RegisterForNotification();
         NotificationManager.UnregisterAllNotifications();

@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Core.Launch;
@@ -15,21 +16,19 @@ public sealed partial class InitGame
         var player = UserDataManager.Instance.GetService();
         var castle = PerGame<CastleSceneUIManager>.Live;
         castle?.BankBtn.Node.Active = player.isBanking || castle.BankCollectDelay > 0;
-        if (!player.isBanking || bankCountdown.Show(castle?.BankTime, ref player.BankSaleStartTM, player.BankSaleTM))
+        if (!player.isBanking || bankCountdown.Show(castle?.BankTime, Offers.Instance.BankOfferLeft()))
             return;
 
-        UserDataManager.Instance.SetIsBanking(false);
-        player.BankSaleTM = -1;
+        Offers.Instance.EndBankOffer();
     }
 
     private void UpdateComboTimeText()
     {
         var player = UserDataManager.Instance.GetService();
         var castle = PerGame<CastleSceneUIManager>.Live;
-        if (player.isComboing && !comboCountdown.Show(castle?.ComboTime, ref player.ComboStartTM, player.ComboTM))
+        if (player.isComboing && !comboCountdown.Show(castle?.ComboTime, Offers.Instance.ComboLeft()))
         {
-            UserDataManager.Instance.SetIsComboing(false);
-            player.ComboTM = -1;
+            Offers.Instance.EndCombo();
             GlobalVariables.Current.ComboNum = 0;
         }
 

@@ -70,7 +70,7 @@ public sealed partial class InitGame
         var isNews = latest != Math.Max(seen.Version, native);
         if (seen.Version != latest)
         {
-            seen.Version = latest;
+            UserDataManager.Instance.SetSeenServerVersion(latest);
             UserDataManager.Instance.SaveVersion();
         }
 

@@ -7,7 +7,9 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Economy.Online;
 using Oskaree.Economy.Shop;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
+using Oskaree.UI.Overlays;
 
 namespace Oskaree.Core.Launch;
 
@@ -52,7 +54,7 @@ public sealed partial class InitGame : Component
         PerGame<InitGame>.Value = this;
         Node.Add<UpdateManager>();
         Node.Add<FacebookUtilities>();
-        DebugUtils.Init(Node);
+        DebugUtils.Init(Node, DebugWindowLook.Create);
         SdkManager.InitSDK();
         TouchScreen.MultiTouchEnabled = false;
         LoadPlayer();

@@ -1,4 +1,5 @@
 using Oskaree.Core.Scenes;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Localization;
 using Oskaree.UI.Title;

@@ -4,6 +4,8 @@ using Oskaree.Core.Scenes;
 using Oskaree.Economy.Lives;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
+using Oskaree.UI.Overlays;
 
 namespace Oskaree.Core.Launch;
 
@@ -27,7 +29,7 @@ internal static class LoadingScene
         ui.Add<Canvas>();
         Lasting(nameof(InitGame)).Add(new InitGame { GameManager = gameManager, UIRoot = ui, Screen = screen });
         Template.Load(DialogManagerTemp.TemplatePath).Instantiate().KeepAlive();
-        gameManager.Add(new SceneTransManager { BuLian = Curtain.Create(gameManager) });
+        gameManager.Add(new SceneTransManager { BuLian = CurtainLook.Create(gameManager) });
         gameManager.Add<HotFixScript>();
         gameManager.Add<MyServerManager>();
         gameManager.Add<Function>();

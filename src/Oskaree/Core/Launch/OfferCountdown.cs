@@ -10,17 +10,14 @@ public sealed class OfferCountdown
 
     private (LocalizationText? Label, long Seconds) shown;
 
-    /// <summary>"23:59:59" below a day, and "3 Days" in the player's language from then on.</summary>
+    /// <summary>"23:59:59" below a day, and "1 day" or "3 days" in the player's language from then on.</summary>
     public static string Format(long seconds) => seconds >= LocalTime.SecondsPerDay
-        ? string.Format(Invariant.Culture, LanguageConfig.GetString(DaysKey), seconds / LocalTime.SecondsPerDay)
+        ? SafeFormatHelper.FormatCount(DaysKey, seconds / LocalTime.SecondsPerDay)
         : TimeSpan.FromSeconds(Math.Max(seconds, 0)).ToText(@"hh\:mm\:ss");
 
-    /// <param name="start">Brought back to now when the clock was set back past it.</param>
     /// <returns>Whether any time is left.</returns>
-    public bool Show(LocalizationText? label, ref long start, long length)
+    public bool Show(LocalizationText? label, long seconds)
     {
-        LocalTime.IsPulledBackToNow(ref start);
-        var seconds = LocalTime.Remaining(start, length);
         if (shown != (label, seconds))
             label?.text = Format(seconds);
         shown = (label, seconds);

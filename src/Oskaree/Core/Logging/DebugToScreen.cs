@@ -6,11 +6,6 @@ namespace Oskaree.Core.Logging;
 /// <summary>The developer's error window. It shows while it holds any lines, and can be dragged by its title.</summary>
 public sealed class DebugToScreen : Component, IDragHandler
 {
-    private const float FontSize = 20;
-    private const float ButtonHeight = 70;
-    private const float TitleHeight = 50;
-    private static readonly Vector2 ListSize = View.ScreenSize - new Vector2(40, TitleHeight + ButtonHeight + 20);
-
     private readonly List<string> lines = [];
     private bool isStale;
 
@@ -28,8 +23,11 @@ public sealed class DebugToScreen : Component, IDragHandler
     /// <summary>While set, the window stays hidden.</summary>
     public bool banShowOnScreen { get; set; }
 
-    /// <summary>Puts the window under a node, unless there is one already.</summary>
-    public static void Init(Node owner) => PerGame.Lazy(() => Create(owner));
+    /// <summary>Puts the window that a look makes under a node, unless there is one already.</summary>
+    public static void Init(Node owner, Func<Node, DebugToScreen> makeWindow) => PerGame.Lazy(() => makeWindow(owner));
+
+    /// <summary>Drops every line, which hides the window.</summary>
+    public void Clear() => lines.Clear();
 
     public static void PostException(string text)
     {
@@ -52,42 +50,5 @@ public sealed class DebugToScreen : Component, IDragHandler
         isStale = false;
         Text.Text = string.Join('\n', lines);
         Scroll.ContentLength = Text.Layout.Size.Y;
-    }
-
-    private static DebugToScreen Create(Node owner)
-    {
-        var root = new Node(nameof(DebugToScreen));
-        root.Add(new Canvas { SortingOrder = OverlayOrder.Debug });
-        var window = root.AddChild("Window");
-        window.Active = false;
-        window.Add(new Image { Size = View.ScreenSize, Color = Color.Grey(0.08f, 0.9f), BlocksPointer = true });
-        window.AddValue("Debug", 0, (View.Height - TitleHeight) / 2, 300, 28, TextStyle.Light);
-
-        var list = window.AddChild("List", 0, (ButtonHeight - TitleHeight) / 2).Add(new HitArea { Size = ListSize }).Node;
-        var text = list.AddChild("Lines").Add(new Label
-        {
-            Size = ListSize,
-            Pivot = new Vector2(0.5f, 1),
-            Alignment = TextAnchor.UpperLeft,
-            FontSize = FontSize,
-            Wrap = true,
-        });
-        var scroll = list.Add(new ScrollView { Content = text.Node, Size = ListSize });
-        var self = root.Add(new DebugToScreen { Window = window, Scroll = scroll, Text = text });
-
-        AddButton("Clear", -300, self.lines.Clear);
-        AddButton("Close", 0, self.lines.Clear);
-        AddButton("Pause", 300, () => self.isPause = !self.isPause);
-        owner.AddChild(root);
-        return self;
-
-        void AddButton(string name, float x, Action action)
-        {
-            var face = window.AddImage(KitArt.Button(ButtonColor.Grey), x, (ButtonHeight - View.Height) / 2, 260, ButtonHeight);
-            face.Node.Name = name;
-            face.BlocksPointer = true;
-            face.Node.AddValue(name, 0, 4, 200, 28, TextStyle.On(ButtonColor.Grey));
-            face.Node.Add<Button>().Clicked += action;
-        }
     }
 }

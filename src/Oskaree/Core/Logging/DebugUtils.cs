@@ -13,7 +13,8 @@ public static class DebugUtils
     public static ref bool DebugMode => ref PerGame.Lazy<Switch>().IsOn;
 
     /// <param name="owner">A lasting node, to carry the error window.</param>
-    public static void Init(Node owner)
+    /// <param name="makeWindow">Makes the error window under that node, as the interface layer draws it.</param>
+    public static void Init(Node owner, Func<Node, DebugToScreen> makeWindow)
     {
         var switches = TestConfig.Current;
         World.Current.Logger.Written += entry => ProcessExceptionReport(entry.Message, entry.StackTrace, entry.Kind);
@@ -23,7 +24,7 @@ public static class DebugUtils
         if (switches.isCommitBugToServer)
             UpdateManager.Instance.AddNormalUpdateToManager(ErrorReporter.Current.TickRearm);
         if (switches.isShowBugWindow)
-            DebugToScreen.Init(owner);
+            DebugToScreen.Init(owner, makeWindow);
     }
 
     /// <summary>Prints in debug mode only, and then only the categories UI, NetWork and Other.</summary>

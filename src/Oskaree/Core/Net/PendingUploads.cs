@@ -1,8 +1,14 @@
 using Oskaree.Core.Logging;
+using Oskaree.Core.Saves;
+using Oskaree.Core.Services;
 
 namespace Oskaree.Core.Net;
 
-/// <summary>Records whose upload failed. They wait in a file, joined by "|", and the next launch posts it whole.</summary>
+/// <summary>
+/// Records whose upload failed. They wait in a file, joined by "|", and the next launch posts it whole. While the file cannot
+/// be written (a full disk, a read-only folder) they wait in memory beside it, and go into the file with the next write that
+/// works, or are posted from memory.
+/// </summary>
 public static class PendingUploads
 {
     public const string LevelResultsFile = "levelData.txt";
@@ -40,12 +46,45 @@ public static class PendingUploads
             DebugUtils.Log(DebugType.Other, "SendServerNoSaveData success.");
     }
 
-    /// <summary>The file's text, or null when nothing waits.</summary>
+    /// <summary>What waits, or null when nothing does: the copy in memory, when the file could not take it.</summary>
     private static string? Read(string fileName)
     {
+        if (Unwritten.TryGetValue(fileName, out var held))
+            return held is "" ? null : held;
+
         var path = PersistentData.PathOf(fileName);
-        return File.Exists(path) && File.ReadAllText(path) is not ("" or " ") and var text ? text : null;
+        try
+        {
+            return File.Exists(path) && File.ReadAllText(path) is not ("" or " ") and var text ? text : null;
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            DebugUtils.LogWarning(DebugType.IO, $"{fileName} cannot be read, so what it holds waits for a later launch: {error.Message}");
+            return null;
+        }
     }
 
-    private static void Write(string fileName, string text) => AtomicFile.WriteText(PersistentData.PathOf(fileName), text);
+    /// <summary>Writes what waits; when the disk refuses, the whole of it is kept in memory instead, and nothing is lost.</summary>
+    private static void Write(string fileName, string text)
+    {
+        try
+        {
+            AtomicFile.WriteText(PersistentData.PathOf(fileName), text);
+            Unwritten.Remove(fileName);
+        }
+        catch (Exception error) when (FileErrors.Is(error))
+        {
+            DebugUtils.LogWarning(DebugType.IO, $"{fileName} cannot be written, so its records wait in memory: {error.Message}");
+            Unwritten[fileName] = text;
+            UserDataManager.Instance.TellOfFolderFault(error);
+        }
+    }
+
+    /// <summary>The content of each file that the disk would not take.</summary>
+    private static Dictionary<string, string> Unwritten => PerGame.Lazy<Waiting>().Records;
+
+    private sealed class Waiting
+    {
+        public Dictionary<string, string> Records { get; } = [];
+    }
 }

@@ -6,6 +6,12 @@ public enum SaveNotice
     /// <summary>The last save was damaged or missing, and the one before it is in play.</summary>
     OlderSavePlayed,
 
+    /// <summary>The save was sound, but held values beyond what play reaches, and they were brought into range.</summary>
+    ValuesBroughtIntoRange,
+
+    /// <summary>A gift or a reward went past the most that a count can hold, and what did not fit was not added.</summary>
+    HoldingFull,
+
     /// <summary>No save was sound; the one that still reads is in play, with its doubtful values mended.</summary>
     SaveMended,
 

@@ -15,6 +15,7 @@ public sealed partial class UserData : ICheckedRecord
     private const long MostBoosters = 9_999;
     private const long MostLevels = 99_999;
     private const long MostTimes = 99_999_999;
+    private const long MostVersionNumber = 999_999;
 
     private const int LastYear = 9999, LastMonth = 12, LastDay = 31;
 
@@ -71,7 +72,7 @@ public sealed partial class UserData : ICheckedRecord
         (nameof(LastFinishTaskStage), 0, GeneralConfig.MaxStage + 1),
         (nameof(watchVideoTime), 0, MostTimes),
         (nameof(watchVideoTimeTodayInGameWin), 0, MostTimes),
-        (nameof(currentVersion), 0, int.MaxValue),
+        (nameof(currentVersion), 0, MostVersionNumber),
         (nameof(FirstDownloadTime), NotRunning, LatestTime),
         (nameof(SaleShowNum), 0, MostTimes),
         (nameof(SaleShowTime), 0, MostTimes),
@@ -91,13 +92,17 @@ public sealed partial class UserData : ICheckedRecord
 
     private static readonly FieldInfo[] RangedFields = [.. Ranges.Select(range => typeof(UserData).GetField(range.Name)!)];
 
-    /// <summary>The members named in the range table, for a check that none is left out.</summary>
-    public static IEnumerable<string> RangedMembers => Ranges.Select(range => range.Name);
+    /// <summary>The members that have a range, for a check that none is left out.</summary>
+    public static IEnumerable<string> RangedMembers => [.. Ranges.Select(range => range.Name), .. Rules.Select(rule => rule.Name), .. FreeFlags];
+
+    /// <summary>The most that a whole number of the record can hold in play, as at the load.</summary>
+    public static long MostOf(string member) =>
+        member == nameof(boosterPurchaseData) ? MostTimes : Ranges.Single(range => range.Name == member).Last;
 
     /// <summary>Names the first value that no play could have led to, or answers null.</summary>
     public string? FindUnreachable() => Faults().FirstOrDefault();
 
-    /// <summary>Every value that no play could have led to, by name.</summary>
+    /// <summary>Every value that no play could have led to, each by its name.</summary>
     public IEnumerable<string> Faults()
     {
         foreach (var (index, (name, first, last)) in Ranges.Index())
@@ -106,12 +111,11 @@ public sealed partial class UserData : ICheckedRecord
                 yield return $"Its {name} is {value}, outside {first} to {last}.";
         }
 
-        if (Array.FindIndex(boosterPurchaseData ?? [], count => count is < 0 or > (int)MostTimes) is var counter and >= 0)
-            yield return $"Its {nameof(boosterPurchaseData)}[{counter}] is {boosterPurchaseData![counter]}.";
-        if (unlimitedLife && (unlimitedLifeTM < 0 || unlimitedLifeStartTM < 0))
-            yield return $"Its {nameof(unlimitedLife)} is on without a period.";
-        foreach (var pose in Poses().Where(pose => !IsFinite(pose.Values)))
-            yield return $"Its {pose.Name} is not a finite number.";
+        foreach (var rule in Rules)
+        {
+            foreach (var fault in rule.Faults(this))
+                yield return $"Its {rule.Name}{(fault.StartsWith('[') ? "" : " ")}{fault}.";
+        }
     }
 
     /// <summary>Brings every value that no play could have led to into the nearest that play could.</summary>
@@ -124,37 +128,9 @@ public sealed partial class UserData : ICheckedRecord
             field.SetValue(this, field.FieldType == typeof(int) ? (object)(int)value : value);
         }
 
-        if (boosterPurchaseData != null)
-        {
-            for (var i = 0; i < boosterPurchaseData.Length; i++)
-                boosterPurchaseData[i] = (int)Math.Clamp(boosterPurchaseData[i], 0, MostTimes);
-        }
-
-        unlimitedLife &= unlimitedLifeTM >= 0 && unlimitedLifeStartTM >= 0;
-        if (cameraSavePositioin is { } camera && !IsFinite(Values(camera)))
-            cameraSavePositioin = FirstCameraPosition();
-
-        // A character without a saved pose stands where the story puts it.
-        roleSavePosition = roleSavePosition?.ConvertAll(place => place is not null && IsFinite(Values(place)) ? place : new())!;
-        roleSaveRotation = roleSaveRotation?.ConvertAll(turn => turn is not null && IsFinite(Values(turn)) ? turn : new())!;
+        foreach (var rule in Rules)
+            rule.Mend(this);
     }
 
     private long Value(int index) => RangedFields[index].GetValue(this) is int number ? number : (long)RangedFields[index].GetValue(this)!;
-
-    /// <summary>The poses taken from the castle's camera and characters, which are never anything but finite.</summary>
-    private IEnumerable<(string Name, float[] Values)> Poses()
-    {
-        if (cameraSavePositioin is { } camera)
-            yield return (nameof(cameraSavePositioin), Values(camera));
-        foreach (var (index, place) in (roleSavePosition ?? []).Index())
-            yield return ($"{nameof(roleSavePosition)}[{index}]", place is null ? [] : Values(place));
-        foreach (var (index, turn) in (roleSaveRotation ?? []).Index())
-            yield return ($"{nameof(roleSaveRotation)}[{index}]", turn is null ? [] : Values(turn));
-    }
-
-    private static float[] Values(PositionInfo place) => [place.x, place.y, place.z];
-
-    private static float[] Values(RotationInfo turn) => [turn.x, turn.y, turn.z, turn.w];
-
-    private static bool IsFinite(float[] values) => values.All(float.IsFinite);
 }

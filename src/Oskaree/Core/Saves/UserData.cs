@@ -155,4 +155,18 @@ public sealed partial class UserData
 
     /// <summary>Unlike the other times, seconds since 1970 UTC.</summary>
     public long LastLoginTime = -1;
+
+    /// <summary>What is wrong with the purchase under way, which holds no more than a catalogue row does.</summary>
+    private static IEnumerable<string> ProductFaults(UserData record)
+    {
+        if (record.productData is not { } row)
+            yield break;
+        if (row is not { ID: >= 0 and <= (int)MostTimes, FirstEnterShow: 0 or 1, IsPack: >= 0 and <= 100, GoldNum: >= 0 and <= (int)MostCoins, RichMoney: >= 0 and <= (int)MostTimes })
+            yield return "holds a number that no catalogue row has";
+        if (new[] { row.Name, row.ImageName, row.Goods, row.CostMoney }.Any(text => !IsText(text, null)))
+            yield return "holds a text that no catalogue row has";
+    }
+
+    /// <summary>Notes the purchase under way, which its grant then reads.</summary>
+    public void BeginPurchase(ShopConfigData? product) => productData = product;
 }

@@ -19,9 +19,15 @@ public sealed partial class UserDataManager
     // The system's error numbers that a refused write carries, as .NET passes them on.
     private const int NoSpace = 28, ReadOnlyFileSystem = 30, OverQuota = 122;
 
+    /// <summary>How often the data folder is looked at for a full disk or a refusal.</summary>
+    private const float FolderWatchSeconds = 2;
+
     private readonly string dataFilePath = PersistentData.PathOf(DataFileName);
     private readonly string versionDataFilePath = PersistentData.PathOf(VersionFileName);
     private UserData? _userData;
+
+    /// <summary>The preferences lie in the same folder: a refusal there is told as the saves' own.</summary>
+    public UserDataManager() => Preferences.Current.Refused += TellOfFolderFault;
 
     public static UserDataManager Instance => PerGame.Lazy<UserDataManager>();
 
@@ -64,6 +70,7 @@ public sealed partial class UserDataManager
         {
             SaveRecovery.Older => SaveNotice.OlderSavePlayed,
             SaveRecovery.Repaired => SaveNotice.SaveMended,
+            SaveRecovery.BroughtIntoRange => SaveNotice.ValuesBroughtIntoRange,
             SaveRecovery.Fresh => SaveNotice.NewGameStarted,
             _ => null,
         };
@@ -108,10 +115,41 @@ public sealed partial class UserDataManager
         }
     }
 
+    /// <summary>
+    /// Another file of the data folder could not be written, for a reason that stops saves as well: a full disk or a folder
+    /// that refuses. The player hears of it now, as of a failed save, rather than at the next save, which a story may hold
+    /// back until it ends; the first save that goes through again says so.
+    /// </summary>
+    public void TellOfFolderFault(Exception error)
+    {
+        if (NoticeOf(error) is not (SaveNotice.DiskFull or SaveNotice.FolderNotWritable) || IsSaveFailing || IsSaveOutOfReach)
+            return;
+
+        // Told before it is logged: the log itself may be the next file that the folder refuses.
+        IsSaveFailing = true;
+        Notices.Enqueue(NoticeOf(error));
+        DebugUtils.LogWarning(DebugType.IO, $"The data folder takes no more files, so nothing can be saved: {error.Message}");
+    }
+
+    /// <summary>
+    /// Looks at the data folder every few seconds, for the whole game, so that a disk that fills or a folder that turns
+    /// read-only is told when it happens, though nothing is saved until a story ends.
+    /// </summary>
+    public IEnumerable<Wait> WatchFolder()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(FolderWatchSeconds);
+            if (FolderHealth.Fault(PersistentData.Folder) is { } fault)
+                TellOfFolderFault(fault);
+        }
+    }
+
     public void SaveVersion()
     {
         DebugUtils.Log(DebugType.NetWork, "Saving Version Data...");
-        Write(versionDataFilePath, versionData);
+        if (Write(versionDataFilePath, versionData) is { } failure)
+            TellOfFolderFault(failure);
     }
 
     /// <summary>Replaces the record by one fetched from the cloud.</summary>

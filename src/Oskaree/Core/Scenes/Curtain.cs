@@ -22,7 +22,8 @@ public sealed class Curtain : Component
     private const float OffScreen = -200;
     private const float ValanceRaised = 125;
 
-    private static readonly StateMachine ClothMotion = new StateMachine()
+    /// <summary>How the two halves close and open, as the curtain's look animates them.</summary>
+    internal static readonly StateMachine ClothMotion = new StateMachine()
         .State(Halves(new AnimationClip(Closing, 0.8f).MoveY("Valance", (0, ValanceRaised), (0.3f, 0)),
             shift: [(0, OffScreen), (0.3f, 0)],
             width: [(0, Gathered), (0.5f, 1.03f), (0.65f, 0.995f), (0.8f, 1)]))
@@ -30,7 +31,8 @@ public sealed class Curtain : Component
             shift: [(0.45f, 0), (OpeningSeconds, OffScreen)],
             width: [(0, 1), (0.15f, 1.012f), (0.85f, Gathered)]));
 
-    private static readonly StateMachine TipMotion = new StateMachine()
+    /// <summary>How the tip comes and goes.</summary>
+    internal static readonly StateMachine TipMotion = new StateMachine()
         .State(new AnimationClip(TipAppearing, 0.3f).Fade("", (0, 0), (0.2f, 1)).MoveY("", (0, -40), (0.2f, 5), (0.3f, 0)))
         .State(new AnimationClip(TipLeaving, TipLeavingSeconds).Fade("", (0, 1), (TipLeavingSeconds, 0)));
 
@@ -46,34 +48,6 @@ public sealed class Curtain : Component
 
     /// <summary>Some of it is on the screen.</summary>
     public bool IsShowing => Cloth.Node.Active;
-
-    public static Curtain Create(Node parent)
-    {
-        var root = new Node(nameof(Curtain));
-        root.Add(new Canvas { SortingOrder = OverlayOrder.Curtain });
-
-        var cloth = root.AddChild("Cloth");
-        foreach (var (name, mirror) in new[] { ("Left", 1), ("Right", -1) })
-        {
-            var side = cloth.AddChild(name);
-            side.LocalScale = new Vector3(mirror, 1, 1);
-            side.AddImage("UI/Curtain/Carpet", -View.Width / 2f).Pivot = new Vector2(0, 0.5f);
-        }
-
-        cloth.AddImage("UI/Curtain/Valance", 0, View.Height / 2f).Pivot = new Vector2(0.5f, 1);
-
-        var tip = root.AddChild("Tip").Add<CanvasGroup>().Node;
-        TipCard.Add(tip, -260);
-        cloth.Active = tip.Active = false;
-
-        var curtain = root.Add(new Curtain
-        {
-            Cloth = cloth.Add(new Animator(ClothMotion)),
-            Tip = tip.Add(new Animator(TipMotion)),
-        });
-        parent.AddChild(root);
-        return curtain;
-    }
 
     public void Close()
     {

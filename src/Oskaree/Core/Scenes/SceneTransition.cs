@@ -11,7 +11,7 @@ public sealed class SceneTransition : Component
     private const float transVelo = 2.2f;
 
     // The mask's smallest and largest scale
-    private const float min = 0;
+    internal const float min = 0;
     private const float max = 10;
 
     private Routine? fade;
@@ -39,17 +39,6 @@ public sealed class SceneTransition : Component
     public IEnumerable<Wait> SceneTransFadeIn() => Move(min, max, ScaleMask);
 
     protected override void SetUpOnCreate() => PerGame<SceneTransition>.Value = this;
-
-    [Template(TemplatePath)]
-    private static Node Build()
-    {
-        var root = new Node(nameof(SceneTransition));
-        root.Add(new Canvas { SortingOrder = OverlayOrder.Fade });
-        var cover = root.AddChild("MaskBackground").Add(new Image { Size = View.ScreenSize, Color = Color.Clear });
-        var mask = root.AddChild("Mask").Scaled(min);
-        mask.AddImage("UI/Curtain/Iris");
-        return root.Add(new SceneTransition { bg = cover, maskTransform = mask }).Node;
-    }
 
     private static IEnumerable<Wait> Move(float from, float to, Action<float> apply)
     {

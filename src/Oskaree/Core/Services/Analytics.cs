@@ -49,7 +49,7 @@ public static class Analytics
         if (withPlainEvent)
             Event(Name, Name, player.level.ToText());
         Event(Name + "Calculate", Name, player.level.ToText(), player.level);
-        player.NoGoldLevelSend = true;
+        UserDataManager.Instance.MarkNoCoinsReported();
         UserDataManager.Instance.Save();
     }
 

@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
 
 namespace Oskaree.Economy.Ads;
 

@@ -3,6 +3,7 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 
 namespace Oskaree.Economy.Ads;

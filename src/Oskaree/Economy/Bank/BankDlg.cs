@@ -4,6 +4,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Bank;
@@ -24,6 +25,9 @@ public sealed class BankDlg : PurchaseDialog<BankDlg>
 
     /// <summary>The bar's fill.</summary>
     public required Image rect { get; init; }
+
+    /// <summary>The bar, which grows from the side where the language starts.</summary>
+    public required Slider bar { get; init; }
 
     public required Button buyBtn { get; init; }
 
@@ -63,7 +67,7 @@ public sealed class BankDlg : PurchaseDialog<BankDlg>
         InfoPanel.Active = false;
         buyBtn.Interactable = amount >= LeastToBuy;
         lockBtn.Active = !buyBtn.Interactable;
-        rect.Size = new Vector2(WidthFor(amount), BarHeight);
+        bar.Value = WidthFor(amount) / BarWidth;
         CastleSceneUIManager.Live?.ShowBankAmount(amount);
         info.SetKeyString(amount switch
         {
@@ -127,31 +131,40 @@ public sealed class BankDlg : PurchaseDialog<BankDlg>
     {
         var frame = new DialogFrame("BankDlg_Title", 920, 630);
         var window = frame.Window;
-        window.AddRays(-215, 112, 330).Color = Palette.Saffron;
-        window.AddImage(Picture, -215, 116, 330).Node.Pulse(1.03f, 2.4f);
-        window.AddTwinkle(-215, 112, 260, 220);
+        var bank = window.AddReadingRow("Bank");
+        bank.AddRays(-215, 112, 330).Color = Palette.Saffron;
+        bank.AddImage(Picture, -215, 116, 330).Node.Pulse(1.03f, 2.4f);
+        bank.AddTwinkle(-215, 112, 260, 220);
         var track = window.AddImage(KitArt.BarTrack, 0, -62, BarWidth + 14, 40).Node;
-        var fill = track.AddImage(KitArt.BarSaffron, -BarWidth / 2, 0.5f);
+        var fill = track.AddImage(KitArt.BarSaffron, -BarWidth / 2, 0.5f, BarWidth, BarHeight);
         fill.Pivot = new Vector2(0, 0.5f);
+        var bar = track.Add(new Slider { Fill = fill, Length = BarWidth });
+        track.Add(ReadingDirection.For(bar));
+
+        // Each mark stands at its share of the bar from the end where the bar starts.
+        var marks = track.AddReadingRow("Marks");
         foreach (var mark in (int[])[Ready, GeneralConfig.BankCapacity])
         {
-            var coin = track.AddIcon(Icons.Coin, WidthFor(mark) - BarWidth / 2, 0, 52).Node;
-            coin.AddValue(mark.ToText(), 0, -42, 100, 24);
+            var coin = marks.AddIcon(Icons.Coin, WidthFor(mark) - BarWidth / 2, 0, 52).Node;
+            coin.AddValue(mark.ToText(), 0, -42, 100, 24).ShowsPersianDigits = true;
         }
 
         var buy = window.AddButton("Buy", "", 0, -202, width: 340, height: 88);
         var help = window.AddRoundButton("Info", Icons.Info, -340, -202, size: 66);
         var dialog = frame.Attach(new BankDlg
         {
-            NowGoldNum = window.AddCounter(Icons.Coin, 165, 192, 240),
+            NowGoldNum = bank.AddCounter(Icons.Coin, 165, 192, 240),
             rect = fill,
+            bar = bar,
             buyBtn = buy,
             buyNewBtn = buy.Node.AddValue("", 0, 4, 280, 32, TextStyle.On(ButtonColor.Green)),
             lockBtn = window.AddIcon(Icons.Lock, 168, -190, 76).Node,
-            info = window.AddParagraph("", 165, 70, 420, 170),
+            info = bank.AddParagraph("", 165, 70, 420, 170),
             InfoPanel = AddInfoPanel(frame.Root),
             Loading = AddLoading(frame.Root),
         });
+        // The bank's sentences give its amounts in Persian digits, and so do its numbers.
+        dialog.NowGoldNum.ShowsPersianDigits = true;
         buy.Clicked += dialog.Buy;
         help.Clicked += dialog.ShowInfo;
         frame.AddClose(dialog.BtnCloseClicked);

@@ -97,6 +97,6 @@ public sealed partial class BazaarPaymentManager
     private void KeepRecordOf(string productId)
     {
         if (GetPurchaseDataFromProductId(productId) is { } record)
-            UserDataManager.Instance.GetService().productData = record;
+            UserDataManager.Instance.GetService().BeginPurchase(record);
     }
 }

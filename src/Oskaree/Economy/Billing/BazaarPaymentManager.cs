@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
 using Oskaree.Economy.Shop;
 using Oskaree.UI.Localization;
 

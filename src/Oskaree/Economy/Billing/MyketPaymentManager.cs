@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Scenes;
 using Oskaree.Economy.Shop;
 
 namespace Oskaree.Economy.Billing;
@@ -83,7 +84,8 @@ public sealed class MyketPaymentManager : LastingComponent<MyketPaymentManager>,
 
     void ISellingStoreListener.OnPurchaseSucceeded(StorePurchase purchase) => store.Consume(purchase.ProductId);
 
-    void ISellingStoreListener.OnPurchaseFailed(string error) => Fail(error);
+    // The store's answer is logged as it comes, and again as the purchase fails.
+    void ISellingStoreListener.OnPurchaseFailed(string error) => Fail($"Purchase failed: {error}", error);
 
     void ISellingStoreListener.OnConsumeSucceeded(StorePurchase purchase)
     {
@@ -121,14 +123,10 @@ public sealed class MyketPaymentManager : LastingComponent<MyketPaymentManager>,
         Fail(error);
     }
 
-    /// <summary>A purchase that the player turned down is no fault, and is said as the player's other choices are.</summary>
+    /// <summary>Every purchase that did not go through, turned down by the player too, ends here.</summary>
     private static void Fail(string error)
     {
-        var line = $"Purchase failed: {error}";
-        if (error == ISellingStoreListener.UserCanceled)
-            Log.Info($"[MyketPayment] {line}");
-        else
-            LogError(line);
+        LogError($"Purchase failed: {error}");
         PerGame<Purchaser>.Live?.ProcessPurchaseFail();
     }
 

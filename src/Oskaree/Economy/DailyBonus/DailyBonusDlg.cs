@@ -1,8 +1,10 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Audio;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.DailyBonus;
@@ -64,8 +66,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         FaceReader();
         btn.Node.Active = btn.Interactable = false;
         if (Player.DailyBonuseArray.Count >= Days)
-            Player.DailyBonuseArray.Clear();
-        Player.DailyBonuseLevel = Player.DailyBonuseArray.Count;
+            Offers.Instance.RestartDailyBonusRun();
         dropArrayUser = [.. Player.DailyBonuseArray, Rng.Game.Pick(reward)];
         Array.ForEach(itemArray, slot => slot.HideIcon());
         foreach (var (slot, booster) in itemArray.Zip(dropArrayUser))
@@ -91,9 +92,7 @@ public sealed class DailyBonusDlg : BaseDialog<DailyBonusDlg>
         // Granted here, with the day that is booked: a dialog left unclaimed offers the day again, and must not pay twice.
         GetGoods(dropArrayUser[^1], 1);
         var isLastDay = Bounouslevel == Days;
-        Player.DailyBonuseArray = isLastDay ? [] : dropArrayUser;
-        Player.DailyBonuseLevel = Player.DailyBonuseArray.Count;
-        Player.PreGetDailyBonusTime2 = Clock.Now.ToText(DateFormat);
+        Offers.Instance.BookDailyBonus(isLastDay ? [] : dropArrayUser, Clock.Now.ToText(DateFormat));
         if (isLastDay)
         {
             Goods.GrantUnlimitedLives(LastDayMinutes);

@@ -1,5 +1,6 @@
 using Oskaree.Core.Audio;
 using Oskaree.Core.Saves;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.DailyBonus;
 

@@ -1,11 +1,13 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.Economy.Online;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Lives;
 
@@ -40,7 +42,7 @@ public sealed class AskForLifeDlg : BaseDialog<AskForLifeDlg>
     {
         var frame = DialogFrame.ForMessage("GetLifeDlg_Ask", Icons.Video, "AskForLifeDlg_Tip");
         for (var i = 0; i < GeneralConfig.LifeTotal; i++)
-            frame.Window.AddIcon(Icons.Heart, -260 + 40 * i, -48, 50);
+            frame.Message.AddIcon(Icons.Heart, -260 + 40 * i, -48, 50);
         var watch = frame.Window.AddButton(
             "Watch", "AskForLifeDlg_Watch", 0, DialogFrame.MessageButtonsY, width: 260, icon: Icons.Play);
         var dialog = frame.Attach(new AskForLifeDlg { RewardedAdButton = watch });
@@ -52,12 +54,8 @@ public sealed class AskForLifeDlg : BaseDialog<AskForLifeDlg>
     private void GrantLives()
     {
         Note("Rewarded ad success - granting full life");
-        UserDataManager.Instance.GetService().life = GeneralConfig.LifeTotal;
-        UserDataManager.Instance.Save();
+        Purse.Instance.RefillLives();
         MessageDispatcher.Instance.SendMessage(BusMessage.Swap);
-        CastleSceneUIManager.Live?.UpdateLifeNumberText();
-        CastleSceneUIManager.Live?.UpdateTimeText();
-        PerGame<GetLifeDlg>.Live?.ShowDetail();
         Note("Life restored successfully!");
         Close();
     }

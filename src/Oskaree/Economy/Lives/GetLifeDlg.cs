@@ -6,6 +6,7 @@ using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Lives;
@@ -92,12 +93,10 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
             return;
         }
 
-        Player.life = GeneralConfig.LifeTotal;
-        UserDataManager.Instance.Save();
+        Purse.Instance.RefillLives();
         Analytics.Buy(RefillItem, 1, price);
         Analytics.Use(RefillItem, 1, price);
         Analytics.LowCoins(withPlainEvent: true);
-        CastleSceneUIManager.Live?.UpdateLifeNumberText();
         AudioManager.Instance.PlayAudioEffect("coins_buy_success");
         Manager.MaskAllDlg();
         CountUp();
@@ -123,24 +122,40 @@ public sealed class GetLifeDlg : BaseDialog<GetLifeDlg>
 
     protected override void Tick(float frameTime) => UpdateTimeText();
 
+    protected override void SetUpOnCreate()
+    {
+        base.SetUpOnCreate();
+        Purse.Instance.Changed += ShowLives;
+    }
+
+    protected override void WhenDestroyed() => Purse.Instance.Changed -= ShowLives;
+
+    private void ShowLives(Holding what)
+    {
+        if (what == Holding.Lives && Node.ActiveInHierarchy)
+            ShowDetail();
+    }
+
     [Template(DialogManagerTemp.DialogFolder + nameof(GetLifeDlg))]
     private static Node Build()
     {
         var frame = new DialogFrame("GetLifeDlg_Title", 800, 510);
         var window = frame.Window;
-        window.AddRays(-200, 48, 320).Color = Palette.Saffron;
-        var heart = window.AddIcon(Icons.Heart, -200, 44, 220).Node.Pulse();
-        window.AddTwinkle(-200, 48, 230, 220);
-        window.AddCard(130, 44, 390, 240);
+        var lives = window.AddReadingRow();
+        lives.AddRays(-200, 48, 320).Color = Palette.Saffron;
+        var heart = lives.AddIcon(Icons.Heart, -200, 44, 220).Node.Pulse();
+        lives.AddTwinkle(-200, 48, 230, 220);
+        lives.AddCard(130, 44, 390, 240);
         var buy = window.AddButton("Refill", "", 165, -152, width: 310);
         buy.Node.AddLabel("GetLifeDlg_Refill", 62, 4, 140, 29, TextStyle.On(ButtonColor.Green));
         buy.Node.AddIcon(Icons.Coin, -116, 4, 42);
         buy.Node.AddValue(GeneralConfig.BuyFullLifeCost.ToText(), -56, 4, 70, 31, TextStyle.Gold);
+        buy.Node.Add(new ReadingSides { ForLeftReaders = true });
         var dialog = frame.Attach(new GetLifeDlg
         {
-            upContent = window.AddLabel("", 130, 126, 350, 27),
-            timeContent = window.AddValue(NoTime, 130, 56, 300, 60, TextStyle.Accent),
-            downContent = window.AddLabel("", 130, 0, 360, 25, lines: 2),
+            upContent = lives.AddLabel("", 130, 126, 350, 27),
+            timeContent = lives.AddValue(NoTime, 130, 56, 300, 60, TextStyle.Accent),
+            downContent = lives.AddLabel("", 130, 0, 360, 25, lines: 2),
             askForLifeBtn = window.AddButton("Ask", "GetLifeDlg_Ask", 0, -152, ButtonColor.Blue, 310, icon: Icons.Video),
             buyLifeBtn = buy,
             HeartNum = heart.AddValue("", 0, 8, 120, 92, TextStyle.On(ButtonColor.Red)),

@@ -1,6 +1,7 @@
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Bank;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Online;
@@ -73,6 +74,7 @@ public sealed class CompareDataDlg : BaseDialog<CompareDataDlg>
         var card = window.AddCard(x, -10, 330, 310).Node;
         card.AddIcon(icon, -112, 108, 64);
         card.AddLabel(titleKey, 34, 108, 220, 28, TextStyle.Accent);
+        card.Add(new ReadingSides { ForLeftReaders = true });
         return new Summary(
             card.AddCounter(Icons.Star, 10, 36, 220),
             card.AddCounter(Icons.Coin, 10, -32, 220),

@@ -1,5 +1,6 @@
 using Oskaree.Core.Logging;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Online;
 
@@ -17,11 +18,9 @@ public sealed class FacebookConnectDlg : BaseDialog<FacebookConnectDlg>
     [Template(DialogManagerTemp.DialogFolder + nameof(FacebookConnectDlg))]
     private static Node Build()
     {
-        var frame = new DialogFrame("FacebookConnectDlg_Title", 720, 470);
+        var frame = DialogFrame.ForMessage("FacebookConnectDlg_Title", SocialArt.Friends, "FacebookConnectDlg_Text");
         var dialog = frame.Attach(new FacebookConnectDlg());
-        frame.Window.AddNiche(SocialArt.Friends, -180, 46);
-        frame.Window.AddParagraph("FacebookConnectDlg_Text", 105, 40, 340, 190, 30);
-        frame.Window.AddButton("Continue", "Social_Continue", 0, -128).Clicked += () => dialog.Close(true);
+        frame.Window.AddButton("Continue", "Social_Continue", 0, DialogFrame.MessageButtonsY).Clicked += () => dialog.Close(true);
         frame.AddClose(() => dialog.Close(true));
         return frame.Root;
     }

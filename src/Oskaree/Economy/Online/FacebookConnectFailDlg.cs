@@ -1,5 +1,6 @@
 using Oskaree.Core.Logging;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Online;
@@ -27,11 +28,10 @@ public sealed class FacebookConnectFailDlg : BaseDialog<FacebookConnectFailDlg>
     [Template(DialogManagerTemp.DialogFolder + nameof(FacebookConnectFailDlg))]
     private static Node Build()
     {
-        var frame = new DialogFrame("FacebookConnectFailDlg_Title", 720, 470);
-        frame.Window.AddNiche(Icons.NoNetwork, -180, 46);
+        var frame = DialogFrame.ForMessage("FacebookConnectFailDlg_Title", Icons.NoNetwork, UsualKey);
         var dialog = frame.Attach(
-            new FacebookConnectFailDlg { info = frame.Window.AddParagraph(UsualKey, 105, 40, 340, 190, 30) });
-        frame.Window.AddButton("Continue", "Social_Continue", 0, -128).Clicked += () => dialog.Close(true);
+            new FacebookConnectFailDlg { info = frame.Message.Find(UsualKey)!.Require<LocalizationRichText>() });
+        frame.Window.AddButton("Continue", "Social_Continue", 0, DialogFrame.MessageButtonsY).Clicked += () => dialog.Close(true);
         frame.AddClose(() => dialog.Close(true));
         return frame.Root;
     }

@@ -31,7 +31,7 @@ public sealed partial class FacebookUtilities
     public static void KeepLocalRecord(string socialId)
     {
         NetworkConfig.isSuccessfulGetDataFromService = true;
-        Player.facebookId = socialId;
+        UserDataManager.Instance.SetSocialId(socialId);
         UserDataManager.Instance.Save();
     }
 

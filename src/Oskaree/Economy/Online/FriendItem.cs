@@ -1,4 +1,5 @@
 using Oskaree.Economy.Lives;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Online;
 

@@ -1,6 +1,7 @@
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Online;

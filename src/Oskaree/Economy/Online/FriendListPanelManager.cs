@@ -1,6 +1,7 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
+using Oskaree.UI.Kit;
 using static Oskaree.Economy.Online.FacebookUtilities;
 
 namespace Oskaree.Economy.Online;

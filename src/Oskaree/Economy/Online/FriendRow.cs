@@ -1,3 +1,4 @@
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Localization;
 

@@ -1,4 +1,5 @@
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Online;
 

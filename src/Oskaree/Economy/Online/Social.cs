@@ -1,5 +1,6 @@
 using Oskaree.Core.Logging;
 using Oskaree.Core.Services;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Online;
 
@@ -23,7 +24,7 @@ internal static class Social
     /// <summary>A picture with a few words beside it, in place of a list.</summary>
     public static Node AddNotice(Node parent, string picture, string key)
     {
-        var notice = parent.AddChild(key);
+        var notice = parent.AddReadingRow(key);
         notice.AddIcon(picture, -200, 30, 210).Node.Bob();
         notice.AddParagraph(key, 120, 60, 400, 150, 28);
         return notice;

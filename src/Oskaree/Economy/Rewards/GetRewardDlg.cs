@@ -4,6 +4,7 @@ using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Rewards;
@@ -39,15 +40,16 @@ public sealed class GetRewardDlg : BaseDialog<GetRewardDlg>
     {
         var frame = new DialogFrame("GetRewardDlg_Title", 780, 500);
         var window = frame.Window;
-        window.AddRays(-195, 36, 330);
+        var gift = window.AddReadingRow();
+        gift.AddRays(-195, 36, 330);
         var dialog = frame.Attach(new GetRewardDlg
         {
-            Drop = window.AddNiche(Icons.Gift, -195, 46, 1.2f),
-            countText = window.AddValue("", -120, -52, 100, 46, TextStyle.Gold),
-            info = window.AddParagraph("", 125, 44, 370, 230, 29),
+            Drop = gift.AddNiche(Icons.Gift, -195, 46, 1.2f),
+            countText = gift.AddValue("", -120, -52, 100, 46, TextStyle.Gold),
+            info = gift.AddParagraph("", 125, 44, 370, 230, 29),
         });
-        window.AddTwinkle(-195, 40, 220, 230);
-        window.AddConfetti(-195, 40, 220);
+        gift.AddTwinkle(-195, 40, 220, 230);
+        gift.AddConfetti(-195, 40, 220);
         window.AddButton("Take", "GetRewardDlg_Take", 0, -146, width: 270).Clicked += dialog.CloseThroughManager;
         frame.AddClose(dialog.CloseThroughManager);
         return frame.Root;

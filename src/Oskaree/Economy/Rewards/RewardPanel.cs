@@ -1,6 +1,7 @@
 using Oskaree.Core.Saves;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Rewards;
 

@@ -1,10 +1,12 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Billing;
 using Oskaree.Economy.Shop;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Economy.Sales;
@@ -99,14 +101,7 @@ public sealed class SaleDlg : PurchaseDialog<SaleDlg>
 
     private static void StartOffer()
     {
-        var player = Player;
-        player.SaleShowNum++;
-        player.SaleShowTime_L = LocalTime.Seconds;
-        if (!player.isSaling)
-            (player.isSaling, player.SaleStartTM) = (true, LocalTime.Seconds);
-        player.SaleTM = PlayGameData.Tuning.SaleTime;
-        player.SalePackID = GetSalePackID();
-        UserDataManager.Instance.Save();
+        Offers.Instance.ShowSale(GetSalePackID(), PlayGameData.Tuning.SaleTime);
     }
 
     [Template(DialogManagerTemp.DialogFolder + nameof(SaleDlg))]

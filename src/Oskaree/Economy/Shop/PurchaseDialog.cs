@@ -3,6 +3,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Economy.Shop;
 

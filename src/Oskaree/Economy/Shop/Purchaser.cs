@@ -61,7 +61,7 @@ public sealed class Purchaser : Component
 
     public void ProcessPurchaseSuccess(int shopID)
     {
-        Player.productData = ShopConfig.RecordOf(shopID);
+        Player.BeginPurchase(ShopConfig.RecordOf(shopID));
         ProcessPurchaseSuccess();
     }
 
@@ -120,16 +120,10 @@ public sealed class Purchaser : Component
     // The offer ends in the same save that pays for it.
     private void Grant(ShopConfigData record)
     {
-        var player = Player;
         Purse.Instance.Earn(Holding.Coins, record.GoldNum);
         foreach (var (id, count, _) in Goods.Read(record.Goods ?? ""))
             GetGoods(id, count);
-        player.moneySpend += record.WholeDollars();
-        player.LastBuyTime = LocalTime.Seconds;
-        if (record.IsBank())
-            UserDataManager.Instance.SetBankNum(0);
-        if (record.IsSale())
-            (player.isSaling, player.SaleStartTM, player.SaleTM) = (false, -1, -1);
+        Offers.Instance.BookPurchase(record.WholeDollars(), record.IsBank(), record.IsSale());
     }
 
     private void ReportException(string logLine, string cause)

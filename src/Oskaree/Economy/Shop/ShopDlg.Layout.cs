@@ -33,9 +33,12 @@ public sealed partial class ShopDlg
     {
         var frame = new DialogFrame("ShopDlg_Title", 1180, 640);
         var window = frame.Window;
-        var (first, all) = (window.AddChild("First"), window.AddChild("All"));
+        // The coins stand on the side where the language starts, the packs after them.
+        // So does the note on hearts, and the hint to drag the list stands on its other side, where the list goes on.
+        var (first, all) = (window.AddReadingRow("First"), window.AddReadingRow("All"));
+
         // The heart leads the note from the side where the language starts; laid out for a reader from the right.
-        var livesNote = window.AddChild("LivesNote", LivesNoteX, FooterY);
+        var livesNote = window.AddReadingRow("Footer").AddChild("LivesNote", LivesNoteX, FooterY);
         livesNote.AddIcon(Icons.HeartUnlimited, 145, 0, 36);
         // A rich label, which turns the brackets round for a reader from the right.
         var note = livesNote.AddParagraph("ShopDlg_LivesNote", -15, 0, 270, 28, 19, TextStyle.Faint);
@@ -46,8 +49,8 @@ public sealed partial class ShopDlg
         {
             firstEnterPanel = first,
             allGoodsPanel = all,
-            firstEnterPanelGridPack = first.AddGrid(ColumnPitch, CardsY, ColumnPitch, PackHeight),
-            firstEnterPanelGridCoin = first.AddGrid(-ColumnPitch, CardsY, ColumnPitch, CoinPitch, CoinsPerColumn),
+            firstEnterPanelGridPack = first.AddReadingGrid(ColumnPitch, CardsY, ColumnPitch, PackHeight),
+            firstEnterPanelGridCoin = first.AddReadingGrid(-ColumnPitch, CardsY, ColumnPitch, CoinPitch, CoinsPerColumn),
             allGoodsPanelGrid = all.AddScrollList(0, CardsY, 1084, PackHeight + 8, ColumnPitch, PackHeight, columns: 0).Content,
             moreGoodsBtn = window.AddButton("More", "ShopDlg_More", 0, FooterY, ButtonColor.Saffron, 300, 64),
             Loading = AddLoading(frame.Root),

@@ -57,15 +57,16 @@ public sealed class ShopSonPanel : BaseUI
         var picture = root.AddIcon(null, 0, pictureY, Width);
         picture.Node.Scaled(isPack ? PackPictureScale : 1);
         var buy = root.AddButton("Buy", "", 0, buyY, width: 190, height: 54);
-        root.AddIcon(Icons.Coin, -68, goldY, 36);
+        var gold = root.AddReadingRow("Gold", 0, goldY);
+        gold.AddIcon(Icons.Coin, -68, 0, 36);
         var card = root.Add(new ShopSonPanel
         {
             nameText = root.AddLabel("", 0, top, 200, isPack ? 24 : 20, TextStyle.Light),
             image = picture,
-            goldText = root.AddValue("", 14, goldY, 124, 30, TextStyle.Gold),
+            goldText = gold.AddValue("", 14, 0, 124, 30, TextStyle.Gold),
             costText = buy.Node.AddValue("", 0, 3, 166, 25, TextStyle.On(ButtonColor.Green)),
-            goodsGrid = root.AddGrid(0, -63, GoodsPitch, GoodsPitch),
-            goodsGrid2 = root.AddGrid(0, -114, GoodsPitch, GoodsPitch),
+            goodsGrid = root.AddReadingGrid(0, -63, GoodsPitch, GoodsPitch),
+            goodsGrid2 = root.AddReadingGrid(0, -114, GoodsPitch, GoodsPitch),
             bestImage = AddTag(root, "TagGreen", "ShopDlg_Best"),
             mostImage = AddTag(root, "TagRed", "ShopDlg_Most"),
         });

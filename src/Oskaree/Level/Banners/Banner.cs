@@ -1,6 +1,7 @@
 using Oskaree.Level.Screen;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Banners;
 

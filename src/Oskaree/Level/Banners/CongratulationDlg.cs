@@ -7,6 +7,7 @@ using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Banners;
 
@@ -27,7 +28,7 @@ public sealed class CongratulationDlg : Banner<CongratulationDlg>
         AudioManager.Instance.PlayAudioMusic("music_game_win");
         var screen = GameSceneUIManager.Instance;
         screen.btnSetting.Interactable = false;
-        screen.settingPanel.Active = false;
+        screen.FoldSettings();
         SlideIn().OnComplete(() => isCanCheck = true);
         CloseAfter(ShownSeconds);
     }

@@ -7,6 +7,7 @@ using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Banners;
 

@@ -1,6 +1,7 @@
 using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Boosters;

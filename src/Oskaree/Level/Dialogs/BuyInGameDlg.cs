@@ -5,6 +5,7 @@ using Oskaree.Core.Services;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
@@ -59,7 +60,7 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
 
         AddItem();
         if (buyIndex.IsPreLevel())
-            Player.boosterPurchaseData[buyIndex.TableIndex()] += BoosterKinds.PackSize;
+            Offers.Instance.CountPurchase(buyIndex.TableIndex(), BoosterKinds.PackSize);
 
         UserDataManager.Instance.Save();
         AudioManager.Instance.PlayAudioEffect("boosters_collect");
@@ -100,12 +101,13 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         var frame = new LevelFrame("BuyInGameDlg_Bomb", 720, 490);
         var window = frame.Window;
         frame.AddInset(0, 38, 590, 240);
-        var light = window.AddChild("Glow", -170, 40);
+        var booster = window.AddReadingRow();
+        var light = booster.AddChild("Glow", -170, 40);
         light.AddRays(0, 0, 340);
-        window.AddImage(LevelScreen.Pictures + "medallion", -170, 40, 204);
-        var icon = window.AddIcon(null, -170, 40, 138);
+        booster.AddImage(LevelScreen.Pictures + "medallion", -170, 40, 204);
+        var icon = booster.AddIcon(null, -170, 40, 138);
         icon.Node.Bob();
-        window.AddImage(KitArt.Round(ButtonColor.Red), -98, -30, 76).Node
+        booster.AddImage(KitArt.Round(ButtonColor.Red), -98, -30, 76).Node
             .AddValue($"x{BoosterKinds.PackSize}", 0, 3, 54, 30, TextStyle.On(ButtonColor.Red));
         var buy = window.AddButton("Buy", "BuyInGameDlg_Buy", 0, -146, width: 360, height: 90);
         buy.Caption().Node.At(88, 4);
@@ -115,11 +117,12 @@ public sealed class BuyInGameDlg : LevelDialog<BuyInGameDlg>
         {
             Frame = frame,
             itemImage = icon,
-            itemDescriptionText = window.AddParagraph("", 116, 38, 320, 210, 29),
+            itemDescriptionText = booster.AddParagraph("", 116, 38, 320, 210, 29),
             coinCost = buy.Node.AddValue("", -40, 4, 110, 38, TextStyle.Gold),
             totalGold = frame.AddCoins(),
             glow = light.Add<CanvasGroup>(),
         });
+        buy.Node.Add(new ReadingSides { ForLeftReaders = true });
         buy.Clicked += dialog.BuyBtnCLick;
         frame.AddClose(dialog.BtnCloseClicked);
         return frame.Root;

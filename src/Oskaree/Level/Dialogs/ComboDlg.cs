@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;

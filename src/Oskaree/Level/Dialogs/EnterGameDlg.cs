@@ -11,6 +11,7 @@ using Oskaree.Level.Tutorials;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
@@ -46,7 +47,7 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     /// <summary>Glad before a level, and sorry on a retry.</summary>
     public required Image onlooker;
 
-    /// <summary>Shows on a retry, when the life played for has been lost.</summary>
+    /// <summary>Shows on a retry, when the life played for has been lost: not while lives are unlimited.</summary>
     public required Node lostLife;
 
     private Routine? lockTextShowCor;
@@ -104,17 +105,10 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
         if (isAniming)
             return;
 
-        if (!Player.unlimitedLife)
+        if (!Purse.Instance.TryTakeLife())
         {
-            var isFull = Player.life >= GeneralConfig.LifeTotal;
-            if (!Purse.Instance.TrySpend(Holding.Lives, 1))
-            {
-                Manager.ShowDialog(DialogType.GetLifeDlg, null, DialogType.EnterGameDlg);
-                return;
-            }
-
-            if (isFull)
-                Player.lifeConsumeTime = LocalTime.Seconds;
+            Manager.ShowDialog(DialogType.GetLifeDlg, null, DialogType.EnterGameDlg);
+            return;
         }
 
         DealItem();
@@ -140,7 +134,11 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
             BuyBtnClick(index);
     }
 
-    public bool JudgeCanUse(int index) => slots[index].Kind.Stock() > 0;
+    /// <summary>
+    /// Whether a booster can be chosen: with one in stock, or on its own level, where it is free and taken from no stock, so
+    /// that its lesson never promises one that the dialog would then sell.
+    /// </summary>
+    public bool JudgeCanUse(int index) => slots[index].Kind.IsOnTrial() || slots[index].Kind.Stock() > 0;
 
     public void BuyBtnClick(int index) => Manager.ShowDialog(DialogType.BuyInGameDlg, slots[index].Kind);
 
@@ -243,7 +241,8 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
 
         arrow.Active = !retry && PointerArrow.IsForPlayer;
         onlooker.Sprite = Sprite.Load(LevelFrame.Portraits + (retry ? SorryFace : GladFace));
-        lostLife.Active = retry;
+        // Unlimited lives took no life at the start, so there is none to lose.
+        lostLife.Active = retry && !Player.unlimitedLife;
         Frame.Title.text = TitleFor(Player.level);
         ShowTarget(level);
         ShowItem();
@@ -275,7 +274,6 @@ public sealed partial class EnterGameDlg : LevelDialog<EnterGameDlg>
     private void ShowTarget(LevelData level)
     {
         var kinds = level.targetList.Index().Where(target => target.Item != 0).Select(target => target.Index).ToList();
-        targetItems[0].Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         foreach (var (i, item) in targetItems.Index())
         {
             item.Active = i < kinds.Count;

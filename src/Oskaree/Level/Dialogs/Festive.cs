@@ -1,5 +1,6 @@
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

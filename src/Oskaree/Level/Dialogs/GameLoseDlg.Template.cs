@@ -24,11 +24,12 @@ public sealed partial class GameLoseDlg
         buy.Caption().Node.At(88, 4);
         buy.Caption().Size = new Vector2(190, 52);
         buy.Node.AddIcon(Icons.Coin, -156, 4, 58);
+        buy.Node.Add(new ReadingSides { ForLeftReaders = true });
 
         var dialog = frame.Attach(new GameLoseDlg
         {
             Frame = frame,
-            Grid = open.AddGrid(0, -18, 140, 76),
+            Grid = open.AddReadingGrid(0, -18, 140, 76),
             MoveCount = medal.AddValue("", 0, 12, 96, 54, TextStyle.Accent),
             Plus = offer.AddChild("Plus").AddIcon(Icons.Plus, 12, 0, 44).Node.Parent!,
             FlyBomb = AddPiece("fly_bomb"),

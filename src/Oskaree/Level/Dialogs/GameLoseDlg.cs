@@ -11,6 +11,7 @@ using Oskaree.Level.Screen;
 using Oskaree.Rules;
 using Oskaree.Rules.Messages;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
@@ -81,7 +82,7 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
             return;
         }
 
-        Player.boosterPurchaseData[PurchaseCounter]++;
+        Offers.Instance.CountPurchase(PurchaseCounter, 1);
         Analytics.Buy(ItemName, 1, offer.GoldNum);
         Analytics.Use(ItemName, 1, offer.GoldNum);
         UserDataManager.Instance.Save();
@@ -190,7 +191,6 @@ public sealed partial class GameLoseDlg : LevelDialog<GameLoseDlg>
         WatchAdButton.Node.Active = true;
         WatchAdButtonText.SetKeyString("GameLoseDlg_WatchAd");
         Grid.DestroyChildren();
-        Grid.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         GameSceneUIManager.Instance.GetTargetCopies(Template.Load(TargetTemplate))?.ForEach(copy => Grid.AddChild(copy));
     }
 }

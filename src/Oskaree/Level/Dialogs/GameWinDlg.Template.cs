@@ -2,6 +2,7 @@ using Oskaree.Castle.Screen;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;
@@ -9,6 +10,10 @@ namespace Oskaree.Level.Dialogs;
 public sealed partial class GameWinDlg
 {
     private const float CounterRow = 318;
+
+    private const float BankSize = 80;
+
+    private static readonly Vector2 BankPlace = new(-228, -122);
 
     /// <summary>The pooled scroll is made for the board, and is shown larger here.</summary>
     private const float FlightScale = 2;
@@ -31,8 +36,9 @@ public sealed partial class GameWinDlg
         var scrolls = prizes.AddChild("Scrolls", 120, 30);
         prizes.AddImage(KitArt.Glow, -120, 30, 230);
         var pile = prizes.AddImage(LevelFrame.Art + "Coins", -120, 28, 180).Node.Pulse(1.04f);
-        var bank = window.AddChild("Bank", -262, 128);
-        bank.AddIcon(CastleScreenBuilder.Art + "Bank", 0, 0, 96);
+        // The piggy bank's share stands inside the panel, beside the button that collects it.
+        var bank = window.AddChild("Bank", BankPlace.X, BankPlace.Y);
+        bank.AddIcon(CastleScreenBuilder.Art + "Bank", 0, 0, BankSize);
         var collect = window.AddButton("Collect", "GameWinDlg_Collect", 0, -146, width: 290, height: 92);
         collect.Node.Pulse();
         var twice = window.AddButton("Double", "GameWinDlg_Double", 0, -262, ButtonColor.Saffron, 290, 66, Icons.Video);
@@ -61,7 +67,7 @@ public sealed partial class GameWinDlg
             FireBall = fireworks,
             DoubleReward = twice.Node.Add<CanvasGroup>(),
             Cat = bank.Add<CanvasGroup>(),
-            CatText = bank.AddValue("", 0, -52, 110, 26, TextStyle.Gold),
+            CatText = bank.AddValue("", 0, -BankSize / 2 - 8, 110, 26, TextStyle.Gold),
             flights = root.AddChild("Flights").Scaled(FlightScale).AddWorldUnits(),
         });
         collect.Clicked += dialog.StartCollect;

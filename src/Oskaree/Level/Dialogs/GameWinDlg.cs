@@ -67,9 +67,8 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
 
         // The bonus may have shown more coins than were booked in advance; the player gets the larger amount.
         var counted = GameSceneUIManager.Instance.collectGoldNum;
-        getCoinNum = Math.Max(counted, Player.coin - Won.initCoinsNum);
-        if (getCoinNum == counted)
-            CreditCoins();
+        getCoinNum = Math.Max(counted, Won.wonCoins);
+        Won.BookWinCoins(getCoinNum);
         getScrollNum = GameSceneUIManager.Instance.GetCollectBookNum();
         ShowCoins();
         coinNumTipText.text = Won.initCoinsNum.ToText();
@@ -125,9 +124,9 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
         if (!IsActiveFor(nameof(WatchVideoFinish)))
             return;
 
-        Player.watchVideoTimeTodayInGameWin++;
+        Offers.Instance.CountWinVideo();
         getCoinNum *= 2;
-        CreditCoins();
+        Won.BookWinCoins(getCoinNum);
         ShowCoins();
     }
 
@@ -163,12 +162,6 @@ public sealed partial class GameWinDlg : LevelDialog<GameWinDlg>
     {
         Timer.Schedule(this, CollectDelay, () => isCanCollect = true);
         Timer.Schedule(this, FireworksDelay, () => FireBall.Active = true);
-    }
-
-    private void CreditCoins()
-    {
-        Purse.Instance.RaiseTo(Holding.Coins, Won.initCoinsNum + getCoinNum);
-        UserDataManager.Instance.SetBankNum(Won.initBankNum + getCoinNum * Tuning.BankSaleMultiple);
     }
 
     private void ShowCoins()

@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
@@ -30,10 +31,5 @@ public abstract class LevelDialog<TSelf> : BaseDialog<TSelf> where TSelf : Level
     }
 
     /// <summary>The life that was played for is lost. If it is the only one missing, its wait starts now.</summary>
-    protected static void ForfeitLife()
-    {
-        if (Player.life >= GeneralConfig.LifeTotal - 1)
-            Player.lifeConsumeTime = LocalTime.Seconds;
-        UserDataManager.Instance.Save();
-    }
+    protected static void ForfeitLife() => Purse.Instance.ForfeitLife();
 }

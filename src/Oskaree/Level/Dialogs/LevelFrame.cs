@@ -1,6 +1,7 @@
 using Oskaree.Core.Config;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Level.Dialogs;

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

@@ -6,6 +6,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Dialogs;
 

@@ -47,7 +47,10 @@ internal static class Flyers
         return root.Emit(DecorOrder.Flight - 1, Wake(color)).OverScreen();
     }
 
-    /// <summary>A coin or a scroll, spinning if it is a coin.</summary>
+    /// <summary>
+    /// A coin or a scroll, spinning if it is a coin. Over the level screen, whose counters it flies to, and behind any notice
+    /// or dialog that opens meanwhile; in a dialog, among the dialog's own parts.
+    /// </summary>
     public static Node Reward(string picture, float size, bool spins)
     {
         var root = new Node();
@@ -55,8 +58,7 @@ internal static class Flyers
         root.Picture("face", picture, DecorOrder.Flight).Require<SpriteRenderer>().Size = new Vector2(size);
         if (spins)
             root.Playing(Loop(0.4f).ScaleX("face", (0, 1), (0.2f, 0.3f), (0.4f, 1)));
-        root.Add(new SortingGroup { SortingLayer = SortingLayer.Overlay });
-        return root;
+        return root.OverScreen();
     }
 
     public static Node Pearl()

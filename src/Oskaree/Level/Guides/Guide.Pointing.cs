@@ -2,6 +2,7 @@ using Oskaree.Boards;
 using Oskaree.Core.Loop;
 using Oskaree.Level.Screen;
 using Oskaree.Rules;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Guides;
 

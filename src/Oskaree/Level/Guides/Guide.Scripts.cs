@@ -49,7 +49,8 @@ public sealed partial class Guide
         (4, 3) => CheckBomb((3, 4)) && ShowPlus((3, 4), anchor: 14) && ForbidDoubleTap(),
         (5, 1) => ShowSwap((7, 5), (6, 5), colorbomb, anchor: 15),
         (5, 2) => CheckBomb((6, 5)) && ShowSwap((6, 5), (5, 5), twoCell, anchor: 16) && ForbidDoubleTap(),
-        (5, 3) => ShowBombTap((1, 5), anchor: 17, isReported: false),
+        // The level places a colour bomb here, and this step checks nothing.
+        (5, 3) => ShowTap((1, 5), anchor: 17),
         (9, 1) => HasPieces((8, 5)) && ShowBooster(DropType.Spoon, dropTipSpoon, anchor: 18, () => ShowTap((8, 5), anchor: 19)),
         (19, 1) => HasPieces((6, 5))
             && ShowBooster(DropType.Hammer, dropTipHammar, anchor: 20, () => ShowTap((6, 5), anchor: 21)),
@@ -62,14 +63,14 @@ public sealed partial class Guide
     /// <summary>Reports a special piece that is not where the script expects it. A drag shows all the same.</summary>
     private bool CheckBomb(Spot cell)
     {
-        IsBombAt(cell, isReported: true);
+        IsBombAt(cell);
         return true;
     }
 
-    private bool IsBombAt(Spot cell, bool isReported)
+    private bool IsBombAt(Spot cell)
     {
         bool isBomb = Board.CellAt(cell.Row, cell.Col)?.element?.IsBomb() == true;
-        if (!isBomb && isReported)
+        if (!isBomb)
             Analytics.Event(BombError, BombError, $"{level} - {Step}");
         return isBomb;
     }
@@ -78,8 +79,7 @@ public sealed partial class Guide
     /// Asks for a tap on a special piece. A level file that stands in for a built-in one may have a plain piece there, which
     /// a tap does not move: the step would hold the board for good, so the guide ends instead.
     /// </summary>
-    private bool ShowBombTap(Spot cell, int anchor, bool isLeft = true, bool isReported = true) =>
-        IsBombAt(cell, isReported) && ShowTap(cell, anchor, isLeft);
+    private bool ShowBombTap(Spot cell, int anchor, bool isLeft = true) => IsBombAt(cell) && ShowTap(cell, anchor, isLeft);
 
     private static bool ForbidDoubleTap()
     {

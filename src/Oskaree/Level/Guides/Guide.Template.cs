@@ -1,6 +1,7 @@
 using Oskaree.Core.Saves;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Localization;
 

@@ -1,5 +1,6 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Screen;
@@ -50,8 +51,10 @@ public sealed partial class Guide : Component
         logic.isGuiding = true;
         if (ShowStep())
         {
-            // The last turn's praise would show through the mask, behind the heroine's words.
+            // The last turn's praise would show through the mask, behind the heroine's words; and the settings, unfolded
+            // just before, would stand open beside the lesson, whose mask then keeps the gear from folding them.
             GameSceneUIManager.Instance.HidePraise();
+            GameSceneUIManager.Instance.FoldSettings();
             return;
         }
 
@@ -111,8 +114,7 @@ public sealed partial class Guide : Component
             Bus.RegisterMessageHandlers(BusHandlers);
         }
 
-        var player = UserDataManager.Instance.GetService();
-        player.preLevel = player.level;
+        PlayerProgress.Instance.MarkGuideStarted();
     }
 
     protected override void WhenDestroyed()

@@ -1,4 +1,5 @@
 using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
 using Spot = (int Row, int Col);
 
 namespace Oskaree.Level.Guides;

@@ -1,6 +1,7 @@
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
 using Spot = (int Row, int Col);
 
 namespace Oskaree.Level.Guides;
@@ -198,7 +199,8 @@ internal sealed partial class NoticeReel
         }
     }
 
-    private void Enter(Spot cell, char letter) => pieces[cell] = Add(Piece(letter), PlaceOf((Rows, cell.Col)), scale: 0)
+    /// <summary>A new piece grows in at the head of its column and falls to its cell, all within the board's frame.</summary>
+    private void Enter(Spot cell, char letter) => pieces[cell] = Add(Piece(letter), PlaceOf((Rows - 1, cell.Col)), scale: 0)
         .Move(now, FallSeconds, PlaceOf(cell))
         .Scale(now, FallSeconds, 1);
 

@@ -1,4 +1,5 @@
 using Oskaree.Level.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Guides;
 

@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Registries;
 
@@ -10,7 +11,7 @@ namespace Oskaree.Level.Registries;
 /// blast's effect, a banner, the praise, the bonus and the win. Read in play, each would leave its garbage to the frames of
 /// play, whose collections then stop the game; read again behind each level's curtain, some 45 MB of it and half a second of
 /// the reader's, for drawings that take 0.6 MB. So they are kept read for as long as the game runs, from the moment the
-/// tables that name them are made.
+/// tables that name them are made, and painted as each level is built, so that no frame of play waits for one.
 /// </summary>
 internal static class LevelPictures
 {
@@ -40,6 +41,9 @@ internal static class LevelPictures
         foreach (Sprite picture in InPlay())
             preloader.Keep(picture);
     }
+
+    /// <summary>Names every one of them to the renderer as the level scene is made, to be painted before it is first shown.</summary>
+    public static void ShowSoon() => SceneDirector.Current.ShownSoon.AddRange(InPlay());
 
     private static IEnumerable<Sprite> InPlay() =>
     [

@@ -88,6 +88,8 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 
     public void BtnSettingClicked() => settingPanel.Active = !settingPanel.Active;
 
+    public void FoldSettings() => settingPanel.Active = false;
+
     /// <summary>For developers: lets the game play itself.</summary>
     public void AutoMatchOpen(bool isOn)
     {
@@ -176,7 +178,7 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 
     private void SkipFinish()
     {
-        Purse.Instance.RaiseTo(Holding.Coins, GameLogic.Instance.initCoinsNum + collectGoldNum);
+        GameLogic.Instance.BookWinCoins(collectGoldNum);
         Post.Bus(BusMessage.GameEnd);
     }
 

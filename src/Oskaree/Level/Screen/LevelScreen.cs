@@ -3,6 +3,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
 using Oskaree.Level.Effects;
 using Oskaree.Level.Skills;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Settings;
 

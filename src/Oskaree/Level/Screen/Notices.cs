@@ -1,4 +1,5 @@
 using Oskaree.Level.Effects;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Screen;
 

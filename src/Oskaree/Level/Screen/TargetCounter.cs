@@ -2,6 +2,7 @@ using Oskaree.Boards.Queries;
 using Oskaree.Boards;
 using Oskaree.Core.Audio;
 using Oskaree.Level.Effects;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Level.Screen;
 
@@ -67,6 +68,7 @@ public sealed class TargetCounter : Component
             DoneMark = tick,
             Glints = root.AddWorldUnits(-32, 0).Add(new ParticleSystem(glints) { PlayOnEnable = false }),
         });
+        root.Add(new ReadingSides { ForLeftReaders = true });
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Oskaree.Level.Dialogs;
 using Oskaree.Level.Guides;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 
 namespace Oskaree.Level.Tutorials;

@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Boosters;
@@ -56,23 +57,20 @@ public sealed class TutorialManager : Component
 
     public void FinishTutorial()
     {
-        Player.tutorialProgress = currentTutorial?.Name switch
+        Lessons.Instance.Reach(currentTutorial?.Name switch
         {
             "1" => TutorialStage.FirstCastleTutorialDone,
             "2" => TutorialStage.SecondCastleTutorialDone,
             "3" => TutorialStage.Done,
-            _ => Player.tutorialProgress,
-        };
-        UserDataManager.Instance.Save();
+            _ => Lessons.Instance.Stage,
+        });
         Dismiss();
     }
 
     /// <summary>Notes the booster's lesson as finished; a lesson given again changes no note.</summary>
     public void FinishBoosterTutorial()
     {
-        if (NewBooster is { } index)
-            Player.boosterTutorialShow[index] = true;
-        UserDataManager.Instance.Save();
+        Lessons.Instance.MarkBoosterLessonGiven(NewBooster);
         Dismiss();
     }
 

@@ -18,6 +18,9 @@ public sealed class CDAction
     public CDOtherConfig otherConfig = new();
     public XmlElement? actionElem;
 
+    /// <summary>The parts of the step that could not be read, and that it plays without, such as "Camera".</summary>
+    public readonly List<string> unreadParts = [];
+
     public bool UsesAnyPart =>
         camConfig.isSet || roleConfig.isSet || convConfig.isSet || buildConfig.isSet || audioConfig.isSet || otherConfig.isSet;
 

@@ -8,11 +8,14 @@ namespace Oskaree.Story.Chapters;
 /// <param name="warn">Hears of whatever is left out of a step because it is malformed.</param>
 public sealed class ChapterReader(Action<string> warn)
 {
+    public const string CameraPart = "Camera";
+    public const string RolePart = "Role";
+
     /// <summary>The parts that a step may have, each once, and their attributes.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyList<string>> Parts { get; } = new Dictionary<string, IReadOnlyList<string>>
     {
-        ["Camera"] = ["Pos", "Size", "Time", "IsFollow", "FollowTarget"],
-        ["Role"] = [],
+        [CameraPart] = ["Pos", "Size", "Time", "IsFollow", "FollowTarget"],
+        [RolePart] = [],
         ["Conversation"] = ["Content"],
         ["Build"] = ["Data"],
         ["Other"] = [.. EventPart.Attributes, "UnlockRoomID"],
@@ -47,10 +50,10 @@ public sealed class ChapterReader(Action<string> warn)
     public CDAction ReadAction(XmlElement step)
     {
         var action = new CDAction { actionElem = step, tm = step.Number("Time") };
-        if (step.Part("Camera") is { } camera)
-            ReadOrDrop("Camera", () => action.camConfig = ReadCamera(camera));
-        if (step.Part("Role") is { } roles)
-            ReadOrDrop("Role", () => action.roleConfig = ReadRoles(roles));
+        if (step.Part(CameraPart) is { } camera)
+            ReadOrDrop(action, CameraPart, () => action.camConfig = ReadCamera(camera));
+        if (step.Part(RolePart) is { } roles)
+            ReadOrDrop(action, RolePart, () => action.roleConfig = ReadRoles(roles));
         if (step.Part("Conversation") is { } conversation)
             action.convConfig = ReadConversation(conversation);
         if (step.Part("Build") is { } build)
@@ -113,7 +116,7 @@ public sealed class ChapterReader(Action<string> warn)
         return new CDConversationConfig { isSet = lines.Length > 0, convElem = conversation, convList = [.. lines] };
     }
 
-    private void ReadOrDrop(string part, Action read)
+    private void ReadOrDrop(CDAction action, string part, Action read)
     {
         try
         {
@@ -121,7 +124,8 @@ public sealed class ChapterReader(Action<string> warn)
         }
         catch (FormatException error)
         {
-            warn($"Error parsing {part} config: {error.Message}");
+            action.unreadParts.Add(part);
+            warn($"{error.Message.TrimEnd('.')}; the step plays without its {part} part");
         }
     }
 }

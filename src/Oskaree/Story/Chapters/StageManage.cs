@@ -1,3 +1,4 @@
+using Oskaree.Core.Holdings;
 using System.Xml;
 using Oskaree.Castle;
 using Oskaree.Castle.Screen;
@@ -26,7 +27,7 @@ public sealed class StageManage : StoryComponent<StageManage>
     protected override void SetUpOnFirstFrame()
     {
         if (TestConfig.Current is { active: true, startTask: >= 1 } test)
-            User.stage = test.startStage;
+            PlayerProgress.Instance.SetChapter(test.startStage);
         LoadChapterInfo();
     }
 
@@ -72,7 +73,7 @@ public sealed class StageManage : StoryComponent<StageManage>
         var tasks = new List<Task>();
         if (Assets.FindText(ChapterReader.PathOf(chapter)) is not { } text)
         {
-            Complain($"Failed to load Chapter{chapter} resource");
+            Complain($"There is no file {ChapterReader.PathOf(chapter)}.xml; the chapter has no tasks");
             return tasks;
         }
 
@@ -83,7 +84,7 @@ public sealed class StageManage : StoryComponent<StageManage>
         }
         catch (Exception error) when (error is FormatException or XmlException)
         {
-            Complain($"Exception in LoadChapter: {ChapterReader.PathOf(chapter)}: {error.Message} " +
+            Complain($"{ChapterReader.PathOf(chapter)}.xml: {StoryXml.Describe(error)}. " +
                 $"Only the {tasks.Count} tasks before it are read.");
         }
 

@@ -28,6 +28,12 @@ public sealed partial class ChapterCheck
                 !(step.audioConfig.isMusicSet && step.audioConfig.isEffectSet),
                 "Audio: a step plays its music, and not its sound");
             CheckEvents(step);
+
+            // What a part that cannot be read would have done is unknown, and is faulted where it is, not in later steps.
+            hasLooked |= step.unreadParts.Contains(ChapterReader.CameraPart);
+            if (step.unreadParts.Contains(ChapterReader.RolePart))
+                Array.ForEach(Enum.GetValues<RoleType>(), role => places.TryAdd(role, null));
+
             if (step.camConfig is { isSet: true, isFollow: false })
             {
                 CheckCamera(step.camConfig);

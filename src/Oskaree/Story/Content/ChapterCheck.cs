@@ -18,6 +18,7 @@ public sealed partial class ChapterCheck : StoryCheck
     private readonly int chapter;
     private List<TaskConfigData> rows;
     private readonly List<Task> tasks = [];
+    private readonly List<List<int>> loops = [];
 
     /// <param name="text">The chapter file as an editor is about to write it; without one, as the game has it.</param>
     public ChapterCheck(int chapter, string? text = null)
@@ -31,6 +32,7 @@ public sealed partial class ChapterCheck : StoryCheck
             return;
 
         rows = TaskManager.ReadTable(chapter);
+        loops = FindLoops();
         var reader = new ChapterReader(warning => Require(false, warning));
         Where = file;
         text ??= Assets.FindText(path);
@@ -73,6 +75,52 @@ public sealed partial class ChapterCheck : StoryCheck
             $"ID: the tasks are numbered in order from {first}, one for each task of {file}, which has {tasks.Count}");
     }
 
+    /// <summary>
+    /// A task may wait only for earlier ones. Tasks that wait for each other are one fault, named at the first of them,
+    /// rather than one for each and one for the last task, which could then never come.
+    /// </summary>
+    private void CheckStartCondition(TaskConfigData row, List<int> needs)
+    {
+        if (loops.Find(loop => loop.Contains(row.ID)) is { } loop)
+        {
+            Require(loop[0] != row.ID, loop.Count == 1
+                ? "StartCondition: the task waits for itself, so it can never start"
+                : $"StartCondition: tasks {string.Join(", ", loop[..^1])} and {loop[^1]} wait for each other, so none of them can start");
+            return;
+        }
+
+        Require(!needs.Contains(PlotManager.OpeningTask), "StartCondition: names the opening, which is no card's to wait for");
+        var later = needs.Where(id => id >= row.ID || id < PlotManager.OpeningTask).ToList();
+        Require(later.Count == 0, $"StartCondition: names task {string.Join(", ", later)}, which does not come before it");
+    }
+
+    /// <summary>The sets of tasks that wait for each other, each in order.</summary>
+    private List<List<int>> FindLoops()
+    {
+        var waits = rows.DistinctBy(row => row.ID).ToDictionary(row => row.ID, row => StoryText.NumberList(row.StartCondition));
+        return
+        [
+            .. waits.Keys
+                .Select(id => waits.Keys.Where(other => Reaches(id, other) && Reaches(other, id)).Order().ToList())
+                .Where(loop => loop.Count > 0)
+                .DistinctBy(loop => loop[0]),
+        ];
+
+        bool Reaches(int from, int to)
+        {
+            var (seen, next) = (new HashSet<int>(), new Stack<int>(waits.GetValueOrDefault(from) ?? []));
+            while (next.TryPop(out var id))
+            {
+                if (id == to)
+                    return true;
+                if (seen.Add(id))
+                    waits.GetValueOrDefault(id)?.ForEach(next.Push);
+            }
+
+            return false;
+        }
+    }
+
     private bool IsOpening(TaskConfigData row) => chapter == 1 && row.ID == PlotManager.OpeningTask;
 
     private bool IsLesson(int id) =>
@@ -83,10 +131,10 @@ public sealed partial class ChapterCheck : StoryCheck
         var needs = StoryText.NumberList(row.StartCondition);
         var cast = StoryText.NumberList(row.ExistRoleID);
         Require(row.Stage == (IsOpening(row) ? 0 : chapter), "Stage: the chapter, or 0 for the opening");
-        Require(needs.All(id => id < row.ID && id > 0), "StartCondition: may name only earlier tasks, and not the opening");
-        Require(
-            cast.Contains(0) && cast.All(role => role is >= 0 and < GeneralConfig.RoleNumber),
-            "ExistRoleID: 0 and others up to 4");
+        CheckStartCondition(row, needs);
+        var strangers = cast.Where(role => role is < 0 or >= GeneralConfig.RoleNumber).ToList();
+        Require(strangers.Count == 0, $"ExistRoleID: {string.Join(", ", strangers)} is nobody; the characters are 0 to {GeneralConfig.RoleNumber - 1}");
+        Require(cast.Contains((int)RoleType.Zarabel), $"ExistRoleID: lacks 0, {RoleType.Zarabel}, who is in every task");
         if (row.GenerateRole.Length > 0)
         {
             Require(cast.Contains(row.GenerateRole[0] - '0'), "GenerateRole: not somebody in ExistRoleID");
@@ -109,7 +157,7 @@ public sealed partial class ChapterCheck : StoryCheck
         Require(
             ends.Count == (isLast ? 1 : 0) && ends.All(task.CutScenes[^1].actions.Contains),
             "only the last cut-scene has IsChapterEnd");
-        if (isLast)
+        if (isLast && loops.Count == 0)
             Require(
                 rows.All(other => other == row || IsOpening(other) || Earlier(row).Contains(other)),
                 "StartCondition: must come last");
@@ -123,7 +171,7 @@ public sealed partial class ChapterCheck : StoryCheck
     {
         CheckText("Name", row.Name);
         CheckPicture("TitleImage", TaskSonPanel.IconFolder + row.TitleImage);
-        Require(row.CostScrollNum > 0, "CostScrollNum: a card has a price");
+        Require(row.CostScrollNum > 0, $"CostScrollNum: is {row.CostScrollNum}; a card costs at least one scroll");
         Require(
             row.FinishConditionNum == task.CutScenes.Count
                 && task.subTaskList is null or { Count: > 1 and <= TaskSonPanel.MostSteps },

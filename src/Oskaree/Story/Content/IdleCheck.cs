@@ -1,3 +1,4 @@
+using Oskaree.Core.Config;
 using Oskaree.Story.Idle;
 
 namespace Oskaree.Story.Content;
@@ -25,13 +26,21 @@ public sealed class IdleCheck : StoryCheck
     public static List<string> FindFaults() =>
         Assets.FindText(IdleReader.Path) is { } text ? new IdleCheck(text).Faults : [$"{FileName}: there is no such file"];
 
+    /// <summary>Whether a bound of the range lies in one of the story's chapters; it is a fault of its own otherwise.</summary>
+    private bool InStory(string field, int chapter) => Require(
+        chapter is >= 0 and <= GeneralConfig.MaxStage,
+        Invariant.Format($"{field}: there is no chapter {chapter}; the chapters are 1 to {GeneralConfig.MaxStage}, and 0 is the opening"));
+
     private void CheckScript(IDInfo script)
     {
         var name = $"{FileName}, {script.actionElem!.Name}";
         Where = name;
         var (start, end) = (StoryText.Pair(script.startTask, '-'), StoryText.Pair(script.endTask, '-'));
-        if (Require(start is { } first && script.IsUnlockedAfter(first.First, first.Second), "StartTask and EndTask: not a range"))
-            Require(start!.Value.CompareTo(end!.Value) <= 0, $"StartTask: {script.startTask} comes after EndTask {script.endTask}, so the script never plays");
+        if (Require(start is { } first && script.IsUnlockedAfter(first.First, first.Second), "StartTask and EndTask: not a range")
+            && InStory("StartTask", start!.Value.First) && InStory("EndTask", end!.Value.First))
+        {
+            Require(start.Value.CompareTo(end!.Value) <= 0, $"StartTask: {script.startTask} comes after EndTask {script.endTask}, so the script never plays");
+        }
 
         Vector2? place = null;
         foreach (var step in script.actions)

@@ -52,7 +52,7 @@ public abstract class StoryCheck
         }
         catch (Exception error) when (error is FormatException or XmlException or JsonException)
         {
-            return Require(false, error.Message);
+            return Require(false, error is XmlException xml ? XmlFault.Describe(xml) : error.Message);
         }
     }
 

@@ -1,6 +1,7 @@
 using Oskaree.Core.Config;
 using Oskaree.Story.Idle;
 using Oskaree.Story.Roles;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Conversations;

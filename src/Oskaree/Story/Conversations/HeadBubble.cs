@@ -48,9 +48,9 @@ public abstract class HeadBubble : Component
         var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
         foreach (var button in Avoided())
         {
-            var face = button.Image!;
-            var centre = Canvas.FromScreen(face.ScreenCenter);
-            var corner = centre - Vector2.CopySign(face.Size / 2, centre);
+            var (low, high) = Covered(button);
+            var centre = (low + high) / 2;
+            var corner = centre - Vector2.CopySign((high - low) / 2, centre);
 
             // The advertisement's caption hangs under its button, so there the way out is sideways.
             var isAdvert = button == CastleSceneUIManager.Instance.RewardedAdButton;
@@ -59,6 +59,22 @@ public abstract class HeadBubble : Component
 
         positionOffest = ideal - place;
         Node.At(place.X, place.Y);
+    }
+
+    /// <summary>
+    /// What a button's pictures cover on the screen's canvas: its face and whatever hangs on it, such as the plate of a caption
+    /// or a counter's icon, which stand out beyond the face.
+    /// </summary>
+    private static (Vector2 Low, Vector2 High) Covered(Button button)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var image in button.Node.GetAllInChildren<Image>(includeInactive: false))
+        {
+            var centre = Canvas.FromScreen(image.ScreenCenter);
+            (low, high) = (Vector2.Min(low, centre - image.Size / 2), Vector2.Max(high, centre + image.Size / 2));
+        }
+
+        return (low, high);
     }
 
     /// <summary>The buttons in view that it keeps clear of, in the order in which it tries them.</summary>

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.Story.Conversations;
 
 /// <summary>The two bars that frame a conversation. The skip button rides on the upper one, and leaves with it.</summary>
@@ -20,8 +22,11 @@ public sealed class Letterbox : Component
         var bottom = node.AddImage(StoryArt.Letterbox, 0, -HiddenY).Node;
         bottom.LocalScale = new Vector3(1, -1, 1);
 
+        // The arrows lead the word from the side where the language starts, and point on the way it reads.
         var skip = top.AddPictureButton("Skip", StoryArt.SkipButton, 525, 6);
+        var arrows = skip.Node.AddImage(StoryArt.SkipArrows, -60, 0.5f).Node;
         skip.Node.AddLabel("Story_Skip", 16, 2, 116, 22, TextStyle.On(ButtonColor.Teal));
+        skip.Node.Add(new ReadingSides { ForLeftReaders = true, Pointers = [arrows] });
         skip.Node.Active = false;
         skip.Clicked += onSkip;
         return node.Add(new Letterbox { topMask = top, bottomMask = bottom, skipButton = skip });

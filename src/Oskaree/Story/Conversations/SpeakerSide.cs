@@ -1,3 +1,4 @@
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Conversations;

@@ -1,4 +1,6 @@
+using Oskaree.Core.Holdings;
 using Oskaree.Story.Roles;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Gallery;
@@ -93,8 +95,8 @@ public sealed class RoleDetailPanelManager : StoryComponent<RoleDetailPanelManag
 
     private static bool CanTurnTo(RoleConfigData? row)
     {
-        if (row is not null && row.IsUnlockedEarly() && !User.UnlockRoleIDList.Contains(row.ID))
-            User.UnlockRoleIDList.Add(row.ID);
+        if (row is not null && row.IsUnlockedEarly())
+            PlayerProgress.Instance.MeetCharacter(row.ID);
         return row is not null && row.IsUnlocked();
     }
 

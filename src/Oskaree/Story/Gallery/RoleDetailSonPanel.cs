@@ -1,5 +1,6 @@
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Kit;
 using Oskaree.UI;
 using Oskaree.UI.Localization;
 

@@ -1,5 +1,5 @@
 using Oskaree.Story.Roles;
-using Oskaree.UI.Localization;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Gallery;
 
@@ -15,7 +15,8 @@ public sealed class RolePanelManager : StoryComponent<RolePanelManager>
         page.AddLabel("Gallery_Title", 0, 186, 620, 33, TextStyle.Accent);
         page.AddImage(StoryArt.Flourish, 0, 146);
         page.AddLabel("Gallery_Hint", 0, -184, 700, 23, TextStyle.Faint);
-        return page.Add(new RolePanelManager { grid = page.AddGrid(0, -10, 153, 250, columns: 5).Require<GridLayout>() });
+        // The first character stands where the reader starts.
+        return page.Add(new RolePanelManager { grid = page.AddReadingGrid(0, -10, 153, 250, columns: 5).Require<GridLayout>() });
     }
 
     protected override void SetUpOnCreate()
@@ -25,12 +26,7 @@ public sealed class RolePanelManager : StoryComponent<RolePanelManager>
         roleSonPanelList = [.. roleConfig.Select(row => RoleSonPanel.Build(grid.Node, row))];
     }
 
-    protected override void WhenEnabled()
-    {
-        // The first character stands where the reader starts.
-        grid.RightToLeft = LanguageConfig.IsRightToLeft;
-        roleSonPanelList.ForEach(card => card.Enter(card.roleData));
-    }
+    protected override void WhenEnabled() => roleSonPanelList.ForEach(card => card.Enter(card.roleData));
 
     protected override void WhenDisabled() => roleSonPanelList.ForEach(card => card.Exist());
 

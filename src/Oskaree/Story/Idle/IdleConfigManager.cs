@@ -16,7 +16,7 @@ public sealed class IdleConfigManager : StoryComponent<IdleConfigManager>
         taskList.Clear();
         if (Assets.FindText(IdleReader.Path) is not { } text)
         {
-            Log.Error($"[IdleConfigManager] There is no {IdleReader.Path}: nobody idles.");
+            Log.Error($"[IdleConfigManager] There is no file {IdleReader.Path}.xml: nobody idles.");
             return;
         }
 
@@ -28,7 +28,7 @@ public sealed class IdleConfigManager : StoryComponent<IdleConfigManager>
         catch (Exception error) when (error is FormatException or XmlException)
         {
             Log.Error(
-                $"[IdleConfigManager] {IdleReader.Path}: {error.Message} Only the {taskList.Count} scripts before it are read.");
+                $"[IdleConfigManager] {IdleReader.Path}.xml: {StoryXml.Describe(error)}. Only the {taskList.Count} scripts before it are read.");
         }
     }
 

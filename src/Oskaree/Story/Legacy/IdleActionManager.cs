@@ -84,13 +84,6 @@ public sealed class IdleActionManager : StoryComponent<IdleActionManager>
         public string Text = "";
     }
 
-    public sealed class AnimConfigData
-    {
-        public int ID;
-        public string Deza = "";
-        public string Zarabel = "";
-        public string Diduza = "";
-        public string Dize = "";
-        public string Cat = "";
-    }
+    /// <summary>A row of the idle animation table: each character's animation names, separated by ";".</summary>
+    public sealed class AnimConfigData : CastAnimationRow;
 }

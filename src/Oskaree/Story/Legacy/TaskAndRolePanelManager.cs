@@ -1,5 +1,6 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Legacy;
 

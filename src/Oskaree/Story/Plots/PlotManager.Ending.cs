@@ -12,6 +12,7 @@ using Oskaree.Story.Chapters;
 using Oskaree.Story.Conversations;
 using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
+using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Story.Plots;
 
@@ -62,8 +63,13 @@ public sealed partial class PlotManager
         // The report may start an automatic task, which takes over currTaskID.
         var task = currTaskID;
         var tasks = TaskManager.Instance;
+        if (!Purse.Instance.TrySpend(Holding.Scrolls, tasks.currDoTask?.CostScrollNum ?? 0))
+        {
+            EndUnpaid();
+            return;
+        }
+
         RecordUnlocks(task);
-        Purse.Instance.TrySpend(Holding.Scrolls, tasks.currDoTask?.CostScrollNum ?? 0);
         if (tasks.JudgeAutoPlotInclude(task))
             tasks.DealAutoTaskFinish(task);
         else
@@ -82,6 +88,21 @@ public sealed partial class PlotManager
         CameraControl.Instance.UnlockToRole();
         UserDataManager.Instance.Save();
         HandBack(task);
+    }
+
+    /// <summary>
+    /// The scrolls that paid for the task went while its cut-scene played: the task is not done and nothing it unlocked is
+    /// kept, as after a cancel, and the player is told that the scrolls are short.
+    /// </summary>
+    private void EndUnpaid()
+    {
+        TaskManager.Instance.currDoTask = null;
+        PlotCameraManager.Instance.UnlockCamera();
+        RoleManager.Instance.RoleReleasePlotControl();
+        Screen.Node.Active = true;
+        Screen.ShowAllBtn();
+        CameraControl.Instance.UnlockToRole();
+        DialogManagerTemp.Instance.ShowDialog(DialogType.LackOfScrollDlg, null, DialogType.None);
     }
 
     private void BecomeIdle()
@@ -127,8 +148,8 @@ public sealed partial class PlotManager
     /// <summary>Notes the unlocks without saving, so that they reach the disk together with the payment and the task.</summary>
     private void RecordUnlocks(int task)
     {
-        var unlockedRoles = User.UnlockRoleIDList;
-        unlockedRoles.AddRange([.. RoleManager.Instance.GetUnlockRoleInfo(task).Where(id => id != -1).Except(unlockedRoles)]);
+        foreach (var role in RoleManager.Instance.GetUnlockRoleInfo(task).Where(id => id != -1))
+            PlayerProgress.Instance.MeetCharacter(role);
         if (InCinemaMode)
             return;
 
@@ -175,7 +196,6 @@ public sealed partial class PlotManager
 
     private static void SaveTutorialProgress(int progress)
     {
-        User.tutorialProgress = progress;
-        UserDataManager.Instance.Save();
+        Lessons.Instance.Reach(progress);
     }
 }

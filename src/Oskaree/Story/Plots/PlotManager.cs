@@ -2,6 +2,7 @@ using Oskaree.Castle;
 using Oskaree.Castle.Cameras;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Chapters;
@@ -63,8 +64,7 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
     {
         if (User.firstEnterGame)
         {
-            User.FirstDownloadVersion = AppInfo.Version;
-            User.firstEnterGame = false;
+            PlayerProgress.Instance.MarkCastleEntered();
             UserDataManager.Instance.Save();
         }
 

@@ -85,13 +85,5 @@ public sealed class PlotRoleAniManager : StepManager<PlotRoleAniManager>
     }
 
     /// <summary>A row of the older animation table: an animation name for each character.</summary>
-    public sealed class RoleAniConfigData
-    {
-        public int ID;
-        public string Deza = "";
-        public string Zarabel = "";
-        public string Diduza = "";
-        public string Dize = "";
-        public string Cat = "";
-    }
+    public sealed class RoleAniConfigData : CastAnimationRow;
 }

@@ -1,6 +1,8 @@
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Net;
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Story.Plots;
@@ -66,9 +68,9 @@ public sealed class RenameDlg : BaseDialog<RenameDlg>
             return;
 
         if (showType == Cat)
-            User.catName = TypedNameOr(CatDefaultKey);
+            PlayerProgress.Instance.NameCat(TypedNameOr(CatDefaultKey));
         else if (showType == Castle)
-            User.castleName = TypedNameOr(CastleDefaultKey);
+            PlayerProgress.Instance.NameCastle(TypedNameOr(CastleDefaultKey));
         UserDataManager.Instance.Save();
 
         if (showType == Cat)

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Props;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Figures;
 
@@ -59,8 +60,7 @@ public sealed partial class Role
         if (!SaveHoldsPoses)
             return;
 
-        User.roleSavePosition[(int)roleType] = PositionInfo.From(Node.Position);
-        User.roleSaveRotation[(int)roleType] = RotationInfo.From(Node.Rotation);
+        PlayerProgress.Instance.KeepPose((int)roleType, Node.Position, Node.Rotation);
     }
 
     private void TakeSavedPose()

@@ -1,6 +1,7 @@
 using Oskaree.Castle.Screen;
 using Oskaree.Level.Dialogs;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 

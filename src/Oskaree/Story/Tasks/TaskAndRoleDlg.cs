@@ -8,6 +8,7 @@ using Oskaree.Story.Gallery;
 using Oskaree.Story.Plots;
 using Oskaree.Story.Roles;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 

@@ -1,6 +1,7 @@
 using Oskaree.Economy.Online;
 using Oskaree.Economy.Rewards;
 using Oskaree.Story.Gallery;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 
@@ -62,9 +63,12 @@ internal static class TaskDialogTemplate
 
     private static Node BuildTaskTab(Node page, Button close, Node mask)
     {
-        var bar = page.AddImage(StoryArt.ProgressTrack, -34, 124).Node;
+        // The chapter's bar fills from the side where the language starts, towards its reward at the other end.
+        var progress = page.AddReadingRow("Progress");
+        var bar = progress.AddImage(StoryArt.ProgressTrack, -34, 124).Node;
         var fill = bar.AddImage(StoryArt.ProgressFill);
         fill.Type = ImageType.FilledHorizontal;
+        bar.Add(new ReadingSides { ForLeftReaders = true, Pointers = [fill.Node] });
 
         var finish = page.AddImage(StoryArt.AllDone, 0, -30).Node;
         finish.AddLabel("TaskAndRoleDlg_AllDone", 0, -152, 700, 30, TextStyle.Accent);
@@ -86,8 +90,8 @@ internal static class TaskDialogTemplate
             stageNameText = page.AddValue("", 0, 176, 520, 33, TextStyle.Accent),
             slideImage = fill,
             slideProgressText = bar.AddValue("", 0, 1, 120, 21, TextStyle.Light),
-            rewardBtn = page.AddPictureButton("Reward", Icons.Gift, 286, 138, 92),
-            rewardPanel = RewardPanel.Build(page.AddChild("RewardPanel", 110, 14)).Node,
+            rewardBtn = progress.AddPictureButton("Reward", Icons.Gift, 286, 138, 92),
+            rewardPanel = RewardPanel.Build(progress.AddChild("RewardPanel", 110, 14)).Node,
             flyCoinMidPos = page.AddChild("FlyCoinMid", -420, 160),
             closeBtn = close,
             mask = mask,

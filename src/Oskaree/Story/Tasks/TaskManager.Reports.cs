@@ -1,3 +1,4 @@
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 
 namespace Oskaree.Story.Tasks;
@@ -52,7 +53,7 @@ public sealed partial class TaskManager
         if (isFinished)
         {
             underWay.Remove(task.ID);
-            User.finishTaskString += $"{task.ID};";
+            PlayerProgress.Instance.AddFinishedTask(task.ID);
         }
         else
         {
@@ -84,8 +85,7 @@ public sealed partial class TaskManager
 
     private static void SaveLastFinished(int taskID)
     {
-        User.LastFinishTaskID = taskID;
-        User.LastFinishTaskStage = User.stage;
+        PlayerProgress.Instance.NoteLastFinishedTask(taskID);
         UserDataManager.Instance.Save();
     }
 

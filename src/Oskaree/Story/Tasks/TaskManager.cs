@@ -1,4 +1,5 @@
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Chapters;
 using Oskaree.Story.Plots;
@@ -40,7 +41,7 @@ public sealed partial class TaskManager : StoryComponent<TaskManager>
         base.SetUpOnCreate();
         var test = TestConfig.Current;
         if (test is { active: true, startTask: > 0 })
-            User.stage = test.startStage;
+            PlayerProgress.Instance.SetChapter(test.startStage);
         LoadStageTask();
         if (test.active)
             JumpToStartTask(test);
@@ -55,8 +56,7 @@ public sealed partial class TaskManager : StoryComponent<TaskManager>
     /// <summary>Moves on to the next chapter. Only the chapter's reward does this, not its last task.</summary>
     public void DealStageTask()
     {
-        User.currDoTaskString = "";
-        User.finishTaskString = "";
+        PlayerProgress.Instance.ClearChapterTasks();
         UserDataManager.Instance.IncressStage();
         StageManage.Instance.LoadChapterInfo();
         LoadStageTask();
@@ -150,7 +150,9 @@ public sealed partial class TaskManager : StoryComponent<TaskManager>
     {
         var finished = new List<int>();
         AddStartCondition(test.startTask);
-        User.scrollNum = test.scrollNum;
+        var purse = Purse.Instance;
+        purse.TrySpend(Holding.Scrolls, purse.Of(Holding.Scrolls));
+        purse.Earn(Holding.Scrolls, Math.Max(0, test.scrollNum));
         UserDataManager.Instance.SetFinishTaskString(string.Concat(finished.Select(id => $"{id};")));
 
         void AddStartCondition(int taskID)

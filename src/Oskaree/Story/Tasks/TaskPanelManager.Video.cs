@@ -5,6 +5,7 @@ using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Economy.Ads;
 using Oskaree.Rules;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.Story.Tasks;
 
@@ -70,7 +71,7 @@ public sealed partial class TaskPanelManager
         }
 
         yield return Wait.Seconds(icons * CoinGapSeconds + CoinFlightSeconds);
-        User.watchVideoTime++;
+        Offers.Instance.CountTaskVideo();
         Purse.Instance.Earn(Holding.Coins, reward);
         UserDataManager.Instance.Save();
         CloseBtnToggle(true);

@@ -86,7 +86,6 @@ public sealed partial class TaskSonPanel : BaseUI
         costScrollNumText.Text = $"x{currTaskData.CostScrollNum}";
         decreaseScroll.Active = false;
         decreaseScrollNumText.Text = $"-{currTaskData.CostScrollNum}";
-        stepImage[0].Node.Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         for (var i = 0; i < stepImage.Length; i++)
         {
             stepImage[i].Node.Active = currTaskData.FinishConditionNum > 1 && i < currTaskData.FinishConditionNum;

@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Logging;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.Dialogs;
 

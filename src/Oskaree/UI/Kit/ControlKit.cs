@@ -40,13 +40,36 @@ public static class ControlKit
     }
 
     /// <summary>
+    /// A row whose children are laid out for a reader from the left, and swap sides for one from the right: a picture and
+    /// the text it leads.
+    /// </summary>
+    public static Node AddReadingRow(this Node parent, string name = "Row", float x = 0, float y = 0)
+    {
+        Node row = parent.AddChild(name, x, y);
+        row.Add(new ReadingSides { ForLeftReaders = true });
+        return row;
+    }
+
+    /// <summary>A grid as <see cref="AddGrid"/>'s whose rows fill from the side where the language starts.</summary>
+    public static Node AddReadingGrid(
+        this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue)
+    {
+        Node grid = parent.AddGrid(x, y, cellWidth, cellHeight, columns);
+        grid.Add(ReadingDirection.For(grid.Require<GridLayout>()));
+        return grid;
+    }
+
+    /// <summary>
     /// A node that keeps its active children centred in equal cells; in one row unless a number of columns is given.
     /// </summary>
     public static Node AddGrid(
         this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue) =>
         parent.AddChild("Grid", x, y).Add(new GridLayout { Cell = new Vector2(cellWidth, cellHeight), Columns = columns }).Node;
 
-    /// <summary>A window whose content's children lie in equal cells and scroll: downwards, or with 0 columns sideways.</summary>
+    /// <summary>
+    /// A window whose content's children lie in equal cells and scroll: downwards, or with 0 columns sideways from the side
+    /// where the language starts.
+    /// </summary>
     public static ScrollView AddScrollList(
         this Node parent, float x, float y, float width, float height, float cellWidth, float cellHeight, int columns = 1)
     {
@@ -60,7 +83,15 @@ public static class ControlKit
             Columns = sideways ? int.MaxValue : columns,
             Pivot = sideways ? new Vector2(0, 0.5f) : new Vector2(0.5f, 1),
         });
-        return window.Add(new ScrollView { Content = content, Size = size, Horizontal = sideways });
+        var view = window.Add(new ScrollView { Content = content, Size = size, Horizontal = sideways });
+        if (sideways)
+        {
+            var cells = content.Require<GridLayout>();
+            window.Add(new ReadingDirection(fromRight =>
+                (view.FromRight, cells.RightToLeft, cells.Pivot) = (fromRight, fromRight, new Vector2(fromRight ? 1 : 0, 0.5f))));
+        }
+
+        return view;
     }
 
     private static Node AddField(Node parent, string name, float x, float y, float width, float height)

@@ -53,12 +53,22 @@ public sealed class DialogFrame
 
     public LocalizationText? Title { get; }
 
-    /// <summary>A frame with an icon in a niche beside a few sentences, and room for one or two buttons below.</summary>
+    /// <summary>
+    /// The row of <see cref="ForMessage"/>'s niche and text, laid out for a reader from the left and turned round for one
+    /// from the right. What goes with the niche goes here.
+    /// </summary>
+    public Node Message { get; private set; } = null!;
+
+    /// <summary>
+    /// A frame with an icon in a niche that leads a few sentences from the side where the language starts, and room for one
+    /// or two buttons below.
+    /// </summary>
     public static DialogFrame ForMessage(string titleKey, string iconPath, string textKey)
     {
         var frame = new DialogFrame(titleKey, 720, 470);
-        frame.Window.AddNiche(iconPath, -180, 46);
-        frame.Window.AddParagraph(textKey, 105, 40, 340, 190, 30);
+        frame.Message = frame.Window.AddReadingRow();
+        frame.Message.AddNiche(iconPath, -180, 46);
+        frame.Message.AddParagraph(textKey, 105, 40, 340, 190, 30);
         return frame;
     }
 

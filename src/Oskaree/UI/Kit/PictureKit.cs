@@ -65,14 +65,16 @@ public static class PictureKit
         return icon;
     }
 
-    /// <summary>A progress bar; set its value from 0 to 1.</summary>
+    /// <summary>A progress bar that grows from the side where the language starts; set its value from 0 to 1.</summary>
     public static Slider AddBar(this Node parent, float x, float y, float width, string fill = KitArt.BarGreen)
     {
         Node track = parent.AddImage(KitArt.BarTrack, x, y, width, BarHeight).Node;
         float length = width - 2 * BarInset;
         Image bar = track.AddImage(fill, -length / 2, 0.5f, length);
         bar.Pivot = new Vector2(0, 0.5f);
-        return track.Add(new Slider { Fill = bar, Length = length });
+        Slider slider = track.Add(new Slider { Fill = bar, Length = length });
+        track.Add(ReadingDirection.For(slider));
+        return slider;
     }
 
     /// <summary>Turns the node clockwise for as long as it is shown.</summary>

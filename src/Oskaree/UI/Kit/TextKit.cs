@@ -42,12 +42,16 @@ public static class TextKit
     public static LocalizationText AddRibbon(this Node parent, string key, float x, float y, float width = 520) =>
         parent.AddImage(KitArt.Ribbon, x, y, width).Node.AddLabel(key, 0, 8, width - 190, 34, TextStyle.On(ButtonColor.Red));
 
-    /// <summary>A value on a dark pill with an icon on its left end. The pill is the label's parent.</summary>
+    /// <summary>
+    /// A value on a dark pill with an icon on the end where the language starts. The pill is the label's parent.
+    /// </summary>
     public static LocalizationText AddCounter(this Node parent, string iconPath, float x, float y, float width = 170)
     {
         Node pill = parent.AddImage(KitArt.Pill, x, y, width).Node;
         pill.AddIcon(iconPath, 14 - width / 2, 2, 64);
-        return pill.AddValue("0", 16, 2, width - 68, 26, TextStyle.Light);
+        LocalizationText value = pill.AddValue("0", 16, 2, width - 68, 26, TextStyle.Light);
+        pill.Add(new ReadingSides { ForLeftReaders = true });
+        return value;
     }
 
     /// <summary>A small count on a red dot. The dot is the label's parent.</summary>

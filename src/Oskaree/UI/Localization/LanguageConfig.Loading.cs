@@ -52,7 +52,7 @@ public static partial class LanguageConfig
             Log.Info("Language not found in table, defaulting to Persian (Arabic)");
         }
 
-        Player.language = state.Language;
+        UserDataManager.Instance.SetLanguage(state.Language);
         Log.Info($"✅ UserDataManager language set to: {state.Language}");
     }
 

@@ -66,7 +66,7 @@ public static partial class LanguageConfig
     {
         Current.Language = language;
         Preferences.Current.SetInt(PreferenceKey, (int)language);
-        Player.language = language;
+        UserDataManager.Instance.SetLanguage(language);
         UserDataManager.Instance.Save();
         Current.Listeners?.Invoke();
         DebugUtils.Log(DebugType.Other, $"Language changed to: {language}");

@@ -51,10 +51,19 @@ public sealed class LocalizationRichText(string key = "") : Component
     }
 
     /// <summary>
-    /// Shows a text as it is given, in the current language's direction: a name or an address in another script keeps its
-    /// own order inside the line.
+    /// Shows a text as it is given. One with no Persian letter reads from the left, with its own digits, even in Persian; one
+    /// with a Persian letter reads from the right, unless it is a line of another language with a Persian name in it, which
+    /// keeps its language's direction. A name or an address in another script keeps its own order inside the line.
     /// </summary>
-    public void SetDirectText(string text) => Apply(text);
+    public void SetDirectText(string text)
+    {
+        if (!CompletePersianFixer.ContainsPersian(text))
+            ApplyLeftToRightText(text, LeftToRightFont);
+        else if (LanguageConfig.IsPersian || !HasLetterOfAnotherScript(text))
+            ApplyPersianText(text);
+        else
+            Apply(text);
+    }
 
     public void OnLocalize()
     {
@@ -92,12 +101,18 @@ public sealed class LocalizationRichText(string key = "") : Component
         Apply(text);
     }
 
+    /// <summary>The font of a text that reads from the left in the current language.</summary>
+    private Font? LeftToRightFont => LanguageConfig.languageStr == SystemLanguage.Chinese ? chineseRichFont : englishRichFont;
+
+    private static bool HasLetterOfAnotherScript(string text) =>
+        text.Any(unit => char.IsLetter(unit) && !CompletePersianFixer.IsPersianChar(unit));
+
     private void Apply(string text)
     {
         if (LanguageConfig.IsPersian)
             ApplyPersianText(text);
         else
-            ApplyLeftToRightText(text, LanguageConfig.languageStr == SystemLanguage.Chinese ? chineseRichFont : englishRichFont);
+            ApplyLeftToRightText(text, LeftToRightFont);
     }
 
     private void ApplyPersianText(string text)

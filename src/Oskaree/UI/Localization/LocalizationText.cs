@@ -31,6 +31,12 @@ public sealed class LocalizationText : Label
     private string shown = "";
     private (string Source, bool IsKey, (SystemLanguage, string, string) Context) shownFor;
 
+    /// <summary>
+    /// Whether its digits are Persian ones while Persian is current, as in the running text beside it on a screen whose
+    /// sentences hold numbers; a plain label otherwise shows Latin digits.
+    /// </summary>
+    public bool ShowsPersianDigits { get; set; }
+
     /// <summary>Reads as the display text; takes a raw text, which shows while the label has no key.</summary>
     [AllowNull]
     public string text
@@ -45,10 +51,10 @@ public sealed class LocalizationText : Label
 
             // Persian punctuation rules would tear a price or a time apart.
             if (!IsOpenLocalize && !CompletePersianFixer.ContainsPersian(raw))
-                return shown = raw;
+                return shown = WithDigits(raw);
             if (HasKey)
                 raw = LanguageConfig.GetString(KeyString);
-            return shown = ProcessTextForLanguage(raw);
+            return shown = WithDigits(ProcessTextForLanguage(raw));
         }
         set => raw = value ?? "";
     }
@@ -96,6 +102,9 @@ public sealed class LocalizationText : Label
     }
 
     protected override void WhenDestroyed() => LanguageConfig.OnLocalize -= OnLocalize;
+
+    private string WithDigits(string text) =>
+        ShowsPersianDigits && LanguageConfig.IsPersian ? PersianRTLFixer.ConvertNumbersToPersian(text) : text;
 
     private static string ProcessTextForLanguage(string text) =>
         LanguageConfig.IsPersian ? PersianText.ForPlainLabel(text)

@@ -3,9 +3,19 @@ namespace Oskaree.UI.Localization;
 /// <summary>Puts arguments into the text of a key. A faulty text is logged and never fails its caller.</summary>
 public static class SafeFormatHelper
 {
+    /// <summary>Ends the key of the row that a count of one takes, where its language writes one apart: "UI_OfferDays_One".</summary>
+    public const string SingularSuffix = "_One";
+
     private const int HighestPlaceholder = 9;
 
     public static string SafeFormatSingle(string key, object? argument) => SafeFormat(key, [argument]);
+
+    /// <summary>
+    /// A count with its unit, such as "1 day" or "3 days": a count of one takes the key's singular row where the current
+    /// language has one, and every other count the key's own.
+    /// </summary>
+    public static string FormatCount(string key, long count) =>
+        SafeFormatSingle(count == 1 && LanguageConfig.IsContainKey(key + SingularSuffix) ? key + SingularSuffix : key, count);
 
     /// <summary>The formatted text; the bare text when the number of arguments is not what it asks for.</summary>
     public static string SafeFormat(string key, params object?[]? arguments)

@@ -1,5 +1,6 @@
 using Oskaree.Core.Net;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Rating;

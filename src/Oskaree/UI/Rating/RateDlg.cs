@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Rating;
@@ -20,7 +21,7 @@ public sealed class RateDlg() : SpeakerDialog<RateDlg>("Happy", "RateDlg_Text")
 
     public void BtnRateClick()
     {
-        UserDataManager.Instance.GetService().rateVersion = AppInfo.Version;
+        UserDataManager.Instance.MarkRated();
         UserDataManager.Instance.Save();
         LinkNotice.Open(Links.StorePage);
         BtnCloseClick();

@@ -1,5 +1,6 @@
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.Settings;
@@ -98,6 +99,7 @@ public sealed class MultiLanguageDlg : BaseDialog<MultiLanguageDlg>
         chosen.AddImage(KitArt.Tick, 108, 22, 40);
         root.AddIcon(Icons.Globe, -82, 1, 64).Node.Name = "Flag";
         root.AddChild("Name", 32, 2).Add(TextKit.Dress(new Label(), 150, 44, 28));
+        root.Add(new ReadingSides { ForLeftReaders = true });
         root.Add(new Toggle { Mark = chosen });
         return root.Add<TogglePlay>().Node;
     }

@@ -66,7 +66,6 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
     {
         bool hasCat = Player.UnlockRoleIDList.Contains(CatRoleId);
         catImage.Active = catNameBg.Active = hasCat;
-        catNameBg.Parent!.Require<GridLayout>().RightToLeft = LanguageConfig.IsRightToLeft;
         if (hasCat)
             ShowName(catNameInput, Player.catName, LanguageConfig.GetString("SettingDlg_CatUnnamed"));
     }
@@ -90,7 +89,7 @@ public sealed partial class SettingDlg : BaseDialog<SettingDlg>
 
     public void BtnNotificationClicked()
     {
-        Player.notificationEnabled = !Player.notificationEnabled;
+        UserDataManager.Instance.SetNotificationEnabled(!Player.notificationEnabled);
         ShowNotificationInfo();
         if (!Player.notificationEnabled)
             DebugUtils.Log(DebugType.Other, "disable notification");

@@ -5,6 +5,7 @@ using Oskaree.Core.Scenes;
 using Oskaree.Economy.Lives;
 using Oskaree.Rules;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.Settings;
 

@@ -1,5 +1,6 @@
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

@@ -1,5 +1,6 @@
 using Oskaree.Core.Loop;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 
@@ -35,8 +36,9 @@ public sealed class NoticeDlg : BaseDialog<NoticeDlg>
     {
         var frame = new DialogFrame();
         frame.Window.AddPanel(0, 0, 720, 180, KitArt.PanelPlain);
-        frame.Window.AddIcon(Icons.Heart, -260, 2, 116).Node.Pulse();
-        frame.Window.AddParagraph("NoticeDlg_Text", 62, 2, 500, 130, 32);
+        var gift = frame.Window.AddReadingRow();
+        gift.AddIcon(Icons.Heart, -260, 2, 116).Node.Pulse();
+        gift.AddParagraph("NoticeDlg_Text", 62, 2, 500, 130, 32);
         frame.Window.AddLabel("HelpDlg_Continue", 0, -130, 600, 26, TextStyle.Light);
         return frame.Attach(new NoticeDlg()).Node;
     }

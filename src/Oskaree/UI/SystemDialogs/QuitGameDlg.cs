@@ -1,4 +1,5 @@
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 
@@ -22,8 +23,9 @@ public sealed class QuitGameDlg : BaseDialog<QuitGameDlg>
         var frame = new DialogFrame("QuitGameDlg_Title", 720, 470);
         QuitGameDlg dialog = frame.Attach(new QuitGameDlg());
         Node window = frame.Window;
-        window.AddImage(KitArt.Niche, -180, 46).Node.AddImage("Textures/Role/Deza_Sad", 0, 2, 158);
-        window.AddParagraph("QuitGameDlg_Text", 105, 40, 340, 190, 32);
+        var farewell = window.AddReadingRow();
+        farewell.AddImage(KitArt.Niche, -180, 46).Node.AddImage("Textures/Role/Deza_Sad", 0, 2, 158);
+        farewell.AddParagraph("QuitGameDlg_Text", 105, 40, 340, 190, 32);
         window.AddButton("Quit", "QuitGameDlg_Quit", -130, -128, ButtonColor.Red).Clicked += dialog.QuitBtnClick;
         window.AddButton("Stay", "QuitGameDlg_Stay", 130, -128).Clicked += dialog.CloseBtnClick;
         frame.AddClose(dialog.CloseBtnClick);

@@ -1,5 +1,6 @@
 using Oskaree.Core.Saves;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.SystemDialogs;
@@ -47,7 +48,7 @@ public sealed class SaveNoticeDlg : BaseDialog<SaveNoticeDlg>
         var dialog = frame.Attach(new SaveNoticeDlg
         {
             title = frame.Title!,
-            message = frame.Window.Find(textKey)!.Require<LocalizationRichText>(),
+            message = frame.Message.Find(textKey)!.Require<LocalizationRichText>(),
             okButton = ok,
         });
         ok.Clicked += dialog.BtnCloseClicked;

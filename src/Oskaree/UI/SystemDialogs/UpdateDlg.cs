@@ -1,6 +1,7 @@
 using Oskaree.Core.Bus;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 
 namespace Oskaree.UI.SystemDialogs;
 

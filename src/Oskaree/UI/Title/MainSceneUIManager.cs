@@ -7,6 +7,7 @@ using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
 using Oskaree.Core.Services;
 using Oskaree.UI.Dialogs;
+using Oskaree.UI.Kit;
 using Oskaree.UI.SystemDialogs;
 
 namespace Oskaree.UI.Title;

@@ -1,5 +1,6 @@
 using Oskaree.Core.Config;
 using Oskaree.Core.Scenes;
+using Oskaree.UI.Kit;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.UI.Title;

@@ -1,3 +1,5 @@
+using Oskaree.UI.Kit;
+
 namespace Oskaree.UI.Title;
 
 /// <summary>The mansion at dusk under the game's logo: the picture behind loading and the title screen.</summary>

@@ -12,8 +12,14 @@ public sealed class AudioManagerTests : IDisposable
     {
         foreach (var clip in (string[])["Sound/tick", "PlotSound/knock", "Music/one", "Music/two"])
         {
-            // Just enough of an Ogg file to have a length: 100 samples at 100 a second.
-            byte[] bytes = [.. "vorbis"u8, .. new byte[5], 100, 0, 0, 0, .. "OggS\0\0"u8, 100, .. new byte[7]];
+            // Just enough of an Ogg file to have a length: a first page that names 100 samples a second, and a last one, whole
+            // and marked as the end, that counts 100 samples.
+            byte[] identification = [.. "\x01vorbis"u8, .. new byte[5], 100, 0, 0, 0];
+            byte[] bytes =
+            [
+                .. "OggS\0\x02"u8, .. new byte[20], 1, (byte)identification.Length, .. identification,
+                .. "OggS\0\x04"u8, 100, .. new byte[19], 1, 1, 0,
+            ];
             AtomicFile.WriteBytes(Path.Combine(clips, clip + ".ogg"), bytes);
         }
 

@@ -1,7 +1,10 @@
 using Oskaree.Castle.Screen;
+using Oskaree.Core.Config;
 using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
+using Oskaree.Economy.Lives;
 using Oskaree.Level.Screen;
+using Oskaree.UI.Dialogs;
 
 namespace Oskaree.Tests.Core.Holdings;
 
@@ -52,5 +55,50 @@ public sealed class PurseTests
         Purse.Instance.Earn(Holding.Scrolls, 2);
 
         Assert.Equal(("380", "5"), (screen.coinNumText.text, screen.scrollNumText.text));
+    }
+
+    /// <summary>The most that each count holds, as the saved record allows it: a gift past it is cut there, and said.</summary>
+    [Theory]
+    [InlineData(Holding.Coins, 99_999_999)]
+    [InlineData(Holding.Scrolls, 999_999)]
+    [InlineData(Holding.Lives, 5)]
+    [InlineData((Holding)DropType.AreaBomb, 9_999)]
+    [InlineData((Holding)DropType.Glove, 9_999)]
+    public void AGiftPastTheMostACountHoldsStopsThereAndThePlayerIsTold(Holding what, int most)
+    {
+        using var game = GameDriver.AtTitle();
+        game.ExpectError("not added");
+        var purse = Purse.Instance;
+        purse.TrySpend(what, purse.Of(what));
+        purse.Earn(what, most - 1);
+        UserDataManager.Instance.Notices.Clear();
+
+        Assert.Equal(1, purse.Earn(what, 3));
+        Assert.Equal(most, purse.Of(what));
+        Assert.Equal([SaveNotice.HoldingFull], UserDataManager.Instance.Notices);
+        Assert.Equal(0, purse.Earn(what, 0));
+
+        game.Step();
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        UserDataManager.Instance.Save();
+        game.Restart();
+        game.WaitForLaunch();
+        Assert.Equal(most, Purse.Instance.Of(what));
+    }
+
+    /// <summary>Whatever changes the lives, every counter that shows them follows at once.</summary>
+    [Fact]
+    public void EveryLivesCounterFollowsALifeTakenOrGiven()
+    {
+        using var game = GameDriver.InCastle();
+        (game.Player.life, game.Player.lifeConsumeTime) = (3, LocalTime.Seconds);
+        game.Click(CastleSceneUIManager.Instance.lifeBtn);
+        game.WaitUntil(() => DialogManagerTemp.Instance.IsOpen(DialogType.GetLifeDlg));
+        var (castle, dialog) = (CastleSceneUIManager.Instance, GetLifeDlg.Instance);
+
+        Purse.Instance.TrySpend(Holding.Lives, 1);
+        Assert.Equal(("2", "2"), (castle.lifeText.text, dialog.HeartNum.text));
+        LifeManager.Instance.AddUserLife(2, false);
+        Assert.Equal(("4", "4"), (castle.lifeText.text, dialog.HeartNum.text));
     }
 }

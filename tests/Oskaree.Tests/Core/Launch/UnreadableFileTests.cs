@@ -1,4 +1,6 @@
 using Oskaree.Core.Scenes;
+using Oskaree.Level.Dialogs;
+using Oskaree.UI.Dialogs;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Core.Launch;
@@ -32,5 +34,62 @@ public sealed class UnreadableFileTests
 
         Assert.Contains(
             game.Logged, entry => entry.Kind == LogKind.Error && entry.Message.StartsWith($"{file}: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>One file of each kind that the game reads on its way to the castle and into a level.</summary>
+    private static readonly string[] OneOfEachKind =
+    [
+        "Config/Role/RoleConfig.json",
+        "Castle/Gate.json",
+        "Config/Plot/Chapter1.xml",
+        "Config/IdleAction/IdleActionConfig.xml",
+        "Castle/Common/Slab7.svg",
+        "Music/music_castle.ogg",
+        "Config/Fonts.json",
+        PlayedLevelFile,
+    ];
+
+    private const int PlayedLevel = 12;
+    private const string PlayedLevelFile = "Levels/Level_12.json";
+
+    public static TheoryData<string, Damage> Damaged
+    {
+        get
+        {
+            var cases = new TheoryData<string, Damage>();
+            foreach (var file in OneOfEachKind)
+            {
+                // A picture cut after its first lines reads as one until it is painted, which only a window does: the
+                // painting names it there.
+                foreach (var damage in Enum.GetValues<Damage>().Where(damage => !(file.EndsWith(".svg", StringComparison.Ordinal) && damage == Damage.CutShort)))
+                    cases.Add(file, damage);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedFileIsNamedInTheLogAndTheGameGoesOnToTheCastleAndALevel(string file, Damage damage)
+    {
+        using var copy = new DamagedCopy(file, damage);
+        using var game = GameDriver.InCastle(
+            player => player.level = PlayedLevel, copy.Start with { ExpectedErrors = [Path.GetFileNameWithoutExtension(file)] });
+        game.WaitForScene(SceneType.CastleScene);
+        DialogManagerTemp.Instance.ShowDialog(DialogType.EnterGameDlg);
+        game.WaitForDialog(DialogType.EnterGameDlg);
+        if (file == PlayedLevelFile)
+        {
+            // Without its file there is no level to play: the life is given back, and the castle comes back.
+            game.Click(EnterGameDlg.Instance.startGameBtn);
+            game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene));
+            game.WaitForScene(SceneType.CastleScene);
+        }
+        else
+            game.StartLevel();
+
+        var named = damage == Damage.Missing ? Path.GetFileNameWithoutExtension(file) : file;
+        Assert.Contains(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
     }
 }

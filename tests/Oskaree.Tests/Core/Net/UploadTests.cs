@@ -2,6 +2,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Launch;
 using Oskaree.Core.Net;
 using Oskaree.Core.Services;
+using Oskaree.Rules;
 using Oskaree.UI.Localization;
 
 namespace Oskaree.Tests.Core.Net;
@@ -56,6 +57,26 @@ public sealed class UploadTests : IDisposable
 
         game.WaitForNetwork(() => !resend.IsRunning);
         Assert.Equal("new", Waiting(game, PendingUploads.LevelResultsFile));
+    }
+
+    /// <summary>A folder in the way of the file's new copy makes every write fail, as a read-only or a full disk does.</summary>
+    [Fact]
+    public void ResultsThatTheDiskRefusesWaitInMemoryAndAreStillPosted()
+    {
+        server.Reply(LevelScript, "success");
+        using var game = GameDriver.AtTitle(start: new GameStart { Settings = server.Settings });
+        game.ExpectError($"{PendingUploads.LevelResultsFile} cannot be written");
+        var blocker = Directory.CreateDirectory(Path.Combine(game.Folder, PendingUploads.LevelResultsFile + AtomicFile.TemporarySuffix));
+
+        GameLogic.SendAnalyticsDataFailSave("first");
+        GameLogic.SendAnalyticsDataFailSave("second");
+        var resend = InitGame.Instance.StartRoutine(PendingUploads.SendServerNoSaveData());
+        game.WaitForNetwork(() => !resend.IsRunning);
+        Assert.Equal(["first|second"], server.Requests.Select(request => request["data"]));
+
+        blocker.Delete();
+        GameLogic.SendAnalyticsDataFailSave("third");
+        Assert.Equal("third", Waiting(game, PendingUploads.LevelResultsFile));
     }
 
     [Fact]

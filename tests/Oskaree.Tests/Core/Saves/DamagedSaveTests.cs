@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
@@ -55,15 +56,35 @@ public sealed class DamagedSaveTests
         { nameof(UserData.SaveYear), 10_000, "Its SaveYear is 10000," },
         { nameof(UserData.SaveMonth), 13, "Its SaveMonth is 13," },
         { nameof(UserData.unlimitedLife), true, "Its unlimitedLife is on without a period." },
-        { nameof(UserData.boosterPurchaseData), new[] { 0, 0, 0, -1 }, "Its boosterPurchaseData[3] is -1." },
+        { nameof(UserData.boosterPurchaseData), new[] { 0, 0, 0, -1 }, "Its boosterPurchaseData holds 4 counters, not 12." },
+        { nameof(UserData.boosterPurchaseData), new[] { 0, 0, 0, -1, 0, 0, 0, 0, 0, 0, 0, 0 }, "Its boosterPurchaseData[3] is -1." },
+        { nameof(UserData.currentVersion), 1_000_000_000, "Its currentVersion is 1000000000," },
+        { nameof(UserData.nowVersion), "1.0\u00035", "Its nowVersion is \"1.0\u00035\"." },
+        { nameof(UserData.rateVersion), "9999999999", "Its rateVersion is \"9999999999\"." },
+        { nameof(UserData.castleName), "Moon\u0001", "Its castleName is \"Moon\u0001\"." },
+        { nameof(UserData.catName), new string('x', 65), "Its catName is \"xxxx" },
+        { nameof(UserData.PreGetDailyBonusTime2), "2026:13:01", "Its PreGetDailyBonusTime2 is \"2026:13:01\"." },
+        { nameof(UserData.finishTaskString), "1;x;", "Its finishTaskString holds pieces that are no task: \"1;x;\"." },
+        { nameof(UserData.currDoTaskString), "7,2", "Its currDoTaskString holds pieces that are no task" },
+        { nameof(UserData.language), (SystemLanguage)999, "Its language is 999, no language." },
+        { nameof(UserData.isSaling), true, "Its isSaling is on without a period." },
+        { nameof(UserData.unlockItemInfo), new List<ItemUnlockInfo> { new() { roomID = 2, itemID = 3, selectIndex = 100 } }, "Its unlockItemInfo[0] is {\"roomID\":2,\"itemID\":3,\"selectIndex\":100}, not one that play gives." },
+        { nameof(UserData.UnlockRoleIDList), new List<int> { 1, -5 }, "Its UnlockRoleIDList[1] is -5, not one that play gives." },
+        { nameof(UserData.DailyBonuseArray), Enumerable.Repeat(DropType.AreaBomb, 9).ToList(), "Its DailyBonuseArray holds 9 entries, more than 7." },
+        { nameof(UserData.DayPassLevelSend), new List<bool> { true, false }, "Its DayPassLevelSend holds 2 marks, not 9." },
+        { nameof(UserData.cameraSavePositioin), new PositionInfo { x = 78.1f, y = -6.1e9f, z = -102.5f }, "Its cameraSavePositioin is (78.1, -6.1E+09, -102.5), outside the castle." },
     };
 
     /// <summary>Poses that no camera or character takes, each with what the load says of it.</summary>
     private static readonly Dictionary<string, Action<UserData>> NoPose = new()
     {
-        ["Its cameraSavePositioin is not a finite number."] = player => player.cameraSavePositioin.y = float.NaN,
-        ["Its roleSavePosition[2] is not a finite number."] = player => player.roleSavePosition[2].z = float.NegativeInfinity,
-        ["Its roleSaveRotation[4] is not a finite number."] = player => player.roleSaveRotation[4].w = float.PositiveInfinity,
+        ["Its cameraSavePositioin is (78.1, NaN, -102.5), outside the castle."] = player => player.cameraSavePositioin.y = float.NaN,
+        ["Its roleSavePosition[2] is no pose that play leaves."] = player => player.roleSavePosition[2].z = float.NegativeInfinity,
+        ["Its roleSavePosition[1] is no pose that play leaves."] = player => player.roleSavePosition[1] = new() { x = 3, y = 2, z = 4 },
+        ["Its roleSavePosition[3] is no pose that play leaves."] = player => player.roleSavePosition[3] = new() { x = 1e6f },
+        ["Its roleSaveRotation[4] is no pose that play leaves."] = player => player.roleSaveRotation[4].w = float.PositiveInfinity,
+        ["Its roleSaveRotation[0] is no pose that play leaves."] = player => player.roleSaveRotation[0] = new() { x = 2, w = 2 },
+        ["Its roleSavePosition holds 4 poses, not 5."] = player => player.roleSavePosition.RemoveAt(0),
     };
 
     public static TheoryData<string> NoPoseFaults => [.. NoPose.Keys];
@@ -96,7 +117,7 @@ public sealed class DamagedSaveTests
     public void AValueThatNoPlayReachesIsBroughtIntoRangeBesideItsDigest(string member, object value, string fault)
     {
         using var game = SavedTwice.Start();
-        game.ExpectError("some of its values are brought into range");
+        game.ExpectError("is brought into range");
         var save = Path.Combine(game.Folder, SaveName);
         Rewrite(save, record => typeof(UserData).GetField(member)!.SetValue(record, value), true);
 
@@ -106,7 +127,42 @@ public sealed class DamagedSaveTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains(fault));
         Assert.Null(game.Player.FindUnreachable());
         Assert.False(File.Exists(save + FileIOHelper.SetAsideSuffix + "1"));
-        Assert.False(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        AssertTold(SaveNotice.ValuesBroughtIntoRange);
+    }
+
+    /// <summary>A sound save past several caps at once: each value is named in the log, and the player is told once.</summary>
+    [Fact]
+    public void EachValuePastItsCapIsNamedAndThePlayerIsTold()
+    {
+        using var game = SavedTwice.Start();
+        game.ExpectError("is brought into range");
+        var save = Path.Combine(game.Folder, SaveName);
+        string[] boosters =
+        [
+            nameof(UserData.bombNumber), nameof(UserData.rainBowBallNumber), nameof(UserData.doubleBeesNumber),
+            nameof(UserData.malletNumber), nameof(UserData.magicMalletNumber), nameof(UserData.gloveNumber),
+        ];
+        Rewrite(save, record =>
+        {
+            (record.coin, record.level) = (100_000_000, 100_000);
+            foreach (var booster in boosters)
+                typeof(UserData).GetField(booster)!.SetValue(record, 10_000);
+        }, true);
+
+        game.Restart(crash: true);
+        game.WaitForLaunch();
+        string[] named = [nameof(UserData.coin), nameof(UserData.level), .. boosters];
+        Assert.Equal(named, game.Logged.Where(entry => entry.Message.Contains("is brought into range"))
+            .Select(entry => entry.Message.Split("Its ")[1].Split(' ')[0]));
+        Assert.Equal((99_999_999, 99_999, 9_999), (game.Player.coin, game.Player.level, game.Player.gloveNumber));
+        AssertTold(SaveNotice.ValuesBroughtIntoRange);
+        Assert.Single(UserDataManager.Instance.Notices.Prepend(SaveNoticeDlg.Instance.notice));
+    }
+
+    private static void AssertTold(SaveNotice notice)
+    {
+        Assert.True(DialogManagerTemp.Instance.IsOpen(DialogType.SaveNoticeDlg));
+        Assert.Equal(notice, SaveNoticeDlg.Instance.notice);
     }
 
     /// <summary>A digest that is no digest, or that the disk will not give up, costs only itself, never the save.</summary>
@@ -191,12 +247,12 @@ public sealed class DamagedSaveTests
         Assert.Equal(before[SaveName + FileIOHelper.BackupSuffix], after[SaveName + FileIOHelper.BackupSuffix + FileIOHelper.SetAsideSuffix + "1"]);
     }
 
-    /// <summary>Every whole number in the record has a range that play can reach.</summary>
+    /// <summary>Every value of the record has a range that play can reach: counts, flags, texts, lists and poses.</summary>
     [Fact]
-    public void EveryCountOfTheRecordHasARange()
+    public void EveryValueOfTheRecordHasARange()
     {
-        var counts = typeof(UserData).GetFields().Where(field => field.FieldType == typeof(int) || field.FieldType == typeof(long));
-        Assert.Equal(counts.Select(field => field.Name).Order(), UserData.RangedMembers.Order());
+        var members = typeof(UserData).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name);
+        Assert.Equal(members.Order(), UserData.RangedMembers.Order());
     }
 
     /// <summary>Downloaded levels come and go, so a save may lie beyond the last level that has a file.</summary>

@@ -199,7 +199,9 @@ public sealed class DiskFaultTests
         game.ExpectError("could not be read");
         game.ExpectError("was not saved");
         game.ExpectError("its save is checked by its values");
+        game.ExpectError("could be read only at attempt");
         var before = SavedTwice.Files(game.Folder);
+        var isMendedByTheRetry = failures < FileIOHelper.ReadAttempts;
         game.Device.BeforeDiskOperation = (step, path) =>
         {
             if (step == failingStep && (file == EverySaveFile || Path.GetFileName(path) == file) && failures-- > 0)
@@ -208,6 +210,10 @@ public sealed class DiskFaultTests
 
         game.Restart(crash: true);
         game.WaitForLaunch();
+
+        // A read that works only when tried again is a warning of a failing disk, and is logged where it can be seen.
+        Assert.Equal(isMendedByTheRetry, game.Logged.Exists(entry =>
+            entry is { Kind: LogKind.Warning } && entry.Message.Contains($"{file} could be read only at attempt")));
         // A digest that stays out of reach is only the digest's loss: the save is checked by its values instead.
         var isOutOfReach = failures >= 0 && file != Digest;
         var expected = !isOutOfReach ? SavedCoins : file == EverySaveFile ? GeneralConfig.InitialCoinNum : BackupCoins;

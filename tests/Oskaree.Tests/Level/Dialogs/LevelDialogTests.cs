@@ -1,6 +1,7 @@
 using Oskaree.Boards;
 using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
+using Oskaree.Core.Holdings;
 using Oskaree.Core.Loop;
 using Oskaree.Core.Saves;
 using Oskaree.Core.Scenes;
@@ -52,30 +53,46 @@ public sealed class LevelDialogTests
         Assert.False(GlobalVariables.Current.ShowingTutorial);
     }
 
-    [Fact]
-    public void ABoosterLessonIsGivenAtEveryOpeningOnItsLevelAndItsBoosterStaysFree()
+    /// <remarks>None in stock: the gift of the new booster, which its unlock promises, may never have been shown.</remarks>
+    [Theory]
+    [InlineData(DropType.AreaBomb, 2, ElementType.AreaBomb)]
+    [InlineData(DropType.AreaBomb, 0, ElementType.AreaBomb)]
+    [InlineData(DropType.ColorBomb, 0, ElementType.ColorBomb)]
+    public void ABoosterLessonIsGivenAtEveryOpeningOnItsLevelAndItsBoosterStaysFree(
+        DropType booster, int stock, ElementType placed)
     {
-        using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 2);
+        using var game = AtTheStartDialog(Field, booster.UnlockLevel(), player => Stock(player, booster) = stock);
+        bool[] noted = [booster == DropType.AreaBomb, booster == DropType.ColorBomb, false];
+        Assert.False(EnterGameDlg.Instance.slots[booster.TableIndex()].Buy.Node.Active);
         game.FollowTutorial();
+        Assert.False(BuyInGameDlg.Instance.isOpenning);
+        Assert.Equal([false, false, false], game.Player.boosterTutorialShow);
         game.FollowTutorial();
         game.WaitForPlay();
-        Assert.Equal([true, false, false], game.Saved.boosterTutorialShow);
+        Assert.Equal(noted, game.Saved.boosterTutorialShow);
 
         game.ReturnToCastle();
         Dialogs.ShowDialog(DialogType.EnterGameDlg);
         game.Wait(2);
         Assert.True(GlobalVariables.Current.ShowingTutorial);
 
-        // The bomb stays free for every try of its level, and a second finish changes no note.
+        // The booster stays free for every try of its level, and a second finish changes no note.
         Assert.True(game.Shows("Booster_Free"));
-        var stock = game.Player.bombNumber;
+        stock = Stock(game.Player, booster);
         game.FollowTutorial();
         game.FollowTutorial();
         game.WaitForPlay();
-        Assert.Equal(14, game.Level.levelData.level);
-        Assert.Equal(stock, game.Saved.bombNumber);
-        Assert.Equal([true, false, false], game.Saved.boosterTutorialShow);
-        Assert.Single(game.Board.WindowCells, cell => cell.element!.type == ElementType.AreaBomb);
+        Assert.Equal(booster.UnlockLevel(), game.Level.levelData.level);
+        Assert.Equal(stock, Stock(game.Saved, booster));
+        Assert.Equal(noted, game.Saved.boosterTutorialShow);
+        Assert.Single(game.Board.WindowCells, cell => cell.element!.type == placed);
+    }
+
+    private static ref int Stock(UserData player, DropType booster)
+    {
+        if (booster == DropType.AreaBomb)
+            return ref player.bombNumber;
+        return ref player.rainBowBallNumber;
     }
 
     [Fact]
@@ -88,6 +105,14 @@ public sealed class LevelDialogTests
         Assert.Equal(["10", "2"], EnterGameDlg.Instance.targetItems.Select(item => item.Require<Label>().Text));
         Assert.Equal(GeneralConfig.UIPictures[UIType.Hard_DlgBG3], EnterGameDlg.Instance.slots[0].Tile.Sprite);
         Assert.Empty(game.FindTextFaults());
+    }
+
+    [Fact]
+    public void TheStartDialogShowsTheFirstTwoOfThreeTargetsInKindOrder()
+    {
+        using var game = AtTheStartDialog(new LevelSketch(". . . .\n. . . .\n. . . .").Target(3, 9).Target(0, 7).Target(2, 8), 15);
+
+        Assert.Equal(["7", "8"], EnterGameDlg.Instance.targetItems.Where(item => item.Active).Select(item => item.Require<Label>().Text));
     }
 
     [Fact]
@@ -163,6 +188,32 @@ public sealed class LevelDialogTests
         Assert.Equal((8, 4, GameDriver.SketchLevel + 1), (game.Saved.scrollNum, game.Saved.life, game.Saved.level));
     }
 
+    /// <summary>Coins that arrive while a win settles, such as a purchase granted late, are the player's, not the win's.</summary>
+    [Fact]
+    public void AWinsCoinsAreBookedOnceAndCoinsFromElsewhereAreNotCountedAsWon()
+    {
+        const int Start = 100, Late = 500;
+        using var game = GameDriver.Playing(Field, player => player.coin = Start);
+        var isLateIn = false;
+        Purse.Instance.Changed += what =>
+        {
+            if (what != Holding.Coins || isLateIn)
+                return;
+            isLateIn = true;
+            Purse.Instance.Earn(Holding.Coins, Late);
+        };
+        game.WinLevel();
+        var dialog = GameWinDlg.Instance;
+        game.Wait(0.1f);
+
+        var won = game.Player.coin - Start - Late;
+        Assert.True(won > 0);
+        Assert.Equal(won.ToText(), dialog.coinNumText.text);
+        dialog.WatchVideoFinish();
+        Assert.Equal(Start + Late + 2 * won, game.Player.coin);
+        Assert.Equal((2 * won).ToText(), dialog.coinNumText.text);
+    }
+
     [Theory]
     [InlineData(3, false, 1700, "4", "28:")]
     [InlineData(3, true, 1465, "", "24:")]
@@ -185,6 +236,26 @@ public sealed class LevelDialogTests
             Assert.StartsWith(wait, dialog.LifeTime.text);
         game.CollectWin();
         Assert.Equal(isUnlimited, CastleSceneUIManager.Instance.unlimitLifeImage.Enabled);
+    }
+
+    [Fact]
+    public void ThePiggyBanksShareStandsOnTheWinDialogsParchmentClearOfItsFrame()
+    {
+        // The painted frame of the dialog's panel is about this wide.
+        const float Frame = 36;
+        using var game = GameDriver.Playing(Field);
+        (game.Player.isBanking, game.Player.BankSaleStartTM, game.Player.BankSaleTM) = (true, LocalTime.Seconds, 600);
+        game.WinLevel();
+        game.Wait(1);
+
+        var dialog = GameWinDlg.Instance;
+        var panel = game.ScreenArea(dialog.Frame.Window.Children.Select(part => part.Get<Image>()).First(image => image?.Type == ImageType.Framed)!);
+        var parchment = new Rect(panel.X + Frame, panel.Y + Frame, panel.Width - 2 * Frame, panel.Height - 2 * Frame);
+        var share = dialog.Cat.Node.GetAllInChildren<Graphic>();
+        Assert.Contains(share, part => part is LabelBase { Text: ['+', ..] });
+        Assert.All(share, part => Assert.True(
+            parchment.Contains(game.ScreenArea(part).Min) && parchment.Contains(game.ScreenArea(part).Max),
+            $"{part.Node.FullName} at {game.ScreenArea(part)} is not on the parchment {parchment}"));
     }
 
     [Fact]
@@ -293,6 +364,36 @@ public sealed class LevelDialogTests
         Assert.False(UpdateManager.Instance.isPause || Dialogs.IsOpen(DialogType.EnterGameDlg));
     }
 
+    /// <summary>With unlimited lives no life is taken at the start, so none is said to be lost on leaving or losing.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void LeavingOrLosingSaysALifeIsLostOnlyWhenOneWasTaken(bool unlimited, bool byLeaving)
+    {
+        using var game = GameDriver.Playing(Field);
+        (game.Player.life, game.Player.unlimitedLife) = (4, unlimited);
+        (game.Player.unlimitedLifeStartTM, game.Player.unlimitedLifeTM) = (LocalTime.Seconds, 600);
+        if (byLeaving)
+        {
+            game.PlayMove();
+            Dialogs.ShowDialog(DialogType.QuitLevelDlg);
+            game.WaitUntil(() => !QuitLevelDlg.Instance.isAniming);
+            Assert.Equal((!unlimited, unlimited), (game.Shows("QuitLevelDlg_Text"), game.Shows("GetLifeDlg_UnlimitedLives")));
+            game.Click("QuitLevelDlg/Window/Quit");
+        }
+        else
+        {
+            game.LoseLevel();
+            game.Click("GameLoseDlg/Window/Close");
+        }
+
+        game.WaitUntil(() => !EnterGameDlg.Instance.isAniming);
+        Assert.Equal(!unlimited, game.Shows("EnterGameDlg_LifeLost"));
+        Assert.Equal(4, game.Player.life);
+    }
+
     [Fact]
     public void AWinCoveredWhileItsRewardsFlyStillLeavesForTheCastle()
     {
@@ -343,18 +444,6 @@ public sealed class LevelDialogTests
 
         Assert.Equal((1100, 4, 19), (game.Saved.coin, game.Saved.life, game.Level.MovesLeft));
         Assert.False(game.Saved.NoGoldLevelSend);
-    }
-
-    [Fact]
-    public void ABoosterLessonWithNothingInStockGivesWayToTheBuyDialog()
-    {
-        using var game = AtTheStartDialog(Field, 14, player => player.bombNumber = 0);
-        game.FollowTutorial();
-        game.Click("BuyInGameDlg/Window/Close");
-        game.StartLevel();
-
-        Assert.False(GlobalVariables.Current.ShowingTutorial);
-        Assert.Equal(0, game.Saved.bombNumber);
     }
 
     [Theory]

@@ -105,9 +105,33 @@ public sealed class LocalizationTests : IDisposable
 
         LanguageConfig.ChangeLangage(SystemLanguage.English);
         Assert.Equal(("Door 12", TextAnchor.LowerLeft, false), (label.Text, label.Alignment, label.RightToLeft));
+    }
 
-        paragraph.SetDirectText("ب 1");
-        Assert.Equal(("\uFE8F 1", false), (label.Text, label.RightToLeft));
+    /// <summary>ب 1 and در 12, joined, in reading order, with Persian digits.</summary>
+    private const string Be1 = "\uFE8F \u06F1";
+    private const string Dar12 = "\uFEA9\uFEAD \u06F1\u06F2";
+
+    // A text given directly reads by its own letters: from the left with its own digits when it has no Persian letter, even in
+    // Persian, and from the right when it is Persian, even in English. A line of another language with a Persian name in it
+    // keeps its language's direction.
+    [Theory]
+    [InlineData(SystemLanguage.Arabic, "Oskaree 1.2", "Oskaree 1.2", false)]
+    [InlineData(SystemLanguage.Arabic, "12:30", "12:30", false)]
+    [InlineData(SystemLanguage.Arabic, "در 12", Dar12, true)]
+    [InlineData(SystemLanguage.English, "ب 1", Be1, true)]
+    [InlineData(SystemLanguage.English, "Hi 1", "Hi 1", false)]
+    [InlineData(SystemLanguage.Japanese, "幸い、لونا", "幸い、\uFEDF\uFEEE\uFEE7\uFE8E", false)]
+    public void ADirectTextReadsByItsOwnLettersWhereItIsNotALineOfAnotherLanguage(
+        SystemLanguage language, string text, string shown, bool rightToLeft)
+    {
+        LocalizationRichText paragraph = Screen.AddParagraph("", 0, 0, 500, 100);
+        paragraph.richLabel.Alignment = TextAnchor.LowerLeft;
+        LanguageConfig.ChangeLangage(language);
+
+        paragraph.SetDirectText(text);
+        Assert.Equal(
+            (shown, rightToLeft, rightToLeft ? TextAnchor.UpperRight : TextAnchor.LowerLeft),
+            (paragraph.richLabel.Text, paragraph.richLabel.RightToLeft, paragraph.richLabel.Alignment));
     }
 
     /// <summary>لونا joined, and drawn from the right.</summary>

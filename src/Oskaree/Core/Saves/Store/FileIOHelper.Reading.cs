@@ -19,6 +19,9 @@ public sealed partial class FileIOHelper
         OutOfReach,
         Sound,
 
+        /// <summary>It matches its digest, and some of its values were brought into range.</summary>
+        SoundButMended,
+
         /// <summary>It reads, but does not match its digest or holds values that no play leads to.</summary>
         Doubtful,
         Unreadable,
@@ -66,10 +69,12 @@ public sealed partial class FileIOHelper
     public T? Recover<T>(string path) where T : class
     {
         var save = TryRead<T>(path, path);
-        var backup = save.Verdict == Verdict.Sound ? save : TryRead<T>(path, path + BackupSuffix);
+        var backup = save.Verdict is Verdict.Sound or Verdict.SoundButMended ? save : TryRead<T>(path, path + BackupSuffix);
         var (recovery, record) = (save, backup) switch
         {
             ({ Verdict: Verdict.Sound }, _) => (SaveRecovery.Whole, save.Record),
+            ({ Verdict: Verdict.SoundButMended }, _) => (SaveRecovery.BroughtIntoRange, save.Record),
+            (_, { Verdict: Verdict.SoundButMended }) => (SaveRecovery.Older, backup.Record),
             (_, { Verdict: Verdict.Sound }) => (SaveRecovery.Older, backup.Record),
             ({ Verdict: Verdict.Doubtful }, _) => (SaveRecovery.Repaired, Repaired(path, save.Record!)),
             (_, { Verdict: Verdict.Doubtful }) => (SaveRecovery.Repaired, Repaired(path + BackupSuffix, backup.Record!)),
@@ -121,21 +126,25 @@ public sealed partial class FileIOHelper
             return SetAside(path, mismatch ?? error.Message, new Reading<T>(Verdict.Unreadable, null));
         }
 
-        var fault = (record as ICheckedRecord)?.FindUnreachable();
+        var faults = (record as ICheckedRecord)?.Faults().ToList() ?? [];
         if (digest != null && mismatch == null)
         {
-            // The game wrote these values itself, however odd: they are named, and kept as near as play allows.
-            if (fault != null)
-            {
-                DebugUtils.LogWarning(DebugType.IO, $"{name} is sound, and some of its values are brought into range: {fault}");
-                ((ICheckedRecord)record).BringIntoRange();
-            }
+            // The game wrote these values itself, however odd: each is named, and kept as near as play allows.
+            if (faults.Count == 0)
+                return new(Verdict.Sound, record);
 
-            return new(Verdict.Sound, record);
+            foreach (var fault in faults)
+                DebugUtils.LogWarning(DebugType.IO, $"{name} is sound, and this value is brought into range: {fault}");
+            ((ICheckedRecord)record).BringIntoRange();
+            return new(Verdict.SoundButMended, record);
         }
 
-        var doubt = mismatch ?? fault;
-        return doubt == null ? new(Verdict.Sound, record) : SetAside(path, doubt, new Reading<T>(Verdict.Doubtful, record));
+        if (mismatch == null && faults.Count == 0)
+            return new(Verdict.Sound, record);
+
+        foreach (var fault in faults.Skip(mismatch == null ? 1 : 0))
+            DebugUtils.LogError(DebugType.IO, $"{name} is damaged, and more: {fault}");
+        return SetAside(path, mismatch ?? faults[0], new Reading<T>(Verdict.Doubtful, record));
     }
 
     private Reading<T> SetAside<T>(string path, string fault, Reading<T> reading)
@@ -169,17 +178,27 @@ public sealed partial class FileIOHelper
     }
 
     /// <summary>The file's content, or null when there is no file.</summary>
+    /// <remarks>A read that works only when tried again is logged as a warning: the disk may be failing.</remarks>
     private static byte[]? ReadWithRetries(string path)
     {
+        Exception? lastFault = null;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return Disk.ReadIfPresent(path);
+                var bytes = Disk.ReadIfPresent(path);
+                if (lastFault is not null)
+                {
+                    DebugUtils.LogWarning(
+                        DebugType.IO, $"{Path.GetFileName(path)} could be read only at attempt {attempt}: {lastFault.Message}");
+                }
+
+                return bytes;
             }
             catch (Exception error) when (FileErrors.Is(error) && attempt < ReadAttempts)
             {
                 DebugUtils.Log(DebugType.IO, $"Reading {Path.GetFileName(path)} failed, and is tried again: {error.Message}");
+                lastFault = error;
             }
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class FileIOHelper
 {
     public const string BackupSuffix = ".bak";
     public const string SetAsideSuffix = ".unreadable";
-    private const string TemporarySuffix = ".tmp";
+    private const string TemporarySuffix = AtomicFile.TemporarySuffix;
 
     private DesEncryption? desEncrypt;
 

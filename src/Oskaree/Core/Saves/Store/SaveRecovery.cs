@@ -6,6 +6,9 @@ public enum SaveRecovery
     /// <summary>The file was sound, or there was none at all.</summary>
     Whole,
 
+    /// <summary>The file was sound, but some of the values it holds were beyond what play reaches, and were brought into range.</summary>
+    BroughtIntoRange,
+
     /// <summary>The file was damaged or missing, and its backup, one save older, is in play.</summary>
     Older,
 

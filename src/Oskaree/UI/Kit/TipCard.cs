@@ -1,9 +1,9 @@
 using Oskaree.UI.Localization;
 
-namespace Oskaree.Core.Scenes;
+namespace Oskaree.UI.Kit;
 
 /// <summary>The cartouche in which the loading screen and the curtain show a tip.</summary>
-internal static class TipCard
+public static class TipCard
 {
     /// <summary>Adds the card, and returns its text.</summary>
     public static LocalizationRichText Add(Node parent, float y) =>

@@ -1,4 +1,4 @@
-namespace Oskaree.Economy;
+namespace Oskaree.Core.Scenes;
 
 /// <summary>A component of which there is one, made on first use and kept over every scene change.</summary>
 public abstract class LastingComponent<TSelf> : Component where TSelf : LastingComponent<TSelf>, new()
