@@ -14,12 +14,13 @@ public sealed partial class GameDriver
     public static IEnumerable<DialogType> DialogKinds => Enum.GetValues<DialogType>().Except([DialogType.None]);
 
     /// <summary>
-    /// A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument.
+    /// A game in which a dialog of any kind has just been opened, in its own scene and with a fitting argument. The level of
+    /// a level's dialogs has three targets, more than some of them show.
     /// </summary>
     public static GameDriver Showing(DialogType type, GameStart? start = null)
     {
         var game = DialogsOfALevel.Contains(type)
-            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))), start: start)
+            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))).Target(0, 9).Target(1, 9).Target(2, 9), start: start)
             : InChapter(1, start);
         game.Show(type);
         return game;

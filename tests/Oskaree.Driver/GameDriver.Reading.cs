@@ -110,6 +110,18 @@ public sealed partial class GameDriver
             : 0))
         .ToList();
 
+    /// <summary>
+    /// The rows of things in order on screen outside the sideways lists, such as targets or goods, each with the way they
+    /// run on from the first: 1 rightwards, -1 leftwards. Only rows of two or more are given.
+    /// </summary>
+    public List<(GridLayout Row, int Onward)> RowsAndTheirWay() => World.Scenes.FindAll<GridLayout>()
+        .Where(grid => grid.Node.ActiveInHierarchy && grid.Node.Parent?.Get<ScrollView>()?.Content != grid.Node)
+        .Select(grid => (grid, Cells: grid.Node.Children.Where(item => item.Active).Take(2).ToList()))
+        .Where(row => row.Cells is [var first, var second]
+            && MathF.Abs(first.LocalToScreen().Y - second.LocalToScreen().Y) < 1)
+        .Select(row => (row.grid, MathF.Sign(row.Cells[1].LocalToScreen().X - row.Cells[0].LocalToScreen().X)))
+        .ToList();
+
     /// <summary>Which edge of a bar's fill stays put as it grows: -1 the left, 1 the right, 0 neither.</summary>
     private static int SideThatStays(Func<float> share, Action<float> fill, Func<Rect> shown)
     {

@@ -10,7 +10,8 @@ namespace Oskaree.Tests.UI.Localization;
 
 /// <summary>
 /// Every dialog and screen turns round for Persian: a picture that leads its text for an English reader leads it from the
-/// right for a Persian one, and every bar fills from the side where the reader starts.
+/// right for a Persian one, every bar fills from the side where the reader starts, and every row of things in order, such
+/// as targets or goods, begins there.
 /// </summary>
 public sealed class EveryScreenReadsFromItsSideTests
 {
@@ -66,6 +67,7 @@ public sealed class EveryScreenReadsFromItsSideTests
         var bars = game.BarsAndTheirStarts();
         Assert.All(bars, bar => Assert.Equal(-1, bar.FillsFrom));
         Assert.All(game.SidewaysListsAndTheirWay(), list => Assert.NotEqual(-1, list.Onward));
+        Assert.All(game.RowsAndTheirWay(), row => Assert.Equal(1, row.Onward));
 
         // As a player changes the language: in the settings, over the castle or a level, and opens the dialog again.
         LanguageConfig.ChangeLangage(LanguageConfig.Persian);
@@ -87,6 +89,8 @@ public sealed class EveryScreenReadsFromItsSideTests
                 .Select(bar => $"the bar {bar.Bar.FullName} does not fill from the right in Persian"))
             .Concat(game.SidewaysListsAndTheirWay().Where(list => list.Onward == 1)
                 .Select(list => $"the list {list.List.Node.FullName} runs on rightwards in Persian"))
+            .Concat(game.RowsAndTheirWay().Where(row => row.Onward != -1)
+                .Select(row => $"the row {row.Row.Node.FullName} runs on rightwards in Persian"))
             .ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
