@@ -132,7 +132,7 @@ public sealed class LevelFileTests
     {
         using var game = GameDriver.Playing(Sketch());
         (game.Player.level, game.Player.life, game.Player.lifeConsumeTime) = (9999, 2, LocalTime.Seconds);
-        game.ExpectError("There is no file Levels/Level_9999.json");
+        game.ExpectError("Level file not found: Level_9999");
 
         SceneTransManager.Instance.TransToSwitch(SceneType.GameScene);
         game.WaitForScene(SceneType.CastleScene);

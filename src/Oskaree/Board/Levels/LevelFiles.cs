@@ -42,7 +42,7 @@ public static class LevelFiles
     public static LevelData? Load(int level)
     {
         if (!TryLoad(level, out var data))
-            DebugUtils.LogError(DebugType.Other, $"There is no file {ResourcePath(level)}.json, nor a downloaded level_{level}.txt");
+            DebugUtils.LogError(DebugType.Other, $"Level file not found: {NamePrefix}{level}");
         return data;
     }
 
