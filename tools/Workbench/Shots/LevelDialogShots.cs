@@ -17,7 +17,7 @@ internal sealed class LevelDialogShots : ShotScript
 
     public void AroundALevel()
     {
-        foreach (var (hard, level) in ((int[])[19, 25, 500]).Index())
+        foreach (var (hard, level) in ((int[])[19, 26, 500]).Index())
         {
             var sketch = new LevelSketch(Field).Colors(6).Target(4, 30).Target(1, 25).Hard(hard);
             using var game = GameDriver.Playing(sketch, Equip, level: level, start: Start);

@@ -19,7 +19,7 @@ internal sealed class StoryShots : ShotScript
         using var game = GameDriver.InChapter(1, start: Start);
         game.OpenTasks();
         Save("story/tasks");
-        game.Click("TaskPanel/Reward");
+        game.Click("TaskPanel/Progress/Reward");
         Save("story/tasks-reward");
         game.ClickAt(View.ScreenSize / 2);
         game.Click("DoTask");
