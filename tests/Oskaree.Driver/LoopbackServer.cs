@@ -14,7 +14,9 @@ public sealed class LoopbackServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, Action<Stream>> replies = [];
     private readonly ConcurrentQueue<Request> requests = [];
-    private readonly ManualResetEventSlim stopped = new();
+    // The silent replies wait on it until the server stops: a monitor has nothing to dispose.
+    private readonly object gate = new();
+    private bool isStopped;
 
     public LoopbackServer()
     {
@@ -49,12 +51,26 @@ public sealed class LoopbackServer : IDisposable
     public void HangUp(string pathEnd) => replies[pathEnd] = _ => { };
 
     /// <summary>Keeps the connection open and never answers.</summary>
-    public void StaySilent(string pathEnd) => replies[pathEnd] = _ => stopped.Wait();
+    public void StaySilent(string pathEnd) => replies[pathEnd] = _ => WaitUntilStopped();
 
     public void Dispose()
     {
-        stopped.Set();
+        lock (gate)
+        {
+            isStopped = true;
+            Monitor.PulseAll(gate);
+        }
+
         listener.Dispose();
+    }
+
+    private void WaitUntilStopped()
+    {
+        lock (gate)
+        {
+            while (!isStopped)
+                Monitor.Wait(gate);
+        }
     }
 
     private static void InBackground(Action work) => new Thread(() =>

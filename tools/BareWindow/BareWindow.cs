@@ -62,6 +62,17 @@ internal sealed class BareWindow : Game
         GC.Collect();
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            batch?.Dispose();
+            pages.ForEach(page => page.Dispose());
+        }
+
+        base.Dispose(disposing);
+    }
+
     protected override void Update(GameTime gameTime)
     {
         shown += gameTime.ElapsedGameTime;
