@@ -352,7 +352,7 @@ internal sealed class SavesCommand : ICommand
     private static GameDriver SavedTwice()
     {
         var game = GameDriver.AtTitle(player => (player.coin, player.level) = (Previous, 20));
-        foreach (var error in new[] { "could not be read", "was not saved", "checked by its values" })
+        foreach (var error in new[] { "could not be read", "could be read only at attempt", "was not saved", "checked by its values" })
             game.ExpectError(error);
         UserDataManager.Instance.Save();
         game.Player.coin = Last;
