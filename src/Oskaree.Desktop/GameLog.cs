@@ -13,6 +13,8 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
     /// <summary>How each line begins.</summary>
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
+    private const int Unbuffered = 0;
+
     private readonly string path = Path.Combine(folder, FileName);
     private bool hasFailed;
 
@@ -58,9 +60,10 @@ public sealed class GameLog(string folder, TextWriter standardError, TimeProvide
         if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > limit)
             file.MoveTo(path + ".old", overwrite: true);
 
-        using var log = File.Exists(path)
-            ? new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)
-            : new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+        // Unbuffered, so that the line goes to the system in the write itself: a buffered stream would try to write its
+        // remainder again before cutting back, fail once more on a full disk, and leave half the line behind.
+        using var log = new FileStream(
+            path, File.Exists(path) ? FileMode.Open : FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite, Unbuffered);
         var end = log.Seek(0, SeekOrigin.End);
         try
         {

@@ -11,7 +11,7 @@ namespace Oskaree.Engine.Platform;
 public static class DiskSync
 {
     private const string SystemLibrary = "libc";
-    private const int ReadOnly = 0;
+    private const int ReadOnly = 0, AccessDenied = 13;
 
     /// <exception cref="IOException">The bytes may not be on the disk.</exception>
     public static void Flush(FileStream file)
@@ -23,7 +23,11 @@ public static class DiskSync
             Check(FileSync(file.SafeFileHandle), file.Name);
     }
 
-    /// <summary>Makes the names that were made, renamed or removed in the folder last. Windows keeps them without this.</summary>
+    /// <summary>
+    /// Makes the names that were made, renamed or removed in the folder last. Windows keeps them without this, and so must a
+    /// folder that its user may enter and write but not read, since only a folder opened for reading can be flushed: its
+    /// renames are done, and the system writes them out in its own time.
+    /// </summary>
     /// <exception cref="IOException">The names may not be on the disk.</exception>
     public static void FlushFolder(string folder)
     {
@@ -31,6 +35,8 @@ public static class DiskSync
             return;
 
         var descriptor = Open(folder, ReadOnly);
+        if (descriptor < 0 && Marshal.GetLastPInvokeError() == AccessDenied)
+            return;
         Check(descriptor, folder);
         try
         {

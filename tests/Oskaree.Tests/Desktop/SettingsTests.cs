@@ -153,6 +153,27 @@ public sealed class SettingsTests : IDisposable
         Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 
+    /// <summary>A line that a full disk takes only part of is taken back whole, so the log holds no half line.</summary>
+    [Fact]
+    public void ALineThatTheDiskCutsShortIsTakenBack()
+    {
+        const int Page = 4096;
+        using var disk = SmallDisk.TryMount(Page);
+        if (disk is null)
+            return;
+        var standardError = new StringWriter();
+        var log = new GameLog(disk.Folder, standardError, TimeProvider.System);
+        var (kept, cut) = (new string('k', Page * 3 / 4), new string('c', Page * 3 / 4));
+
+        log.Write(new LogEntry(LogKind.Info, kept));
+        log.Write(new LogEntry(LogKind.Info, cut));
+
+        var written = File.ReadAllText(Path.Combine(disk.Folder, GameLog.FileName));
+        Assert.EndsWith($"[Info] {kept}\n", written);
+        Assert.DoesNotContain("ccc", written);
+        Assert.Contains("cannot be written", standardError.ToString());
+    }
+
     [Fact]
     public void TheNotificationFileKeepsWhatIsStillPending()
     {

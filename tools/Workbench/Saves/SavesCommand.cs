@@ -24,16 +24,17 @@ internal sealed class SavesCommand : ICommand
     public string Name => "saves";
 
     public Signature Signature { get; } =
-        new([Parameter.Number("LAUNCHED-FLIPS")], [Parameter.OneOf("--only", [OnlyFlips], "PART")]);
+        new([Parameter.Number("LAUNCHED-FLIPS")], [Parameter.OneOf("--only", [OnlyFlips], "PART"), Parameter.Text("--save", "FILE")]);
 
     public string Summary => "injects I/O errors at every step of a save and a load, damages the digest, "
-        + "fills the disk and flips every bit of a save; prints how many cases lost progress. With --only flips, only flips every bit";
+        + "fills the disk and flips every bit of a save; prints how many cases lost progress. With --only flips, only flips every bit; "
+        + "with --save, of that save rather than its own";
 
     public int Run(Arguments args)
     {
         if (args.Text("--only") == OnlyFlips)
         {
-            FlipEveryBit();
+            FlipEveryBit(args.Text("--save"));
             return 0;
         }
 
@@ -42,7 +43,7 @@ internal sealed class SavesCommand : ICommand
         InjectAtLoad();
         DamageTheDigest();
         FillTheDisk();
-        FlipEveryBit();
+        FlipEveryBit(args.Text("--save"));
         FlipAndLaunch(launchedFlips);
         Console.WriteLine($"progress lost: {lost}");
         return lost == 0 ? 0 : 1;
@@ -233,48 +234,68 @@ internal sealed class SavesCommand : ICommand
     }
 
     /// <summary>
-    /// Every bit of a save with its digest, and of the same save without, as an older one is. Of the records that load with
-    /// changed values, the members that changed are named, so that each can be seen to lie within its range.
+    /// Every bit of a save with its digest, and of the same save without, as an older one is. A record that holds a value
+    /// no play leads to is named as doubtful and brought into range, as a launch that has nothing better does; then it must
+    /// hold none. Of the records that load with changed values, the members that changed are named, so that each can be
+    /// seen to lie within its range.
     /// </summary>
-    private static void FlipEveryBit()
+    /// <param name="from">A save to flip, such as a player's, written anew with its digest; else the driven game's own.</param>
+    private static void FlipEveryBit(string? from)
     {
         using var game = SavedTwice();
         var save = Path.Combine(game.Folder, SaveName);
+        if (from != null)
+            FileIOHelper.Instance.SaveFile(save, FileIOHelper.Instance.ReadFile<UserData>(Path.GetFullPath(from)));
         var (content, digest) = (File.ReadAllBytes(save), File.ReadAllBytes(SaveDigest.PathOf(save)));
         var original = FileIOHelper.Instance.ReadFile<UserData>(save);
         var written = NrbfWriter.Write(original);
         foreach (var withDigest in new[] { true, false })
         {
-            var (refused, same, changed, outside) = (0, 0, 0, 0);
+            var (refused, doubtful, same, changed, outside) = (0, 0, 0, 0, 0);
             var members = new SortedDictionary<string, int>(StringComparer.Ordinal);
+            var named = new SortedDictionary<string, int>(StringComparer.Ordinal);
             for (var bit = 0; bit < content.Length * 8; bit++)
             {
                 var flipped = (byte[])content.Clone();
                 flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+                UserData record;
                 try
                 {
-                    var record = FileIOHelper.Instance.Decode<UserData>(
-                        flipped, withDigest ? digest : null, read => read.FindUnreachable());
-                    if (NrbfWriter.Write(record).SequenceEqual(written))
-                    {
-                        same++;
-                        continue;
-                    }
-
-                    changed++;
-                    outside += record.Faults().Any() ? 1 : 0;
-                    foreach (var member in ChangedMembers(original, record))
-                        members[member] = members.GetValueOrDefault(member) + 1;
+                    record = FileIOHelper.Instance.Decode<UserData>(flipped, withDigest ? digest : null);
                 }
                 catch (Exception error) when (error is InvalidDataException or CryptographicException)
                 {
                     refused++;
+                    continue;
                 }
+
+                if (record.Faults().ToList() is [_, ..] faults)
+                {
+                    doubtful++;
+                    foreach (var member in faults.Select(fault => fault.Split(' ', '[')[1]).Distinct())
+                        named[member] = named.GetValueOrDefault(member) + 1;
+                    record.BringIntoRange();
+                }
+                else if (NrbfWriter.Write(record).SequenceEqual(written))
+                {
+                    same++;
+                    continue;
+                }
+                else
+                {
+                    changed++;
+                }
+
+                outside += record.Faults().Any() ? 1 : 0;
+                foreach (var member in ChangedMembers(original, record))
+                    members[member] = members.GetValueOrDefault(member) + 1;
             }
 
             Console.WriteLine($"flips {(withDigest ? "with" : "without")} a digest: {content.Length * 8} tried, {refused} "
-                + $"refused as damage, {same} loaded unchanged, {changed} loaded with changed values that pass the checks, "
-                + $"{outside} loaded with a value outside its range");
+                + $"refused as damage, {doubtful} named as doubtful and brought into range, {same} loaded unchanged, "
+                + $"{changed} loaded with changed values that pass the checks, {outside} loaded with a value outside its range");
+            foreach (var (member, count) in named)
+                Console.WriteLine($"  {member}: named as doubtful in {count}");
             foreach (var (member, count) in members)
                 Console.WriteLine($"  {member}: changed in {count}");
         }
@@ -331,7 +352,7 @@ internal sealed class SavesCommand : ICommand
     private static GameDriver SavedTwice()
     {
         var game = GameDriver.AtTitle(player => (player.coin, player.level) = (Previous, 20));
-        foreach (var error in new[] { "could not be read", "was not saved", "checked by its values" })
+        foreach (var error in new[] { "could not be read", "could be read only at attempt", "was not saved", "checked by its values" })
             game.ExpectError(error);
         UserDataManager.Instance.Save();
         game.Player.coin = Last;
