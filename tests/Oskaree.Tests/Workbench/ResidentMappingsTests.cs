@@ -8,10 +8,15 @@ public sealed class ResidentMappingsTests
     private const string Program = "/opt/bench/";
 
     /// <summary>
-    /// One mapping of each kind, with the fields that the kernel writes and that the reading passes over. The collector's
-    /// 256 MB reservation is partly committed; an arena is 64 MB on its own boundary; a block mapped apart touches nothing.
+    /// One mapping of each kind, with some of the fields that the kernel writes and that the reading passes over. The
+    /// collector of regions reserves hundreds of gigabytes, that of segments 256 MB, partly committed; an arena is 64 MB on
+    /// its own boundary, here right after a segment, as the kernel places them; a block mapped apart touches nothing.
     /// </summary>
     private const string Smaps = """
+        7e0000000000-7e0000100000 rw-p 00000000 00:00 0 
+        Rss:                1000 kB
+        7e0000100000-7e4000000000 ---p 00000000 00:00 0 
+        Rss:                   0 kB
         7f0000000000-7f0001000000 rw-p 00000000 00:00 0 
         Size:              16384 kB
         Rss:               16000 kB
@@ -20,9 +25,9 @@ public sealed class ResidentMappingsTests
         7f0001000000-7f0010000000 ---p 00000000 00:00 0 
         Size:             245760 kB
         Rss:                   0 kB
-        7f0014000000-7f0014300000 rw-p 00000000 00:00 0 
+        7f0010000000-7f0010300000 rw-p 00000000 00:00 0 
         Rss:                3000 kB
-        7f0014300000-7f0018000000 ---p 00000000 00:00 0 
+        7f0010300000-7f0014000000 ---p 00000000 00:00 0 
         Rss:                   0 kB
         7f0020001000-7f0020402000 rw-p 00000000 00:00 0 
         Rss:                4100 kB
@@ -57,7 +62,7 @@ public sealed class ResidentMappingsTests
 
         Assert.Equal(new Dictionary<string, long>
         {
-            [ResidentMappings.ManagedHeap] = 16000,
+            [ResidentMappings.ManagedHeap] = 17000,
             [ResidentMappings.Arenas] = 3000,
             [ResidentMappings.LargeBlocks] = 4100,
             [ResidentMappings.SmallBlocks] = 40,

@@ -28,6 +28,8 @@ internal static class ResidentMappings
     /// <summary>The collector reserves its heap in ranges far larger than any block the C allocator maps apart.</summary>
     private const long HeapReserveBytes = 128 * Megabyte;
 
+    private const long RegionsReserveBytes = 1L << 30;
+
     /// <summary>A thread's arena of the GNU allocator is reserved at once, on a boundary of its own size.</summary>
     private const long ArenaBytes = 64 * Megabyte;
 
@@ -61,34 +63,68 @@ internal static class ResidentMappings
     internal static Dictionary<string, long> Group(IEnumerable<string> smaps, string programFolder)
     {
         List<Mapping> mappings = Parse(smaps);
-        var kinds = new Dictionary<string, long>();
-        for (int first = 0; first < mappings.Count;)
+        string[] kinds = new string[mappings.Count];
+        for (int first = 0; first < mappings.Count; first++)
         {
-            int last = first;
-            while (last + 1 < mappings.Count && mappings[first].IsAnonymous && mappings[last + 1].IsAnonymous
-                && mappings[last + 1].Start == mappings[last].End)
-                last++;
-
-            // Anonymous mappings that touch make one reservation: the collector's, an arena, or a block of the C allocator.
-            long reserved = mappings[last].End - mappings[first].Start;
-            for (int i = first; i <= last; i++)
+            if (!mappings[first].IsAnonymous)
             {
-                string kind = mappings[i].IsAnonymous ? AnonymousKind(mappings[first].Start, reserved, mappings[i].Size)
-                    : NamedKind(mappings[i].Name, programFolder);
-                kinds[kind] = kinds.GetValueOrDefault(kind) + mappings[i].ResidentKilobytes;
+                kinds[first] = NamedKind(mappings[first].Name, programFolder);
+                continue;
             }
 
-            first = last + 1;
+            // Anonymous mappings that touch may be several reservations side by side: the collector's, the arenas, blocks.
+            int last = first;
+            while (last + 1 < mappings.Count && mappings[last + 1].IsAnonymous && mappings[last + 1].Start == mappings[last].End)
+                last++;
+            KindsOfAnonymous(mappings, first, last, kinds);
+            first = last;
         }
 
-        return kinds;
+        var totals = new Dictionary<string, long>();
+        for (int i = 0; i < mappings.Count; i++)
+            totals[kinds[i]] = totals.GetValueOrDefault(kinds[i]) + mappings[i].ResidentKilobytes;
+        return totals;
     }
 
-    private static string AnonymousKind(long start, long reserved, long size) =>
-        reserved >= HeapReserveBytes ? ManagedHeap
-        : reserved == ArenaBytes && start % ArenaBytes == 0 ? Arenas
-        : size >= Megabyte ? LargeBlocks
-        : SmallBlocks;
+    /// <summary>
+    /// The collector of regions reserves hundreds of gigabytes at once; an arena is the 64 MB from its boundary; the
+    /// collector of segments reserves 128 MB and more; what is left is blocks that the C allocator mapped apart.
+    /// </summary>
+    private static void KindsOfAnonymous(List<Mapping> mappings, int first, int last, string[] kinds)
+    {
+        if (mappings[last].End - mappings[first].Start >= RegionsReserveBytes)
+        {
+            Array.Fill(kinds, ManagedHeap, first, last - first + 1);
+            return;
+        }
+
+        for (int i = first; i <= last; i++)
+        {
+            if (mappings[i].Start % ArenaBytes != 0)
+                continue;
+            int end = i;
+            while (end < last && mappings[end].End < mappings[i].Start + ArenaBytes)
+                end++;
+            if (mappings[end].End == mappings[i].Start + ArenaBytes)
+            {
+                Array.Fill(kinds, Arenas, i, end - i + 1);
+                i = end;
+            }
+        }
+
+        for (int start = first; start <= last; start++)
+        {
+            if (kinds[start] is not null)
+                continue;
+            int end = start;
+            while (end < last && kinds[end + 1] is null)
+                end++;
+            bool isHeap = mappings[end].End - mappings[start].Start >= HeapReserveBytes;
+            for (int i = start; i <= end; i++)
+                kinds[i] = isHeap ? ManagedHeap : mappings[i].Size >= Megabyte ? LargeBlocks : SmallBlocks;
+            start = end;
+        }
+    }
 
     private static string NamedKind(string name, string programFolder)
     {
