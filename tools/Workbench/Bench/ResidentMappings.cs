@@ -28,7 +28,10 @@ internal static class ResidentMappings
     /// <summary>The collector reserves its heap in ranges far larger than any block the C allocator maps apart.</summary>
     private const long HeapReserveBytes = 128 * Megabyte;
 
+    /// <summary>The collector of regions reserves its whole range at once, hundreds of gigabytes.</summary>
     private const long RegionsReserveBytes = 1L << 30;
+
+    private const double KilobytesPerMegabyte = 1024;
 
     /// <summary>A thread's arena of the GNU allocator is reserved at once, on a boundary of its own size.</summary>
     private const long ArenaBytes = 64 * Megabyte;
@@ -39,10 +42,16 @@ internal static class ResidentMappings
     /// <summary>Prints the program's resident kilobytes by kind, the largest first.</summary>
     public static void Describe(string what, IReadOnlyList<string> smaps)
     {
+        if (smaps.Count == 0)
+        {
+            Figures.Remark($"{what}: the program ended before its mappings could be read");
+            return;
+        }
+
         Dictionary<string, long> kinds = Group(smaps, AppContext.BaseDirectory);
         Figures.Remark($"{what}, resident by mapping, MB:");
         foreach (var (kind, kilobytes) in kinds.OrderByDescending(pair => pair.Value))
-            Figures.Remark($"  {kind} {kilobytes / 1024.0:0.0}");
+            Figures.Remark($"  {kind} {kilobytes / KilobytesPerMegabyte:0.0}");
     }
 
     /// <summary>The program's smaps now, or none once it has ended.</summary>
