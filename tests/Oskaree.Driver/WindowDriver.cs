@@ -99,6 +99,9 @@ public sealed partial class WindowDriver : IDisposable
         }
     }
 
+    /// <summary>The program's process, whose <c>/proc</c> entries tell where its memory lies.</summary>
+    public int ProcessId => program.Id;
+
     /// <summary>The memory that the program has resident now.</summary>
     public long ResidentBytes
     {

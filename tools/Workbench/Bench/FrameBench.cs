@@ -19,6 +19,9 @@ internal static class FrameBench
     private const int Rounds = 5;
     private const int RoundFrames = 60;
 
+    /// <summary>How often the bare window's mappings are read while it runs.</summary>
+    private static readonly TimeSpan MappingsInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>Comes from the castle into a level, leaves the board alone, plays, and wins with moves to spare.</summary>
     public static void Level(int number)
     {
@@ -172,9 +175,13 @@ internal static class FrameBench
         };
         using (Process shown = Process.Start(start)!)
         {
-            shown.WaitForExit();
+            // It ends as it prints its figure, so where its memory lies is the last reading before that, a second at most.
+            IReadOnlyList<string> smaps = [];
+            while (!shown.WaitForExit(MappingsInterval))
+                smaps = ResidentMappings.Read(shown.Id) is { Count: > 0 } read ? read : smaps;
             if (shown.ExitCode != 0)
                 throw new InvalidOperationException($"The bare window failed, with exit code {shown.ExitCode}.");
+            ResidentMappings.Describe("bare window", smaps);
         }
 
         recording.Delete(recursive: true);

@@ -61,6 +61,7 @@ internal static class ProcessBench
         window.TurnWheel(middleX, middleY, -notches);
         RealTime.Pause(Settling);
         long idle = window.ResidentBytes >> 20;
+        ResidentMappings.Describe("castle, idle", ResidentMappings.Read(window.ProcessId));
         for (int drag = 0; drag < Drags; drag++)
         {
             int way = drag % 2 == 0 ? 1 : -1, side = drag / 2 % 2 == 0 ? 1 : -1;
@@ -69,6 +70,7 @@ internal static class ProcessBench
 
         RealTime.Pause(Rest);
         long dragged = window.ResidentBytes >> 20;
+        ResidentMappings.Describe("castle, after the drags", ResidentMappings.Read(window.ProcessId));
         Figures.Remark($"castle: resident {idle} MB idle, {dragged} MB after the drags");
         Figures.Print("castle_rss_mb", Math.Max(idle, dragged));
     }
