@@ -1,4 +1,5 @@
 using Oskaree.Castle;
+using Oskaree.Castle.Items;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Props;
 using Oskaree.Story.Roles;
@@ -113,12 +114,10 @@ internal sealed class FurnitureFronts
     {
         ItemClass.Clear => [],
         ItemClass.Stages => [build.Stage - 1],
-        ItemClass.StagedGroup => Enumerable.Range(build.Stage == 2 ? ItemAnimDesigns : 0, ItemAnimDesigns),
-        _ when item.IsChoosable => Enumerable.Range(0, ItemAnimDesigns),
+        ItemClass.StagedGroup => Enumerable.Range(build.Stage == 2 ? ItemAnim.Designs : 0, ItemAnim.Designs),
+        _ when item.IsChoosable => Enumerable.Range(0, ItemAnim.Designs),
         _ => [0],
     };
-
-    private const int ItemAnimDesigns = Oskaree.Castle.Items.ItemAnim.Designs;
 
     private static string LookName(int look) => look == Placement.Unbuilt ? "unbuilt" : $"look {look}";
 
@@ -151,8 +150,8 @@ internal static class Legs
     private const float Step = 0.04f;
 
     /// <summary>
-    /// Points of the sheet on either side of a character, level with its feet. Furniture
-    /// that stands on both sides stands around the character, who then reads as standing inside it.
+    /// Points of the sheet on either side of a character, level with its feet. Furniture that stands on both sides stands
+    /// around the character, who then reads as standing inside it.
     /// </summary>
     public static (List<Vector2> Left, List<Vector2> Right) Around(RoleType role, Vector2 feet)
     {
