@@ -63,8 +63,9 @@ public sealed class EveryScreenReadsFromItsSideTests
             .Select(lead => (Picture: PlaceOf(game, lead.Picture), Text: PlaceOf(game, lead.Text)))
             .Distinct()
             .ToList();
-        var bars = game.BarsAndTheirStarts();
-        Assert.All(bars, bar => Assert.Equal(-1, bar.FillsFrom));
+        var wrongBars = game.BarsAndTheirStarts().Where(bar => bar.FillsFrom != -1).Select(bar => bar.Bar.FullName).ToList();
+        Assert.True(wrongBars.Count == 0,
+            $"bars sized by hand or not filling from the left in English: {string.Join(", ", wrongBars)}");
         Assert.All(game.SidewaysListsAndTheirWay(), list => Assert.NotEqual(-1, list.Onward));
 
         // As a player changes the language: in the settings, over the castle or a level, and opens the dialog again.
@@ -86,7 +87,7 @@ public sealed class EveryScreenReadsFromItsSideTests
             .Concat(game.BarsAndTheirStarts().Where(bar => bar.FillsFrom != 1)
                 .Select(bar => $"the bar {bar.Bar.FullName} does not fill from the right in Persian"))
             .Concat(game.SidewaysListsAndTheirWay().Where(list => list.Onward == 1)
-                .Select(list => $"the list {list.List.Node.FullName} runs on rightwards in Persian"))
+                .Select(list => $"the row {list.List.FullName} runs on rightwards in Persian"))
             .ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
