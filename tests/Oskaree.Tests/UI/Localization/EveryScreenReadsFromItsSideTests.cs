@@ -42,6 +42,21 @@ public sealed class EveryScreenReadsFromItsSideTests
             game.Click("Card1/Buy");
             return game;
         },
+        ["Roles"] = start =>
+        {
+            var game = GameDriver.InChapter(2, start);
+            game.OpenTasks();
+            game.Click("RolesTab");
+            return game;
+        },
+        ["RolePage"] = start =>
+        {
+            var game = GameDriver.InChapter(2, start);
+            game.OpenTasks();
+            game.Click("RolesTab");
+            game.Click("Role1");
+            return game;
+        },
         ["Advert"] = start =>
         {
             var game = GameDriver.InChapter(1, start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
