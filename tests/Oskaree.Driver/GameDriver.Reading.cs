@@ -13,8 +13,11 @@ public sealed partial class GameDriver
     /// <summary>The widest air between a picture and the text that it leads, in screen pixels.</summary>
     private const float LeadGap = 110;
 
-    /// <summary>Bigger pictures are backdrops, panels and frames, which stand behind texts, not beside them.</summary>
-    private const float LargestLead = 260;
+    /// <summary>
+    /// Bigger pictures are backdrops, panels and frames, which stand behind texts, not beside them; the piggy bank is as big
+    /// as a picture beside a text gets.
+    /// </summary>
+    private const float LargestLead = 340;
 
     /// <summary>How far a picture may reach into its text's box and still lead it.</summary>
     private const float LeadOverlap = 6;
@@ -30,14 +33,13 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Every picture on screen that stands before a text, to its left, on the same line and close by: an icon before its
-    /// caption, a niche before its message, a coin before its number, a heart before the card that holds its words. A
-    /// picture with a text of its own is a button or a card, and stands beside other texts only by chance; a glow is the
-    /// light behind a picture.
+    /// caption, a niche before its message, a coin before its number, a heart with its count before the card that holds
+    /// its words. A button stands beside other texts only by chance; a glow is the light behind a picture.
     /// </summary>
     public List<LeadingPicture> PicturesBeforeTexts()
     {
         var pictures = World.Scenes.FindAll<Image>().FindAll(image =>
-            IsSeen(image) && image.Sprite is { Path: not KitArt.Glow } && image.Node.GetInChildren<LabelBase>() is null
+            IsSeen(image) && image.Sprite is { Path: not KitArt.Glow } && image.Node.Get<Button>() is null
             && ScreenRect(image, image.Area) is { Width: <= LargestLead, Height: <= LargestLead });
         var leads = new List<LeadingPicture>();
         foreach (LabelBase label in VisibleLabels.Where(IsSeen))
@@ -82,13 +84,22 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// The bars on screen, sliders and pictures that fill sideways, each with the side from which it fills: -1 from the
-    /// left, 1 from the right, 0 when its fill has no edge that stays while the bar grows. The bars are left as they were.
+    /// left, 1 from the right, 0 when its fill has no edge that stays while the bar grows, or when it is a bar's fill that
+    /// is sized by hand, which grows from wherever its sizing puts it. The bars are left as they were.
     /// </summary>
     public List<(Node Bar, int FillsFrom)> BarsAndTheirStarts()
     {
         var bars = new List<(Node, int)>();
-        foreach (Slider bar in World.Scenes.FindAll<Slider>().Where(bar => bar.Node.ActiveInHierarchy))
+        var sliders = World.Scenes.FindAll<Slider>();
+        foreach (Slider bar in sliders.Where(bar => bar.Node.ActiveInHierarchy))
             bars.Add((bar.Node, SideThatStays(() => bar.Value, share => bar.Value = share, () => ScreenRect(bar.Fill, bar.Fill.Area))));
+        foreach (Image fill in World.Scenes.FindAll<Image>().Where(image => image.Node.ActiveInHierarchy
+            && image.Sprite?.Path is KitArt.BarGreen or KitArt.BarSaffron or KitArt.BarTeal
+            && image.Type != ImageType.FilledHorizontal && !sliders.Exists(bar => bar.Fill == image)))
+        {
+            bars.Add((fill.Node, 0));
+        }
+
         foreach (Image fill in World.Scenes.FindAll<Image>().Where(image => image.Type == ImageType.FilledHorizontal && IsSeen(image)))
         {
             // Such a picture shows the share of its area that starts at its own left edge.
@@ -100,15 +111,22 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// The sideways lists on screen, each with the way its items run on from the first: 1 rightwards, -1 leftwards, 0 for a
-    /// list of fewer than two.
+    /// The sideways lists and rows of cells on screen, each with the way its items run on from the first: 1 rightwards, -1
+    /// leftwards, 0 for one of fewer than two items side by side.
     /// </summary>
-    public List<(ScrollView List, int Onward)> SidewaysListsAndTheirWay() => World.Scenes.FindAll<ScrollView>()
-        .Where(list => list.Horizontal && list.Node.ActiveInHierarchy)
-        .Select(list => (list, list.Content.Children.Where(item => item.Active).Take(2).ToList() is [var first, var second]
-            ? MathF.Sign(second.LocalToScreen().X - first.LocalToScreen().X)
-            : 0))
-        .ToList();
+    public List<(Node List, int Onward)> SidewaysListsAndTheirWay() =>
+    [
+        .. World.Scenes.FindAll<ScrollView>().Where(list => list.Horizontal && list.Node.ActiveInHierarchy)
+            .Select(list => (list.Node, Onward(list.Content))),
+        .. World.Scenes.FindAll<GridLayout>().Where(grid => grid.Enabled && grid.Node.ActiveInHierarchy)
+            .Select(grid => (grid.Node, Onward(grid.Node))),
+    ];
+
+    /// <summary>Which way the second shown item of a node stands from its first, on the same line: 1, -1, or 0.</summary>
+    private static int Onward(Node items) => items.Children.Where(item => item.Active).Take(2).ToList() is [var first, var second]
+        && first.LocalToScreen() is var one && second.LocalToScreen() is var other && MathF.Abs(other.Y - one.Y) < 1
+            ? MathF.Sign(other.X - one.X)
+            : 0;
 
     /// <summary>
     /// The rows of things in order on screen outside the sideways lists, such as targets or goods, each with the way they

@@ -51,6 +51,18 @@ public sealed partial class TranslationTests
     public void EveryIdleLineFitsItsBubbleAndEveryCharacterItsPage(SystemLanguage language) =>
         AssertNone(CheckEach(nameof(IdleLabels), language, Overflow));
 
+    /// <summary>A language names the player's save by one word everywhere, the word that the dialogs about saves use.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "セーブ", "セーブデータ")]
+    public void EachLanguageNamesTheSaveByOneWord(SystemLanguage language, string stem, string word)
+    {
+        using var game = GameDriver.AtTitle();
+        AssertNone(Rows.Select(row => (row.TextIn(language) ?? "").Replace("\u2060", "") is var text
+            && CountOf(text, stem) > CountOf(text, word)
+                ? $"{row.Key} says {stem} where the others say {word}"
+                : null));
+    }
+
     /// <summary>What a check finds in each label of a set, shown in a language in a game of its own.</summary>
     /// <param name="labels">The name of the method that shows them.</param>
     /// <param name="withArguments">Whether the templates' labels whose texts take arguments are shown too, filled in.</param>
@@ -159,6 +171,8 @@ public sealed partial class TranslationTests
         language is SystemLanguage.Chinese or SystemLanguage.Japanese ? '：' : ':';
 
     private static IEnumerable<string?> Overflow(LabelBase label, string key) => [label.Overflows ? $"{key} overflows" : null];
+
+    private static int CountOf(string text, string part) => text.Split(part).Length - 1;
 
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 

@@ -18,7 +18,7 @@ public sealed class RewardPanel : Component
     public static RewardPanel Build(Node node) => node.Add(new RewardPanel
     {
         background = node.AddImage(KitArt.PanelLapis),
-        grid = node.AddReadingGrid(0, 2, RewardItem.Width, RewardItem.Height),
+        grid = node.AddGrid(0, 2, RewardItem.Width, RewardItem.Height),
     });
 
     public void ShowAward(string awardString)

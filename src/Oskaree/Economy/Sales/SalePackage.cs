@@ -58,7 +58,7 @@ public sealed class SalePackage : Component
         var discount = burst.AddValue("", 0, 0, 104, 30, TextStyle.On(ButtonColor.Red));
         discount.Size = new Vector2(104, 92);
         root.AddIcon(Icons.Coin, 100, 102, 58);
-        var grid = root.AddReadingGrid(190, -32, 124, 102, columns: 3);
+        var grid = root.AddGrid(190, -32, 124, 102, columns: 3);
         root.Add(new SalePackage
         {
             picture = picture,

@@ -99,7 +99,7 @@ public sealed class PurchaseSuccessDlg : BaseDialog<PurchaseSuccessDlg>
             titleText = frame.Title!,
             purchaseItem = picture,
             goldText = success.AddCounter(Icons.Coin, 0, CoinsAlone.Coins, 230),
-            goodsRow = success.AddReadingGrid(0, -58, GoodsPitch, GoodsPitch),
+            goodsRow = success.AddGrid(0, -58, GoodsPitch, GoodsPitch),
             thanks = success.AddLabel("PurchaseSuccessDlg_Thanks", 0, CoinsAlone.Thanks, 560, 28).Node,
         });
         window.AddButton("Ok", "PurchaseSuccessDlg_Ok", 0, -220).Clicked += dialog.BtnCloseClicked;

@@ -49,8 +49,8 @@ public sealed partial class ShopDlg
         {
             firstEnterPanel = first,
             allGoodsPanel = all,
-            firstEnterPanelGridPack = first.AddReadingGrid(ColumnPitch, CardsY, ColumnPitch, PackHeight),
-            firstEnterPanelGridCoin = first.AddReadingGrid(-ColumnPitch, CardsY, ColumnPitch, CoinPitch, CoinsPerColumn),
+            firstEnterPanelGridPack = first.AddGrid(ColumnPitch, CardsY, ColumnPitch, PackHeight),
+            firstEnterPanelGridCoin = first.AddGrid(-ColumnPitch, CardsY, ColumnPitch, CoinPitch, CoinsPerColumn),
             allGoodsPanelGrid = all.AddScrollList(0, CardsY, 1084, PackHeight + 8, ColumnPitch, PackHeight, columns: 0).Content,
             moreGoodsBtn = window.AddButton("More", "ShopDlg_More", 0, FooterY, ButtonColor.Saffron, 300, 64),
             Loading = AddLoading(frame.Root),

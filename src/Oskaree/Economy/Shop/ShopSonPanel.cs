@@ -65,8 +65,8 @@ public sealed class ShopSonPanel : BaseUI
             image = picture,
             goldText = gold.AddValue("", 14, 0, 124, 30, TextStyle.Gold),
             costText = buy.Node.AddValue("", 0, 3, 166, 25, TextStyle.On(ButtonColor.Green)),
-            goodsGrid = root.AddReadingGrid(0, -63, GoodsPitch, GoodsPitch),
-            goodsGrid2 = root.AddReadingGrid(0, -114, GoodsPitch, GoodsPitch),
+            goodsGrid = root.AddGrid(0, -63, GoodsPitch, GoodsPitch),
+            goodsGrid2 = root.AddGrid(0, -114, GoodsPitch, GoodsPitch),
             bestImage = AddTag(root, "TagGreen", "ShopDlg_Best"),
             mostImage = AddTag(root, "TagRed", "ShopDlg_Most"),
         });

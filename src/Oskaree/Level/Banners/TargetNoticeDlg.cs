@@ -59,7 +59,7 @@ public sealed class TargetNoticeDlg : Banner<TargetNoticeDlg>
         var root = new Node();
         var band = AddBand(root, "banner_target");
         band.AddRibbon("Level_Targets", 0, 116, 460);
-        var row = band.AddReadingGrid(0, -2, 200, 140);
+        var row = band.AddGrid(0, -2, 200, 140);
         var hint = band.AddLabel("UI_TapToContinue", 440, -64, 330, 26, TextStyle.Light).Node.Pulse();
         root.Add(new TargetNoticeDlg { BG = band, Slots = [AddSlot(row), AddSlot(row)], ClickHint = hint });
         return root;

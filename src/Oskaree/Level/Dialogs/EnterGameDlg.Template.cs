@@ -17,7 +17,7 @@ public sealed partial class EnterGameDlg
 
         var targets = frame.AddInset(0, 142, 520, 150);
         targets.AddLabel("Level_Targets", 0, 52, 200, 25);
-        var row = targets.AddReadingGrid(0, -16, 220, 100);
+        var row = targets.AddGrid(0, -16, 220, 100);
         var warning = window.AddImage(KitArt.Pill, 0, 238, 200, 42).Node;
 
         frame.AddInset(0, -46, 520, 196).AddLabel("EnterGameDlg_Boosters", 0, 72, 440, 25);

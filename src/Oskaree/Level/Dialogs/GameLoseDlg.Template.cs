@@ -29,7 +29,7 @@ public sealed partial class GameLoseDlg
         var dialog = frame.Attach(new GameLoseDlg
         {
             Frame = frame,
-            Grid = open.AddReadingGrid(0, -18, 140, 76),
+            Grid = open.AddGrid(0, -18, 140, 76),
             MoveCount = medal.AddValue("", 0, 12, 96, 54, TextStyle.Accent),
             Plus = offer.AddChild("Plus").AddIcon(Icons.Plus, 12, 0, 44).Node.Parent!,
             FlyBomb = AddPiece("fly_bomb"),

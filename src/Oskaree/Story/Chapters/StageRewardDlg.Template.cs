@@ -31,7 +31,7 @@ public sealed partial class StageRewardDlg
             .MoveY("", (0.1f, 0), (0.35f, 36), (0.6f, 0))
             .ScaleY("", (0, 1), (0.1f, 0.9f), (0.3f, 1.06f), (0.6f, 0.92f), (0.8f, 1))
             .Turn("", (0.1f, 0), (0.3f, 5), (0.45f, -5), (0.6f, 0)));
-        var row = root.AddReadingGrid(0, 110, 190, 100);
+        var row = root.AddGrid(0, 110, 190, 100);
         frame.Attach(new StageRewardDlg
         {
             boxImage = box,

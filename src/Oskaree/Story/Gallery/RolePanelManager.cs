@@ -16,7 +16,7 @@ public sealed class RolePanelManager : StoryComponent<RolePanelManager>
         page.AddImage(StoryArt.Flourish, 0, 146);
         page.AddLabel("Gallery_Hint", 0, -184, 700, 23, TextStyle.Faint);
         // The first character stands where the reader starts.
-        return page.Add(new RolePanelManager { grid = page.AddReadingGrid(0, -10, 153, 250, columns: 5).Require<GridLayout>() });
+        return page.Add(new RolePanelManager { grid = page.AddGrid(0, -10, 153, 250, columns: 5).Require<GridLayout>() });
     }
 
     protected override void SetUpOnCreate()

@@ -18,7 +18,7 @@ public sealed partial class TaskSonPanel
         var art = face.AddImage(StoryArt.TaskCard).Node;
         art.Name = "Picture";
         var button = face.AddButton("DoTask", "TaskSonPanel_Do", ButtonX, 2, width: 160, height: 74);
-        var steps = face.AddReadingGrid(TitleX, -31, StepPitch, StepPitch);
+        var steps = face.AddGrid(TitleX, -31, StepPitch, StepPitch);
         var minus = face.AddChild("DecreaseScroll", ButtonX, -8);
         minus.AddIcon(Icons.Scroll, -30, 0, 50).Node.Name = "Image";
         var minusText = minus.AddValue("", 28, 0, 70, 32, TextStyle.Accent);

@@ -50,25 +50,22 @@ public static class ControlKit
         return row;
     }
 
-    /// <summary>A grid as <see cref="AddGrid"/>'s whose rows fill from the side where the language starts.</summary>
-    public static Node AddReadingGrid(
+    /// <summary>
+    /// A node that keeps its active children centred in equal cells; in one row unless a number of columns is given. Each
+    /// row fills from the side where the language starts.
+    /// </summary>
+    public static Node AddGrid(
         this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue)
     {
-        Node grid = parent.AddGrid(x, y, cellWidth, cellHeight, columns);
-        grid.Add(ReadingDirection.For(grid.Require<GridLayout>()));
-        return grid;
+        var grid = parent.AddChild("Grid", x, y)
+            .Add(new GridLayout { Cell = new Vector2(cellWidth, cellHeight), Columns = columns });
+        grid.Node.Add(ReadingDirection.For(grid));
+        return grid.Node;
     }
 
     /// <summary>
-    /// A node that keeps its active children centred in equal cells; in one row unless a number of columns is given.
-    /// </summary>
-    public static Node AddGrid(
-        this Node parent, float x, float y, float cellWidth, float cellHeight, int columns = int.MaxValue) =>
-        parent.AddChild("Grid", x, y).Add(new GridLayout { Cell = new Vector2(cellWidth, cellHeight), Columns = columns }).Node;
-
-    /// <summary>
-    /// A window whose content's children lie in equal cells and scroll: downwards, or with 0 columns sideways from the side
-    /// where the language starts.
+    /// A window whose content's children lie in equal cells and scroll: downwards, or with 0 columns sideways. Each row, and
+    /// a sideways list, fills from the side where the language starts.
     /// </summary>
     public static ScrollView AddScrollList(
         this Node parent, float x, float y, float width, float height, float cellWidth, float cellHeight, int columns = 1)
@@ -77,20 +74,17 @@ public static class ControlKit
         var size = new Vector2(width, height);
         Node window = parent.AddChild("List", x, y).Add(new HitArea { Size = size }).Node;
         Node content = window.AddChild("Content");
-        content.Add(new GridLayout
+        var cells = content.Add(new GridLayout
         {
             Cell = new Vector2(cellWidth, cellHeight),
             Columns = sideways ? int.MaxValue : columns,
             Pivot = sideways ? new Vector2(0, 0.5f) : new Vector2(0.5f, 1),
         });
         var view = window.Add(new ScrollView { Content = content, Size = size, Horizontal = sideways });
-        if (sideways)
-        {
-            var cells = content.Require<GridLayout>();
-            window.Add(new ReadingDirection(fromRight =>
-                (view.FromRight, cells.RightToLeft, cells.Pivot) = (fromRight, fromRight, new Vector2(fromRight ? 1 : 0, 0.5f))));
-        }
-
+        window.Add(sideways
+            ? new ReadingDirection(fromRight =>
+                (view.FromRight, cells.RightToLeft, cells.Pivot) = (fromRight, fromRight, new Vector2(fromRight ? 1 : 0, 0.5f)))
+            : ReadingDirection.For(cells));
         return view;
     }
 

@@ -39,7 +39,7 @@ public sealed class RateDlg() : SpeakerDialog<RateDlg>("Happy", "RateDlg_Text")
     private static Node Build()
     {
         var dialog = new RateDlg();
-        Node starImage = dialog.detail.AddReadingGrid(180, 140, 76, 76);
+        Node starImage = dialog.detail.AddGrid(180, 140, 76, 76);
         for (int star = 0; star < StarCount; star++)
             starImage.AddIcon(Icons.Star, 0, 0, 76).Node.Pulse(1.12f, 1.2f + star * 0.1f);
         dialog.detail.AddButton("Later", "Dlg_Later", -140, ButtonsY, ButtonColor.Blue, 250).Clicked += dialog.BtnCloseClick;

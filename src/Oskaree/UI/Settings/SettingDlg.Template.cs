@@ -33,7 +33,7 @@ public sealed partial class SettingDlg
         var frame = new DialogFrame("SettingDlg_Title", 940, 600);
         Node window = frame.Window;
         // The mansion's card comes first, and the cat's follows it once the cat has come.
-        Node names = window.AddReadingGrid(0, 148, 410, 124);
+        Node names = window.AddGrid(0, 148, 410, 124);
         var castle = AddNameCard(names, "Castle", Icons.Mansion);
         var cat = AddNameCard(names, "Cat", Icons.Cat);
 

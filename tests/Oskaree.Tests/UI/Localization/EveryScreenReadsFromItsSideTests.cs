@@ -43,6 +43,21 @@ public sealed class EveryScreenReadsFromItsSideTests
             game.Click("Card1/Buy");
             return game;
         },
+        ["Roles"] = start =>
+        {
+            var game = GameDriver.InChapter(2, start);
+            game.OpenTasks();
+            game.Click("RolesTab");
+            return game;
+        },
+        ["RolePage"] = start =>
+        {
+            var game = GameDriver.InChapter(2, start);
+            game.OpenTasks();
+            game.Click("RolesTab");
+            game.Click("Role1");
+            return game;
+        },
         ["Advert"] = start =>
         {
             var game = GameDriver.InChapter(1, start with { Settings = new() { Ads = new() { Fill = AdFill.All } } });
@@ -64,8 +79,9 @@ public sealed class EveryScreenReadsFromItsSideTests
             .Select(lead => (Picture: PlaceOf(game, lead.Picture), Text: PlaceOf(game, lead.Text)))
             .Distinct()
             .ToList();
-        var bars = game.BarsAndTheirStarts();
-        Assert.All(bars, bar => Assert.Equal(-1, bar.FillsFrom));
+        var wrongBars = game.BarsAndTheirStarts().Where(bar => bar.FillsFrom != -1).Select(bar => bar.Bar.FullName).ToList();
+        Assert.True(wrongBars.Count == 0,
+            $"bars sized by hand or not filling from the left in English: {string.Join(", ", wrongBars)}");
         Assert.All(game.SidewaysListsAndTheirWay(), list => Assert.NotEqual(-1, list.Onward));
         Assert.All(game.RowsAndTheirWay(), row => Assert.Equal(1, row.Onward));
 
@@ -88,7 +104,7 @@ public sealed class EveryScreenReadsFromItsSideTests
             .Concat(game.BarsAndTheirStarts().Where(bar => bar.FillsFrom != 1)
                 .Select(bar => $"the bar {bar.Bar.FullName} does not fill from the right in Persian"))
             .Concat(game.SidewaysListsAndTheirWay().Where(list => list.Onward == 1)
-                .Select(list => $"the list {list.List.Node.FullName} runs on rightwards in Persian"))
+                .Select(list => $"the list {list.List.FullName} runs on rightwards in Persian"))
             .Concat(game.RowsAndTheirWay().Where(row => row.Onward != -1)
                 .Select(row => $"the row {row.Row.Node.FullName} runs on rightwards in Persian"))
             .ToList();
