@@ -34,23 +34,30 @@ internal sealed class Mask
     private const float PixelsPerUnit = 50;
     private const byte SolidAlpha = 128;
 
-    private readonly SKBitmap pixels;
+    private readonly bool[,] solid;
 
     public Mask(Sprite sprite)
     {
         var (width, height) = ((int)MathF.Ceiling(sprite.Size.X * PixelsPerUnit), (int)MathF.Ceiling(sprite.Size.Y * PixelsPerUnit));
-        pixels = new SKBitmap(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(pixels);
-        canvas.Clear();
-        canvas.Scale(pixels.Width / sprite.PixelSize.X, pixels.Height / sprite.PixelSize.Y);
-        sprite.Paint(canvas);
+        using var pixels = new SKBitmap(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            canvas.Scale(pixels.Width / sprite.PixelSize.X, pixels.Height / sprite.PixelSize.Y);
+            sprite.Paint(canvas);
+        }
+
+        solid = new bool[pixels.Width, pixels.Height];
+        for (var x = 0; x < pixels.Width; x++)
+            for (var y = 0; y < pixels.Height; y++)
+                solid[x, y] = pixels.GetPixel(x, y).Alpha >= SolidAlpha;
     }
 
     /// <param name="fromCorner">From the picture's top left corner, in fractions of its width and height.</param>
     public bool IsSolid(Vector2 fromCorner)
     {
-        var (x, y) = ((int)(fromCorner.X * pixels.Width), (int)(fromCorner.Y * pixels.Height));
-        return x >= 0 && y >= 0 && x < pixels.Width && y < pixels.Height && pixels.GetPixel(x, y).Alpha >= SolidAlpha;
+        var (x, y) = ((int)(fromCorner.X * solid.GetLength(0)), (int)(fromCorner.Y * solid.GetLength(1)));
+        return x >= 0 && y >= 0 && x < solid.GetLength(0) && y < solid.GetLength(1) && solid[x, y];
     }
 }
 
