@@ -46,6 +46,7 @@ public sealed class UnreadableFileTests
         "Castle/Common/Slab7.svg",
         "Music/music_castle.ogg",
         "Config/Fonts.json",
+        "Config/Plot/LanguageConfig.json",
         PlayedLevelFile,
     ];
 
@@ -89,7 +90,7 @@ public sealed class UnreadableFileTests
         else
             game.StartLevel();
 
-        var named = damage == Damage.Missing ? Path.GetFileNameWithoutExtension(file) : file;
+        var named = damage == Damage.Missing ? Path.ChangeExtension(file, null) : file;
         Assert.Contains(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
     }
 }
