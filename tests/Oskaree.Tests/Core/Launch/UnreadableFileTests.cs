@@ -40,6 +40,7 @@ public sealed class UnreadableFileTests
     private static readonly string[] OneOfEachKind =
     [
         "Config/Role/RoleConfig.json",
+        "Config/Task/chapter1.json",
         "Castle/Gate.json",
         "Config/Plot/Chapter1.xml",
         "Config/IdleAction/IdleActionConfig.xml",
@@ -72,7 +73,7 @@ public sealed class UnreadableFileTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void ADamagedFileIsNamedInTheLogAndTheGameGoesOnToTheCastleAndALevel(string file, Damage damage)
+    public void ADamagedFileIsNamedOnceInTheLogAndTheGameGoesOnToTheCastleAndALevel(string file, Damage damage)
     {
         using var copy = new DamagedCopy(file, damage);
         using var game = GameDriver.InCastle(
@@ -90,7 +91,8 @@ public sealed class UnreadableFileTests
         else
             game.StartLevel();
 
+        // Named once, however often the game reads it again.
         var named = damage == Damage.Missing ? Path.ChangeExtension(file, null) : file;
-        Assert.Contains(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
+        Assert.Single(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
     }
 }
