@@ -17,7 +17,11 @@ public static class Log
     /// </summary>
     public static void ErrorOnce(string message)
     {
-        if (PerGame.Lazy<Told>().Add(message))
+        var told = PerGame.Lazy<Told>();
+        bool isNew;
+        lock (told)
+            isNew = told.Add(message);
+        if (isNew)
             Error(message);
     }
 

@@ -47,6 +47,7 @@ public sealed class UnreadableFileTests
         "Castle/Common/Slab7.svg",
         "Music/music_castle.ogg",
         "Config/Fonts.json",
+        "Config/Language/LanguageConfig.json",
         "Config/Plot/LanguageConfig.json",
         PlayedLevelFile,
     ];
@@ -91,8 +92,14 @@ public sealed class UnreadableFileTests
         else
             game.StartLevel();
 
-        // Named once, however often the game reads it again.
+        // Named once, however often the game reads it again, and so is whatever its loss leads to.
         var named = damage == Damage.Missing ? Path.ChangeExtension(file, null) : file;
         Assert.Single(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
+        Assert.Empty(
+            from entry in game.Logged
+            where entry.Kind != LogKind.Info
+            group entry by entry.Message into told
+            where told.Count() > 1
+            select told.Key);
     }
 }
