@@ -32,7 +32,7 @@ public static class Assets
         }
         catch (JsonException exception)
         {
-            Log.Error(exception.Message);
+            Log.ErrorOnce(exception.Message);
             return null;
         }
     }

@@ -97,7 +97,10 @@ public sealed class ContentCheckTests
         AssertOneLine(copy.Start, line.Replace(FaultLine, copy.Line.ToText(), StringComparison.Ordinal));
     }
 
-    /// <summary>A sound or a picture damaged as a disk or a careless copy damages it, and what the check says of it.</summary>
+    /// <summary>
+    /// A file damaged as a disk or a careless copy damages it, and what the check says of it: that line alone, since what
+    /// names the file's rows is not blamed while the file cannot be read.
+    /// </summary>
     public static TheoryData<string, Damage, string> DamagedFiles => new()
     {
         { "PlotSound/sound_knock.ogg", Damage.CutShort, "PlotSound/sound_knock.ogg: is cut short" },
@@ -110,13 +113,17 @@ public sealed class ContentCheckTests
         { "Config/IdleAction/IdleActionConfig.xml", Damage.CutShort, "Config/IdleAction/IdleActionConfig.xml: is cut short" },
         { "Castle/Hall.json", Damage.Emptied, "Castle/Hall.json: is empty" },
         { "Levels/Level_5.json", Damage.CutShort, "Levels/Level_5.json: line 1: is not well-formed: " },
+        { "Config/Language/LanguageConfig.json", Damage.Missing, "Config/Language/LanguageConfig.json: there is no such file" },
+        { "Config/Plot/LanguageConfig.json", Damage.Missing, "Config/Plot/LanguageConfig.json: there is no such file" },
+        { "Config/Task/chapter1.json", Damage.Emptied, "Config/Task/chapter1.json: is empty" },
+        { "Config/Task/chapter1.json", Damage.Missing, "Config/Task/chapter1.json: there is no such file" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
     public void ADamagedFileIsOneLine(string file, Damage damage, string line)
     {
-        using var copy = new BrokenCopy(file, damage);
+        using var copy = new DamagedCopy(file, damage);
         AssertOneLine(copy.Start, line);
     }
 

@@ -42,7 +42,7 @@ public static class LevelFiles
     public static LevelData? Load(int level)
     {
         if (!TryLoad(level, out var data))
-            DebugUtils.LogError(DebugType.Other, $"Level file not found: {NamePrefix}{level}");
+            DebugUtils.LogErrorOnce(DebugType.Other, $"Level file not found: {NamePrefix}{level}");
         return data;
     }
 
@@ -88,7 +88,8 @@ public static class LevelFiles
             fault = error.Message;
         }
 
-        DebugUtils.LogError(DebugType.IO, $"{origin} cannot be used: {fault}");
+        // A level is read again for each of its showings: its fault is named the first time.
+        DebugUtils.LogErrorOnce(DebugType.IO, $"{origin} cannot be used: {fault}");
         return null;
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class AudioManager : Component
     private const float CrossFadeOutSeconds = 0.5f;
     private const float CrossFadeInSeconds = 1;
 
+    private static readonly string[] EffectFolders = ["Sound", "PlotSound"];
+    private static readonly string[] MusicFolders = ["Music"];
+
     private readonly Dictionary<string, AudioSource> soundDictionary = [];
     private readonly Dictionary<string, AudioSource> musicDictionary = [];
     private readonly HashSet<string> unknownNames = [];
@@ -117,9 +120,9 @@ public sealed partial class AudioManager : Component
     {
         DebugUtils.Log(DebugType.Other, "load audio listener");
         PerGame<AudioManager>.Value = this;
-        foreach (var clip in AudioClip.LoadAll("Sound").Concat(AudioClip.LoadAll("PlotSound")))
+        foreach (var clip in EffectFolders.SelectMany(AudioClip.LoadAll))
             soundDictionary.TryAdd(clip.Name, Node.Add(new AudioSource(clip)));
-        foreach (var clip in AudioClip.LoadAll("Music"))
+        foreach (var clip in MusicFolders.SelectMany(AudioClip.LoadAll))
         {
             DebugUtils.Log(DebugType.Other, "load music " + clip.Name);
             musicDictionary.TryAdd(clip.Name, Node.Add(new AudioSource(clip) { Loop = true }));
@@ -184,14 +187,15 @@ public sealed partial class AudioManager : Component
         return false;
     }
 
-    private AudioSource? Effect(string name) => Find(soundDictionary, name);
+    private AudioSource? Effect(string name) => Find(soundDictionary, name, EffectFolders);
 
-    private AudioSource? Music(string name) => Find(musicDictionary, name);
+    private AudioSource? Music(string name) => Find(musicDictionary, name, MusicFolders);
 
-    private AudioSource? Find(Dictionary<string, AudioSource> sources, string name)
+    /// <summary>A name that no clip has is logged once, with the files that would have held it.</summary>
+    private AudioSource? Find(Dictionary<string, AudioSource> sources, string name, string[] folders)
     {
         if (!sources.TryGetValue(name, out var source) && name != "" && unknownNames.Add(name))
-            Log.Warning($"There is no sound clip \"{name}\".");
+            Log.Warning($"There is no sound clip \"{name}\": there is no file {string.Join(" or ", folders.Select(folder => $"{folder}/{name}.ogg"))}; it plays silent");
         return source;
     }
 }

@@ -40,6 +40,9 @@ public static class DebugUtils
     /// <summary>Always prints.</summary>
     public static void LogError(DebugType type, string text) => EngineLog.Error($"{type} : {text}");
 
+    /// <inheritdoc cref="EngineLog.ErrorOnce"/>
+    public static void LogErrorOnce(DebugType type, string text) => EngineLog.ErrorOnce($"{type} : {text}");
+
     /// <summary>In debug mode a false condition raises an error.</summary>
     public static void Assert(bool condition, string text)
     {

@@ -46,8 +46,12 @@ public sealed class TableCheck : StoryCheck
             Require((row.ID == RoleConfigData.CatID) == (row.Image == nameof(RoleType.Cat)), "ID: the cat is row 4");
             Require(
                 StoryText.Pair(row.UnlockPlotId, ',') is var (chapter, id)
-                    && TaskManager.ReadTable(chapter).Exists(task => task.ID == id),
+                    && (HasUnreadableTasks(chapter) || TaskManager.ReadTable(chapter).Exists(task => task.ID == id)),
                 $"UnlockPlotId: no task {row.UnlockPlotId}");
         }
     }
+
+    /// <summary>Whether a chapter's task table cannot be read: that is its own fault, and no row that names its tasks is blamed.</summary>
+    private static bool HasUnreadableTasks(int chapter) =>
+        chapter is >= 1 and <= GeneralConfig.MaxStage && StoryTable.FaultOf<TaskConfigData>(TaskConfigData.PathOf(chapter)) is not null;
 }

@@ -82,7 +82,7 @@ public sealed partial class TaskManager : StoryComponent<TaskManager>
 
     public void StartTask(TaskConfigData task) => currDoTask = task;
 
-    public static List<TaskConfigData> ReadTable(int chapter) => StoryTable.Read<TaskConfigData>(TaskConfigData.PathOf(chapter));
+    public static List<TaskConfigData> ReadTable(int chapter) => StoryTable.Required<TaskConfigData>(TaskConfigData.PathOf(chapter));
 
     private void LoadStageTask()
     {

@@ -41,10 +41,7 @@ public static partial class LanguageConfig
         state.Fonts[Persian] = LoadPersianFont() ?? latin;
         DebugUtils.Log(DebugType.Other, $"Processing Language Infos... Forced to: {state.Language} (Device language ignored)");
 
-        IReadOnlyList<LanguageConfigData>? languageConfig = ReadTable(MainTablePath);
-        state.Tables = DicInit([.. languageConfig ?? [], .. ReadTable(PlotTablePath) ?? []]);
-        if (languageConfig is null)
-            Log.Error($"The text table \"{MainTablePath}\" is missing, so keys are shown in place of texts.");
+        state.Tables = DicInit([.. ReadTable(MainTablePath), .. ReadTable(PlotTablePath)]);
 
         if (!state.Tables.ContainsKey(state.Language))
         {
@@ -77,11 +74,15 @@ public static partial class LanguageConfig
             return texts;
         });
 
-    /// <summary>The rows of a table; null when there is none, and none when it is malformed, which is logged.</summary>
-    private static IReadOnlyList<LanguageConfigData>? ReadTable(string path)
+    /// <summary>The rows of a table; none when it is missing or malformed, which is logged.</summary>
+    private static IReadOnlyList<LanguageConfigData> ReadTable(string path)
     {
         if (Assets.Store.Find(path, ".json") is null)
-            return null;
+        {
+            Log.Error($"{path}.json: there is no such file; its keys are shown in place of its texts");
+            Current.HasUnreadableTable = true;
+            return [];
+        }
 
         try
         {

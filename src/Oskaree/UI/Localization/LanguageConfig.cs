@@ -47,7 +47,7 @@ public static partial class LanguageConfig
 
     public static bool IsContainKey(string key) => FindText(key) is not null;
 
-    /// <summary>Whether a text table could not be read, so that keys show in place of its texts.</summary>
+    /// <summary>Whether a text table is missing or could not be read, so that keys show in place of its texts.</summary>
     public static bool HasUnreadableTable => Loaded.HasUnreadableTable;
 
     /// <summary>The key's text with the cat's and the castle's names put in; the key itself when it has no text.</summary>
@@ -88,7 +88,7 @@ public static partial class LanguageConfig
         public Dictionary<SystemLanguage, Dictionary<string, string>> Tables = [];
         public Dictionary<SystemLanguage, Font> Fonts = [];
 
-        /// <summary>A text table was found malformed, and so its keys show in place of its texts.</summary>
+        /// <summary>A text table was found missing or malformed, and so its keys show in place of its texts.</summary>
         public bool HasUnreadableTable;
 
         /// <summary>The keys that were found wanting, so that each is logged once.</summary>

@@ -91,12 +91,11 @@ public sealed class LocalizationRichText(string key = "") : Component
     private void UpdateText()
     {
         string text = keyString ?? "";
+        // A key without a text shows as it stands, and is named once however many labels show it.
         if (text.Length == 0)
             Log.Warning($"[LocalizationRichText] KeyString is empty on {Node.Name}");
-        else if (LanguageConfig.IsContainKey(text))
-            text = LanguageConfig.GetString(text);
         else
-            Log.Warning($"[LocalizationRichText] {LanguageConfig.NoText}{text}, using key as fallback");
+            text = LanguageConfig.GetString(text);
 
         Apply(text);
     }

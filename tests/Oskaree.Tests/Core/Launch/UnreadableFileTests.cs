@@ -40,12 +40,15 @@ public sealed class UnreadableFileTests
     private static readonly string[] OneOfEachKind =
     [
         "Config/Role/RoleConfig.json",
+        "Config/Task/chapter1.json",
         "Castle/Gate.json",
         "Config/Plot/Chapter1.xml",
         "Config/IdleAction/IdleActionConfig.xml",
         "Castle/Common/Slab7.svg",
         "Music/music_castle.ogg",
         "Config/Fonts.json",
+        "Config/Language/LanguageConfig.json",
+        "Config/Plot/LanguageConfig.json",
         PlayedLevelFile,
     ];
 
@@ -71,7 +74,7 @@ public sealed class UnreadableFileTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void ADamagedFileIsNamedInTheLogAndTheGameGoesOnToTheCastleAndALevel(string file, Damage damage)
+    public void ADamagedFileIsNamedOnceInTheLogAndTheGameGoesOnToTheCastleAndALevel(string file, Damage damage)
     {
         using var copy = new DamagedCopy(file, damage);
         using var game = GameDriver.InCastle(
@@ -89,7 +92,14 @@ public sealed class UnreadableFileTests
         else
             game.StartLevel();
 
-        var named = damage == Damage.Missing ? Path.GetFileNameWithoutExtension(file) : file;
-        Assert.Contains(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
+        // Named once, however often the game reads it again, and so is whatever its loss leads to.
+        var named = damage == Damage.Missing ? Path.ChangeExtension(file, null) : file;
+        Assert.Single(game.Logged, entry => entry.Kind != LogKind.Info && entry.Message.Contains(named, StringComparison.Ordinal));
+        Assert.Empty(
+            from entry in game.Logged
+            where entry.Kind != LogKind.Info
+            group entry by entry.Message into told
+            where told.Count() > 1
+            select told.Key);
     }
 }
