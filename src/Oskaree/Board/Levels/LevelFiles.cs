@@ -42,7 +42,8 @@ public static class LevelFiles
     public static LevelData? Load(int level)
     {
         if (!TryLoad(level, out var data))
-            DebugUtils.LogErrorOnce(DebugType.Other, $"Level file not found: {NamePrefix}{level}");
+            DebugUtils.LogErrorOnce(
+                DebugType.Other, $"Level file not found: {NamePrefix}{level} (no {ResourcePath(level)}.json, nor a downloaded level_{level}.txt)");
         return data;
     }
 
