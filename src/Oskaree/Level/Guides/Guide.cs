@@ -42,10 +42,7 @@ public sealed partial class Guide : Component
     public void StartGuide(uint iMessageType, object? arg)
     {
         var logic = GameLogic.Instance;
-
-        // An orb hands control back once its pieces are gone, before the turn has settled: the refill may still match,
-        // and the turn's praise is still to come.
-        if (logic.isFinish || logic.isGuiding || !logic.currentBoard.IsStill || !logic.IsTurnClosed)
+        if (logic.isFinish || logic.isGuiding || !logic.currentBoard.IsStill)
             return;
         if (iMessageType == BusMessage.PlayerControl && arg is false)
             return;
