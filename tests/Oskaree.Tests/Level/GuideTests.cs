@@ -256,7 +256,7 @@ public sealed class GuideTests
     }
 
     [Fact]
-    public void TheLastStepOfLevelFiveAsksForItsTapWhateverStandsInItsCell()
+    public void TheLastStepOfLevelFiveEndsTheGuideWhenItsOrbIsGone()
     {
         // Level 5 as shipped, but with a plain piece in place of the colour bomb that its third step points at.
         var level = JsonNode.Parse(File.ReadAllText(Path.Combine(GameSession.DataFolder, "Levels/Level_5.json")))!;
@@ -269,9 +269,11 @@ public sealed class GuideTests
         game.FollowGuide();
         game.FollowGuide();
 
-        Assert.True(game.Level.isGuiding && game.Shows("guide_5_3"));
-        Assert.False(game.CellAt((1, 5)).element!.IsBomb());
+        Assert.False(game.Level.isGuiding || game.Shows("guide_5_3") || game.Guide.Mask.Node.Active);
         Assert.DoesNotContain(game.Device.Analytics, sent => sent.Name == BombError);
+        var moves = game.Level.totleMoveCount;
+        game.PlayMove();
+        Assert.Equal(moves + 1, game.Level.totleMoveCount);
     }
 
     [Fact]
