@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Oskaree.Boards;
 using Oskaree.Core.Bus;
 using Oskaree.Core.Saves;
 using Oskaree.Desktop;
@@ -72,6 +73,43 @@ public sealed class GuideTests
 
             game.FollowGuide();
         }
+    }
+
+    /// <summary>An orb clears every piece of its partner's colour, so a lesson that pairs it has it clear what the level asks for.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ALessonPairsAnOrbWithAColourTheLevelAsksFor(int level)
+    {
+        using var game = GameDriver.InLevel(level);
+        game.WaitForPlay();
+        var wanted = game.Level.levelData.targetList.Index().Where(target => target.Item > 0).Select(target => target.Index + 1);
+        var orbs = 0;
+        while (game.Level.isGuiding)
+        {
+            if (game.Guide.Gesture is var (start, ends))
+            {
+                var pieces = ((Vector2[])[start, .. ends]).Select(point => PieceAt(game, point)).ToList();
+                if (pieces.Any(piece => piece.type == ElementType.ColorBomb))
+                {
+                    orbs++;
+                    Assert.All(
+                        pieces.Where(piece => piece.type is >= ElementType.Standard_0 and <= ElementType.Standard_6),
+                        partner => Assert.True(wanted.Contains((int)partner.type), $"Step {game.Guide.Step} pairs the orb with {partner.type}."));
+                }
+            }
+
+            game.FollowGuide();
+        }
+
+        Assert.Equal(level == 5 ? 2 : 0, orbs);
+
+        static Element PieceAt(GameDriver game, Vector2 point) => game.Board.WindowCells
+            .Where(cell => cell.element is not null)
+            .MinBy(cell => Vector2.Distance(Camera.MainView.WorldToScreen(cell.Node.Position).XY(), point + View.ScreenSize / 2))!
+            .element!;
     }
 
     [Fact]
@@ -218,7 +256,7 @@ public sealed class GuideTests
     }
 
     [Fact]
-    public void TheLastStepOfLevelFiveAsksForItsTapWhateverStandsInItsCell()
+    public void TheLastStepOfLevelFiveEndsTheGuideWhenItsOrbIsGone()
     {
         // Level 5 as shipped, but with a plain piece in place of the colour bomb that its third step points at.
         var level = JsonNode.Parse(File.ReadAllText(Path.Combine(GameSession.DataFolder, "Levels/Level_5.json")))!;
@@ -231,9 +269,11 @@ public sealed class GuideTests
         game.FollowGuide();
         game.FollowGuide();
 
-        Assert.True(game.Level.isGuiding && game.Shows("guide_5_3"));
-        Assert.False(game.CellAt((1, 5)).element!.IsBomb());
+        Assert.False(game.Level.isGuiding || game.Shows("guide_5_3") || game.Guide.Mask.Node.Active);
         Assert.DoesNotContain(game.Device.Analytics, sent => sent.Name == BombError);
+        var moves = game.Level.totleMoveCount;
+        game.PlayMove();
+        Assert.Equal(moves + 1, game.Level.totleMoveCount);
     }
 
     [Fact]

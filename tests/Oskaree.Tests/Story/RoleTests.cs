@@ -3,6 +3,7 @@ using Oskaree.Castle.Screen;
 using Oskaree.Core.Config;
 using Oskaree.Core.Saves;
 using Oskaree.Level.Tutorials;
+using Oskaree.Story.Conversations;
 using Oskaree.Story.Idle;
 using Oskaree.Story.Legacy;
 using Oskaree.Story.Plots;
@@ -231,6 +232,61 @@ public class RoleTests
 
         var showFrames = (int)(GeneralConfig.BubbleShowTime * Time.FramesPerSecond);
         story.Game.WaitUntil(() => !bubble.Node.ActiveInHierarchy, showFrames + Time.FramesPerSecond);
+    }
+
+    /// <summary>
+    /// Three who speak at once, bunched together, one above another, and with the last at the screen's top edge, where its
+    /// bubble would come down over its own head.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 400, 640, 410, 680, 395)]
+    [InlineData(640, 300, 650, 360, 630, 420)]
+    [InlineData(200, 420, 1000, 380, 640, 700)]
+    [InlineData(560, 690, 640, 700, 720, 695)]
+    public void BubblesSpokenAtOnceKeepOffEachOtherAndOffTheHeadsOfThoseWhoSpeak(
+        float x1, float y1, float x2, float y2, float x3, float y3)
+    {
+        // A point within the face, a little below where the bubble stands.
+        const float FaceDepth = 15;
+        using var story = new TestStory();
+        Camera.Main!.Node.Position = CastleGeometry.CameraStart;
+        story.Game.Wait(1);
+        var screen = CastleSceneUIManager.Instance;
+        (RoleType Type, Vector2 Head, string Line)[] speakers =
+        [
+            (RoleType.Zarabel, new(x1, y1), "A line that is long enough to be wrapped onto a second row"),
+            (RoleType.Deza, new(x2, y2), "A shorter line"),
+            (RoleType.Dize, new(x3, y3), "Another line, of a middling length"),
+        ];
+        foreach (var (type, head, line) in speakers)
+        {
+            PutHeadAt(RoleManager.Instance.CreateRoleWithRoleType(type), head);
+            Live(type).ShowBubble(line);
+        }
+
+        story.Game.Step(2);
+
+        var screenArea = new Rect(0, 0, View.Width, View.Height);
+        var bubbles = speakers.Select(speaker => (speaker.Type, Box: BoxOf(Live(speaker.Type).bubble!))).ToList();
+        var faces = speakers.Select(speaker => (speaker.Type, Face: FaceOf(Live(speaker.Type)))).ToList();
+        Assert.All(bubbles, bubble =>
+        {
+            Assert.True(screenArea.Contains(bubble.Box.Min) && screenArea.Contains(bubble.Box.Max), $"{bubble.Type} is off the screen.");
+            Assert.All(
+                bubbles.Where(other => other.Type != bubble.Type),
+                other => Assert.False(bubble.Box.Overlaps(other.Box), $"{bubble.Type}'s bubble covers {other.Type}'s."));
+            Assert.All(
+                faces, face => Assert.False(bubble.Box.Contains(face.Face), $"{bubble.Type}'s bubble covers {face.Type}'s head."));
+            Assert.All(
+                [screen.glodBtn, screen.scrollBtn, screen.taskBtn, screen.enterGameBtn, screen.inboxBtn, screen.RewardedAdButton],
+                button => Assert.All(
+                    button.Node.GetAllInChildren<Image>(includeInactive: false),
+                    part => Assert.False(bubble.Box.Overlaps(Rect.Around(part.ScreenCenter, part.Size)), part.Node.Name)));
+        });
+
+        static Rect BoxOf(BubbleManager bubble) => Rect.Around(bubble.textImag.ScreenCenter, bubble.textImag.Size - Vector2.One);
+
+        static Vector2 FaceOf(Role role) => Camera.Main!.WorldToScreen(role.HeadPosition).XY() - new Vector2(0, FaceDepth);
     }
 
     [Fact]

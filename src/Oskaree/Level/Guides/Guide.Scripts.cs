@@ -49,8 +49,9 @@ public sealed partial class Guide
         (4, 3) => CheckBomb((3, 4)) && ShowPlus((3, 4), anchor: 14) && ForbidDoubleTap(),
         (5, 1) => ShowSwap((7, 5), (6, 5), colorbomb, anchor: 15),
         (5, 2) => CheckBomb((6, 5)) && ShowSwap((6, 5), (5, 5), twoCell, anchor: 16) && ForbidDoubleTap(),
-        // The level places a colour bomb here, and this step checks nothing.
-        (5, 3) => ShowTap((1, 5), anchor: 17),
+        // The level places a colour bomb here, and this step reports nothing. A move made while the last turn settled may
+        // have spent it, and a tap on a plain piece answers nothing: the step would hold the board for good, so the guide ends.
+        (5, 3) => Board.CellAt(1, 5)?.element?.IsBomb() == true && ShowTap((1, 5), anchor: 17),
         (9, 1) => HasPieces((8, 5)) && ShowBooster(DropType.Spoon, dropTipSpoon, anchor: 18, () => ShowTap((8, 5), anchor: 19)),
         (19, 1) => HasPieces((6, 5))
             && ShowBooster(DropType.Hammer, dropTipHammar, anchor: 20, () => ShowTap((6, 5), anchor: 21)),

@@ -197,6 +197,11 @@ public sealed partial class GameSceneUIManager : BaseUIManager, ILevelScreen
 
     private void ActivePingYu(uint message, object? argument)
     {
+        // An orb hands control back before its turn has closed, and a lesson may be showing by the time the praise comes:
+        // the heroine speaks then, and the banner would stand behind her words.
+        if (GameLogic.Instance.isGuiding)
+            return;
+
         var grade = (int)argument!;
         AudioManager.Instance.PlayAudioEffect("comment_all");
         PingYu.Sprite = GeneralConfig.CreaterTexturePictures[grade];

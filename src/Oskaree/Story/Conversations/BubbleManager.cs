@@ -72,6 +72,34 @@ public sealed class BubbleManager : HeadBubble
 
     protected override void LateTick(float frameTime) => Place();
 
+    /// <summary>
+    /// The heads of all who speak, and the bubbles shown before this one: a newer bubble makes way, so that the older ones
+    /// stay where the eye has found them.
+    /// </summary>
+    protected override List<Rect> Crowd(Camera camera)
+    {
+        List<Rect> crowd = [];
+        foreach (var speaker in RoleManager.Instance.roleDictionary.Values)
+        {
+            if (speaker.bubble is not { } other || !other.Exists() || !other.Node.ActiveInHierarchy)
+                continue;
+            crowd.Add(HeadOf(speaker, camera));
+            if (other != this && other.Node.Parent == Node.Parent && other.Node.SiblingIndex > Node.SiblingIndex)
+                crowd.Add(other.Box);
+        }
+
+        return crowd;
+    }
+
+    /// <summary>The head under the point that a bubble stands on, as seen on the screen's canvas.</summary>
+    private static Rect HeadOf(Role speaker, Camera camera)
+    {
+        var top = Canvas.FromScreen(camera.WorldToScreen(speaker.HeadPosition).XY());
+        var chin = Canvas.FromScreen(camera.WorldToScreen(speaker.ChinPosition).XY());
+        var height = MathF.Abs(top.Y - chin.Y);
+        return new Rect(top.X - height / 2, top.Y - height, height, height);
+    }
+
     private void DealSize()
     {
         var label = contentText.richLabel;

@@ -46,6 +46,7 @@ public abstract class HeadBubble : Component
         var ideal = Canvas.FromScreen(head);
         var place = Vector2.Clamp(ideal, -HalfScreen, HalfScreen - size);
         var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
+        List<Rect> corners = [];
         foreach (var button in Avoided())
         {
             var (low, high) = Covered(button);
@@ -55,10 +56,56 @@ public abstract class HeadBubble : Component
             // The advertisement's caption hangs under its button, so there the way out is sideways.
             var isAdvert = button == CastleSceneUIManager.Instance.RewardedAdButton;
             place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight && !isAdvert);
+            corners.Add(CornerFrom(corner, centre));
         }
 
+        place = MakeRoom(place, size, Crowd(camera), corners);
         positionOffest = ideal - place;
         Node.At(place.X, place.Y);
+    }
+
+    /// <summary>What it stands over on the screen's canvas.</summary>
+    public Rect Box => new(Node.LocalPosition.X, Node.LocalPosition.Y, size.X, size.Y);
+
+    /// <summary>
+    /// Moves a box that covers one of the crowd to the nearest place beside them that stays on the screen and out of the
+    /// buttons' corners; where there is none, it stays where it is.
+    /// </summary>
+    /// <param name="crowd">What the box should not cover, such as other bubbles and the heads of those who speak.</param>
+    /// <param name="corners">What the box must not cover: each button's corner of the screen.</param>
+    public static Vector2 MakeRoom(Vector2 place, Vector2 size, IReadOnlyList<Rect> crowd, IReadOnlyList<Rect> corners)
+    {
+        if (!Covers(place))
+            return place;
+
+        // Beside what it covers, and beside what it would cover there: three in a cluster take two moves.
+        List<Vector2> tried = [.. Beside(place)];
+        tried.AddRange(tried.Where(Covers).SelectMany(Beside).ToList());
+        var room = tried.Where(spot => !Covers(spot) && IsAllowed(spot)).OrderBy(spot => Vector2.DistanceSquared(spot, place));
+        return room.DefaultIfEmpty(place).First();
+
+        Rect At(Vector2 spot) => new(spot.X, spot.Y, size.X, size.Y);
+
+        bool Covers(Vector2 spot) => crowd.Any(At(spot).Overlaps);
+
+        bool IsAllowed(Vector2 spot) =>
+            spot == Vector2.Clamp(spot, -HalfScreen, HalfScreen - size) && !corners.Any(At(spot).Overlaps);
+
+        IEnumerable<Vector2> Beside(Vector2 spot) => crowd.Where(At(spot).Overlaps).SelectMany(other => (Vector2[])
+        [
+            spot with { Y = other.Max.Y }, spot with { Y = other.Y - size.Y },
+            spot with { X = other.Max.X }, spot with { X = other.X - size.X },
+        ]);
+    }
+
+    /// <summary>What it keeps clear of, besides the buttons, where there is room to.</summary>
+    protected virtual List<Rect> Crowd(Camera camera) => [];
+
+    /// <summary>The part of the screen that a button at a corner or an edge keeps for itself: from its inner corner outwards.</summary>
+    private static Rect CornerFrom(Vector2 corner, Vector2 centre)
+    {
+        const float Beyond = 1e5f;
+        return Rect.FromCorners(corner, Vector2.CopySign(new Vector2(Beyond), centre));
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed partial class Role : Component
 
     /// <summary>How far above the feet speech bubbles stand.</summary>
     public float roleHeight = 1.15f;
+
+    /// <summary>How far down from where speech bubbles stand the head reaches.</summary>
+    private const float HeadHeight = 0.35f;
     public float idleActionWaitTime = 5;
     public RoleStatus roleStatus;
 
@@ -48,7 +51,12 @@ public sealed partial class Role : Component
     private int idleStep;
     private RoleType underIdleControlRoleType;
 
-    public Vector3 HeadPosition => Node.Position + body.Up * roleHeight * (roleType == RoleType.Cat ? CatStature : 1);
+    public Vector3 HeadPosition => Node.Position + body.Up * roleHeight * Stature;
+
+    /// <summary>Where the head ends below <see cref="HeadPosition"/>.</summary>
+    public Vector3 ChinPosition => HeadPosition - body.Up * HeadHeight * Stature;
+
+    private float Stature => roleType == RoleType.Cat ? CatStature : 1;
 
     public static Role Build(Node parent, RoleType type)
     {
