@@ -4,6 +4,7 @@ using Oskaree.Boards.Levels;
 using Oskaree.Castle.Chooser;
 using Oskaree.Castle.Layout;
 using Oskaree.Castle.Legacy;
+using Oskaree.Core.Code;
 using Oskaree.Core.Config;
 using Oskaree.Economy;
 using Oskaree.Rules;
@@ -35,6 +36,7 @@ public static class ContentCheck
             .. Part("the level numbers", LevelNumberFaults),
             .. Part("the sounds", SoundFaults),
             .. Part("the pictures", PictureFaults),
+            .. Part("the code's sounds and pictures", () => CodeAssetCheck.FindFaults(CodeCalls.Read())),
             .. castle,
             .. Part("the tables", () => [.. UnreadableTables().OfType<string>()]),
             .. Part("the story's tables", () => new TableCheck().Faults),

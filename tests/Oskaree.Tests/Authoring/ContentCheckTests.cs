@@ -117,6 +117,10 @@ public sealed class ContentCheckTests
         { "Config/Plot/LanguageConfig.json", Damage.Missing, "Config/Plot/LanguageConfig.json: there is no such file" },
         { "Config/Task/chapter1.json", Damage.Emptied, "Config/Task/chapter1.json: is empty" },
         { "Config/Task/chapter1.json", Damage.Missing, "Config/Task/chapter1.json: there is no such file" },
+
+        // Named by the code alone, in a call or a constant, through however many of its methods.
+        { "Sound/book_open.ogg", Damage.Missing, "Sound/book_open.ogg: there is no such file, nor in PlotSound; " },
+        { "Textures/Figures/Shadow.svg", Damage.Missing, "Textures/Figures/Shadow.svg: there is no such file, nor a .png; Role.Build shows it" },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Oskaree.Authoring;
 using Oskaree.UI.Dialogs;
 
@@ -5,7 +6,8 @@ namespace Oskaree.Tests.Authoring;
 
 /// <summary>
 /// Every field of every tool, found in the tool's scene, hidden or not: an entry that a save would write makes closing the
-/// window ask first, and an entry that the field refuses leaves what a save writes as it was.
+/// window ask first, an entry that the field refuses leaves what a save writes as it was, and an entry that it takes in
+/// another form shows as a save writes it.
 /// </summary>
 public sealed class EveryEditorTests : IDisposable
 {
@@ -13,6 +15,9 @@ public sealed class EveryEditorTests : IDisposable
     private static readonly string[] Entries = ["25", "2"];
 
     private const string Refused = "abc";
+
+    /// <summary>Taken by many fields, and kept in another form by those of numbers: "-5" is no time, "07" is 7.</summary>
+    private static readonly string[] Reshaped = ["-5", "07"];
 
     private readonly AuthoringFolder folder = new();
 
@@ -48,8 +53,32 @@ public sealed class EveryEditorTests : IDisposable
                 Assert.False(Asks(game), $"{field.Node.FullName}: a refused entry asked on closing");
                 Assert.False(Changes(written, Save(game, field)), $"{field.Node.FullName}: a refused entry changed what a save writes");
             }
+
+            foreach (var reshaped in Reshaped)
+            {
+                var before = Save(game, field);
+                if (Enter(game, field, reshaped))
+                    continue;
+
+                var added = Added(before, Save(game, field));
+                Assert.True(added.Count == 0 || added.Any(line => Holds(line, field.Text)),
+                    $"{field.Node.FullName}: \"{reshaped}\" shows as \"{field.Text}\", though a save writes {string.Join(" ", added)}");
+            }
         }
     }
+
+    /// <summary>The lines that a save wrote in place of those of an earlier one.</summary>
+    private static List<string> Added(Dictionary<string, string> earlier, Dictionary<string, string> later) =>
+    [
+        .. from file in later
+           where earlier.ContainsKey(file.Key)
+           from line in file.Value.Split('\n').Except(earlier[file.Key].Split('\n'))
+           select line.Trim(),
+    ];
+
+    /// <summary>Whether a line holds a text as a value of its own, not as a part of a longer one: "7" is not in "17" or "0.7".</summary>
+    private static bool Holds(string line, string text) =>
+        Regex.IsMatch(line, $@"(?<![\w.]){Regex.Escape(text)}(?![\w.])");
 
     /// <summary>Types into a field and presses Enter. Answers whether the field refused what was typed.</summary>
     private static bool Enter(GameDriver game, InputField field, string text)

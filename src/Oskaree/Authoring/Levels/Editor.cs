@@ -139,13 +139,20 @@ public sealed partial class Editor : Component, IEditedFiles
         var (least, most) => Invariant.Format($"a whole number from {least} to {most}"),
     };
 
-    /// <summary>A field of a whole number, which refuses any other text when it is left and shows again what it held.</summary>
+    /// <summary>
+    /// A field of a whole number, which refuses any other text when it is left and shows again what it held, and shows one
+    /// that it takes as a save writes it: "007" as 7.
+    /// </summary>
     private InputField AddNumber(Node sheet, string name, float x, float y, float width, string text, int least = 0,
         int most = int.MaxValue)
     {
         var field = sheet.AddField(name, x, y, width, text);
         ranges[field] = (least, most);
-        return field.Refusing(typed => Reads(field, typed, out _), Kind(field), Tell);
+        return field.Refusing(typed => Reads(field, typed, out _), Kind(field), Tell, () =>
+        {
+            if (Reads(field, field.Text, out var number))
+                field.SetTextWithoutNotify(number.ToText());
+        });
     }
 
     private (int Width, int Height) ReadSize() => (Read(widthInput), Read(heightInput));

@@ -68,11 +68,12 @@ public sealed class ControlRow(Node parent, float left, float y)
 
     /// <summary>
     /// Has a field refuse, once it is left, a text that it cannot take: the step keeps what it held before the edit, and the
-    /// sheet's <see cref="IRefusing"/> says so and shows it again.
+    /// sheet's <see cref="IRefusing"/> says so and shows it again. A text that it takes, the sheet shows as the step keeps it.
     /// </summary>
     /// <param name="kind">What the field takes, as in "a number".</param>
     public InputField Checked(InputField field, Func<string, bool> takes, string kind) =>
-        field.Refusing(takes, kind, problem => parent.GetInParents<IRefusing>()?.Refuse(problem));
+        field.Refusing(takes, kind, problem => parent.GetInParents<IRefusing>()?.Refuse(problem),
+            () => parent.GetInParents<IRefusing>()?.ShowKept());
 
     public Dropdown Choice(string name, float width, Action<int>? changed = null)
     {

@@ -16,6 +16,9 @@ public interface IRefusing
 {
     /// <summary>Says why on the editor's message line, and shows again what the step holds.</summary>
     void Refuse(string problem);
+
+    /// <summary>Shows what the step holds, once a field's text was taken into it.</summary>
+    void ShowKept();
 }
 
 /// <summary>A sheet of controls whose every change goes straight into the current step.</summary>
@@ -31,11 +34,16 @@ public abstract class StepPanel<TSelf, TStep>(IStepSource<TStep> steps) : StoryC
     public void Refuse(string problem)
     {
         Node.GetInParents<IMessageLine>()?.ShowText(problem);
+        ShowKept();
+    }
+
+    public void ShowKept()
+    {
         if (Step is { } step)
             Show(step);
     }
 
-    /// <summary>Shows again what a step holds, after a refusal.</summary>
+    /// <summary>Shows again what a step holds, after an edit of a field ends.</summary>
     protected virtual void Show(TStep step) => Load(step);
 
     /// <summary>Changes the current step, if there is one.</summary>

@@ -15,8 +15,8 @@ public sealed partial class AudioManager : Component
     private const float CrossFadeOutSeconds = 0.5f;
     private const float CrossFadeInSeconds = 1;
 
-    private static readonly string[] EffectFolders = ["Sound", "PlotSound"];
-    private static readonly string[] MusicFolders = ["Music"];
+    internal static readonly string[] EffectFolders = ["Sound", "PlotSound"];
+    internal static readonly string[] MusicFolders = ["Music"];
 
     private readonly Dictionary<string, AudioSource> soundDictionary = [];
     private readonly Dictionary<string, AudioSource> musicDictionary = [];
