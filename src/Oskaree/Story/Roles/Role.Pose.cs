@@ -4,6 +4,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Figures;
+using Oskaree.Story.Idle;
 
 namespace Oskaree.Story.Roles;
 
@@ -12,6 +13,12 @@ public sealed partial class Role
 {
     /// <summary>How far above the floor a character hangs while an author carries it.</summary>
     private const float CarryHeight = 0.1f;
+
+    /// <summary>How far ahead of a seat one stands who gets up from it: where the sitter's feet were.</summary>
+    private const float StepOffSeat = 0.5f;
+
+    /// <summary>How near a place must lie to a seat to be taken for it: a walk ends a little short of its end.</summary>
+    private const float SeatTolerance = 0.2f;
 
     /// <summary>What an author clicks to pick the character up. It stays disabled, so that it hides no furniture.</summary>
     public required Collider pickArea;
@@ -60,7 +67,8 @@ public sealed partial class Role
         if (!SaveHoldsPoses)
             return;
 
-        PlayerProgress.Instance.KeepPose((int)roleType, Node.Position, Node.Rotation);
+        var isSitting = selfAni.State is FigureStates.SitDown or FigureStates.Sit;
+        PlayerProgress.Instance.KeepPose((int)roleType, OffTheSeat(Node.Position, Heading, isSitting), Node.Rotation);
     }
 
     private void TakeSavedPose()
@@ -68,11 +76,35 @@ public sealed partial class Role
         if (!HasSavedPose(roleType))
             return;
 
-        // Somebody saved while sitting comes back standing, and so beside the seat.
-        var place = Floor.Nearest(User.roleSavePosition[(int)roleType].ToVector().XZ());
-        Node.Position = new Vector3(place.X, 0, place.Y);
+        // An older game kept the place of one who sat, on the seat itself.
+        var place = OffTheSeat(User.roleSavePosition[(int)roleType].ToVector(), Heading, isSitting: false);
+        var floor = Floor.Nearest(place.XZ());
+        Node.Position = new Vector3(floor.X, 0, floor.Y);
         if (User.roleSaveRotation[(int)roleType].ToQuaternion() is var rotation && rotation != Quaternion.Zero)
             Node.Rotation = rotation;
+    }
+
+    /// <summary>
+    /// Where somebody comes back who was left at a place: a seat's spot is on the furniture, so one who sat there, or was
+    /// left standing there, stands up in front of it, as the idle scripts walk a sitter off when it gets up.
+    /// </summary>
+    private Vector3 OffTheSeat(Vector3 place, float heading, bool isSitting) =>
+        SeatAt(place) is { } seat ? BesideSeat(seat.Place, seat.Heading)
+        : isSitting ? BesideSeat(place, heading)
+        : place;
+
+    /// <summary>The seat that this character's idle scripts sit it down on at a place, if any.</summary>
+    private (Vector3 Place, float Heading)? SeatAt(Vector3 place) =>
+        IdleSeats.Of(roleType, IdleConfigManager.Instance.taskList)
+            .Select(seat => ((Vector3 Place, float Heading)?)seat)
+            .FirstOrDefault(seat => Vector2.Distance(seat!.Value.Place.XZ(), place.XZ()) <= SeatTolerance);
+
+    private static Vector3 BesideSeat(Vector3 seat, float heading)
+    {
+        var (x, z) = MathF.SinCos(heading * Mathx.DegToRad);
+        var ahead = seat + new Vector3(x, 0, z) * StepOffSeat;
+        var floor = Floor.Nearest(ahead.XZ());
+        return new Vector3(floor.X, 0, floor.Y);
     }
 
     private void ShowPose()
