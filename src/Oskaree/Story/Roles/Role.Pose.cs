@@ -68,7 +68,7 @@ public sealed partial class Role
             return;
 
         var isSitting = selfAni.State is FigureStates.SitDown or FigureStates.Sit;
-        PlayerProgress.Instance.KeepPose((int)roleType, OffTheSeat(Node.Position, Heading, isSitting), Node.Rotation);
+        PlayerProgress.Instance.KeepPose((int)roleType, ComeBackPlace(roleType, Node.Position, Heading, isSitting), Node.Rotation);
     }
 
     private void TakeSavedPose()
@@ -77,34 +77,40 @@ public sealed partial class Role
             return;
 
         // An older game kept the place of one who sat, on the seat itself.
-        var place = OffTheSeat(User.roleSavePosition[(int)roleType].ToVector(), Heading, isSitting: false);
-        var floor = Floor.Nearest(place.XZ());
-        Node.Position = new Vector3(floor.X, 0, floor.Y);
+        Node.Position = OnTheFloor(ComeBackPlace(roleType, User.roleSavePosition[(int)roleType].ToVector(), Heading, isSitting: false));
         if (User.roleSaveRotation[(int)roleType].ToQuaternion() is var rotation && rotation != Quaternion.Zero)
             Node.Rotation = rotation;
     }
 
     /// <summary>
-    /// Where somebody comes back who was left at a place: a seat's spot is on the furniture, so one who sat there, or was
-    /// left standing there, stands up in front of it, as the idle scripts walk a sitter off when it gets up.
+    /// Where somebody comes back who was left at a place: the place itself, but for a seat. A seat's spot is on the
+    /// furniture, so one who sat there, or was left standing there, comes back on its feet where its idle script walks it
+    /// when it gets up, or a step ahead of the seat when the script does not say.
     /// </summary>
-    private Vector3 OffTheSeat(Vector3 place, float heading, bool isSitting) =>
-        SeatAt(place) is { } seat ? BesideSeat(seat.Place, seat.Heading)
-        : isSitting ? BesideSeat(place, heading)
-        : place;
+    public static Vector3 ComeBackPlace(RoleType role, Vector3 place, float heading, bool isSitting)
+    {
+        var seat = IdleSeats.Of(role, IdleConfigManager.Instance.taskList)
+            .FirstOrDefault(seat => Vector2.Distance(seat.Place.XZ(), place.XZ()) <= SeatTolerance);
+        var standing = seat switch
+        {
+            { GetUpTo: { } getUp } => getUp,
+            not null => AheadOf(seat.Place, seat.Heading),
+            null when isSitting => AheadOf(place, heading),
+            null => (Vector3?)null,
+        };
+        return standing is { } getUpPlace ? OnTheFloor(getUpPlace) : place;
+    }
 
-    /// <summary>The seat that this character's idle scripts sit it down on at a place, if any.</summary>
-    private (Vector3 Place, float Heading)? SeatAt(Vector3 place) =>
-        IdleSeats.Of(roleType, IdleConfigManager.Instance.taskList)
-            .Select(seat => ((Vector3 Place, float Heading)?)seat)
-            .FirstOrDefault(seat => Vector2.Distance(seat!.Value.Place.XZ(), place.XZ()) <= SeatTolerance);
+    private static Vector3 OnTheFloor(Vector3 place)
+    {
+        var floor = Floor.Nearest(place.XZ());
+        return new Vector3(floor.X, 0, floor.Y);
+    }
 
-    private static Vector3 BesideSeat(Vector3 seat, float heading)
+    private static Vector3 AheadOf(Vector3 seat, float heading)
     {
         var (x, z) = MathF.SinCos(heading * Mathx.DegToRad);
-        var ahead = seat + new Vector3(x, 0, z) * StepOffSeat;
-        var floor = Floor.Nearest(ahead.XZ());
-        return new Vector3(floor.X, 0, floor.Y);
+        return seat + new Vector3(x, 0, z) * StepOffSeat;
     }
 
     private void ShowPose()
