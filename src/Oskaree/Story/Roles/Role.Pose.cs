@@ -4,6 +4,7 @@ using Oskaree.Core.Config;
 using Oskaree.Core.Holdings;
 using Oskaree.Core.Saves;
 using Oskaree.Story.Figures;
+using Oskaree.Story.Idle;
 
 namespace Oskaree.Story.Roles;
 
@@ -12,6 +13,12 @@ public sealed partial class Role
 {
     /// <summary>How far above the floor a character hangs while an author carries it.</summary>
     private const float CarryHeight = 0.1f;
+
+    /// <summary>How far ahead of a seat one stands who gets up from it: where the sitter's feet were.</summary>
+    private const float StepOffSeat = 0.5f;
+
+    /// <summary>How near a place must lie to a seat to be taken for it: a walk ends a little short of its end.</summary>
+    private const float SeatTolerance = 0.2f;
 
     /// <summary>What an author clicks to pick the character up. It stays disabled, so that it hides no furniture.</summary>
     public required Collider pickArea;
@@ -60,7 +67,8 @@ public sealed partial class Role
         if (!SaveHoldsPoses)
             return;
 
-        PlayerProgress.Instance.KeepPose((int)roleType, Node.Position, Node.Rotation);
+        var isSitting = selfAni.State is FigureStates.SitDown or FigureStates.Sit;
+        PlayerProgress.Instance.KeepPose((int)roleType, ComeBackPlace(roleType, Node.Position, Heading, isSitting), Node.Rotation);
     }
 
     private void TakeSavedPose()
@@ -68,11 +76,41 @@ public sealed partial class Role
         if (!HasSavedPose(roleType))
             return;
 
-        // Somebody saved while sitting comes back standing, and so beside the seat.
-        var place = Floor.Nearest(User.roleSavePosition[(int)roleType].ToVector().XZ());
-        Node.Position = new Vector3(place.X, 0, place.Y);
+        // An older game kept the place of one who sat, on the seat itself.
+        Node.Position = OnTheFloor(ComeBackPlace(roleType, User.roleSavePosition[(int)roleType].ToVector(), Heading, isSitting: false));
         if (User.roleSaveRotation[(int)roleType].ToQuaternion() is var rotation && rotation != Quaternion.Zero)
             Node.Rotation = rotation;
+    }
+
+    /// <summary>
+    /// Where somebody comes back who was left at a place: the place itself, but for a seat. A seat's spot is on the
+    /// furniture, so one who sat there, or was left standing there, comes back on its feet where its idle script walks it
+    /// when it gets up, or a step ahead of the seat when the script does not say.
+    /// </summary>
+    public static Vector3 ComeBackPlace(RoleType role, Vector3 place, float heading, bool isSitting)
+    {
+        var seat = IdleSeats.Of(role, IdleConfigManager.Instance.taskList)
+            .FirstOrDefault(seat => Vector2.Distance(seat.Place.XZ(), place.XZ()) <= SeatTolerance);
+        var standing = seat switch
+        {
+            { GetUpTo: { } getUp } => getUp,
+            not null => AheadOf(seat.Place, seat.Heading),
+            null when isSitting => AheadOf(place, heading),
+            null => (Vector3?)null,
+        };
+        return standing is { } getUpPlace ? OnTheFloor(getUpPlace) : place;
+    }
+
+    private static Vector3 OnTheFloor(Vector3 place)
+    {
+        var floor = Floor.Nearest(place.XZ());
+        return new Vector3(floor.X, 0, floor.Y);
+    }
+
+    private static Vector3 AheadOf(Vector3 seat, float heading)
+    {
+        var (x, z) = MathF.SinCos(heading * Mathx.DegToRad);
+        return seat + new Vector3(x, 0, z) * StepOffSeat;
     }
 
     private void ShowPose()

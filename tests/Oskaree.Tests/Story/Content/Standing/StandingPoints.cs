@@ -45,12 +45,11 @@ internal static class StandingPoints
                     {
                         // A move followed by another in the same list is left in the same step; the last, at the next that moves.
                         int? until = number < moves.Count - 1 ? index : NextMove(task, role, index) - 1;
-                        yield return new StandingPoint(
-                            $"{file}, {StoryXml.PathOf(step.actionElem!)}", role, Feet(move),
-                            timeline.At(new StoryMoment(task.Chapter, task.Row.ID, index), until < 0 ? null : until, role))
-                        {
-                            IsResting = Rests(list.anim, at),
-                        };
+                        var where = $"{file}, {StoryXml.PathOf(step.actionElem!)}";
+                        var furnishing = timeline.At(new StoryMoment(task.Chapter, task.Row.ID, index), until < 0 ? null : until, role);
+                        yield return new StandingPoint(where, role, Feet(move), furnishing) { IsResting = Rests(list.anim, at) };
+                        if (SitsDown(list.anim, at))
+                            yield return SavedSitting(where, role, move, timeline.At(new StoryMoment(task.Chapter, task.Row.ID, index), null, role));
                     }
                 }
             }
@@ -98,14 +97,16 @@ internal static class StandingPoints
                 {
                     foreach (var (at, move) in list.anim.Index().Where(entry => MoveEntry.IsMove(entry.Item)))
                     {
+                        var where = $"{IdleCheck.FileName}, {StoryXml.PathOf(step.actionElem!)}";
                         foreach (var task in tasks)
                         {
-                            yield return new StandingPoint(
-                                $"{IdleCheck.FileName}, {StoryXml.PathOf(step.actionElem!)}", role, Feet(move),
-                                timeline.After(task, role), $"{task.Chapter}-{task.Row.ID}")
+                            var when = $"{task.Chapter}-{task.Row.ID}";
+                            yield return new StandingPoint(where, role, Feet(move), timeline.After(task, role), when)
                             {
                                 IsResting = Rests(list.anim, at),
                             };
+                            if (SitsDown(list.anim, at))
+                                yield return SavedSitting(where, role, move, timeline.After(task, role)) with { When = when };
                         }
                     }
                 }
@@ -126,6 +127,15 @@ internal static class StandingPoints
     private const string LieDown = "LieDown";
 
     private static bool Rests(List<string> entries, int move) => entries.ElementAtOrDefault(move + 1) is SitDown or LieDown;
+
+    private static bool SitsDown(List<string> entries, int move) => entries.ElementAtOrDefault(move + 1) is SitDown;
+
+    /// <summary>Where a character comes back on its feet when the game is saved while it sits at the end of a walk.</summary>
+    private static StandingPoint SavedSitting(string where, RoleType role, string move, Furnishing furnishing)
+    {
+        var back = Role.ComeBackPlace(role, MoveEntry.Position(move), Euler.FromRotation(MoveEntry.Facing(move)).Y, isSitting: true);
+        return new StandingPoint($"{where}, saved while sitting there", role, new Vector2(back.X, back.Z), furnishing);
+    }
 
     /// <summary>
     /// The seats where somebody stands up and does not walk off before the story leaves it there: a seat's spot is on the
