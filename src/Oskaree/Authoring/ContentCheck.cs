@@ -30,13 +30,16 @@ public static class ContentCheck
     public static List<string> FindFaults()
     {
         var castle = Part("the castle", CastleCheck.FindFaults);
+
+        // The game's compiled code, read once for the names it gives: of sounds and pictures, and of texts.
+        var code = new Lazy<List<CodeCall>>(CodeCalls.Read);
         return
         [
             .. Part("the levels", LevelFaults),
             .. Part("the level numbers", LevelNumberFaults),
             .. Part("the sounds", SoundFaults),
             .. Part("the pictures", PictureFaults),
-            .. Part("the code's sounds and pictures", () => CodeAssetCheck.FindFaults(CodeCalls.Read())),
+            .. Part("the code's sounds and pictures", () => CodeAssetCheck.FindFaults(code.Value)),
             .. castle,
             .. Part("the tables", () => [.. UnreadableTables().OfType<string>()]),
             .. Part("the story's tables", () => new TableCheck().Faults),
@@ -44,7 +47,7 @@ public static class ContentCheck
             // The chapters and the idle scripts place their steps in the castle, which has to be whole for that.
             .. castle.Count > 0 ? [] : Enumerable.Range(1, GeneralConfig.MaxStage).SelectMany(ChapterFaults),
             .. castle.Count > 0 ? [] : Part("the idle scripts", IdleCheck.FindFaults),
-            .. Part("the texts", TextCheck.FindFaults),
+            .. Part("the texts", () => TextCheck.FindFaults(code.Value)),
             .. Part("the catalogues", CatalogueCheck.FindFaults),
             .. Part("the editors' tables", () => new EditorTableCheck().Faults),
         ];

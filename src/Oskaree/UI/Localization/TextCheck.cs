@@ -1,3 +1,4 @@
+using Oskaree.Core.Code;
 using System.Text.RegularExpressions;
 
 namespace Oskaree.UI.Localization;
@@ -14,7 +15,10 @@ public static partial class TextCheck
     /// <summary>Whether a key has a text. While a table cannot be read, that is its fault, and no key is blamed.</summary>
     public static bool HasText(string key) => LanguageConfig.HasUnreadableTable || LanguageConfig.IsContainKey(key);
 
-    public static List<string> FindFaults()
+    public static List<string> FindFaults() => FindFaults(null);
+
+    /// <param name="code">The game's compiled code, when the caller has read it already.</param>
+    internal static List<string> FindFaults(List<CodeCall>? code)
     {
         List<string> faults = [];
         var seen = new HashSet<string>();
@@ -50,7 +54,7 @@ public static partial class TextCheck
         if (!LanguageConfig.HasUnreadableTable)
         {
             faults.AddRange(
-                from key in CodeKeys.Read().Except(seen).Order(StringComparer.Ordinal)
+                from key in CodeKeys.Read(code).Except(seen).Order(StringComparer.Ordinal)
                 where key.Length > 0
                 select $"{LanguageConfig.MainTablePath}.json: {key}: the game shows this key, and no row gives its text");
         }
