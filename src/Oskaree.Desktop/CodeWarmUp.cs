@@ -9,7 +9,7 @@ namespace Oskaree.Desktop;
 /// Has the runtime compile the methods of play in the background, once the window shows its first frame. Left to their first
 /// calls, they cost the first blast of a kind, the first opening of a dialog or the first drag of the castle a good part of a
 /// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
-/// editors are left to their first use, which is never in play. The text's library is loaded first, for the same reason.
+/// editors are left to their first use, which is never in play, and so is the code marked cold. The text's library is loaded first, for the same reason.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -27,12 +27,14 @@ internal static class CodeWarmUp
         TextLayout.LoadAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
         var types = assemblies.SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true && !type.IsDefined(typeof(ColdAttribute)));
         foreach (Type type in types)
         {
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method is { ContainsGenericParameters: false, IsAbstract: false } && method.GetMethodBody() is not null)
+                // Asking for a body loads the types of its variables, so a cold one is passed over first.
+                if (method is { ContainsGenericParameters: false, IsAbstract: false } && !method.IsDefined(typeof(ColdAttribute))
+                    && method.GetMethodBody() is not null)
                     Compile(method.MethodHandle);
             }
         }

@@ -26,9 +26,15 @@ public abstract class EngineTest : IDisposable
 
     public void Dispose()
     {
+        CleanUp();
         World.Dispose();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Errors);
+    }
+
+    /// <summary>Undoes what a test changed beyond its world, before the world goes.</summary>
+    protected virtual void CleanUp()
+    {
     }
 
     protected void Step(int frames = 1)

@@ -8,6 +8,7 @@ namespace Oskaree.Engine.Rendering;
 /// What keeps a picture file from showing as drawn, found as the window would find it: by reading it whole and painting
 /// it. Each answer is a problem as an author would put it, without the file's name.
 /// </summary>
+[Cold]
 internal static partial class PictureCheck
 {
     /// <summary>The painting that shows whether a picture draws anything is at most this many pixels on a side.</summary>

@@ -39,30 +39,27 @@ public sealed class Sprite : Picture
         Pieces = SpritePiece.Cut(this, header.PixelSize);
     }
 
+    // The built-in pictures are drawn here rather than written as SVG, so that a game whose pictures all come made
+    // ahead as drawings never loads the SVG reader. Each is drawn on a square one unit wide.
+
     /// <summary>A plain square, one unit wide, to tint and stretch.</summary>
-    public static Sprite White { get; } =
-        BuiltIn("White", 4, """<rect x="-1" y="-1" width="3" height="3" fill="#fff"/>""", maxScale: 1);
+    public static Sprite White { get; } = BuiltIn("White", 4, maxScale: 1, canvas =>
+    {
+        // Past its edges, so that a filtered sample at the edge is white too.
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(-1, -1, 3, 3, white);
+    });
 
     /// <summary>A soft white dot of light, one unit wide.</summary>
-    public static Sprite Glow { get; } = BuiltIn("Glow", 64, """
-        <radialGradient id="g">
-          <stop stop-color="#fff"/><stop offset=".25" stop-color="#fff" stop-opacity=".75"/>
-          <stop offset=".6" stop-color="#fff" stop-opacity=".2"/><stop offset="1" stop-color="#fff" stop-opacity="0"/>
-        </radialGradient>
-        <rect width="1" height="1" fill="url(#g)"/>
-        """, maxScale: 4);
+    public static Sprite Glow { get; } = BuiltIn("Glow", 64, maxScale: 4, canvas => FillWithWhite(canvas, SKShader.CreateRadialGradient(
+        new SKPoint(0.5f, 0.5f), 0.5f, [Fading(1), Fading(0.75f), Fading(0.2f), Fading(0)], [0, 0.25f, 0.6f, 1], SKShaderTileMode.Clamp)));
 
     /// <summary>A level white band that fades towards its top and bottom, one unit wide.</summary>
-    public static Sprite Band { get; } = BuiltIn("Band", 32, """
-        <linearGradient id="g" x2="0" y2="1">
-          <stop stop-color="#fff" stop-opacity="0"/><stop offset=".4" stop-color="#fff"/>
-          <stop offset=".6" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/>
-        </linearGradient>
-        <rect width="1" height="1" fill="url(#g)"/>
-        """, maxScale: 1);
+    public static Sprite Band { get; } = BuiltIn("Band", 32, maxScale: 1, canvas => FillWithWhite(canvas, SKShader.CreateLinearGradient(
+        new SKPoint(0, 0), new SKPoint(0, 1), [Fading(0), Fading(1), Fading(1), Fading(0)], [0, 0.4f, 0.6f, 1], SKShaderTileMode.Clamp)));
 
     /// <summary>What shows where a picture is missing: nothing, one pixel wide.</summary>
-    public static Sprite Missing { get; } = BuiltIn("Missing", 1, "", maxScale: 1);
+    public static Sprite Missing { get; } = BuiltIn("Missing", 1, maxScale: 1, _ => { });
 
     /// <summary>The resource path: "Textures/Elements/red".</summary>
     public string Path { get; }
@@ -289,7 +286,10 @@ public sealed class Sprite : Picture
         try
         {
             if (file.Extension == ".svg")
-                return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText())) { FileName = name };
+                return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => Drawings.Find(file) ?? SpriteArt.OfSvg(file.ReadText()))
+                {
+                    FileName = name,
+                };
 
             var bytes = File.ReadAllBytes(file.FullPath);
             return SpriteHeader.OfBitmap(bytes) is { } header
@@ -308,10 +308,22 @@ public sealed class Sprite : Picture
     /// <summary>The paths of the pictures that the game has been told are missing.</summary>
     private sealed class MissingPictures : HashSet<string>;
 
-    private static Sprite BuiltIn(string name, int side, string shapes, float maxScale)
+    private static Sprite BuiltIn(string name, int side, float maxScale, Action<SKCanvas> drawUnitSquare)
     {
         var header = new SpriteHeader(new Vector2(side)) { PixelsPerUnit = side, MaxScale = maxScale };
-        return new Sprite(name, header, () => SpriteArt.OfSvg(Invariant.Format(
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}" viewBox="0 0 1 1">{shapes}</svg>""")));
+        return new Sprite(name, header, () => SpriteArt.Record(side, canvas =>
+        {
+            canvas.Scale(side);
+            drawUnitSquare(canvas);
+        }));
+    }
+
+    private static SKColor Fading(float opacity) => SKColors.White.WithAlpha((byte)MathF.Round(opacity * byte.MaxValue));
+
+    private static void FillWithWhite(SKCanvas canvas, SKShader shader)
+    {
+        using (shader)
+        using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
+            canvas.DrawRect(0, 0, 1, 1, paint);
     }
 }

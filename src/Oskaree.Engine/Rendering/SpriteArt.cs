@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -10,6 +11,9 @@ namespace Oskaree.Engine.Rendering;
 /// </summary>
 internal static class SpriteArt
 {
+    // Never inlined: the compiler would load the SVG reader to look at it.
+    [Cold]
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static SKData OfSvg(string text)
     {
         // The parsed document goes with the reader; only the drawing stays.
@@ -24,6 +28,15 @@ internal static class SpriteArt
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(image.Info.Rect).DrawImage(image, 0, 0, smooth);
+        using SKPicture drawing = recorder.EndRecording();
+        return drawing.Serialize();
+    }
+
+    /// <summary>Records what a function draws on a square canvas of a side, in pixels.</summary>
+    public static SKData Record(int side, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, side, side)));
         using SKPicture drawing = recorder.EndRecording();
         return drawing.Serialize();
     }

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Oskaree.Engine.Resources;
 
 /// <summary>Says what the JSON reader found wrong in a file in the words of the file's author: the field, the problem, the line.</summary>
+[Cold]
 public static partial class JsonFault
 {
     private static readonly (string[] Names, string Words)[] Kinds =

@@ -4,6 +4,7 @@ using System.Xml;
 namespace Oskaree.Engine.Resources;
 
 /// <summary>Says what the XML reader found wrong in a file in the words of the file's author: the problem and the line.</summary>
+[Cold]
 public static partial class XmlFault
 {
     /// <summary>What the reader says, and how an author would put it.</summary>
