@@ -61,17 +61,9 @@ public static class Drawings
             return;
 
         using SKData drawing = SpriteArt.OfSvg(System.Text.Encoding.UTF8.GetString(svg));
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
 
-        // Written aside and moved into place, so that a program reading the folder meanwhile never finds half a drawing.
-        var written = target + ".new";
-        using (var file = File.Create(written))
-        {
-            file.Write(digest);
-            file.Write(drawing.AsSpan());
-        }
-
-        File.Move(written, target, overwrite: true);
+        // Written whole or not at all, so that a program reading the folder meanwhile never finds half a drawing.
+        AtomicFile.WriteBytes(target, [.. digest, .. drawing.AsSpan()]);
     }
 
     private static bool StartsWith(string drawing, byte[] digest)
@@ -99,7 +91,7 @@ public static class Drawings
             return null;
 
         Span<byte> digest = stackalloc byte[DigestLength];
-        using (var svg = new FileStream(svgPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+        using (var svg = File.OpenRead(svgPath))
             SHA256.HashData(svg, digest);
 
         using SKData? whole = SKData.Create(drawingPath);

@@ -13,13 +13,22 @@ public sealed class Sprite : Picture
 {
     private readonly SpriteHeader header;
     private readonly Func<SKData> readArt;
+
+    /// <summary>The drawing made ahead of an SVG, when there is one that matches it: read with its file alone.</summary>
+    private readonly Func<SKData?>? readMadeAhead;
     private readonly Lock reading = new();
 
     /// <summary>The flattened drawing, once read, until it is dropped to make room.</summary>
     private SKData? drawing;
 
-    /// <summary>Rasterised at some scale: the drawing is in use, and is not dropped.</summary>
+    /// <summary>Rasterised at some scale: the drawing is in use, and is not dropped unless it is made ahead.</summary>
     private bool isInUse;
+
+    /// <summary>
+    /// Whether the drawing at hand was made ahead. Such a drawing is mapped from its file, and reading it again costs next to
+    /// nothing, so it is let go as soon as no painting needs it, in use or not, rather than held for the next scale.
+    /// </summary>
+    private bool isMadeAhead;
 
     /// <summary>Paintings under way, on any threads. Another piece may let the sprite go meanwhile.</summary>
     private int painters;
@@ -31,11 +40,12 @@ public sealed class Sprite : Picture
     /// <summary>Whether the file is not a picture that can be read: the sprite then shows nothing.</summary>
     private bool unreadable;
 
-    private Sprite(string path, SpriteHeader header, Func<SKData> readArt)
+    private Sprite(string path, SpriteHeader header, Func<SKData> readArt, Func<SKData?>? readMadeAhead = null)
     {
         Path = path;
         this.header = header;
         this.readArt = readArt;
+        this.readMadeAhead = readMadeAhead;
         Pieces = SpritePiece.Cut(this, header.PixelSize);
     }
 
@@ -168,7 +178,10 @@ public sealed class Sprite : Picture
         finally
         {
             lock (reading)
-                painters--;
+            {
+                if (--painters == 0 && isMadeAhead)
+                    Forget();
+            }
         }
     }
 
@@ -249,10 +262,25 @@ public sealed class Sprite : Picture
             if (isInUse || painters > 0 || drawing is null)
                 return false;
 
-            drawing.Dispose();
-            drawing = null;
+            Forget();
             return true;
         }
+    }
+
+    /// <summary>Whether the drawing at hand, if any, was made ahead, and so costs next to nothing to read again.</summary>
+    internal bool IsCheapToReadAgain
+    {
+        get
+        {
+            lock (reading)
+                return isMadeAhead;
+        }
+    }
+
+    private void Forget()
+    {
+        drawing?.Dispose();
+        drawing = null;
     }
 
     private SpritePreloader? KeptBy(SpritePreloader? preloader)
@@ -267,7 +295,9 @@ public sealed class Sprite : Picture
         failure?.Throw();
         try
         {
-            return readArt();
+            SKData? madeAhead = readMadeAhead?.Invoke();
+            isMadeAhead = madeAhead is not null;
+            return madeAhead ?? readArt();
         }
         catch (Exception error)
         {
@@ -286,7 +316,7 @@ public sealed class Sprite : Picture
         try
         {
             if (file.Extension == ".svg")
-                return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => Drawings.Find(file) ?? SpriteArt.OfSvg(file.ReadText()))
+                return new Sprite(file.Path, SpriteHeader.OfSvg(file), () => SpriteArt.OfSvg(file.ReadText()), () => Drawings.Find(file))
                 {
                     FileName = name,
                 };

@@ -197,6 +197,18 @@ public sealed class SpritePreloader : IDisposable
         return any && readAhead.Count == 0;
     }
 
-    /// <summary>Counts a drawing as idle unless it is kept; answers whether any idle ones were dropped.</summary>
-    private bool Rest(Sprite sprite) => !kept.ContainsKey(sprite) && idle.Add(sprite, Stopwatch.GetTimestamp());
+    /// <summary>
+    /// Counts a drawing as idle unless it is kept; answers whether any idle ones were dropped. One made ahead is not worth
+    /// keeping: it goes at once, and is read again from its file if it is shown after all.
+    /// </summary>
+    private bool Rest(Sprite sprite)
+    {
+        if (kept.ContainsKey(sprite))
+            return false;
+        if (!sprite.IsCheapToReadAgain)
+            return idle.Add(sprite, Stopwatch.GetTimestamp());
+
+        sprite.DropIfIdle();
+        return false;
+    }
 }

@@ -74,6 +74,29 @@ public sealed class DrawingsTests : RenderingTest
         Assert.Equal(warned, warnings.Any(warning => warning.Contains("lamp.drawing", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A drawing made ahead costs next to nothing to read again, so it is not held once painted, in use or not: the lamp's
+    /// drawing is given a blue body after each painting, and the next painting shows it.
+    /// </summary>
+    [Fact]
+    public void ADrawingMadeAheadIsReadAgainForEachPaintingRatherThanHeld()
+    {
+        WriteSvg("lamp", Red);
+        WriteSvg("blue", Blue);
+        Drawings.Make(Data, folder);
+        World.Resources.Rescan();
+        Sprite lamp = Sprite.Load("lamp");
+        lamp.ReadAhead();
+        string red = ColourOf(lamp, inUse: true);
+
+        string drawing = Path.Combine(folder, "lamp.drawing");
+        byte[] made = File.ReadAllBytes(drawing), blue = File.ReadAllBytes(Path.Combine(folder, "blue.drawing"));
+        const int Digest = 32;
+        File.WriteAllBytes(drawing, [.. made[..Digest], .. blue[Digest..]]);
+
+        Assert.Equal(("red", "blue", 0L), (red, ColourOf(lamp, inUse: true), lamp.IdleBytes));
+    }
+
     [Fact]
     public void MakingThemAgainKeepsThoseThatMatchRemakesTheRestDropsOrphansAndNamesWhatCannotBeMade()
     {
@@ -137,9 +160,9 @@ public sealed class DrawingsTests : RenderingTest
         File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">{shapes}</svg>""");
     }
 
-    private static string ColourOf(Sprite sprite)
+    private static string ColourOf(Sprite sprite, bool inUse = false)
     {
-        using SKBitmap bitmap = PaintedBy(sprite.PaintAside, side: 1);
+        using SKBitmap bitmap = PaintedBy(inUse ? sprite.Paint : sprite.PaintAside, side: 1);
         return bitmap.GetPixel(0, 0) switch
         {
             { Red: 255, Green: 0, Blue: 0 } => "red",
