@@ -1,6 +1,4 @@
 using Oskaree.Story;
-using Oskaree.Story.Gallery;
-using Oskaree.Story.Roles;
 using Oskaree.Story.Tasks;
 using Oskaree.UI.Kit;
 
@@ -10,7 +8,8 @@ namespace Oskaree.Castle;
 /// The small pictures that the castle may first show at any moment of its play: its characters' chatter, and the task and
 /// role screens that a player opens from it. Each is named to the renderer as the castle opens, to be painted before it is
 /// first shown. The rooms' art is read ahead with the rooms, and is far larger: it is not named here. Nor are the
-/// characters' figures, which each name their own as they are made.
+/// characters' figures, which each name their own as they are made, nor the gallery's heads, which the task screen names
+/// as it opens, a click before they can show.
 /// </summary>
 internal static class CastlePictures
 {
@@ -31,15 +30,9 @@ internal static class CastlePictures
         soon.Add(Sprite.White);
         soon.AddRange(Screens.Select(path => Sprite.Named(path) ?? throw new FileNotFoundException(path)));
 
-        // The gallery's heads, as their characters now stand, and the icons of the chapter's tasks still to do.
-        var heads = RoleManager.Instance.roleConfig.Select(row => row.IsUnlocked() ? row.Image : row.HideImage);
+        // The icons of the chapter's tasks still to do. One that is missing shows as nothing, so it is not asked for either.
         var tasks = TaskManager.Instance;
         var icons = tasks.unfinishTaskIDList.Select(id => tasks.GetTaskWithID(id)?.TitleImage).OfType<string>();
-        AddFound(soon, heads.Select(head => GalleryRules.HeadFolder + head));
-        AddFound(soon, icons.Select(icon => TaskSonPanel.IconFolder + icon));
+        soon.AddRange(icons.Distinct().Select(icon => Sprite.Find(TaskSonPanel.IconFolder + icon)).OfType<Sprite>());
     }
-
-    // A head or an icon that is missing shows as nothing, so it is not asked for here either.
-    private static void AddFound(List<Picture> soon, IEnumerable<string> paths) =>
-        soon.AddRange(paths.Distinct().Select(Sprite.Find).OfType<Sprite>());
 }
