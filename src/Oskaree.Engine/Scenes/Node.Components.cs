@@ -70,6 +70,13 @@ public sealed partial class Node
         return found;
     }
 
+    /// <summary>The same into a list of the caller's, emptied first, for what runs every frame.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = true) where T : class
+    {
+        found.Clear();
+        Collect(found, includeInactive);
+    }
+
     internal void Forget(Component component)
     {
         if (components.Remove(component) && component.IsDrawn)

@@ -74,6 +74,7 @@ public sealed class CastleSceneManager : BaseSceneManager
     protected override void SetUpOnFirstFrame()
     {
         AudioManager.Instance.PlayAudioMusic("music_castle");
+        CastlePictures.ShowSoon();
         Screen.ShowUI();
         if (UserDataManager.Instance.GetService().tutorialProgress == TutorialStage.FirstLevelWon)
             TutorialManager.Instance.ShowTutorial();

@@ -51,28 +51,17 @@ public sealed class PlayPicturesTests
     private sealed class WatchedPlay
     {
         private readonly GameDriver game;
-        private readonly HashSet<Sprite> shown = [];
-        private readonly HashSet<Sprite> atOpening;
+        private readonly ShownPictures shown;
 
         public WatchedPlay(GameDriver game, int level, Action opened)
         {
             this.game = game;
-            var list = new DrawList();
-            game.RunFrame = world =>
-            {
-                world.Step();
-                list.Build();
-                for (int i = 0; i < list.Count; i++)
-                {
-                    if (list[i].Picture is Sprite sprite)
-                        shown.Add(sprite);
-                }
-            };
+            shown = new ShownPictures(game);
             game.Player.level = level;
             var scenes = SceneTransManager.Instance;
             scenes.ChangeSceneWithEffect(() => scenes.TransToSwitch(SceneType.GameScene));
             game.WaitUntil(() => game.Scene == nameof(SceneType.GameScene) && !scenes.BuLian.IsClosed);
-            atOpening = [.. shown];
+            shown.MarkAsBefore();
             opened();
         }
 
@@ -80,7 +69,7 @@ public sealed class PlayPicturesTests
         public void WaitForPlay()
         {
             game.WaitForPlay();
-            atOpening.UnionWith(shown);
+            shown.MarkAsBefore();
         }
 
         /// <summary>Plays some moves, wins with moves to spare for the bonus, and leaves the win dialog open a while.</summary>
@@ -96,7 +85,6 @@ public sealed class PlayPicturesTests
         }
 
         /// <summary>The pictures first shown after the opening that <paramref name="ready"/> does not hold.</summary>
-        public List<string> ShownLater(Func<Sprite, bool> ready) =>
-            [.. shown.Where(sprite => !atOpening.Contains(sprite) && !ready(sprite)).Select(sprite => sprite.Path).Order()];
+        public List<string> ShownLater(Func<Sprite, bool> ready) => shown.ShownLater(ready);
     }
 }

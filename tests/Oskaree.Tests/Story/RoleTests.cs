@@ -289,6 +289,37 @@ public class RoleTests
         static Vector2 FaceOf(Role role) => Camera.Main!.WorldToScreen(role.HeadPosition).XY() - new Vector2(0, FaceDepth);
     }
 
+    /// <summary>Bubbles bunched so that each newer one makes way for the others, one of them by the task button.</summary>
+    [Fact]
+    public void ACastleFrameWithBubblesShowingAllocatesNothing()
+    {
+        const int Frames = 10;
+        using var story = new TestStory();
+        Camera.Main!.Node.Position = CastleGeometry.CameraStart;
+        story.Game.Wait(1);
+        (RoleType Type, Vector2 Head)[] speakers =
+            [(RoleType.Zarabel, new(600, 400)), (RoleType.Deza, new(640, 410)), (RoleType.Dize, new(1150, 330))];
+        foreach (var (type, head) in speakers)
+        {
+            PutHeadAt(RoleManager.Instance.CreateRoleWithRoleType(type), head);
+            Live(type).ShowBubble("A line that is long enough to be wrapped onto a second row");
+        }
+
+        story.Game.Step(2);
+
+        // The least of a few, as a collection started by another test can disturb one reading.
+        Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => Allocated()));
+        Assert.All(speakers, speaker => Assert.True(Live(speaker.Type).bubble!.Node.ActiveInHierarchy));
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < Frames; frame++)
+                story.Game.World.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Fact]
     public void ABubbleStillGoesWhenTheCastleScreenWasHiddenMeanwhile()
     {

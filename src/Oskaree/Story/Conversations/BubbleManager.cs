@@ -76,9 +76,8 @@ public sealed class BubbleManager : HeadBubble
     /// The heads of all who speak, and the bubbles shown before this one: a newer bubble makes way, so that the older ones
     /// stay where the eye has found them.
     /// </summary>
-    protected override List<Rect> Crowd(Camera camera)
+    protected override void AddCrowd(Camera camera, List<Rect> crowd)
     {
-        List<Rect> crowd = [];
         foreach (var speaker in RoleManager.Instance.roleDictionary.Values)
         {
             if (speaker.bubble is not { } other || !other.Exists() || !other.Node.ActiveInHierarchy)
@@ -87,8 +86,6 @@ public sealed class BubbleManager : HeadBubble
             if (other != this && other.Node.Parent == Node.Parent && other.Node.SiblingIndex > Node.SiblingIndex)
                 crowd.Add(other.Box);
         }
-
-        return crowd;
     }
 
     /// <summary>The head under the point that a bubble stands on, as seen on the screen's canvas.</summary>

@@ -10,6 +10,8 @@ namespace Oskaree.Story.Conversations;
 /// </summary>
 public abstract class HeadBubble : Component
 {
+    private const int Sides = 4;
+
     private static readonly Vector2 HalfScreen = new(View.Width / 2f, View.Height / 2f);
 
     public Role? followTarget;
@@ -17,6 +19,13 @@ public abstract class HeadBubble : Component
     /// <summary>From where the bubble stands to where the head is.</summary>
     public Vector2 positionOffest;
     public Vector2 size;
+
+    // Kept from frame to frame, so that following the head allocates nothing.
+    private readonly List<Rect> corners = [];
+    private readonly List<Rect> crowd = [];
+    private readonly List<Image> images = [];
+    private CastleSceneUIManager? buttonsScreen;
+    private Button[] buttons = [];
 
     /// <summary>Whether it also keeps clear of the inbox and the offers.</summary>
     protected abstract bool AvoidsOffers { get; }
@@ -46,20 +55,26 @@ public abstract class HeadBubble : Component
         var ideal = Canvas.FromScreen(head);
         var place = Vector2.Clamp(ideal, -HalfScreen, HalfScreen - size);
         var isFarRight = View.Height * MathF.Abs(head.X) / View.Width > MathF.Abs(head.Y);
-        List<Rect> corners = [];
-        foreach (var button in Avoided())
+        var screen = CastleSceneUIManager.Instance;
+        corners.Clear();
+        foreach (var button in ButtonsOf(screen))
         {
+            if (!button.Node.ActiveInHierarchy || button.Image is null)
+                continue;
+
             var (low, high) = Covered(button);
             var centre = (low + high) / 2;
             var corner = centre - Vector2.CopySign((high - low) / 2, centre);
 
             // The advertisement's caption hangs under its button, so there the way out is sideways.
-            var isAdvert = button == CastleSceneUIManager.Instance.RewardedAdButton;
+            var isAdvert = button == screen.RewardedAdButton;
             place = KeepClear(place, size, corner, centre.X < 0, centre.Y < 0, isFarRight && !isAdvert);
             corners.Add(CornerFrom(corner, centre));
         }
 
-        place = MakeRoom(place, size, Crowd(camera), corners);
+        crowd.Clear();
+        AddCrowd(camera, crowd);
+        place = MakeRoom(place, size, crowd, corners);
         positionOffest = ideal - place;
         Node.At(place.X, place.Y);
     }
@@ -78,28 +93,70 @@ public abstract class HeadBubble : Component
         if (!Covers(place))
             return place;
 
-        // Beside what it covers, and beside what it would cover there: three in a cluster take two moves.
-        List<Vector2> tried = [.. Beside(place)];
-        tried.AddRange(tried.Where(Covers).SelectMany(Beside).ToList());
-        var room = tried.Where(spot => !Covers(spot) && IsAllowed(spot)).OrderBy(spot => Vector2.DistanceSquared(spot, place));
-        return room.DefaultIfEmpty(place).First();
+        // Beside what it covers, and then beside what it would cover there: three in a cluster take two moves. Of spots
+        // equally near, the first tried wins.
+        var (best, bestDistance) = (place, float.PositiveInfinity);
+        TryBeside(place, moves: 1);
+        TryBeside(place, moves: 2);
+        return best;
 
         Rect At(Vector2 spot) => new(spot.X, spot.Y, size.X, size.Y);
 
-        bool Covers(Vector2 spot) => crowd.Any(At(spot).Overlaps);
+        bool Covers(Vector2 spot) => AnyOverlaps(crowd, At(spot));
 
-        bool IsAllowed(Vector2 spot) =>
-            spot == Vector2.Clamp(spot, -HalfScreen, HalfScreen - size) && !corners.Any(At(spot).Overlaps);
+        void Consider(Vector2 spot)
+        {
+            var distance = Vector2.DistanceSquared(spot, place);
+            if (distance < bestDistance && !Covers(spot) && spot == Vector2.Clamp(spot, -HalfScreen, HalfScreen - size)
+                && !AnyOverlaps(corners, At(spot)))
+            {
+                (best, bestDistance) = (spot, distance);
+            }
+        }
 
-        IEnumerable<Vector2> Beside(Vector2 spot) => crowd.Where(At(spot).Overlaps).SelectMany(other => (Vector2[])
-        [
-            spot with { Y = other.Max.Y }, spot with { Y = other.Y - size.Y },
-            spot with { X = other.Max.X }, spot with { X = other.X - size.X },
-        ]);
+        void TryBeside(Vector2 spot, int moves)
+        {
+            for (int i = 0; i < crowd.Count; i++)
+            {
+                if (!At(spot).Overlaps(crowd[i]))
+                    continue;
+
+                for (int side = 0; side < Sides; side++)
+                {
+                    var next = Beside(spot, crowd[i], side);
+                    if (moves == 1)
+                        Consider(next);
+                    else
+                        TryBeside(next, moves - 1);
+                }
+            }
+        }
+
+        // Below, above, to the right and to the left of what it covers.
+        Vector2 Beside(Vector2 spot, Rect other, int side) => side switch
+        {
+            0 => spot with { Y = other.Max.Y },
+            1 => spot with { Y = other.Y - size.Y },
+            2 => spot with { X = other.Max.X },
+            _ => spot with { X = other.X - size.X },
+        };
     }
 
-    /// <summary>What it keeps clear of, besides the buttons, where there is room to.</summary>
-    protected virtual List<Rect> Crowd(Camera camera) => [];
+    /// <summary>Adds what it keeps clear of, besides the buttons, where there is room to.</summary>
+    protected virtual void AddCrowd(Camera camera, List<Rect> crowd)
+    {
+    }
+
+    private static bool AnyOverlaps(IReadOnlyList<Rect> rects, Rect box)
+    {
+        for (int i = 0; i < rects.Count; i++)
+        {
+            if (box.Overlaps(rects[i]))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The part of the screen that a button at a corner or an edge keeps for itself: from its inner corner outwards.</summary>
     private static Rect CornerFrom(Vector2 corner, Vector2 centre)
@@ -112,10 +169,11 @@ public abstract class HeadBubble : Component
     /// What a button's pictures cover on the screen's canvas: its face and whatever hangs on it, such as the plate of a caption
     /// or a counter's icon, which stand out beyond the face.
     /// </summary>
-    private static (Vector2 Low, Vector2 High) Covered(Button button)
+    private (Vector2 Low, Vector2 High) Covered(Button button)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var image in button.Node.GetAllInChildren<Image>(includeInactive: false))
+        button.Node.GetAllInChildren(images, includeInactive: false);
+        foreach (var image in images)
         {
             var centre = Canvas.FromScreen(image.ScreenCenter);
             (low, high) = (Vector2.Min(low, centre - image.Size / 2), Vector2.Max(high, centre + image.Size / 2));
@@ -124,16 +182,19 @@ public abstract class HeadBubble : Component
         return (low, high);
     }
 
-    /// <summary>The buttons in view that it keeps clear of, in the order in which it tries them.</summary>
-    private List<Button> Avoided()
+    /// <summary>The buttons that it keeps clear of where they show, in the order in which it tries them.</summary>
+    private Button[] ButtonsOf(CastleSceneUIManager screen)
     {
-        var screen = CastleSceneUIManager.Instance;
-        Button[] buttons =
-        [
-            screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn,
-            screen.inboxBtn, screen.BankBtn, screen.SaleBtn, screen.RewardedAdButton,
-        ];
-        var tried = AvoidsOffers ? buttons : buttons[..4];
-        return [.. tried.Where(button => button.Node.ActiveInHierarchy && button.Image is not null)];
+        if (buttonsScreen != screen)
+        {
+            Button[] buttons =
+            [
+                screen.taskBtn, screen.glodBtn, screen.scrollBtn, screen.enterGameBtn,
+                screen.inboxBtn, screen.BankBtn, screen.SaleBtn, screen.RewardedAdButton,
+            ];
+            (buttonsScreen, this.buttons) = (screen, AvoidsOffers ? buttons : buttons[..4]);
+        }
+
+        return buttons;
     }
 }

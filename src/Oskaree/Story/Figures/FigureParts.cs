@@ -45,6 +45,10 @@ internal sealed class FigureParts(string folder)
         face = head.Add(new SpriteRenderer { Sprite = faces[0], SortingOrder = order });
     }
 
+    /// <summary>Every picture that the figure may show, from either side and with every face.</summary>
+    public IEnumerable<Sprite> Pictures =>
+        faces.Concat(turning.SelectMany(part => (Sprite[])[part.Front.Sprite, part.Back.Sprite])).Distinct();
+
     public void ShowView(bool back)
     {
         if (back == showsBack)

@@ -24,6 +24,20 @@ public static class GalleryRules
     public static string DisplayName(this RoleConfigData row) =>
         row.ID == RoleConfigData.CatID ? User.catName : LanguageConfig.GetString(row.RoleName);
 
+    /// <summary>
+    /// Names the gallery's heads, as their characters now stand, to be painted before they first show: the gallery is a
+    /// click away from the task screen, and rarely opened, so they wait for the task screen rather than for the castle.
+    /// </summary>
+    public static void ShowHeadsSoon()
+    {
+        var soon = SceneDirector.Current.ShownSoon;
+        foreach (var row in RoleManager.Instance.roleConfig)
+        {
+            if (Sprite.Find(HeadFolder + (row.IsUnlocked() ? row.Image : row.HideImage)) is { } head && !soon.Contains(head))
+                soon.Add(head);
+        }
+    }
+
     /// <summary>A head that does not exist leaves the image empty.</summary>
     public static void ShowHead(this Image image, string name)
     {

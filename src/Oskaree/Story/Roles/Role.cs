@@ -73,6 +73,9 @@ public sealed partial class Role : Component
         });
         body.AddChild(figure.Node);
         parent.AddChild(node);
+
+        // A character may turn or change its face at any moment: each of its pictures is painted before it first shows.
+        SceneDirector.Current.ShownSoon.AddRange(figure.Pictures);
         return role;
     }
 

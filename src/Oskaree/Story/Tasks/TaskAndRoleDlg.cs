@@ -44,6 +44,7 @@ public sealed partial class TaskAndRoleDlg : BaseDialog<TaskAndRoleDlg>
     public override void Show(object? obj)
     {
         base.Show(obj);
+        GalleryRules.ShowHeadsSoon();
         TaskBtnClick();
         Screen.ChangeUpButtonFrontSortingLayer();
         if (UserDataManager.Instance.GetService().tutorialProgress == TutorialStage.FirstLevelWon)

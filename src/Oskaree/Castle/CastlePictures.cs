@@ -1,0 +1,38 @@
+using Oskaree.Story;
+using Oskaree.Story.Tasks;
+using Oskaree.UI.Kit;
+
+namespace Oskaree.Castle;
+
+/// <summary>
+/// The small pictures that the castle may first show at any moment of its play: its characters' chatter, and the task and
+/// role screens that a player opens from it. Each is named to the renderer as the castle opens, to be painted before it is
+/// first shown. The rooms' art is read ahead with the rooms, and is far larger: it is not named here. Nor are the
+/// characters' figures, which each name their own as they are made, nor the gallery's heads, which the task screen names
+/// as it opens, a click before they can show.
+/// </summary>
+internal static class CastlePictures
+{
+    private static readonly string[] Screens =
+    [
+        StoryArt.Bubble, StoryArt.BubbleTail,
+        StoryArt.TabOn, StoryArt.TabOff, StoryArt.ProgressTrack, StoryArt.ProgressFill, StoryArt.AllDone, StoryArt.Pointer,
+        StoryArt.TaskCard, StoryArt.StepMark, StoryArt.StepDone, StoryArt.TaskDone,
+        StoryArt.RoleCard, StoryArt.RoleNiche, StoryArt.Page, StoryArt.PageArrow, StoryArt.PageArrowOff, StoryArt.Flourish,
+        StoryArt.Tag,
+        KitArt.Panel, KitArt.Close, KitArt.Button(ButtonColor.Blue), KitArt.Button(ButtonColor.Green), Icons.Gift, Icons.Scroll,
+    ];
+
+    /// <summary>Names every one of them to the renderer, as the castle scene opens.</summary>
+    public static void ShowSoon()
+    {
+        var soon = SceneDirector.Current.ShownSoon;
+        soon.Add(Sprite.White);
+        soon.AddRange(Screens.Select(path => Sprite.Named(path) ?? throw new FileNotFoundException(path)));
+
+        // The icons of the chapter's tasks still to do. One that is missing shows as nothing, so it is not asked for either.
+        var tasks = TaskManager.Instance;
+        var icons = tasks.unfinishTaskIDList.Select(id => tasks.GetTaskWithID(id)?.TitleImage).OfType<string>();
+        soon.AddRange(icons.Distinct().Select(icon => Sprite.Find(TaskSonPanel.IconFolder + icon)).OfType<Sprite>());
+    }
+}
