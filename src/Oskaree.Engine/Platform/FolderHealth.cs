@@ -11,6 +11,12 @@ public static class FolderHealth
     private const string SystemLibrary = "libc";
     private const int WriteAccess = 2, AccessDenied = 13, NoSpace = 28;
 
+    /// <summary>
+    /// The drive of the folder last asked about. The folder is watched every few seconds on the game's thread, where a
+    /// still frame allocates nothing; the drive reads its free space afresh at each asking.
+    /// </summary>
+    private static FolderDrive? last;
+
     /// <summary>What a write into the folder would meet, as the error the write would raise; null when it can be written.</summary>
     public static Exception? Fault(string folder)
     {
@@ -23,7 +29,7 @@ public static class FolderHealth
 
         try
         {
-            return new DriveInfo(folder).AvailableFreeSpace == 0 ? new IOException($"{folder}: No space left on device", NoSpace) : null;
+            return DriveOf(folder).AvailableFreeSpace == 0 ? new IOException($"{folder}: No space left on device", NoSpace) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -31,6 +37,17 @@ public static class FolderHealth
             return null;
         }
     }
+
+    private static DriveInfo DriveOf(string folder)
+    {
+        var known = last;
+        if (known is null || known.Folder != folder)
+            last = known = new FolderDrive(folder, new DriveInfo(folder));
+        return known.Drive;
+    }
+
+    /// <summary>One reference, so that a thread saving on the side reads a folder and its own drive.</summary>
+    private sealed record FolderDrive(string Folder, DriveInfo Drive);
 
     [DllImport(SystemLibrary, EntryPoint = "access", SetLastError = true)]
     private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);

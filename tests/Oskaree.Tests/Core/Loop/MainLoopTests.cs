@@ -134,13 +134,15 @@ public sealed class MainLoopTests : IDisposable
         (game.Player.life, game.Player.lifeConsumeTime) = (2, LocalTime.Seconds);
         game.Wait(2);
 
-        // The least of a few, as a collection started by another test can disturb one reading.
-        Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => AllocatedInASecond()));
+        // The least of a few, as a collection started by another test can disturb one reading. Each reading is longer than
+        // the watches that run every few seconds, such as the save folder's.
+        const int ReadingSeconds = 3;
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedInAReading()));
 
-        long AllocatedInASecond()
+        long AllocatedInAReading()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            for (var frame = 0; frame < ReadingSeconds * Time.FramesPerSecond; frame++)
                 game.World.Step();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
