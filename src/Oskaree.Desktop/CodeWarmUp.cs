@@ -9,7 +9,8 @@ namespace Oskaree.Desktop;
 /// Has the runtime compile the methods of play in the background, once the window shows its first frame. Left to their first
 /// calls, they cost the first blast of a kind, the first opening of a dialog or the first drag of the castle a good part of a
 /// frame. The runtime compiles them quickly, as at a first call, and optimises those that become hot on its own thread. The
-/// editors are left to their first use, which is never in play, and so is the code marked cold. The text's library is loaded first, for the same reason.
+/// editors are left to their first use, which is never in play, and so is the code marked cold. The text's library is loaded
+/// first, for the same reason, and the framework's own code that its compiled images leave to the runtime is called once.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -18,6 +19,9 @@ internal static class CodeWarmUp
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    /// <summary>Where the framework's answers go, so that the calls are not left out.</summary>
+    private static float sink;
+
     /// <summary>Below the game's thread, so that it takes only what the game leaves.</summary>
     public static void Start() =>
         new Thread(CompileAll) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
@@ -25,6 +29,7 @@ internal static class CodeWarmUp
     private static void CompileAll()
     {
         TextLayout.LoadAhead();
+        CallFrameworkAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
         var types = assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true && !type.IsDefined(typeof(ColdAttribute)));
@@ -38,6 +43,17 @@ internal static class CodeWarmUp
                     Compile(method.MethodHandle);
             }
         }
+    }
+
+    /// <summary>
+    /// The framework's images leave out its vector code, compiled for this processor at the first call: a sine and cosine
+    /// together, which a character's turn first asks for as the castle opens, cost that frame some 9 ms of compiling.
+    /// </summary>
+    private static void CallFrameworkAhead()
+    {
+        // Of a value the compiler cannot know, so that the call is made rather than worked out ahead.
+        var (sin, cos) = MathF.SinCos(Environment.ProcessorCount);
+        Volatile.Write(ref sink, sin + cos);
     }
 
     private static void Compile(RuntimeMethodHandle method)
