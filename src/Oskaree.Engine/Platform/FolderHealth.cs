@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Oskaree.Engine.Platform;
@@ -12,10 +13,11 @@ public static class FolderHealth
     private const int WriteAccess = 2, AccessDenied = 13, NoSpace = 28;
 
     /// <summary>
-    /// The drive of the folder last asked about. The folder is watched every few seconds on the game's thread, where a
-    /// still frame allocates nothing; the drive reads its free space afresh at each asking.
+    /// The drive of each folder asked about. A folder is watched every few seconds on the game's thread, where a still
+    /// frame allocates nothing; its drive reads its free space afresh at each asking. Games side by side watch folders of
+    /// their own, so each keeps its drive.
     /// </summary>
-    private static FolderDrive? last;
+    private static readonly ConcurrentDictionary<string, DriveInfo> Drives = new(StringComparer.Ordinal);
 
     /// <summary>What a write into the folder would meet, as the error the write would raise; null when it can be written.</summary>
     public static Exception? Fault(string folder)
@@ -38,16 +40,7 @@ public static class FolderHealth
         }
     }
 
-    private static DriveInfo DriveOf(string folder)
-    {
-        var known = last;
-        if (known is null || known.Folder != folder)
-            last = known = new FolderDrive(folder, new DriveInfo(folder));
-        return known.Drive;
-    }
-
-    /// <summary>One reference, so that a thread saving on the side reads a folder and its own drive.</summary>
-    private sealed record FolderDrive(string Folder, DriveInfo Drive);
+    private static DriveInfo DriveOf(string folder) => Drives.GetOrAdd(folder, static path => new DriveInfo(path));
 
     [DllImport(SystemLibrary, EntryPoint = "access", SetLastError = true)]
     private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
