@@ -21,11 +21,25 @@ public sealed class SceneDirector
 
     internal List<Node> RootList { get; } = [];
 
+    private readonly List<Picture> shownSoon = [];
+    private readonly HashSet<Picture> namedSoon = [];
+
     /// <summary>
-    /// The pictures that the current scene may first show at any moment of its play. A renderer has one of each ready
-    /// before it is first shown, so that no frame waits for it to be painted. Emptied when the next scene replaces this one.
+    /// The pictures that the current scene may first show at any moment of its play, each once. A renderer has one of each
+    /// ready before it is first shown, so that no frame waits for it to be painted. Emptied when the next scene replaces
+    /// this one.
     /// </summary>
-    public List<Picture> ShownSoon { get; } = [];
+    public IReadOnlyList<Picture> ShownSoon => shownSoon;
+
+    /// <summary>Adds pictures to <see cref="ShownSoon"/>; one named already, by another part of the scene, is passed over.</summary>
+    public void ShowSoon(IEnumerable<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (namedSoon.Add(picture))
+                shownSoon.Add(picture);
+        }
+    }
 
     public bool HasScene(string name) => world.Templates.FindScene(name) is not null;
 
@@ -54,7 +68,8 @@ public sealed class SceneDirector
         var load = loads[index];
         loads.RemoveAt(index);
         Node.DestroyTogether(RootList.Where(root => !root.SurvivesSceneChanges));
-        ShownSoon.Clear();
+        shownSoon.Clear();
+        namedSoon.Clear();
         ActiveScene = load.Name;
         Guard.Run(load.Build);
         load.IsDone = true;

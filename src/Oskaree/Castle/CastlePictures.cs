@@ -26,13 +26,13 @@ internal static class CastlePictures
     /// <summary>Names every one of them to the renderer, as the castle scene opens.</summary>
     public static void ShowSoon()
     {
-        var soon = SceneDirector.Current.ShownSoon;
-        soon.Add(Sprite.White);
-        soon.AddRange(Screens.Select(path => Sprite.Named(path) ?? throw new FileNotFoundException(path)));
+        var scene = SceneDirector.Current;
+        scene.ShowSoon([Sprite.White]);
+        scene.ShowSoon(Screens.Select(path => Sprite.Named(path) ?? throw new FileNotFoundException(path)));
 
         // The icons of the chapter's tasks still to do. One that is missing shows as nothing, so it is not asked for either.
         var tasks = TaskManager.Instance;
         var icons = tasks.unfinishTaskIDList.Select(id => tasks.GetTaskWithID(id)?.TitleImage).OfType<string>();
-        soon.AddRange(icons.Distinct().Select(icon => Sprite.Find(TaskSonPanel.IconFolder + icon)).OfType<Sprite>());
+        scene.ShowSoon(icons.Select(icon => Sprite.Find(TaskSonPanel.IconFolder + icon)).OfType<Sprite>());
     }
 }

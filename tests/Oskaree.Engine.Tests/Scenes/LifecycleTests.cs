@@ -64,6 +64,23 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(keptChild.ActiveInHierarchy);
     }
 
+    /// <summary>Parts of a scene name the pictures they may show; one named by two parts, or twice, is kept ready once.</summary>
+    [Fact]
+    public void APictureNamedAsShownSoonIsKeptOnceUntilTheSceneIsReplaced()
+    {
+        var scene = World.Scenes;
+        scene.ShowSoon([Sprite.White, Sprite.Glow]);
+        scene.ShowSoon([Sprite.Glow, Sprite.White, Sprite.Band]);
+        var named = scene.ShownSoon.ToList();
+
+        scene.Load("Pair");
+        Step();
+        Assert.Equal([Sprite.White, Sprite.Glow, Sprite.Band], named);
+        Assert.Empty(scene.ShownSoon);
+        scene.ShowSoon([Sprite.Glow]);
+        Assert.Equal([Sprite.Glow], scene.ShownSoon);
+    }
+
     [Fact]
     public void AnExceptionInAHookIsLoggedOnceHoweverOftenItComesAndTheFrameGoesOn()
     {

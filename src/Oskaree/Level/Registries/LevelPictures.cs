@@ -43,7 +43,7 @@ internal static class LevelPictures
     }
 
     /// <summary>Names every one of them to the renderer as the level scene is made, to be painted before it is first shown.</summary>
-    public static void ShowSoon() => SceneDirector.Current.ShownSoon.AddRange(InPlay());
+    public static void ShowSoon() => SceneDirector.Current.ShowSoon(InPlay());
 
     private static IEnumerable<Sprite> InPlay() =>
     [

@@ -30,12 +30,9 @@ public static class GalleryRules
     /// </summary>
     public static void ShowHeadsSoon()
     {
-        var soon = SceneDirector.Current.ShownSoon;
-        foreach (var row in RoleManager.Instance.roleConfig)
-        {
-            if (Sprite.Find(HeadFolder + (row.IsUnlocked() ? row.Image : row.HideImage)) is { } head && !soon.Contains(head))
-                soon.Add(head);
-        }
+        SceneDirector.Current.ShowSoon(RoleManager.Instance.roleConfig
+            .Select(row => Sprite.Find(HeadFolder + (row.IsUnlocked() ? row.Image : row.HideImage)))
+            .OfType<Sprite>());
     }
 
     /// <summary>A head that does not exist leaves the image empty.</summary>

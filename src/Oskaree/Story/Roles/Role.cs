@@ -75,7 +75,7 @@ public sealed partial class Role : Component
         parent.AddChild(node);
 
         // A character may turn or change its face at any moment: each of its pictures is painted before it first shows.
-        SceneDirector.Current.ShownSoon.AddRange(figure.Pictures);
+        SceneDirector.Current.ShowSoon(figure.Pictures);
         return role;
     }
 
