@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Oskaree.Core.Config;
 using Oskaree.Core.Loop;
 using EngineLog = Oskaree.Engine.Platform.Log;
@@ -30,9 +31,20 @@ public static class DebugUtils
     /// <summary>Prints in debug mode only, and then only the categories UI, NetWork and Other.</summary>
     public static void Log(DebugType type, object? text)
     {
-        if (DebugMode && type is DebugType.UI or DebugType.NetWork or DebugType.Other)
+        if (Prints(type))
             EngineLog.Info(Invariant.Format($" {type} : {text}"));
     }
+
+    /// <inheritdoc cref="Log(DebugType, object?)"/>
+    /// <remarks>The line is formatted only if it prints.</remarks>
+    public static void Log(DebugType type, [InterpolatedStringHandlerArgument(nameof(type))] CategoryLine line)
+    {
+        if (Prints(type))
+            Log(type, line.ToStringAndClear());
+    }
+
+    /// <summary>Whether a line of the category prints now.</summary>
+    public static bool Prints(DebugType type) => DebugMode && type is DebugType.UI or DebugType.NetWork or DebugType.Other;
 
     /// <summary>Always prints: something outside the game's control, which it has dealt with.</summary>
     public static void LogWarning(DebugType type, string text) => EngineLog.Warning($"{type} : {text}");

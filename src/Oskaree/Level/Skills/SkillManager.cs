@@ -100,11 +100,21 @@ public sealed class SkillManager : Component
         cell.board.HoldFor(seconds, () => WhenThereIsRoom(cell.board, () => Land(bomb, cell)));
     }
 
-    /// <summary>The cascade goes on during a throw. If it has taken the piece aimed at, the nearest one stands in.</summary>
+    /// <summary>
+    /// The cascade goes on during a throw. If it has taken the piece aimed at, the nearest one stands in: found by a plain
+    /// loop, as the framework's generic search over a distance would be compiled at the first landing, in play.
+    /// </summary>
     private static void Land(ElementType bomb, Cell aim)
     {
-        var cell = GetHaveElementAndCellTool.GetNormalCellList(aim.board)
-            .MinBy(each => Vector3.Distance(each.LocalPosition, aim.LocalPosition)) ?? aim;
+        var cell = aim;
+        var nearest = float.PositiveInfinity;
+        foreach (var each in GetHaveElementAndCellTool.GetNormalCellList(aim.board))
+        {
+            var distance = Vector3.DistanceSquared(each.LocalPosition, aim.LocalPosition);
+            if (distance < nearest)
+                (cell, nearest) = (each, distance);
+        }
+
         DealElementTool.RemoveElement(
             cell.board, cell, delay: RefillDelay, changeToBomb: bomb, removeFrom: ElementType.ColorBomb, isCollect: true);
     }

@@ -107,6 +107,8 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
 
     private static void Report(string line) => DebugUtils.Log(DebugType.UI, line);
 
+    private static void Report(CategoryLine line) => DebugUtils.Log(DebugType.UI, line);
+
     private void loadedEve(string scene)
     {
         SceneName = scene;

@@ -23,6 +23,23 @@ public sealed class LoggingTests
         Assert.Equal(printed, game.Logged.Select(entry => entry.Message));
     }
 
+    /// <summary>A line in play must not format its values while it does not print: no string, nothing compiled.</summary>
+    [Theory]
+    [InlineData(false, DebugType.UI, 0)]
+    [InlineData(true, DebugType.Plot, 0)]
+    [InlineData(true, DebugType.UI, 1)]
+    public void ACategoryLineFormatsItsValuesOnlyWhenItPrints(bool debug, DebugType type, int formats)
+    {
+        using var game = Start(new GameSettings { Developer = new TestConfig { isEnableDebug = debug } });
+        game.Logged.Clear();
+        var value = new Tally();
+
+        DebugUtils.Log(type, $"shown {value} at {1.5}");
+
+        Assert.Equal(formats, value.Formats);
+        Assert.Equal(formats == 0 ? [] : [$" {type} : shown tally at 1.5"], game.Logged.Select(entry => entry.Message));
+    }
+
     [Fact]
     public void ExceptionsAreReportedAtMostOnceInHalfAMinute()
     {
@@ -67,4 +84,15 @@ public sealed class LoggingTests
 
     private static GameDriver Start(GameSettings settings) =>
         GameDriver.AtTitle(start: new GameStart { Settings = settings, ExpectedErrors = ["error"] });
+
+    private sealed class Tally
+    {
+        public int Formats { get; private set; }
+
+        public override string ToString()
+        {
+            Formats++;
+            return "tally";
+        }
+    }
 }
