@@ -37,6 +37,9 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
 
     public int TextureCount => textures.Count + spares.Count;
 
+    /// <summary>What has been handed to the driver so far: each hand-over has it finish all drawing queued before it.</summary>
+    public DriverCalls Calls { get; private set; }
+
     /// <summary>Counts the rasters stored and released: while it stands still, so does the room on each page.</summary>
     public int Changes { get; private set; }
 
@@ -102,6 +105,7 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
             pixels.Slice(row * rowBytes, rows * rowBytes).CopyTo(staging);
             Rectangle band = region.Area with { Y = region.Area.Y + row, Height = rows };
             region.Texture.SetData(0, band, staging, 0, rows * rowBytes);
+            Calls = Calls with { Uploads = Calls.Uploads + 1, UploadedBytes = Calls.UploadedBytes + (long)rows * rowBytes };
         }
 
         Bytes += region.Bytes;
@@ -117,7 +121,7 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
         (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
         if (opened)
         {
-            Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : new Texture2D(device(), PageSide, PageSide);
+            Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : Make(PageSide, PageSide);
             textures.Add(texture, page);
             pageTextures.Add(page, texture);
         }
@@ -130,10 +134,26 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
 
     private AtlasRegion Own(int width, int height)
     {
-        var own = new Texture2D(device(), width, height);
+        Texture2D own = Make(width, height);
         textures.Add(own, null);
         return new AtlasRegion(own, own.Bounds);
     }
+
+    private Texture2D Make(int width, int height)
+    {
+        Calls = Calls with { TexturesMade = Calls.TexturesMade + 1 };
+        return new Texture2D(device(), width, height);
+    }
+}
+
+/// <summary>Counts of what the renderer has asked of the driver, since it was made.</summary>
+internal readonly record struct DriverCalls(
+    int Uploads, long UploadedBytes, int TexturesMade, int Draws, int Quads, int Masks, int StencilClears)
+{
+    public static DriverCalls operator -(DriverCalls after, DriverCalls before) => new(
+        after.Uploads - before.Uploads, after.UploadedBytes - before.UploadedBytes, after.TexturesMade - before.TexturesMade,
+        after.Draws - before.Draws, after.Quads - before.Quads, after.Masks - before.Masks,
+        after.StencilClears - before.StencilClears);
 }
 
 internal sealed record AtlasRegion(Texture2D Texture, Rectangle Area)

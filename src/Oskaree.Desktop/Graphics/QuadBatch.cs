@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -17,6 +18,14 @@ internal sealed class QuadBatch
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly int[] quadsOfRun = new int[MaxQuads];
     private readonly QuadRuns runs = new(MaxQuads);
+
+    /// <summary>The draw calls made so far, and the quads that they drew.</summary>
+    public (int Draws, int Quads) Drawn { get; private set; }
+
+    /// <summary>The longest draw call since <see cref="ForgetLongest"/>, and what it drew with.</summary>
+    public LongDraw Longest { get; private set; }
+
+    public void ForgetLongest() => Longest = default;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -55,8 +64,19 @@ internal sealed class QuadBatch
                 Array.Copy(gathered, quadsOfRun[i] * 4, vertices, (first + i) * 4, 4);
 
             device.Textures[0] = (Texture2D)runs.TextureOf(run);
+            long start = Stopwatch.GetTimestamp();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, quads * 4, indices, 0, quads * 2);
+            TimeSpan took = Stopwatch.GetElapsedTime(start);
+            if (took > Longest.Time)
+            {
+                Texture2D texture = device.Textures[0] as Texture2D ?? throw new InvalidOperationException();
+                DepthStencilState test = device.DepthStencilState;
+                Longest = new LongDraw(took, texture.Width, texture.Height, test.StencilEnable ? test.StencilFunction : null,
+                    device.BlendState.ColorWriteChannels == ColorWriteChannels.None, quads);
+            }
+
             first += quads;
+            Drawn = (Drawn.Draws + 1, Drawn.Quads + quads);
         }
 
         runs.Clear();
@@ -67,3 +87,6 @@ internal sealed class QuadBatch
         new Xna.Color(vertex.Shade),
         Vector2.Transform(vertex.Source, toTexture));
 }
+
+/// <summary>A draw call, timed: its texture's size, its stencil test, whether it wrote a mask.</summary>
+internal readonly record struct LongDraw(TimeSpan Time, int Width, int Height, CompareFunction? Stencil, bool IsMask, int Quads);

@@ -35,13 +35,19 @@ public sealed class ScreenRenderer : IDisposable
         this.rasters = rasters;
         batch = new QuadBatch(device);
         stencil = new Stencil(device);
-        stencil.Prepare();
         effect = new SpriteEffect(device);
         black = new Texture2D(device, 1, 1);
         black.SetData([Xna.Color.Black]);
+        WarmDriver();
     }
 
     internal Atlas Atlas => rasters.Atlas;
+
+    /// <summary>What the renderer has asked of the driver since it was made: the uploads and textures, the draws.</summary>
+    internal DriverCalls Calls => rasters.Atlas.Calls with
+    {
+        Draws = batch.Drawn.Draws, Quads = batch.Drawn.Quads, Masks = stencil.Written.Masks, StencilClears = stencil.Written.Clears,
+    };
 
     /// <inheritdoc cref="RasterCache.LastPrepare"/>
     internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare => rasters.LastPrepare;
@@ -60,8 +66,12 @@ public sealed class ScreenRenderer : IDisposable
         rasters.Exact = false;
     }
 
+    /// <inheritdoc cref="QuadBatch.Longest"/>
+    internal LongDraw LongestDraw => batch.Longest;
+
     public void Draw(DrawList list)
     {
+        batch.ForgetLongest();
         FitToTarget();
         rasters.Prepare(list);
 
@@ -101,6 +111,40 @@ public sealed class ScreenRenderer : IDisposable
         effect.Dispose();
         black.Dispose();
         scissored.Dispose();
+    }
+
+    /// <summary>
+    /// Draws an empty quad in every state that a frame draws in, from each kind of texture that the atlas makes, so that the
+    /// driver links the masks' shaders and builds its code for each state now, while the first frame's pictures are still
+    /// being painted: the first mask of a level cost its frame 18 ms of one draw call.
+    /// </summary>
+    private void WarmDriver()
+    {
+        // Pages have sides that are powers of two, as 1 is; a large picture's own texture has sides of any length.
+        using var page = new Texture2D(device, 1, 1);
+        using var own = new Texture2D(device, 3, 3);
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.ScissorRectangle = device.Viewport.Bounds;
+        stencil.Reset();
+        foreach (Texture2D texture in (ReadOnlySpan<Texture2D>)[page, own])
+        {
+            stencil.BeginMask();
+            DrawEmpty(texture);
+            UseColorState();
+            foreach (DepthStencilState test in (ReadOnlySpan<DepthStencilState>)[DepthStencilState.None, stencil.Test(false), stencil.Test(true)])
+            {
+                device.DepthStencilState = test;
+                DrawEmpty(texture);
+            }
+        }
+
+        void DrawEmpty(Texture2D texture)
+        {
+            var corner = new Vertex(Vector2.Zero, default, uint.MaxValue);
+            batch.Add(new Quad(corner, corner, corner, corner), Matrix3x2.Identity, texture, Matrix3x2.Identity);
+            batch.Flush();
+        }
     }
 
     private void FitToTarget()

@@ -16,6 +16,9 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
     private readonly DepthStencilState?[] outside = new DepthStencilState?[byte.MaxValue + 1];
     private int number;
 
+    /// <summary>The masks written so far, and the clears of the stencil before them.</summary>
+    public (int Masks, int Clears) Written { get; private set; }
+
     /// <summary>Call with each frame: the stencil is cleared before its first mask.</summary>
     public void Reset() => number = byte.MaxValue;
 
@@ -27,16 +30,16 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
             // Depth is never tested, and clearing all of the buffer spares the driver a masked write.
             device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Xna.Color.Black, 0, 0);
             number = 0;
+            Written = Written with { Clears = Written.Clears + 1 };
         }
+
+        Written = Written with { Masks = Written.Masks + 1 };
 
         number++;
         device.BlendState = noColor;
         device.DepthStencilState = State(writing, CompareFunction.Always, StencilOperation.Replace);
         ApplyOpaquePart();
     }
-
-    /// <summary>Sets the masks' shader up once before play, so that the first mask of a level compiles nothing.</summary>
-    public void Prepare() => ApplyOpaquePart();
 
     /// <summary>The state that draws only inside, or only outside, the last mask.</summary>
     public DepthStencilState Test(bool outsideMask) => outsideMask

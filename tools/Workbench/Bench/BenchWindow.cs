@@ -25,9 +25,12 @@ namespace Oskaree.Workbench.Bench;
 /// The processor time of the game's thread over the whole frame: what is left of the whole went to waiting, for the GL
 /// driver's threads or the collector, or to other programs that had the core.
 /// </param>
+/// <param name="SubmitMs">The rest of the drawing: the draws handed to the driver, which sets up their triangles.</param>
+/// <param name="Calls">What the frame asked of the driver.</param>
+/// <param name="LongestDraw">The frame's longest draw call.</param>
 internal readonly record struct FrameCost(
     double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End,
-    double PrepareMs, double PresentMs, string? WaitedFor, int Steps, double ThreadMs);
+    double PrepareMs, double PresentMs, string? WaitedFor, int Steps, double ThreadMs, double SubmitMs, DriverCalls Calls, LongDraw LongestDraw);
 
 /// <summary>
 /// Shows a driven game through the real renderer, at the pace of the real window, and times its frames. As in the game's
@@ -136,6 +139,7 @@ internal sealed class BenchWindow : IDisposable
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
         TimeSpan thread = ThreadTime.OfThisThread();
+        DriverCalls calls = renderer!.Calls;
         long start = Stopwatch.GetTimestamp();
         world.Step();
         for (int step = 1; step < steps; step++)
@@ -147,7 +151,7 @@ internal sealed class BenchWindow : IDisposable
 
         List.Build();
         TimeSpan cpu = Stopwatch.GetElapsedTime(start);
-        renderer!.Draw(List);
+        renderer.Draw(List);
         long drawn = Stopwatch.GetTimestamp();
         Device.Present();
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
@@ -157,11 +161,13 @@ internal sealed class BenchWindow : IDisposable
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
         thread = ThreadTime.OfThisThread() - thread;
+        double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
-            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread.TotalMilliseconds));
+            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread.TotalMilliseconds,
+            submit, renderer.Calls - calls, renderer.LongestDraw));
     }
 
     /// <summary>

@@ -35,6 +35,8 @@ internal static class Figures
 
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 
+    public static double Median<T>(this IEnumerable<T> items, Func<T, double> of) => items.Select(of).Median();
+
     /// <summary>The spread of some frames' costs, and what the longest of them compiled, if a log is given.</summary>
     public static void Describe(string what, List<FrameCost> frames, BenchWindow? window = null)
     {
@@ -43,6 +45,7 @@ internal static class Figures
         Remark($"  its longest: {worst.Steps} steps, cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
         Remark($"    the game's thread at work {worst.ThreadMs:0.0} ms of it");
         Remark($"    taking in pictures {worst.PrepareMs:0.0}, presenting {worst.PresentMs:0.0} ms");
+        Remark($"    {Driver(worst)}");
         if (worst.WaitedFor is { } pictures)
             Remark($"    waited for {pictures}");
         if (frames.Count(frame => frame.Steps > 1) is > 0 and var madeUp)
@@ -51,6 +54,13 @@ internal static class Figures
         Remark($"  its most cpu: whole {busiest.WholeMs:0.0}, cpu {busiest.CpuMs:0.0}, compiling {busiest.JitMs:0.0} ms, the thread at work {busiest.ThreadMs:0.0} ms");
         FrameCost working = frames.MaxBy(frame => frame.ThreadMs);
         Remark($"  its most work on the game's thread: {working.ThreadMs:0.0} ms; whole {working.WholeMs:0.0}, cpu {working.CpuMs:0.0}, taking in pictures {working.PrepareMs:0.0}, presenting {working.PresentMs:0.0} ms");
+        Remark($"    {Driver(working)}");
+        Remark($"  handing the draws to the driver: {Spread(frame => frame.SubmitMs)}; draws median {frames.Select(frame => (double)frame.Calls.Draws).Median()}, quads median {frames.Select(frame => (double)frame.Calls.Quads).Median()}; frames with uploads {frames.Count(frame => frame.Calls.Uploads > 0)}, with textures made {frames.Count(frame => frame.Calls.TexturesMade > 0)}");
+        foreach (var (kind, some) in new[] { ("with uploads", frames.Where(frame => frame.Calls.Uploads > 0)), ("without", frames.Where(frame => frame.Calls.Uploads == 0)) })
+        {
+            if (some.Any())
+                Remark($"    frames {kind}: handing the draws median {some.Median(frame => frame.SubmitMs):0.00}, max {some.Max(frame => frame.SubmitMs):0.0} ms; the thread at work median {some.Median(frame => frame.ThreadMs):0.00}, max {some.Max(frame => frame.ThreadMs):0.0} ms; whole max {some.Max(frame => frame.WholeMs):0.0} ms");
+        }
         FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
         Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
         foreach (string method in window?.Compiled.Between(compiling.Start, compiling.End) ?? [])
@@ -65,6 +75,9 @@ internal static class Figures
             foreach (Collection gc in window?.Collections.Between(paused.Start, paused.End) ?? [])
                 Explain(gc, "    ");
         }
+
+        static FormattableString Driver(FrameCost frame) =>
+            $"handing the draws to the driver {frame.SubmitMs:0.0} ms: {frame.Calls.Draws} draws of {frame.Calls.Quads} quads, {frame.Calls.Masks} masks after {frame.Calls.StencilClears} stencil clears; {frame.Calls.Uploads} uploads of {frame.Calls.UploadedBytes / 1024.0:0} kB, {frame.Calls.TexturesMade} textures made; its longest draw {frame.LongestDraw.Time.TotalMilliseconds:0.0} ms, {frame.LongestDraw.Quads} quads from {frame.LongestDraw.Width} x {frame.LongestDraw.Height}, {(frame.LongestDraw.IsMask ? "writing a mask" : frame.LongestDraw.Stencil is { } test ? $"stencil {test}" : "no stencil")}";
 
         static void Explain(Collection gc, string indent)
         {
