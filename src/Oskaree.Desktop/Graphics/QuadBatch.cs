@@ -63,13 +63,13 @@ internal sealed class QuadBatch
             for (int i = 0; i < quads; i++)
                 Array.Copy(gathered, quadsOfRun[i] * 4, vertices, (first + i) * 4, 4);
 
-            device.Textures[0] = (Texture2D)runs.TextureOf(run);
+            var texture = (Texture2D)runs.TextureOf(run);
+            device.Textures[0] = texture;
             long start = Stopwatch.GetTimestamp();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, quads * 4, indices, 0, quads * 2);
             TimeSpan took = Stopwatch.GetElapsedTime(start);
             if (took > Longest.Time)
             {
-                Texture2D texture = device.Textures[0] as Texture2D ?? throw new InvalidOperationException();
                 DepthStencilState test = device.DepthStencilState;
                 Longest = new LongDraw(took, texture.Width, texture.Height, test.StencilEnable ? test.StencilFunction : null,
                     device.BlendState.ColorWriteChannels == ColorWriteChannels.None, quads);

@@ -34,7 +34,6 @@ internal sealed class Stencil(GraphicsDevice device) : IDisposable
         }
 
         Written = Written with { Masks = Written.Masks + 1 };
-
         number++;
         device.BlendState = noColor;
         device.DepthStencilState = State(writing, CompareFunction.Always, StencilOperation.Replace);
