@@ -43,6 +43,9 @@ public sealed class ScreenRenderer : IDisposable
 
     internal Atlas Atlas => rasters.Atlas;
 
+    /// <inheritdoc cref="RasterCache.Known"/>
+    internal IEnumerable<Raster> Rasters => rasters.Known;
+
     /// <inheritdoc cref="RasterCache.LastPrepare"/>
     internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare => rasters.LastPrepare;
 
