@@ -121,6 +121,8 @@ internal static class FrameBench
         // Last, so that the bare loop's own pictures weigh on none of the figures before.
         var (still, vsBare) = CompareWithBareLoop(window, game);
         Figures.Describe("still castle", still, window);
+        MemoryUse.Describe("still castle", window.Atlas, PerGame<SpritePreloader>.Live);
+        MemoryUse.DescribeRasters(window.Rasters);
         Figures.Print("castle_frame_vs_bare", vsBare);
     }
 

@@ -46,6 +46,10 @@ internal static class MemoryUse
         var scales = placed.GroupBy(static raster => raster.Picture).Where(static group => group.Count() > 1).ToList();
         long extra = scales.Sum(static group => group.Sum(static raster => raster.Region!.Bytes) - group.Max(static raster => raster.Region!.Bytes));
         Figures.Remark($"  {placed.Count} rasters; {scales.Count} pictures at more than one scale, {extra / 1024} KB beyond the largest of each");
+        int latest = placed.Count > 0 ? placed.Max(static raster => raster.LastUsedFrame) : 0;
+        long Kilobytes(IEnumerable<Raster> some) => some.Sum(static raster => raster.Region!.Bytes) / 1024;
+        var kept = placed.Where(raster => raster.LastUsedFrame < latest).ToList();
+        Figures.Remark($"  {Kilobytes(placed.Except(kept))} KB in the last frame's rasters, {Kilobytes(kept)} KB in {kept.Count} others");
     }
 
     [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
