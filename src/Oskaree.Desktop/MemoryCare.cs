@@ -15,7 +15,7 @@ internal static class MemoryCare
 
     /// <summary>
     /// The GNU allocator gives each new thread an arena of its own, up to eight a core, and each arena keeps the room that its
-    /// threads freed: the painting workers and the GL driver's threads held some 9 MB in the castle, where two arenas hold 2.
+    /// threads freed: the castle had some fifty, for the painting workers, the GL driver's threads and the runtime's.
     /// </summary>
     private const int MostArenas = 2;
 
@@ -23,15 +23,13 @@ internal static class MemoryCare
 
     /// <summary>
     /// Limits the C allocator's arenas. A thread takes its arena at its first allocation, so this comes before the program
-    /// starts its own threads and the GL driver its; the runtime's few are already under way. Answers whether it was taken.
+    /// starts its own threads and the GL driver its; the later threads share the arenas of the runtime's few, already under
+    /// way. It comes before the game's log, so a refusal goes to standard error.
     /// </summary>
-    public static bool LimitArenas()
+    public static void LimitArenas()
     {
-        if (!HasGnuAllocator || SetAllocatorOption(ArenaLimitOption, MostArenas) != 0)
-            return true;
-
-        Console.Error.WriteLine($"The C allocator refused a limit of {MostArenas} arenas, so each thread keeps the room it frees.");
-        return false;
+        if (HasGnuAllocator && SetAllocatorOption(ArenaLimitOption, MostArenas) == 0)
+            Console.Error.WriteLine($"The C allocator refused a limit of {MostArenas} arenas, so each thread keeps the room it frees.");
     }
 
     /// <summary>Sets the C allocator and the collector for a window's game.</summary>
