@@ -11,8 +11,26 @@ internal static class MemoryCare
     private const string CLibrary = "libc.so.6";
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 128 << 10;
+    private const int ArenaLimitOption = -8;
+
+    /// <summary>
+    /// The GNU allocator gives each new thread an arena of its own, up to eight a core, and each arena keeps the room that its
+    /// threads freed: the castle had some fifty, for the painting workers, the GL driver's threads and the runtime's.
+    /// </summary>
+    private const int MostArenas = 2;
 
     private static readonly bool HasGnuAllocator = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
+
+    /// <summary>
+    /// Limits the C allocator's arenas. A thread takes its arena at its first allocation, so this comes before the program
+    /// starts its own threads and the GL driver its; the later threads share the arenas of the runtime's few, already under
+    /// way. It comes before the game's log, so a refusal goes to standard error.
+    /// </summary>
+    public static void LimitArenas()
+    {
+        if (HasGnuAllocator && SetAllocatorOption(ArenaLimitOption, MostArenas) == 0)
+            Console.Error.WriteLine($"The C allocator refused a limit of {MostArenas} arenas, so each thread keeps the room it frees.");
+    }
 
     /// <summary>Sets the C allocator and the collector for a window's game.</summary>
     public static void Start()

@@ -6,6 +6,8 @@ using Oskaree.Desktop.Window;
 // A safety net: a Persian locale would change the digits, the minus sign and the calendar of any text formatted without care.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
+MemoryCare.LimitArenas();
+
 const int FolderInUseExit = 3;
 const int FolderNotMadeExit = 4;
 

@@ -49,6 +49,9 @@ public sealed class ScreenRenderer : IDisposable
         Draws = batch.Drawn.Draws, Quads = batch.Drawn.Quads, Masks = stencil.Written.Masks, StencilClears = stencil.Written.Clears,
     };
 
+    /// <inheritdoc cref="RasterCache.Known"/>
+    internal IEnumerable<Raster> Rasters => rasters.Known;
+
     /// <inheritdoc cref="RasterCache.LastPrepare"/>
     internal (IReadOnlyList<Picture> Pictures, TimeSpan Time) LastPrepare => rasters.LastPrepare;
 

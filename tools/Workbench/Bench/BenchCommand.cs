@@ -32,6 +32,9 @@ internal sealed class BenchCommand : ICommand
         if (args.Has("NUMBER") && args.Text("PART") != "level")
             throw new UsageException("NUMBER goes only with level");
 
+        // As the game's program does, before the driven game's threads start.
+        MemoryCare.LimitArenas();
+
         // The game's own window always gets a display of its own; the bench's windows, only where there is none.
         VirtualDisplay.Require(evenWithADisplay: args.Text("PART") is null or "launch" or "memory" or "castle-memory");
         switch (args.Text("PART"))

@@ -83,6 +83,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>The textures of the game's renderer.</summary>
     public Atlas Atlas => renderer!.Atlas;
 
+    /// <summary>Every raster that the game's renderer knows.</summary>
+    public IEnumerable<Raster> Rasters => renderer!.Rasters;
+
     /// <summary>Sleeps out what is left of the frame that began at a timestamp.</summary>
     public static void KeepPace(long start)
     {

@@ -113,6 +113,7 @@ internal static class FrameBench
         Figures.Describe("castle", frames, window);
         Figures.Describe("castle zooms", zooms, window);
         MemoryUse.Describe("castle", window.Atlas, PerGame<SpritePreloader>.Live);
+        MemoryUse.DescribeRasters(window.Rasters);
         Figures.Print("castle_cpu_p99_ms", frames.Select(frame => frame.CpuMs).Percentile(99));
         PrintWorst("castle", [.. opening, .. frames, .. zooms]);
         Figures.Print("castle_curtain_worst_frame_ms", curtain.Max(frame => frame.WholeMs));
@@ -120,6 +121,8 @@ internal static class FrameBench
         // Last, so that the bare loop's own pictures weigh on none of the figures before.
         var (still, vsBare) = CompareWithBareLoop(window, game);
         Figures.Describe("still castle", still, window);
+        MemoryUse.Describe("still castle", window.Atlas, PerGame<SpritePreloader>.Live);
+        MemoryUse.DescribeRasters(window.Rasters);
         Figures.Print("castle_frame_vs_bare", vsBare);
     }
 

@@ -30,6 +30,28 @@ internal static class MemoryUse
         Figures.Remark($"  C heap {inUse} MB in use, {alone} MB of it mapped alone; {free} MB kept free");
     }
 
+    /// <summary>
+    /// Names the rasters that hold textures of their own and the pictures kept at more than one scale: what the atlas holds
+    /// beyond one raster of each picture shown.
+    /// </summary>
+    public static void DescribeRasters(IEnumerable<Raster> rasters)
+    {
+        List<Raster> placed = [.. rasters.Where(static raster => raster.Region is not null)];
+        foreach (Raster own in placed.Where(static raster => raster.Region!.Area == raster.Region.Texture.Bounds))
+        {
+            var area = own.Region!.Area;
+            Figures.Remark($"  own texture {area.Width} x {area.Height} ({own.Region.Bytes / Megabyte} MB): {own.Picture} at {own.Scale:0.###}");
+        }
+
+        var scales = placed.GroupBy(static raster => raster.Picture).Where(static group => group.Count() > 1).ToList();
+        long extra = scales.Sum(static group => group.Sum(static raster => raster.Region!.Bytes) - group.Max(static raster => raster.Region!.Bytes));
+        Figures.Remark($"  {placed.Count} rasters; {scales.Count} pictures at more than one scale, {extra / 1024} KB beyond the largest of each");
+        int latest = placed.Count > 0 ? placed.Max(static raster => raster.LastUsedFrame) : 0;
+        long Kilobytes(IEnumerable<Raster> some) => some.Sum(static raster => raster.Region!.Bytes) / 1024;
+        var kept = placed.Where(raster => raster.LastUsedFrame < latest).ToList();
+        Figures.Remark($"  {Kilobytes(placed.Except(kept))} KB in the last frame's rasters, {Kilobytes(kept)} KB in {kept.Count} others");
+    }
+
     [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
     private static extern MallocInfo GetMallocInfo();
 
