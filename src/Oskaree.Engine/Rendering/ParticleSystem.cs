@@ -50,13 +50,19 @@ public sealed partial class ParticleSystem : Renderer
         if (resumes)
             return;
 
-        // Room for the whole effect at once, where growing by doubling would make three or four arrays on the way.
-        particles.EnsureCapacity(Description.MostAlive);
+        Reserve();
         IsEmitting = true;
         startedAt = clock + (Description.Prewarm ? -Description.Life.Max : Description.Delay);
         bursts = 0;
         streamed = 0;
     }
+
+    /// <summary>
+    /// Makes room for the whole effect at once, where growing by doubling would make three or four arrays on the way. An
+    /// effect kept for play reserves it as it is made, behind the curtain, so that its first showing allocates nothing that
+    /// the young collections of play would have to carry on.
+    /// </summary>
+    public void Reserve() => particles.EnsureCapacity(Description.MostAlive);
 
     /// <summary>Freezes the effect as it is.</summary>
     public void Pause() => IsPaused = true;
