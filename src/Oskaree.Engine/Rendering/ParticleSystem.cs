@@ -39,6 +39,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => particles.Count;
 
+    /// <summary>How many particles it has room for without allocating.</summary>
+    internal int Room => particles.Capacity;
+
     /// <summary>True while particles are about or still to come.</summary>
     public bool IsAlive => IsEmitting || particles.Count > 0;
 
@@ -95,10 +98,12 @@ public sealed partial class ParticleSystem : Renderer
         if (IsPaused || !IsAlive)
             return;
 
+        // The dead go before the newborn come, so that a looping burst never holds two lifetimes of particles at once and
+        // the room made for one lifetime is enough.
         clock += frameTime * PlaybackSpeed;
+        RemoveDead();
         if (IsEmitting && clock >= startedAt)
             Emit(clock - startedAt);
-        RemoveDead();
     }
 
     private void Emit(float elapsed)
@@ -125,7 +130,7 @@ public sealed partial class ParticleSystem : Renderer
         Between across = (-0.5f, 0.5f);
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(direction));
         var heading = new Vector2(cos, sin);
-        particles.Add(new Particle
+        var particle = new Particle
         {
             Sprite = Rng.Visual.Pick(sprites),
             Color = Rng.Visual.Pick(d.Colors) * StartColor,
@@ -141,7 +146,11 @@ public sealed partial class ParticleSystem : Renderer
             Spin = float.DegreesToRadians(d.Spin.Pick()),
             Tumble = d.Tumble.Pick() * MathF.Tau,
             Phase = across.Pick() * MathF.Tau,
-        });
+        };
+
+        // One born so long ago, in a frame that made up for a slow one, that it has already died is never seen.
+        if (clock - bornAt < particle.Life)
+            particles.Add(particle);
     }
 
     private void RemoveDead()
