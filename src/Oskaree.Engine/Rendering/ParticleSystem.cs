@@ -39,6 +39,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => particles.Count;
 
+    /// <summary>How many particles it has room for without allocating.</summary>
+    internal int Room => particles.Capacity;
+
     /// <summary>True while particles are about or still to come.</summary>
     public bool IsAlive => IsEmitting || particles.Count > 0;
 
@@ -50,13 +53,19 @@ public sealed partial class ParticleSystem : Renderer
         if (resumes)
             return;
 
-        // Room for the whole effect at once, where growing by doubling would make three or four arrays on the way.
-        particles.EnsureCapacity(Description.MostAlive);
+        Reserve();
         IsEmitting = true;
         startedAt = clock + (Description.Prewarm ? -Description.Life.Max : Description.Delay);
         bursts = 0;
         streamed = 0;
     }
+
+    /// <summary>
+    /// Makes room for the whole effect at once, where growing by doubling would make three or four arrays on the way. An
+    /// effect kept for play reserves it as it is made, behind the curtain, so that its first showing allocates nothing that
+    /// the young collections of play would have to carry on.
+    /// </summary>
+    public void Reserve() => particles.EnsureCapacity(Description.MostAlive);
 
     /// <summary>Freezes the effect as it is.</summary>
     public void Pause() => IsPaused = true;
@@ -89,10 +98,12 @@ public sealed partial class ParticleSystem : Renderer
         if (IsPaused || !IsAlive)
             return;
 
+        // The dead go before the newborn come, so that a looping burst never holds two lifetimes of particles at once and
+        // the room made for one lifetime is enough.
         clock += frameTime * PlaybackSpeed;
+        RemoveDead();
         if (IsEmitting && clock >= startedAt)
             Emit(clock - startedAt);
-        RemoveDead();
     }
 
     private void Emit(float elapsed)
@@ -119,7 +130,7 @@ public sealed partial class ParticleSystem : Renderer
         Between across = (-0.5f, 0.5f);
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(direction));
         var heading = new Vector2(cos, sin);
-        particles.Add(new Particle
+        var particle = new Particle
         {
             Sprite = Rng.Visual.Pick(sprites),
             Color = Rng.Visual.Pick(d.Colors) * StartColor,
@@ -135,7 +146,11 @@ public sealed partial class ParticleSystem : Renderer
             Spin = float.DegreesToRadians(d.Spin.Pick()),
             Tumble = d.Tumble.Pick() * MathF.Tau,
             Phase = across.Pick() * MathF.Tau,
-        });
+        };
+
+        // One born so long ago, in a frame that made up for a slow one, that it has already died is never seen.
+        if (clock - bornAt < particle.Life)
+            particles.Add(particle);
     }
 
     private void RemoveDead()

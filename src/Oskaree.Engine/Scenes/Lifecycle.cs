@@ -30,9 +30,11 @@ internal sealed class Lifecycle
             newcomers.Enqueue(component);
 
         var missing = HooksByType.GetOrAdd(component.GetType(), FindHooks) & ~component.ListedFor;
-        if (missing.HasFlag(TickHooks.Tick))
+        // Bits tested by hand: a flag test that the compiler does not see through boxes the enum, every time a component
+        // is shown.
+        if ((missing & TickHooks.Tick) != 0)
             ticks.Add(component);
-        if (missing.HasFlag(TickHooks.LateTick))
+        if ((missing & TickHooks.LateTick) != 0)
             lateTicks.Add(component);
     }
 

@@ -12,7 +12,8 @@ namespace Oskaree.Workbench.Bench;
 /// <summary>What one frame cost the game's thread.</summary>
 /// <param name="CpuMs">The update and the draw list.</param>
 /// <param name="WholeMs">That, the drawing and the presenting.</param>
-/// <param name="Bytes">Allocated in the whole frame.</param>
+/// <param name="Bytes">Allocated on the game's thread in the whole frame.</param>
+/// <param name="AllBytes">Allocated by every thread of the program meanwhile: the painting threads, the reading, the sounds.</param>
 /// <param name="JitMs">The part of the whole spent compiling.</param>
 /// <param name="GcMs">The part of the whole spent paused for the collector.</param>
 /// <param name="Start">When the frame began.</param>
@@ -29,7 +30,7 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="Calls">What the frame asked of the driver.</param>
 /// <param name="LongestDraw">The frame's longest draw call.</param>
 internal readonly record struct FrameCost(
-    double CpuMs, double WholeMs, long Bytes, double JitMs, double GcMs, DateTime Start, DateTime End,
+    double CpuMs, double WholeMs, long Bytes, long AllBytes, double JitMs, double GcMs, DateTime Start, DateTime End,
     double PrepareMs, double PresentMs, string? WaitedFor, int Steps, double ThreadMs, double SubmitMs, DriverCalls Calls, LongDraw LongestDraw);
 
 /// <summary>
@@ -139,6 +140,7 @@ internal sealed class BenchWindow : IDisposable
         int steps = StepsDue();
         DateTime began = TimeProvider.System.GetUtcNow().UtcDateTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long allAllocated = GC.GetTotalAllocatedBytes();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
         TimeSpan thread = ThreadTime.OfThisThread();
@@ -161,13 +163,14 @@ internal sealed class BenchWindow : IDisposable
         TimeSpan present = Stopwatch.GetElapsedTime(drawn);
         var (waitedFor, prepare) = renderer.LastPrepare;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allAllocated = GC.GetTotalAllocatedBytes() - allAllocated;
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
         thread = ThreadTime.OfThisThread() - thread;
         double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
         recording?.Add(new FrameCost(
-            cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
+            cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, allAllocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
             waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread.TotalMilliseconds,
             submit, renderer.Calls - calls, renderer.LongestDraw));

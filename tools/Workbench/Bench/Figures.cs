@@ -37,10 +37,31 @@ internal static class Figures
 
     public static double Median<T>(this IEnumerable<T> items, Func<T, double> of) => items.Select(of).Median();
 
+    /// <summary>
+    /// What some frames allocated, on the game's thread and in all, and the collections that it set off: the young ones'
+    /// pauses grow with what is still alive when they come.
+    /// </summary>
+    private static void DescribeAllocations(List<FrameCost> frames, BenchWindow? window)
+    {
+        const double Kilobyte = 1 << 10;
+        Remark($"  allocated {frames.Sum(frame => frame.Bytes) / Kilobyte:0} KB on the game's thread, at most {frames.Max(frame => frame.Bytes) / Kilobyte:0} KB in a frame; {frames.Sum(frame => frame.AllBytes) / Kilobyte:0} KB in all");
+        if (window is null || frames.Count == 0)
+            return;
+        List<Collection> collections = [.. window.Collections.Between(frames[0].Start, frames[^1].End)];
+        if (collections.Count == 0)
+            return;
+        string byGeneration = string.Join(", ", collections.GroupBy(gc => gc.Generation).OrderBy(group => group.Key)
+            .Select(group => Invariant.Format($"{group.Count()} of generation {group.Key}")));
+        string byThread = string.Join(", ", collections.GroupBy(gc => gc.Thread).OrderByDescending(group => group.Count())
+            .Select(group => Invariant.Format($"{group.Count()} on {group.Key}")));
+        Remark($"  {collections.Count} collections ({byGeneration}; {byThread}), pausing {collections.Average(gc => gc.PausedMs):0.0} ms on average and {collections.Max(gc => gc.PausedMs):0.0} at most, carrying {collections.Average(gc => gc.PromotedMb):0.00} MB on average");
+    }
+
     /// <summary>The spread of some frames' costs, and what the longest of them compiled, if a log is given.</summary>
     public static void Describe(string what, List<FrameCost> frames, BenchWindow? window = null)
     {
         Remark($"{what}: {frames.Count} frames; cpu {Spread(frame => frame.CpuMs)}; whole {Spread(frame => frame.WholeMs)}");
+        DescribeAllocations(frames, window);
         FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
         Remark($"  its longest: {worst.Steps} steps, cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
         Remark($"    the game's thread at work {worst.ThreadMs:0.0} ms of it");

@@ -68,6 +68,8 @@ public sealed class OneTemplatePool
         {
             var copy = template.Build();
             copy.Active = false;
+            foreach (var effect in copy.GetAllInChildren<ParticleSystem>())
+                effect.Reserve();
             copy.Add(new objType(name, copy));
             waiting.Enqueue(holder.AddChild(copy));
         }
