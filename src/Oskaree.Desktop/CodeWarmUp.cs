@@ -32,16 +32,64 @@ internal static class CodeWarmUp
         CallFrameworkAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
         var types = assemblies.SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true && !type.IsDefined(typeof(ColdAttribute)));
-        foreach (Type type in types)
+            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+        foreach (MethodBase method in MethodsToCompile(types))
+            Compile(method.MethodHandle);
+    }
+
+    /// <summary>The methods of those types that play may call: all but the cold, and the code that the compiler made of them.</summary>
+    internal static IEnumerable<MethodBase> MethodsToCompile(IEnumerable<Type> types)
+    {
+        Type[] all = [.. types];
+        HashSet<Type> cold = ColdTypes(all);
+        foreach (Type type in all.Where(type => !cold.Contains(type)))
         {
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            foreach (MethodBase method in MethodsOf(type))
             {
                 // Asking for a body loads the types of its variables, so a cold one is passed over first.
                 if (method is { ContainsGenericParameters: false, IsAbstract: false } && !method.IsDefined(typeof(ColdAttribute))
                     && method.GetMethodBody() is not null)
-                    Compile(method.MethodHandle);
+                    yield return method;
             }
+        }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));
+
+    /// <summary>
+    /// The types marked cold, the types within them, and the state machines that the compiler made of a cold method's body
+    /// (an iterator's or an async method's), which are its code as much as the method itself.
+    /// </summary>
+    private static HashSet<Type> ColdTypes(Type[] types)
+    {
+        var cold = new HashSet<Type>();
+        foreach (Type type in types)
+        {
+            if (IsMarkedCold(type))
+            {
+                cold.Add(type);
+                continue;
+            }
+
+            foreach (MethodBase method in MethodsOf(type).Where(method => method.IsDefined(typeof(ColdAttribute))))
+            {
+                if (method.GetCustomAttribute<StateMachineAttribute>() is { } machine)
+                    cold.Add(machine.StateMachineType);
+            }
+        }
+
+        return cold;
+
+        static bool IsMarkedCold(Type? type)
+        {
+            for (; type is not null; type = type.DeclaringType)
+            {
+                if (type.IsDefined(typeof(ColdAttribute)))
+                    return true;
+            }
+
+            return false;
         }
     }
 

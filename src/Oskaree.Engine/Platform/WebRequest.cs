@@ -16,14 +16,16 @@ public sealed class WebRequest
     private const int MaxReplyBytes = 64 << 20;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxReplyBytes });
 
     private readonly Task<Reply> reply;
 
-    private WebRequest(string? url, HttpContent? content)
+    private WebRequest(string? url, (string Name, string Value)[]? form)
     {
+        // The exchange starts on the thread pool, so that the first one loads and prepares the HTTP stack there rather
+        // than in the frame that asked.
+        TimeProvider clock = World.Current.Options.Clock;
         reply = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? Send(address, content, World.Current.Options.Clock)
+            ? Task.Run(() => Send(address, form, clock))
             : Task.FromResult(new Reply(0, [], NoAddress));
     }
 
@@ -45,26 +47,29 @@ public sealed class WebRequest
     private Reply Result => IsDone ? reply.ResultOnceDone() : new Reply(0, [], null);
 
     /// <summary>A header of the reply, or null.</summary>
-    public string? Header(string name) => Result.Headers?.TryGetValues(name, out var values) == true ? values.First() : null;
+    public string? Header(string name) => Result.Headers?.GetValueOrDefault(name);
 
     /// <summary>Starts a GET. Without an http or https address it fails at once, and nothing is sent.</summary>
     public static WebRequest Get(string? url) => new(url, null);
 
     /// <summary>Starts a form POST. Without an http or https address it fails at once, and nothing is sent.</summary>
-    public static WebRequest PostForm(string? url, params (string Name, string Value)[] fields) =>
-        new(url, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+    public static WebRequest PostForm(string? url, params (string Name, string Value)[] fields) => new(url, fields);
 
-    private static async Task<Reply> Send(Uri address, HttpContent? content, TimeProvider clock)
+    /// <summary>Nothing is sent until the game asks, so the warm-up leaves the HTTP stack unloaded until then.</summary>
+    [Cold]
+    private static async Task<Reply> Send(Uri address, (string Name, string Value)[]? form, TimeProvider clock)
     {
         using var timeout = new CancellationTokenSource(Patience, clock);
-        using var request =
-            new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = content };
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address)
+        {
+            Content = form is null ? null : new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value))),
+        };
         try
         {
-            using var response = await Client.Value.SendAsync(request, timeout.Token).ConfigureAwait(false);
+            using var response = await Http.Client.SendAsync(request, timeout.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
-            return new Reply(status, bytes, response.IsSuccessStatusCode ? null : $"HTTP {status}", response.Headers);
+            return new Reply(status, bytes, response.IsSuccessStatusCode ? null : $"HTTP {status}", FirstValues(response.Headers));
         }
         catch (OperationCanceledException)
         {
@@ -76,5 +81,16 @@ public sealed class WebRequest
         }
     }
 
-    private sealed record Reply(int StatusCode, byte[] Bytes, string? Error, System.Net.Http.Headers.HttpHeaders? Headers = null);
+    [Cold]
+    private static Dictionary<string, string> FirstValues(System.Net.Http.Headers.HttpHeaders headers) =>
+        headers.ToDictionary(header => header.Key, header => header.Value.First(), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Made at the first exchange, on the thread pool.</summary>
+    [Cold]
+    private static class Http
+    {
+        public static readonly HttpClient Client = new() { MaxResponseContentBufferSize = MaxReplyBytes };
+    }
+
+    private sealed record Reply(int StatusCode, byte[] Bytes, string? Error, Dictionary<string, string>? Headers = null);
 }

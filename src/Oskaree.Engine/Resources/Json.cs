@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -31,7 +32,11 @@ public static class Json
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new JsonException("holds nothing but null");
+            // Handed a text, the reader would turn it to UTF-8 in a buffer of the shared pool, which the thread that read
+            // keeps for its next rent: the text tables' would stay for the whole game. An array of its own goes with the
+            // next collection.
+            byte[] utf8 = Encoding.UTF8.GetBytes(text);
+            return JsonSerializer.Deserialize<T>(utf8, options ?? Options) ?? throw new JsonException("holds nothing but null");
         }
         catch (JsonException error)
         {

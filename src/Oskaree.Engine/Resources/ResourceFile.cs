@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using System.Threading;
 
 namespace Oskaree.Engine.Resources;
 
 /// <summary>One built-in file.</summary>
 public sealed class ResourceFile
 {
-    private readonly ConcurrentDictionary<Type, Lazy<object>> readings = new();
+    // Made at the first reading: most of the game's files are never read as more than bytes, and an empty dictionary that
+    // can be written from any thread holds some 600 bytes.
+    private ConcurrentDictionary<Type, Lazy<object>>? readings;
 
     internal ResourceFile(string path, FileInfo file)
     {
@@ -35,7 +38,8 @@ public sealed class ResourceFile
     /// </summary>
     public T Cached<T>(Func<ResourceFile, T> read) where T : class
     {
-        var reading = readings.GetOrAdd(
+        var byType = LazyInitializer.EnsureInitialized(ref readings);
+        var reading = byType.GetOrAdd(
             typeof(T), static (_, call) => new Lazy<object>(() => call.Read(call.File)), (Read: read, File: this));
         try
         {
@@ -43,7 +47,7 @@ public sealed class ResourceFile
         }
         catch
         {
-            readings.TryRemove(KeyValuePair.Create(typeof(T), reading));
+            byType.TryRemove(KeyValuePair.Create(typeof(T), reading));
             throw;
         }
     }

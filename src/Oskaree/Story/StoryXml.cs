@@ -30,7 +30,34 @@ public static class StoryXml
     }
 
     /// <summary>The first element of that name anywhere below a step.</summary>
-    public static XmlElement? Part(this XmlElement step, string name) => step.GetElementsByTagName(name)[0] as XmlElement;
+    public static XmlElement? Part(this XmlElement step, string name) => step.Descendants(name).FirstOrDefault();
+
+    /// <summary>
+    /// The elements of that name anywhere below one, or of any name for "*", in the order of the file. The document's own
+    /// list of them would stay listening to the document for as long as the story keeps it.
+    /// </summary>
+    public static IEnumerable<XmlElement> Descendants(this XmlElement parent, string name)
+    {
+        for (XmlNode? node = parent.FirstChild; node is not null; node = NextBelow(node, parent))
+        {
+            if (node is XmlElement element && (name == "*" || element.Name == name))
+                yield return element;
+        }
+    }
+
+    /// <summary>The node after one in the order of the file, without leaving the subtree of a top.</summary>
+    private static XmlNode? NextBelow(XmlNode node, XmlNode top)
+    {
+        if (node.FirstChild is { } child)
+            return child;
+        for (; node != top; node = node.ParentNode!)
+        {
+            if (node.NextSibling is { } sibling)
+                return sibling;
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// What a reader of a step passes over: text, elements below it that are none of its parts or that repeat one, and
@@ -45,7 +72,7 @@ public static class StoryXml
         var seen = new HashSet<string>();
         foreach (var problem in UnknownAttributes(step, ["Time"]))
             yield return problem;
-        foreach (var element in step.GetElementsByTagName("*").Cast<XmlElement>())
+        foreach (var element in step.Descendants("*"))
         {
             foreach (var problem in Check(element))
                 yield return problem;

@@ -23,8 +23,10 @@ internal sealed record CodeCall(MethodName Caller, MethodName Called, (string? N
 /// <summary>
 /// The calls that the game's code makes, read from its compiled form: for each, what it is given where that stands in the
 /// code as it is written, a text such as <c>"music_castle"</c> (a constant, or constants joined, reads as one) or a
-/// parameter of the method that calls. Texts that the code puts together as it runs are not known here.
+/// parameter of the method that calls. Texts that the code puts together as it runs are not known here. Only the checks of
+/// the content read it, so the code warm-up leaves it, and the metadata reader it loads, to them.
 /// </summary>
+[Cold]
 internal static class CodeCalls
 {
     private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)

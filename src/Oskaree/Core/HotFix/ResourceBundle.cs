@@ -18,7 +18,11 @@ public sealed class ResourceBundle
     /// <summary>Null when the file is missing or is no usable bundle.</summary>
     public static ResourceBundle? FromFile(string path) => File.Exists(path) ? FromBytes(File.ReadAllBytes(path)) : null;
 
-    /// <summary>Null when the bytes are no zip file, or hold a path that leaves the bundle.</summary>
+    /// <summary>
+    /// Null when the bytes are no zip file, or hold a path that leaves the bundle. Only a launch that has a bundle unpacks
+    /// one, so the code warm-up leaves it, and the archive reader, to that launch.
+    /// </summary>
+    [Cold]
     public static ResourceBundle? FromBytes(byte[] bytes)
     {
         try

@@ -41,7 +41,7 @@ public sealed class ChapterReader(Action<string> warn)
 
     public static Task ReadTask(XmlElement element, Func<XmlElement, CDAction> readAction)
     {
-        var subTasks = element.GetElementsByTagName("SubTask").Cast<XmlElement>().Select(ReadCutScene).ToList();
+        var subTasks = element.Descendants("SubTask").Select(ReadCutScene).ToList();
         return subTasks.Count > 0 ? new Task { taskElem = element, subTaskList = subTasks } : ReadCutScene(element);
 
         Task ReadCutScene(XmlElement scene) => new() { taskElem = scene, actions = [.. scene.Elements().Select(readAction)] };

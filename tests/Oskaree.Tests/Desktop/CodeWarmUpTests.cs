@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Threading.Tasks;
+using Oskaree.Desktop;
+
+namespace Oskaree.Tests.Desktop;
+
+public sealed class CodeWarmUpTests
+{
+    /// <summary>
+    /// What is marked cold stays for its first call, and so does the code that the compiler made of it: the state machine of
+    /// a cold iterator or async method, and the types within a cold type. What play calls is compiled, made code and all.
+    /// </summary>
+    [Fact]
+    public void ColdCodeAndWhatTheCompilerMadeOfItAreLeftToTheirFirstCall()
+    {
+        string prefix = typeof(CodeWarmUpTests).FullName + "+";
+        var types = typeof(CodeWarmUpTests).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(prefix, StringComparison.Ordinal));
+
+        var compiled = CodeWarmUp.MethodsToCompile(types).Select(Owner).ToHashSet();
+
+        Assert.Contains("Play.Hot", compiled);
+        Assert.Contains(compiled, name => name.Contains(nameof(Play.HotSteps), StringComparison.Ordinal) && name.EndsWith(".MoveNext", StringComparison.Ordinal));
+        Assert.Contains(compiled, name => name.Contains(nameof(Play.HotAsync), StringComparison.Ordinal) && name.EndsWith(".MoveNext", StringComparison.Ordinal));
+        string[] cold = [nameof(Play.ColdSteps), nameof(Play.ColdAsync), nameof(Parser), nameof(Parser.Inner)];
+        Assert.DoesNotContain(compiled, name => cold.Any(part => name.Contains(part, StringComparison.Ordinal)));
+
+        static string Owner(MethodBase method) => $"{method.DeclaringType!.Name}.{method.Name}";
+    }
+
+    private static class Play
+    {
+        public static int Hot() => 1;
+
+        public static IEnumerable<int> HotSteps()
+        {
+            yield return 1;
+        }
+
+        public static async Task<int> HotAsync()
+        {
+            await Task.Yield();
+            return 1;
+        }
+
+        [Cold]
+        public static IEnumerable<int> ColdSteps()
+        {
+            yield return 1;
+        }
+
+        [Cold]
+        public static async Task<int> ColdAsync()
+        {
+            await Task.Yield();
+            return 1;
+        }
+    }
+
+    [Cold]
+    private static class Parser
+    {
+        public static int Read() => Inner.Read() + 1;
+
+        public static class Inner
+        {
+            public static int Read() => 2;
+        }
+    }
+}
