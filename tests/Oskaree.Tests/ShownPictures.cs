@@ -42,7 +42,10 @@ internal sealed class ShownPictures
     public List<string> ShownLater(Func<Sprite, bool> ready) =>
         [.. shown.Where(sprite => !before.Contains(sprite) && !ready(sprite)).Select(sprite => sprite.Path).Order()];
 
-    /// <summary>The paths of the pictures first shown since <see cref="MarkAsBefore"/> without having been named ahead.</summary>
-    public List<string> ShownUnnamedAhead() =>
-        [.. unnamedAhead.Where(sprite => !before.Contains(sprite)).Select(sprite => sprite.Path).Order()];
+    /// <summary>
+    /// The paths of the pictures first shown since <see cref="MarkAsBefore"/> without having been named ahead, but for those
+    /// that <paramref name="exempt"/> holds.
+    /// </summary>
+    public List<string> ShownUnnamedAhead(Func<Sprite, bool>? exempt = null) =>
+        [.. unnamedAhead.Where(sprite => !before.Contains(sprite) && exempt?.Invoke(sprite) != true).Select(sprite => sprite.Path).Order()];
 }

@@ -119,12 +119,7 @@ public class BaseDialog : BaseUI
     public void Recover() => Show();
 
     /// <summary>Every picture that the dialog holds, shown or hidden, as its template and its opener have set them.</summary>
-    public IEnumerable<Sprite> Pictures() =>
-        Node.GetAllInChildren<Image>().SelectMany(image => (Sprite?[])[image.Sprite, image.Effect])
-            .Concat(Node.GetAllInChildren<SpriteRenderer>().Select(renderer => renderer.Sprite))
-            .Concat(Node.GetAllInChildren<ParticleSystem>().SelectMany(effect => effect.Pictures))
-            .Concat(Node.GetAllInChildren<Ribbon>().Select(ribbon => ribbon.Sprite))
-            .OfType<Sprite>();
+    public IEnumerable<Sprite> Pictures() => Node.Pictures();
 
     /// <summary>
     /// Asks the manager to close this dialog with animation and return handling. It refuses during an animation.
