@@ -15,6 +15,9 @@ public sealed class BlankScreenDlg : BaseDialog<BlankScreenDlg>
     public required Image blankImage;
     public required LocalizationText contentText;
 
+    /// <summary>Night fades in from nothing, and the whole screen's picture is too large to keep painted for every scene.</summary>
+    public override bool ShowsAtOnce => false;
+
     [Template("Prefabs/Dialogs/BlankScreenDlg")]
     public static Node Build()
     {
