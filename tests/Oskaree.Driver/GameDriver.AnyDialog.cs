@@ -39,6 +39,7 @@ public sealed partial class GameDriver
             DialogType.TargetNoticeDlg => Level.tarIDArray,
             DialogType.CompareDataDlg => Saved,
             DialogType.ShopDlg => "BuyInCastleScene",
+            DialogType.BlankScreenDlg => "1",
             _ => null,
         });
     }

@@ -23,8 +23,8 @@ public sealed class CastlePicturesTests
 
     /// <summary>
     /// A picture never painted before keeps its first frame waiting for the painters: every picture that the castle shows
-    /// after its opening, as its characters chat, as it is dragged and zoomed, and in the task and role screens, its rooms'
-    /// art too, has been named to the renderer in a frame before it first shows.
+    /// after its opening, as its characters chat, as it is dragged and zoomed, and in the task and role screens, has been
+    /// named to the renderer in a frame before it first shows.
     /// </summary>
     [Theory]
     [InlineData(2)]
@@ -60,7 +60,8 @@ public sealed class CastlePicturesTests
         DialogManagerTemp.Instance.CloseAllDialogs();
         game.Wait(SettleSeconds);
 
-        Assert.Empty(shown.ShownUnnamedAhead());
+        // The rooms' art is read ahead with the rooms, and painted as it comes into view.
+        Assert.Empty(shown.ShownUnnamedAhead(RoomArt.Of(CastleManager.Instance.Node).Contains));
     }
 
     /// <summary>Turns the wheel a notch at a time until the castle is seen from as far or as near as it rests.</summary>

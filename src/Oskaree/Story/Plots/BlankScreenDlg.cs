@@ -49,6 +49,8 @@ public sealed class BlankScreenDlg : BaseDialog<BlankScreenDlg>
 
     private IEnumerable<Wait> PassTime(float holdSeconds)
     {
+        // The first frame shows nothing of the night, and the renderer paints it meanwhile.
+        yield return Wait.NextFrame;
         blankImage.TweenFade(1, DuskSeconds);
         yield return Wait.Seconds(DuskSeconds);
         contentText.TweenFade(1, CaptionFadeSeconds);
