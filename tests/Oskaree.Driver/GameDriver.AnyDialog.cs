@@ -19,12 +19,15 @@ public sealed partial class GameDriver
     /// </summary>
     public static GameDriver Showing(DialogType type, GameStart? start = null)
     {
-        var game = DialogsOfALevel.Contains(type)
-            ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))).Target(0, 9).Target(1, 9).Target(2, 9), start: start)
-            : InChapter(1, start);
+        var game = InSceneOf(type, start);
         game.Show(type);
         return game;
     }
+
+    /// <summary>A game in the scene that a dialog of the kind belongs to, with no dialog open yet.</summary>
+    public static GameDriver InSceneOf(DialogType type, GameStart? start = null) => DialogsOfALevel.Contains(type)
+        ? Playing(new LevelSketch(string.Join('\n', Enumerable.Repeat(". . . . . .", 6))).Target(0, 9).Target(1, 9).Target(2, 9), start: start)
+        : InChapter(1, start);
 
     /// <summary>Opens a dialog of any kind in the scene it belongs to, with a fitting argument.</summary>
     public void Show(DialogType type)
@@ -36,6 +39,7 @@ public sealed partial class GameDriver
             DialogType.TargetNoticeDlg => Level.tarIDArray,
             DialogType.CompareDataDlg => Saved,
             DialogType.ShopDlg => "BuyInCastleScene",
+            DialogType.BlankScreenDlg => "1",
             _ => null,
         });
     }

@@ -24,6 +24,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public Particles Description { get; }
 
+    /// <summary>The pictures its particles are drawn with.</summary>
+    public IReadOnlyList<Sprite> Pictures => sprites;
+
     /// <summary>When false, nothing happens until <see cref="Play"/>.</summary>
     public bool PlayOnEnable { get; set; } = true;
 

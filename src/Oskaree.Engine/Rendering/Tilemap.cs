@@ -25,6 +25,9 @@ public sealed class Tilemap : Renderer
 
     public Sprite? GetTile(int x, int y) => tiles.GetValueOrDefault((x, y));
 
+    /// <summary>Every tile laid, each once.</summary>
+    public IEnumerable<Sprite> Tiles => tiles.Values.Distinct();
+
     /// <summary>Lays a tile, or with null empties the cell.</summary>
     public void SetTile(int x, int y, Sprite? tile)
     {

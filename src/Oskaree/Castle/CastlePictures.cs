@@ -7,9 +7,10 @@ namespace Oskaree.Castle;
 /// <summary>
 /// The small pictures that the castle may first show at any moment of its play: its characters' chatter, and the task and
 /// role screens that a player opens from it. Each is named to the renderer as the castle opens, to be painted before it is
-/// first shown. The rooms' art is read ahead with the rooms, and is far larger: it is not named here. Nor are the
-/// characters' figures, which each name their own as they are made, nor the gallery's heads, which the task screen names
-/// as it opens, a click before they can show.
+/// first shown. The rooms' art is read ahead with the rooms, and is far larger: named with the castle, its stand-ins held
+/// some 10 MB more for the castle's whole stay, so it is not named here; the looks that a cut-scene builds are named as it
+/// begins. Nor are the characters' figures named here, which each name their own as they are made, nor the gallery's heads,
+/// which the task screen names as it opens, a click before they can show.
 /// </summary>
 internal static class CastlePictures
 {

@@ -24,7 +24,7 @@ public sealed class CastlePicturesTests
     /// <summary>
     /// A picture never painted before keeps its first frame waiting for the painters: every picture that the castle shows
     /// after its opening, as its characters chat, as it is dragged and zoomed, and in the task and role screens, has been
-    /// named to the renderer ahead.
+    /// named to the renderer in a frame before it first shows.
     /// </summary>
     [Theory]
     [InlineData(2)]
@@ -61,18 +61,7 @@ public sealed class CastlePicturesTests
         game.Wait(SettleSeconds);
 
         // The rooms' art is read ahead with the rooms, and painted as it comes into view.
-        HashSet<Sprite?> rooms = RoomArt(CastleManager.Instance.Node);
-        Assert.Empty(shown.ShownLater(sprite => rooms.Contains(sprite) || SceneDirector.Current.ShownSoon.Contains(sprite)));
-    }
-
-    /// <summary>The pictures of the estate's grounds, buildings and rooms: their sprites and their floors' tiles.</summary>
-    private static HashSet<Sprite?> RoomArt(Node estate)
-    {
-        var tiles = estate.GetAllInChildren<Tilemap>().SelectMany(map =>
-            from x in Enumerable.Range(map.CellBounds.XMin, map.CellBounds.XMax - map.CellBounds.XMin)
-            from y in Enumerable.Range(map.CellBounds.YMin, map.CellBounds.YMax - map.CellBounds.YMin)
-            select map.GetTile(x, y));
-        return [.. estate.GetAllInChildren<SpriteRenderer>().Select(piece => piece.Sprite), .. tiles];
+        Assert.Empty(shown.ShownUnnamedAhead(RoomArt.Of(CastleManager.Instance.Node).Contains));
     }
 
     /// <summary>Turns the wheel a notch at a time until the castle is seen from as far or as near as it rests.</summary>

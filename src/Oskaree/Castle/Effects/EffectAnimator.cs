@@ -72,7 +72,7 @@ public sealed class EffectAnimator : Component
     {
         mask = over.Node.AddChild("Mask", -over.Size.X / 2, 0).Add(new SpriteMask
         {
-            Sprite = Sprite.Load("Castle/Effects/Mask"),
+            Sprite = Sprite.Load(EffectSite.Mask),
             Size = over.Size,
             SortingLayer = sprites[0].SortingLayer,
         });

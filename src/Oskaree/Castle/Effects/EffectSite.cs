@@ -11,9 +11,12 @@ public sealed class EffectSite
     public const string Star = Folder + "Star";
     public const string Rays = Folder + "Rays";
 
+    public const string Mask = Folder + "Mask";
+
     private const string Folder = "Castle/Effects/";
     private const string Puff = Folder + "Puff";
     private const string Glow = Folder + "Glow";
+    private const string Leaf = Folder + "Leaf";
     private const float LingerSeconds = 1.5f;
 
     public static readonly Particles Twinkle = new(Star)
@@ -33,6 +36,9 @@ public sealed class EffectSite
         Rotation = (-25, 25),
         Drag = 4,
     };
+
+    /// <summary>Every picture that the effects over a building item may show.</summary>
+    public static readonly string[] Pictures = [Star, Rays, Puff, Glow, Leaf, Mask];
 
     private readonly (SortingLayer, int) front;
     private readonly (SortingLayer, int) back;
@@ -92,7 +98,7 @@ public sealed class EffectSite
         Size = (0.3f + 0.15f * Extent, 0.45f + 0.25f * Extent),
     });
 
-    public EffectSite Leaves() => Emit(new Particles(Folder + "Leaf")
+    public EffectSite Leaves() => Emit(new Particles(Leaf)
     {
         Duration = 0.6f,
         Rate = 18 * Extent,

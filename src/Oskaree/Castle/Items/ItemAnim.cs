@@ -128,7 +128,15 @@ public partial class ItemAnim : Component
     /// Has every look's pictures read in the background, as the item is about to be built or its designs to be chosen
     /// from: until then only the look that shows is read.
     /// </summary>
-    public virtual void ReadLooksAhead() => Node.GetAllInChildren<SpriteRenderer>().ForEach(piece => piece.Sprite?.ReadSoon());
+    public void ReadLooksAhead()
+    {
+        foreach (var picture in LookPictures)
+            picture.ReadSoon();
+    }
+
+    /// <summary>Every picture of every look, and of whatever shows the looks to choose from.</summary>
+    public virtual IEnumerable<Sprite> LookPictures =>
+        Node.GetAllInChildren<SpriteRenderer>().Select(piece => piece.Sprite).OfType<Sprite>();
 
     /// <summary>Makes the item hop on the spot.</summary>
     public void ShowItemImage() => Hop.Play(Node, restPosition, Vector3.One);

@@ -41,8 +41,8 @@ public sealed class RoleFigure : Component
 
     internal FigureParts Parts { private get; init; } = new("");
 
-    /// <summary>Every picture that the figure may show as it turns and changes its face.</summary>
-    public IEnumerable<Sprite> Pictures => Parts.Pictures;
+    /// <summary>Every picture that the figure may show as it turns, changes its face and plays its effects.</summary>
+    public IEnumerable<Sprite> Pictures => Parts.Pictures.Concat(Node.GetAllInChildren<ParticleSystem>().SelectMany(effect => effect.Pictures));
 
     /// <summary>Makes a character's figure on a loose node.</summary>
     public static RoleFigure Build(RoleType role) => role == RoleType.Cat ? CatRig.Build() : PersonRig.Build(role);

@@ -15,6 +15,9 @@ public sealed class BlankScreenDlg : BaseDialog<BlankScreenDlg>
     public required Image blankImage;
     public required LocalizationText contentText;
 
+    /// <summary>Night fades in from nothing, and the whole screen's picture is too large to keep painted for every scene.</summary>
+    public override bool ShowsAtOnce => false;
+
     [Template("Prefabs/Dialogs/BlankScreenDlg")]
     public static Node Build()
     {
@@ -46,6 +49,8 @@ public sealed class BlankScreenDlg : BaseDialog<BlankScreenDlg>
 
     private IEnumerable<Wait> PassTime(float holdSeconds)
     {
+        // The first frame shows nothing of the night, and the renderer paints it meanwhile.
+        yield return Wait.NextFrame;
         blankImage.TweenFade(1, DuskSeconds);
         yield return Wait.Seconds(DuskSeconds);
         contentText.TweenFade(1, CaptionFadeSeconds);

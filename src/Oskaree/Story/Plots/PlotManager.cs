@@ -109,6 +109,7 @@ public sealed partial class PlotManager : StoryComponent<PlotManager>
         currTaskPlot = plot;
         unlockItemID = [.. plot.BuiltItems];
         unlockRoomID = [.. plot.UnlockedRooms];
+        CutScenePictures.ShowSoon(plot);
         PlotCameraManager.Instance.LockCamera();
         if (!TaskManager.Instance.JudgeAutoPlotInclude(currTaskID) || hideAllBtn)
             Screen.HideAllBtn();

@@ -46,6 +46,12 @@ public class BaseDialog : BaseUI
     /// </summary>
     public virtual bool StaysUntilRead => false;
 
+    /// <summary>
+    /// Shows in the very frame that opens it, with no fading in from nothing behind which its pictures could be painted: they
+    /// are named to the renderer as each scene opens.
+    /// </summary>
+    public virtual bool ShowsAtOnce => anim is null;
+
     protected static DialogManagerTemp Manager => DialogManagerTemp.Instance;
 
     protected static bool IsInCastle => SceneDirector.Current.ActiveScene == nameof(SceneType.CastleScene);
@@ -111,6 +117,9 @@ public class BaseDialog : BaseUI
     public virtual void BeCover(DialogType type) => Hide();
 
     public void Recover() => Show();
+
+    /// <summary>Every picture that the dialog holds, shown or hidden, as its template and its opener have set them.</summary>
+    public IEnumerable<Sprite> Pictures() => Node.Pictures();
 
     /// <summary>
     /// Asks the manager to close this dialog with animation and return handling. It refuses during an animation.

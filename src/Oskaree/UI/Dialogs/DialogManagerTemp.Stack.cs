@@ -37,6 +37,9 @@ public sealed partial class DialogManagerTemp
 
         CountOpen(opened);
         opened.Show(obj);
+
+        // Behind its opening, which fades it in from nothing, the renderer paints what it shows.
+        SceneDirector.Current.ShowSoon(opened.Pictures());
         KeepNoticesInFront(opened);
         MessageDispatcher.Instance.SendMessage(BusMessage.DialogShown, type);
         Report($"{type} has been opened !");

@@ -113,6 +113,7 @@ public sealed partial class DialogManagerTemp : Component, IDialogMask
     {
         SceneName = scene;
         UpdateCanvasCamera();
+        SceneDirector.Current.ShowSoon(dialogRegisterDic.Values.Where(dialog => dialog.ShowsAtOnce).SelectMany(dialog => dialog.Pictures()));
     }
 
     private void SetMask(bool masked)

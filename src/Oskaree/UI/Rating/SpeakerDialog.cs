@@ -36,6 +36,9 @@ public abstract class SpeakerDialog<TSelf> : BaseDialog<TSelf> where TSelf : Spe
         detail.AddParagraph(textKey, 0, 42, 720, 100, 30);
     }
 
+    /// <summary>The portrait slides in from the screen's edge as the dialog opens, already showing.</summary>
+    public override bool ShowsAtOnce => true;
+
     /// <summary>The text with the buttons and pictures that appear together with it.</summary>
     protected Node detail { get; }
 

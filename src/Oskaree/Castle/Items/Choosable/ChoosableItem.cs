@@ -43,12 +43,7 @@ public abstract class ChoosableItem : ItemAnim
         StartRoutine(WaitForPlayEffect(roleAnimWaitEffectTime));
     }
 
-    public override void ReadLooksAhead()
-    {
-        base.ReadLooksAhead();
-        foreach (var icon in iconImageArray)
-            icon?.ReadSoon();
-    }
+    public override IEnumerable<Sprite> LookPictures => base.LookPictures.Concat(iconImageArray.OfType<Sprite>());
 
     /// <summary>Tells the item that the player has confirmed the design of its build.</summary>
     public void FinishBuild() => isBuildFinish = true;

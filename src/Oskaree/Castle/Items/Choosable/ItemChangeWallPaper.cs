@@ -13,12 +13,7 @@ public sealed class ItemChangeWallPaper : SweptItem
 
     protected override IEnumerable<Renderer> Surface => Panels.SelectMany(panel => panel.Sprites);
 
-    public override void ReadLooksAhead()
-    {
-        base.ReadLooksAhead();
-        foreach (var swap in Panels.SelectMany(panel => panel.changeSprite))
-            swap.ReadSoon();
-    }
+    public override IEnumerable<Sprite> LookPictures => base.LookPictures.Concat(Panels.SelectMany(panel => panel.changeSprite));
 
     protected override void Swap(int look)
     {

@@ -25,6 +25,8 @@ public sealed class ItemTileChange : SweptItem
 
     protected override IEnumerable<Renderer> Surface => [tileMap];
 
+    public override IEnumerable<Sprite> LookPictures => base.LookPictures.Concat(tileChangeArray.SelectMany(set => set.tiles));
+
     protected override Ease BlinkEase => Ease.Linear;
 
     protected override bool IsSwept => base.IsSwept && !sweeps.Exists(sweep => sweep.IsRunning);
