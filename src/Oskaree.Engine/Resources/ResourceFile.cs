@@ -9,11 +9,15 @@ public sealed class ResourceFile
     // is added, holds them in some 40 bytes, where a dictionary that can be written from any thread took a kilobyte.
     private KeyValuePair<Type, object>[] readings = [];
 
-    internal ResourceFile(string path, FileInfo file)
+    // The folder's name is shared by all of its files, and the few extensions by all the files that have one, so that a file
+    // holds no long name of its own beyond its resource path: there are some 1500 of them for the life of the game.
+    private readonly string folder;
+
+    internal ResourceFile(string folder, string path, FileInfo file)
     {
+        this.folder = folder;
         Path = path;
-        FullPath = file.FullName;
-        Extension = file.Extension;
+        Extension = string.Intern(file.Extension);
         Stamp = (file.LastWriteTimeUtc, file.Length);
     }
 
@@ -25,7 +29,7 @@ public sealed class ResourceFile
 
     public string Extension { get; }
 
-    public string FullPath { get; }
+    public string FullPath => System.IO.Path.Join(folder, Path + Extension);
 
     internal (DateTime Written, long Length) Stamp { get; }
 
