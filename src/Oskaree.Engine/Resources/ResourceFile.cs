@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Threading;
 
 namespace Oskaree.Engine.Resources;
@@ -6,15 +5,19 @@ namespace Oskaree.Engine.Resources;
 /// <summary>One built-in file.</summary>
 public sealed class ResourceFile
 {
-    // Made at the first reading: most of the game's files are never read as more than bytes, and an empty dictionary that
-    // can be written from any thread holds some 600 bytes.
-    private ConcurrentDictionary<Type, Lazy<object>>? readings;
+    // A file is nearly always read as one type, if at all: a small array, replaced whole under the file's lock as a reading
+    // is added, holds them in some 40 bytes, where a dictionary that can be written from any thread took a kilobyte.
+    private KeyValuePair<Type, object>[] readings = [];
 
-    internal ResourceFile(string path, FileInfo file)
+    // The folder's name is shared by all of its files, and the few extensions by all the files that have one, so that a file
+    // holds no long name of its own beyond its resource path: there are some 1500 of them for the life of the game.
+    private readonly string folder;
+
+    internal ResourceFile(string folder, string path, FileInfo file)
     {
+        this.folder = folder;
         Path = path;
-        FullPath = file.FullName;
-        Extension = file.Extension;
+        Extension = string.Intern(file.Extension);
         Stamp = (file.LastWriteTimeUtc, file.Length);
     }
 
@@ -26,7 +29,7 @@ public sealed class ResourceFile
 
     public string Extension { get; }
 
-    public string FullPath { get; }
+    public string FullPath => System.IO.Path.Join(folder, Path + Extension);
 
     internal (DateTime Written, long Length) Stamp { get; }
 
@@ -38,17 +41,30 @@ public sealed class ResourceFile
     /// </summary>
     public T Cached<T>(Func<ResourceFile, T> read) where T : class
     {
-        var byType = LazyInitializer.EnsureInitialized(ref readings);
-        var reading = byType.GetOrAdd(
-            typeof(T), static (_, call) => new Lazy<object>(() => call.Read(call.File)), (Read: read, File: this));
-        try
+        if (Kept<T>(Volatile.Read(ref readings)) is { } kept)
+            return kept;
+
+        // Locked on the file itself, so that readings of two files never wait for each other; the lock is the runtime's
+        // own and costs nothing until two threads meet at one file. A reading that throws leaves nothing behind.
+        lock (this)
         {
-            return (T)reading.Value;
+            if (Kept<T>(readings) is { } keptMeanwhile)
+                return keptMeanwhile;
+
+            T value = read(this);
+            Volatile.Write(ref readings, [.. readings, KeyValuePair.Create(typeof(T), (object)value)]);
+            return value;
         }
-        catch
+    }
+
+    private static T? Kept<T>(KeyValuePair<Type, object>[] readings) where T : class
+    {
+        foreach (var (type, value) in readings)
         {
-            byType.TryRemove(KeyValuePair.Create(typeof(T), reading));
-            throw;
+            if (type == typeof(T))
+                return (T)value;
         }
+
+        return null;
     }
 }

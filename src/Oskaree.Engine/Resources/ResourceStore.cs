@@ -67,10 +67,11 @@ public sealed class ResourceStore
         if (!Directory.Exists(folder))
             return listing;
 
-        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+        var root = new DirectoryInfo(folder);
+        foreach (var file in root.EnumerateFiles("*", SearchOption.AllDirectories))
         {
-            var key = Path.GetRelativePath(folder, file.FullName).Replace('\\', '/');
-            listing[key] = new ResourceFile(key[..^file.Extension.Length], file);
+            var key = Path.GetRelativePath(root.FullName, file.FullName).Replace('\\', '/');
+            listing[key] = new ResourceFile(root.FullName, key[..^file.Extension.Length], file);
         }
 
         return listing;

@@ -37,6 +37,49 @@ public sealed class SharedReadingTests : EngineTest
     }
 
     [Fact]
+    public void ManyThreadsAskingForTwoTypesGetOneReadingOfEach()
+    {
+        const int Threads = 16;
+        ResourceFile file = AddTable("{}");
+        int rows = 0, names = 0, asking = 0;
+        using var start = new Barrier(Threads);
+        var got = new (Row Row, Name Name)[Threads];
+
+        var threads = Enumerable.Range(0, Threads).Select(index => new Thread(() =>
+        {
+            start.SignalAndWait();
+            Interlocked.Increment(ref asking);
+            // Half the threads ask for the other type first, so that the two readings are added in either order.
+            Name name = index % 2 == 0 ? file.Cached(ReadName) : null!;
+            Row row = file.Cached(ReadRow);
+            got[index] = (row, name ?? file.Cached(ReadName));
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.Equal((1, 1), (rows, names));
+        Assert.Single(got.Select(pair => pair.Row).Distinct());
+        Assert.Single(got.Select(pair => pair.Name).Distinct());
+
+        // A reading lasts until every thread has asked, so that they all meet it.
+        void AllAsking() => Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asking) == Threads, TimeSpan.FromSeconds(10)));
+
+        Row ReadRow(ResourceFile from)
+        {
+            Interlocked.Increment(ref rows);
+            AllAsking();
+            return new Row();
+        }
+
+        Name ReadName(ResourceFile from)
+        {
+            Interlocked.Increment(ref names);
+            AllAsking();
+            return new Name();
+        }
+    }
+
+    [Fact]
     public void AReadingThatFailedIsTriedAgainByTheNext()
     {
         ResourceFile file = AddTable("{}");
@@ -65,6 +108,8 @@ public sealed class SharedReadingTests : EngineTest
         AddResource(Table + ".json", json);
         return World.Resources.Find(Table, ".json")!;
     }
+
+    private sealed class Name;
 
     private sealed class Row
     {
