@@ -45,6 +45,12 @@ internal sealed class Raster : IDisposable
 
     public int FramesWanted { get; set; }
 
+    /// <summary>When a frame last asked for it at its own scale; null until one has.</summary>
+    public TimeSpan? LastAsked { get; set; }
+
+    /// <summary>It was painted small to stand in for a picture that the still screen has left behind.</summary>
+    public bool IsStandIn { get; init; }
+
     /// <summary>It is being painted, or has been.</summary>
     public bool IsOrdered { get; set; }
 
