@@ -303,9 +303,9 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         return known[^1];
     }
 
-    private Raster OrderStandIn(List<Raster> known, Picture picture, float scale, int lastUsedFrame)
+    private Raster OrderStandIn(List<Raster> known, Picture picture, float scale, int lastUsedFrame, bool isLeftBehind = false)
     {
-        Raster standIn = new(picture, scale) { IsStandIn = true, LastUsedFrame = lastUsedFrame };
+        Raster standIn = new(picture, scale) { IsStandIn = true, OnlySavesMemory = isLeftBehind, LastUsedFrame = lastUsedFrame };
         known.Add(standIn);
         Order(standIn, isFirst: false);
         return standIn;
@@ -389,7 +389,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
                 if (raster is { IsMoving: false, Region.Texture: var texture } && texture == leaving)
                 {
                     raster.IsMoving = true;
-                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true });
+                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true, OnlySavesMemory = true });
                     if (++moving == most)
                         return;
                 }
@@ -496,7 +496,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
             return;
         if (!smallest.IsStandIn && smallest.Region!.Bytes > KeptWholeBytes)
         {
-            Raster standIn = OrderStandIn(known, smallest.Picture, smallest.Scale * StandInShare, smallest.LastUsedFrame);
+            Raster standIn = OrderStandIn(known, smallest.Picture, smallest.Scale * StandInShare, smallest.LastUsedFrame, isLeftBehind: true);
             standIn.LastAsked = smallest.LastAsked;
             return;
         }
