@@ -45,15 +45,6 @@ internal sealed class Raster : IDisposable
 
     public int FramesWanted { get; set; }
 
-    /// <summary>When a frame last asked for it at its own scale; null until one has.</summary>
-    public TimeSpan? LastAsked { get; set; }
-
-    /// <summary>It was painted small to stand in for a picture, ahead of its first sight or once the still screen left it behind.</summary>
-    public bool IsStandIn { get; init; }
-
-    /// <summary>Nothing on screen or soon to be waits for it: it is painted only to take less memory, after all the rest.</summary>
-    public bool OnlySavesMemory { get; init; }
-
     /// <summary>It is being painted, or has been.</summary>
     public bool IsOrdered { get; set; }
 

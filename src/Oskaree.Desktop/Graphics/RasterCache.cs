@@ -30,9 +30,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     /// <summary>A move to another page only saves memory, so few are painted at once, beside the pictures to be shown.</summary>
     private const int MovesAtOnce = 2;
 
-    /// <summary>On a still screen the frames have room to spare, and the pages that the pictures left behind are emptied.</summary>
-    private const int MovesAtOnceWhenStill = 8;
-
     /// <summary>A stand-in stretched by more than this is too blurred to put up with meanwhile.</summary>
     private const float MaxStretch = 1.5f;
 
@@ -40,25 +37,12 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     private const float NewScreenShare = 0.25f;
 
     /// <summary>
-    /// The scale of a stand-in, against the window's when it is painted ahead and against the raster's that it replaces when
-    /// a picture is left behind: a doubling of the scales, a quarter of the pixels, and sharp enough for the frame or two
-    /// until the picture's own scale has been painted.
+    /// The scale of a stand-in painted ahead, against the window's: a step of the scales, a quarter of the pixels, and sharp
+    /// enough for the frame or two until the picture's own scale has been painted.
     /// </summary>
     private const float StandInShare = 0.5f;
 
-    /// <summary>
-    /// A raster that holds less than this is kept whole when its picture is left behind: a stand-in would save little.
-    /// </summary>
-    private const int KeptWholeBytes = 32 << 10;
-
     private static readonly TimeSpan NewScreenPatience = TimeSpan.FromSeconds(3);
-
-    /// <summary>
-    /// How long the screen must go without a new picture for the pictures it no longer shows to be left behind: longer than
-    /// a pause between two drags, or between a drag and the zoom that follows it, so that a player looking about keeps every
-    /// picture sharp, and short enough that one who stops to look, or to read, holds no more than the screen shows.
-    /// </summary>
-    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(4);
 
     /// <summary>
     /// How long a frame waits for a picture it has never seen. One that takes longer to paint shows a frame or two later:
@@ -77,12 +61,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     private readonly List<Raster> doomed = [];
     private readonly Atlas atlas = new(device);
     private readonly RasterWorkers workers = new();
-    private readonly Stillness stillness = new(SettleTime);
-    private readonly long born = Stopwatch.GetTimestamp();
     private int frame;
-
-    /// <summary>The time of the frame being prepared, since the cache was made.</summary>
-    private TimeSpan now;
 
     /// <summary>The frame is ordered before there is a device: nothing is taken in.</summary>
     private bool isAhead;
@@ -140,7 +119,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     public void Prepare(DrawList list)
     {
         long start = Stopwatch.GetTimestamp();
-        now = Stopwatch.GetElapsedTime(born, start);
         if (++frame % SweepFrames == 0 && afterSceneSweep is null)
             Sweep();
 
@@ -247,14 +225,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         if (raster.LastUsedFrame != frame)
             raster.FramesWanted++;
         raster.LastUsedFrame = frame;
-        if (raster.LastAsked != now)
-        {
-            // Text changes as it counts, and is dropped as soon as it is not shown: it is no news of the view.
-            if (!command.Picture.SnapsToPixels)
-                stillness.Asked(raster.LastAsked, now);
-            raster.LastAsked = now;
-        }
-
         if (raster.Region is not null)
             return raster;
 
@@ -286,7 +256,11 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
                 kept = raster;
         }
 
-        kept ??= OrderStandIn(known, picture, MathF.Min(WindowScale * StandInShare, LargestScale(picture)), lastUsedFrame: frame);
+        if (kept is null)
+        {
+            kept = AtScale(known, picture, MathF.Min(WindowScale * StandInShare, LargestScale(picture)));
+            Order(kept, isFirst: false);
+        }
 
         kept.LastUsedFrame = frame;
     }
@@ -301,14 +275,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
 
         known.Add(new Raster(picture, scale));
         return known[^1];
-    }
-
-    private Raster OrderStandIn(List<Raster> known, Picture picture, float scale, int lastUsedFrame, bool isLeftBehind = false)
-    {
-        Raster standIn = new(picture, scale) { IsStandIn = true, OnlySavesMemory = isLeftBehind, LastUsedFrame = lastUsedFrame };
-        known.Add(standIn);
-        Order(standIn, isFirst: false);
-        return standIn;
     }
 
     private void Order(Raster raster, bool isFirst)
@@ -378,8 +344,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
     /// </summary>
     private void OrderMoves()
     {
-        int most = stillness.IsStill(now) ? MovesAtOnceWhenStill : MovesAtOnce;
-        if (moving >= most || atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
+        if (moving == MovesAtOnce || atlas.Changes == changesAtFailedMove || atlas.Draining is not { } leaving)
             return;
 
         foreach (List<Raster> known in rasters.Values)
@@ -389,8 +354,8 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
                 if (raster is { IsMoving: false, Region.Texture: var texture } && texture == leaving)
                 {
                     raster.IsMoving = true;
-                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true, OnlySavesMemory = true });
-                    if (++moving == most)
+                    workers.Add(new Raster(raster.Picture, raster.Scale) { Replacing = raster, IsOrdered = true });
+                    if (++moving == MovesAtOnce)
                         return;
                 }
             }
@@ -420,8 +385,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
 
     /// <summary>
     /// Drops what is no longer shown: text, the pictures of the scene before and the scales zoomed past, and while over the
-    /// budget the pictures that were seen longest ago. Once the screen is still, the pictures that it has left behind keep
-    /// only a stand-in, which a drag back or a zoom shows for the frame or two until their own scales are painted again.
+    /// budget the pictures that were seen longest ago.
     /// </summary>
     private void Sweep()
     {
@@ -430,16 +394,10 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         foreach (List<Raster> known in rasters.Values)
         {
             int shown = LastShown(known);
-            bool isOfSceneBefore = shown < sceneFrame;
-            if (!isOfSceneBefore && IsLeftBehind(known))
-            {
-                KeepOnlyStandIn(known);
-                continue;
-            }
-
             foreach (Raster raster in known)
             {
                 bool isBeingPainted = raster is { IsOrdered: true, Region: null };
+                bool isOfSceneBefore = shown < sceneFrame;
                 if (isBeingPainted || (raster.LastUsedFrame >= frame - SweepFrames && !isOfSceneBefore))
                     continue;
 
@@ -464,48 +422,6 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         unused.Clear();
         atlas.DropStaleSpares();
         OrderMoves();
-    }
-
-    private bool IsLeftBehind(List<Raster> known)
-    {
-        foreach (Raster raster in known)
-        {
-            if (raster.Picture.SnapsToPixels || (raster.LastAsked is { } asked && !stillness.HasLeftBehind(asked, now)))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Keeps the smallest raster of a picture if it is a stand-in or small already, and drops the others; otherwise paints a
-    /// stand-in a doubling below it, to take their place once it is in.
-    /// </summary>
-    private void KeepOnlyStandIn(List<Raster> known)
-    {
-        Raster? smallest = null;
-        foreach (Raster raster in known)
-        {
-            if (raster is { IsOrdered: true, Region: null })
-                return;
-            if (raster.Region is not null && (smallest is null || raster.Scale < smallest.Scale))
-                smallest = raster;
-        }
-
-        if (smallest is null)
-            return;
-        if (!smallest.IsStandIn && smallest.Region!.Bytes > KeptWholeBytes)
-        {
-            Raster standIn = OrderStandIn(known, smallest.Picture, smallest.Scale * StandInShare, smallest.LastUsedFrame, isLeftBehind: true);
-            standIn.LastAsked = smallest.LastAsked;
-            return;
-        }
-
-        foreach (Raster raster in known)
-        {
-            if (raster != smallest)
-                doomed.Add(raster);
-        }
     }
 
     private static int LastShown(List<Raster> known)

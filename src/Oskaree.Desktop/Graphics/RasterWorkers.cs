@@ -77,10 +77,10 @@ internal sealed class RasterWorkers : IDisposable
             if (stopping)
                 return null;
 
-            // Otherwise the newest: after a zoom, the scales passed on the way matter least. A move to another page, or a
-            // stand-in for a picture left behind, only saves memory, and waits for all the rest.
+            // Otherwise the newest: after a zoom, the scales passed on the way matter least. A move to another page, which
+            // only saves memory, waits for all the rest.
             int index = waiting.FindIndex(raster => raster.IsUrgent) is >= 0 and var urgent ? urgent
-                : waiting.FindLastIndex(raster => !raster.OnlySavesMemory) is >= 0 and var newest ? newest : waiting.Count - 1;
+                : waiting.FindLastIndex(raster => raster.Replacing is null) is >= 0 and var newest ? newest : waiting.Count - 1;
             Raster next = waiting[index];
             waiting.RemoveAt(index);
             return next;
