@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Oskaree.Core.Scenes;
 using Oskaree.Desktop.Graphics;
 
@@ -11,6 +13,20 @@ internal static class MemoryCare
     private const string CLibrary = "libc.so.6";
     private const int MapThresholdOption = -3;
     private const int MapThresholdBytes = 128 << 10;
+    private const int TrimThresholdOption = -1;
+    private const int TopPadOption = -2;
+
+    /// <summary>
+    /// How much free room the top of the main heap may hold before a free gives it back. A fixed map threshold leaves this
+    /// at the allocator's 128 KB, while the GL driver asks there for some 3.5 MB in 64 KB blocks for each frame that it
+    /// bins, and frees them once the frame is drawn: the heap's top went back to the system and came again several times a
+    /// frame, and in the castle's long frames the game's thread was mapping 500 to 1400 fresh pages in the kernel. The
+    /// trims after a burst of reading and behind the curtain still give the room back.
+    /// </summary>
+    private const int TrimThresholdBytes = 16 << 20;
+
+    /// <summary>What the heap's top grows by beyond what is asked, and keeps when it is trimmed.</summary>
+    private const int TopPadBytes = 2 << 20;
     private const int ArenaLimitOption = -8;
 
     /// <summary>
@@ -18,6 +34,9 @@ internal static class MemoryCare
     /// threads freed: the castle had some fifty, for the painting workers, the GL driver's threads and the runtime's.
     /// </summary>
     private const int MostArenas = 2;
+
+    private static int trims;
+    private static long trimTicks;
 
     private static readonly bool HasGnuAllocator = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out _);
 
@@ -37,7 +56,10 @@ internal static class MemoryCare
     {
         // The GNU allocator raises this threshold by itself, and then keeps the room of every freed bitmap and texture.
         if (HasGnuAllocator)
+        {
             LowerMapThreshold(SetAllocatorOption);
+            KeepFramesRoom(SetAllocatorOption);
+        }
 
         // The collector then keeps to young collections and full ones in the background, and stops the game's thread for a
         // whole-heap collection only when memory runs short: one such stopped a castle zoom for 50 ms.
@@ -54,6 +76,21 @@ internal static class MemoryCare
             return true;
 
         Log.Warning($"[{nameof(MemoryCare)}] The C allocator refused a map threshold of {MapThresholdBytes} bytes, so freed pictures stay with the process.");
+        return false;
+    }
+
+    /// <summary>
+    /// Has the C allocator keep the room that the GL driver takes again in each frame. Whether it took both options; a
+    /// refusal is logged, since the frames then map their driver's room in again.
+    /// </summary>
+    internal static bool KeepFramesRoom(Func<int, int, int> setOption)
+    {
+        bool isKept = setOption(TrimThresholdOption, TrimThresholdBytes) != 0;
+        isKept &= setOption(TopPadOption, TopPadBytes) != 0;
+        if (isKept)
+            return true;
+
+        Log.Warning($"[{nameof(MemoryCare)}] The C allocator refused to keep {TrimThresholdBytes} bytes free at the top of its heap, so each frame maps its GL driver's room in again.");
         return false;
     }
 
@@ -109,9 +146,17 @@ internal static class MemoryCare
     /// </summary>
     public static void GiveBack()
     {
-        if (HasGnuAllocator)
-            _ = TrimAllocator(0);
+        if (!HasGnuAllocator)
+            return;
+        long start = Stopwatch.GetTimestamp();
+        _ = TrimAllocator(0);
+        Interlocked.Add(ref trimTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref trims);
     }
+
+    /// <summary>How often the C heap was trimmed, and the time that took, over the program's life.</summary>
+    internal static (int Count, TimeSpan Time) Trims =>
+        (Volatile.Read(ref trims), Stopwatch.GetElapsedTime(0, Volatile.Read(ref trimTicks)));
 
     [DllImport(CLibrary, EntryPoint = "mallopt")]
     private static extern int SetAllocatorOption(int option, int value);

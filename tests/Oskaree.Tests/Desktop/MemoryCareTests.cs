@@ -44,5 +44,28 @@ public sealed class MemoryCareTests
         Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains("refused a map threshold")));
     }
 
+    /// <summary>
+    /// The GL driver's room for a frame's drawing, some 3.5 MB freed as each frame is drawn, stays at the top of the heap
+    /// (the GNU allocator's trim threshold and top pad, options -1 and -2); an allocator that refuses either is said.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(-2, false)]
+    public void TheFramesRoomIsKeptOrItsRefusalLogged(int refused, bool isTaken)
+    {
+        using var game = GameDriver.AtTitle();
+        game.ExpectError("refused to keep");
+        var asked = new List<(int Option, int Value)>();
+
+        Assert.Equal(isTaken, MemoryCare.KeepFramesRoom((option, value) =>
+        {
+            asked.Add((option, value));
+            return option == refused ? 0 : 1;
+        }));
+        Assert.Equal([(-1, 16 << 20), (-2, 2 << 20)], asked);
+        Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains("refused to keep")));
+    }
+
     private static long LastWholeCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 }

@@ -22,16 +22,21 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="PresentMs">The part of the whole that presenting took.</param>
 /// <param name="WaitedFor">The pictures never seen before that the frame waited for, if any.</param>
 /// <param name="Steps">The world's steps in the frame: more than one where it made up for a frame before that ran long.</param>
-/// <param name="ThreadMs">
-/// The processor time of the game's thread over the whole frame: what is left of the whole went to waiting, for the GL
-/// driver's threads or the collector, or to other programs that had the core.
+/// <param name="Thread">
+/// What the game's thread cost the system over the whole frame: what is left of the whole beyond its processor time went to
+/// waiting, for the GL driver's threads or the collector, or to other programs that had the core.
 /// </param>
 /// <param name="SubmitMs">The rest of the drawing: the draws handed to the driver, which sets up their triangles.</param>
 /// <param name="Calls">What the frame asked of the driver.</param>
 /// <param name="LongestDraw">The frame's longest draw call.</param>
+/// <param name="Trims">How often the C heap was trimmed during the frame, on any thread, and the time that took.</param>
 internal readonly record struct FrameCost(
     double CpuMs, double WholeMs, long Bytes, long AllBytes, double JitMs, double GcMs, DateTime Start, DateTime End,
-    double PrepareMs, double PresentMs, string? WaitedFor, int Steps, double ThreadMs, double SubmitMs, DriverCalls Calls, LongDraw LongestDraw);
+    double PrepareMs, double PresentMs, string? WaitedFor, int Steps, ThreadUsage Thread, double SubmitMs, DriverCalls Calls, LongDraw LongestDraw,
+    (int Count, TimeSpan Time) Trims)
+{
+    public double ThreadMs => Thread.Cpu.TotalMilliseconds;
+}
 
 /// <summary>
 /// Shows a driven game through the real renderer, at the pace of the real window, and times its frames. As in the game's
@@ -143,7 +148,8 @@ internal sealed class BenchWindow : IDisposable
         long allAllocated = GC.GetTotalAllocatedBytes();
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
-        TimeSpan thread = ThreadTime.OfThisThread();
+        ThreadUsage thread = ThreadUsage.OfThisThread();
+        var trims = MemoryCare.Trims;
         DriverCalls calls = renderer!.Calls;
         long start = Stopwatch.GetTimestamp();
         world.Step();
@@ -166,14 +172,15 @@ internal sealed class BenchWindow : IDisposable
         allAllocated = GC.GetTotalAllocatedBytes() - allAllocated;
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
-        thread = ThreadTime.OfThisThread() - thread;
+        thread = ThreadUsage.OfThisThread() - thread;
         double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, allAllocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
-            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread.TotalMilliseconds,
-            submit, renderer.Calls - calls, renderer.LongestDraw));
+            waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread,
+            submit, renderer.Calls - calls, renderer.LongestDraw,
+            (MemoryCare.Trims.Count - trims.Count, MemoryCare.Trims.Time - trims.Time)));
     }
 
     /// <summary>

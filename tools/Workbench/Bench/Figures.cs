@@ -8,6 +8,11 @@ internal static class Figures
     /// <summary>The longest that the collector may stop a frame of play.</summary>
     private const double PauseGoalMs = 5;
 
+    /// <summary>Frames longer than this are listed with what the game's thread did in them, as those near the 16.7 ms of a frame.</summary>
+    private const double NearGoalMs = 13;
+
+    private const int MostListed = 12;
+
     /// <summary>Prints a figure with the machine's load over the last minute, without which it says little.</summary>
     public static void Print(string name, double value) => Print(name, value, Load);
 
@@ -64,7 +69,7 @@ internal static class Figures
         DescribeAllocations(frames, window);
         FrameCost worst = frames.MaxBy(frame => frame.WholeMs);
         Remark($"  its longest: {worst.Steps} steps, cpu {worst.CpuMs:0.0}, compiling {worst.JitMs:0.0}, collecting {worst.GcMs:0.0} ms");
-        Remark($"    the game's thread at work {worst.ThreadMs:0.0} ms of it");
+        Remark($"    the game's thread at work {Work(worst)} of it");
         Remark($"    taking in pictures {worst.PrepareMs:0.0}, presenting {worst.PresentMs:0.0} ms");
         Remark($"    {Driver(worst)}");
         if (worst.WaitedFor is { } pictures)
@@ -74,7 +79,7 @@ internal static class Figures
         FrameCost busiest = frames.MaxBy(frame => frame.CpuMs);
         Remark($"  its most cpu: whole {busiest.WholeMs:0.0}, cpu {busiest.CpuMs:0.0}, compiling {busiest.JitMs:0.0} ms, the thread at work {busiest.ThreadMs:0.0} ms");
         FrameCost working = frames.MaxBy(frame => frame.ThreadMs);
-        Remark($"  its most work on the game's thread: {working.ThreadMs:0.0} ms; whole {working.WholeMs:0.0}, cpu {working.CpuMs:0.0}, taking in pictures {working.PrepareMs:0.0}, presenting {working.PresentMs:0.0} ms");
+        Remark($"  its most work on the game's thread: {Work(working)}; whole {working.WholeMs:0.0}, cpu {working.CpuMs:0.0}, taking in pictures {working.PrepareMs:0.0}, presenting {working.PresentMs:0.0} ms");
         Remark($"    {Driver(working)}");
         Remark($"  handing the draws to the driver: {Spread(frame => frame.SubmitMs)}; draws median {frames.Select(frame => (double)frame.Calls.Draws).Median()}, quads median {frames.Select(frame => (double)frame.Calls.Quads).Median()}; frames with uploads {frames.Count(frame => frame.Calls.Uploads > 0)}, with textures made {frames.Count(frame => frame.Calls.TexturesMade > 0)}");
         foreach (var (kind, some) in new[] { ("with uploads", frames.Where(frame => frame.Calls.Uploads > 0)), ("without", frames.Where(frame => frame.Calls.Uploads == 0)) })
@@ -82,6 +87,11 @@ internal static class Figures
             if (some.Any())
                 Remark($"    frames {kind}: handing the draws median {some.Median(frame => frame.SubmitMs):0.00}, max {some.Max(frame => frame.SubmitMs):0.0} ms; the thread at work median {some.Median(frame => frame.ThreadMs):0.00}, max {some.Max(frame => frame.ThreadMs):0.0} ms; whole max {some.Max(frame => frame.WholeMs):0.0} ms");
         }
+        List<FrameCost> near = [.. frames.Where(frame => frame.WholeMs > NearGoalMs)];
+        if (near.Count > 0)
+            Remark($"  {near.Count} frames over {NearGoalMs} ms; the game's thread in them, at most {MostListed}:");
+        foreach (FrameCost frame in near.OrderByDescending(frame => frame.WholeMs).Take(MostListed))
+            Remark($"    whole {frame.WholeMs:0.0}, handing the draws {frame.SubmitMs:0.0}, presenting {frame.PresentMs:0.0}: {Work(frame)}");
         FrameCost compiling = frames.MaxBy(frame => frame.JitMs);
         Remark($"  its most compiling: whole {compiling.WholeMs:0.0}, compiling {compiling.JitMs:0.0} ms");
         foreach (string method in window?.Compiled.Between(compiling.Start, compiling.End) ?? [])
@@ -99,6 +109,9 @@ internal static class Figures
 
         static FormattableString Driver(FrameCost frame) =>
             $"handing the draws to the driver {frame.SubmitMs:0.0} ms: {frame.Calls.Draws} draws of {frame.Calls.Quads} quads, {frame.Calls.Masks} masks after {frame.Calls.StencilClears} stencil clears; {frame.Calls.Uploads} uploads of {frame.Calls.UploadedBytes / 1024.0:0} kB, {frame.Calls.TexturesMade} textures made; its longest draw {frame.LongestDraw.Time.TotalMilliseconds:0.0} ms, {frame.LongestDraw.Quads} quads from {frame.LongestDraw.Width} x {frame.LongestDraw.Height}, {(frame.LongestDraw.IsMask ? "writing a mask" : frame.LongestDraw.Stencil is { } test ? $"stencil {test}" : "no stencil")}";
+
+        static FormattableString Work(FrameCost frame) =>
+            $"{frame.ThreadMs:0.0} ms ({frame.Thread.System.TotalMilliseconds:0.0} of it in the kernel, {frame.Thread.Faults} pages mapped in, taken off its core {frame.Thread.Preempted} times; the C heap trimmed {frame.Trims.Count} times, {frame.Trims.Time.TotalMilliseconds:0.0} ms)";
 
         static void Explain(Collection gc, string indent)
         {
