@@ -5,6 +5,13 @@ namespace Oskaree.Tests.Desktop;
 
 public sealed class MemoryCareTests
 {
+    /// <summary>The ways the program sets the C allocator's options, by name.</summary>
+    private static readonly Dictionary<string, Func<Func<int, int, int>, bool>> Setters = new()
+    {
+        [nameof(MemoryCare.LowerMapThreshold)] = MemoryCare.LowerMapThreshold,
+        [nameof(MemoryCare.KeepFramesRoom)] = MemoryCare.KeepFramesRoom,
+    };
+
     /// <summary>
     /// What a level builds behind the closed curtain is collected as the curtain begins to open, so that it is old when play
     /// begins; also when the game was first watched in the castle, where the level is the first scene that loads.
@@ -25,46 +32,41 @@ public sealed class MemoryCareTests
         Assert.True(LastWholeCollection() > behindCurtain, "no whole collection as the curtain began to open");
     }
 
-    /// <summary>The C allocator answers 0 when it refuses an option, which leaves the freed pictures with the process: that is said.</summary>
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    public void AnAllocatorThatRefusesItsOptionIsLogged(int answer, bool isTaken)
-    {
-        using var game = GameDriver.AtTitle();
-        game.ExpectError("refused a map threshold");
-        var asked = new List<(int Option, int Value)>();
-
-        Assert.Equal(isTaken, MemoryCare.LowerMapThreshold((option, value) =>
-        {
-            asked.Add((option, value));
-            return answer;
-        }));
-        Assert.Equal([(-3, 128 << 10)], asked);
-        Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains("refused a map threshold")));
-    }
-
     /// <summary>
-    /// The GL driver's room for a frame's drawing, some 3.5 MB freed as each frame is drawn, stays at the top of the heap
-    /// (the GNU allocator's trim threshold and top pad, options -1 and -2); an allocator that refuses either is said.
+    /// Each group of the GNU allocator's options that the program sets, with the options and values it asks for (from the
+    /// allocator's header: -3 the map threshold, -1 the trim threshold, -2 the top pad), and what it says when one is refused.
     /// </summary>
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(-1, false)]
-    [InlineData(-2, false)]
-    public void TheFramesRoomIsKeptOrItsRefusalLogged(int refused, bool isTaken)
+    public static TheoryData<string, (int Option, int Value)[], string> AllocatorOptions => new()
     {
-        using var game = GameDriver.AtTitle();
-        game.ExpectError("refused to keep");
-        var asked = new List<(int Option, int Value)>();
+        // Freed pictures and textures are mapped apart, so that they go back to the system as they are freed.
+        { nameof(MemoryCare.LowerMapThreshold), [(-3, 128 << 10)], "refused a map threshold" },
 
-        Assert.Equal(isTaken, MemoryCare.KeepFramesRoom((option, value) =>
+        // The GL driver's room for binning a frame, some 3.5 MB freed as each frame is drawn, stays at the heap's top.
+        { nameof(MemoryCare.KeepFramesRoom), [(-1, 16 << 20), (-2, 2 << 20)], "refused to keep" },
+    };
+
+    /// <summary>The C allocator answers 0 when it refuses an option: any refusal of a group is said, and all are asked.</summary>
+    [Theory]
+    [MemberData(nameof(AllocatorOptions))]
+    public void AnAllocatorThatRefusesAnOptionIsLogged(string group, (int Option, int Value)[] options, string refusal)
+    {
+        Func<Func<int, int, int>, bool> set = Setters[group];
+        foreach (int refused in options.Select(asked => asked.Option).Prepend(0))
         {
-            asked.Add((option, value));
-            return option == refused ? 0 : 1;
-        }));
-        Assert.Equal([(-1, 16 << 20), (-2, 2 << 20)], asked);
-        Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains("refused to keep")));
+            using var game = GameDriver.AtTitle();
+            game.ExpectError(refusal);
+            var asked = new List<(int Option, int Value)>();
+
+            bool isTaken = set((option, value) =>
+            {
+                asked.Add((option, value));
+                return option == refused ? 0 : 1;
+            });
+
+            Assert.Equal(refused == 0, isTaken);
+            Assert.Equal(options, asked);
+            Assert.Equal(!isTaken, game.Logged.Any(entry => entry.Message.Contains(refusal)));
+        }
     }
 
     private static long LastWholeCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
