@@ -29,11 +29,12 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="SubmitMs">The rest of the drawing: the draws handed to the driver, which sets up their triangles.</param>
 /// <param name="Calls">What the frame asked of the driver.</param>
 /// <param name="LongestDraw">The frame's longest draw call.</param>
+/// <param name="Program">What every thread of the program cost the system over the frame, the game's among them.</param>
 /// <param name="Trims">How often the C heap was trimmed during the frame, on any thread, and the time that took.</param>
 internal readonly record struct FrameCost(
     double CpuMs, double WholeMs, long Bytes, long AllBytes, double JitMs, double GcMs, DateTime Start, DateTime End,
     double PrepareMs, double PresentMs, string? WaitedFor, int Steps, ThreadUsage Thread, double SubmitMs, DriverCalls Calls, LongDraw LongestDraw,
-    (int Count, TimeSpan Time) Trims)
+    ThreadUsage Program, (int Count, TimeSpan Time) Trims)
 {
     public double ThreadMs => Thread.Cpu.TotalMilliseconds;
 }
@@ -149,6 +150,7 @@ internal sealed class BenchWindow : IDisposable
         TimeSpan jit = JitInfo.GetCompilationTime(currentThread: true);
         TimeSpan gc = GC.GetTotalPauseDuration();
         ThreadUsage thread = ThreadUsage.OfThisThread();
+        ThreadUsage program = ThreadUsage.OfThisProcess();
         var trims = MemoryCare.Trims;
         DriverCalls calls = renderer!.Calls;
         long start = Stopwatch.GetTimestamp();
@@ -173,13 +175,14 @@ internal sealed class BenchWindow : IDisposable
         jit = JitInfo.GetCompilationTime(currentThread: true) - jit;
         gc = GC.GetTotalPauseDuration() - gc;
         thread = ThreadUsage.OfThisThread() - thread;
+        program = ThreadUsage.OfThisProcess() - program;
         double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
         recording?.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, allAllocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
             waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread,
-            submit, renderer.Calls - calls, renderer.LongestDraw,
+            submit, renderer.Calls - calls, renderer.LongestDraw, program,
             (MemoryCare.Trims.Count - trims.Count, MemoryCare.Trims.Time - trims.Time)));
     }
 

@@ -111,7 +111,7 @@ internal static class Figures
             $"handing the draws to the driver {frame.SubmitMs:0.0} ms: {frame.Calls.Draws} draws of {frame.Calls.Quads} quads, {frame.Calls.Masks} masks after {frame.Calls.StencilClears} stencil clears; {frame.Calls.Uploads} uploads of {frame.Calls.UploadedBytes / 1024.0:0} kB, {frame.Calls.TexturesMade} textures made; its longest draw {frame.LongestDraw.Time.TotalMilliseconds:0.0} ms, {frame.LongestDraw.Quads} quads from {frame.LongestDraw.Width} x {frame.LongestDraw.Height}, {(frame.LongestDraw.IsMask ? "writing a mask" : frame.LongestDraw.Stencil is { } test ? $"stencil {test}" : "no stencil")}";
 
         static FormattableString Work(FrameCost frame) =>
-            $"{frame.ThreadMs:0.0} ms ({frame.Thread.System.TotalMilliseconds:0.0} of it in the kernel, {frame.Thread.Faults} pages mapped in, taken off its core {frame.Thread.Preempted} times; the C heap trimmed {frame.Trims.Count} times, {frame.Trims.Time.TotalMilliseconds:0.0} ms)";
+            $"{frame.ThreadMs:0.0} ms ({frame.Thread.System.TotalMilliseconds:0.0} of it in the kernel, {frame.Thread.Faults} pages mapped in, taken off its core {frame.Thread.Preempted} times; the C heap trimmed {frame.Trims.Count} times, {frame.Trims.Time.TotalMilliseconds:0.0} ms; the whole program {frame.Program.Cpu.TotalMilliseconds:0} ms of processor time, {frame.Program.Faults} pages mapped in)";
 
         static void Explain(Collection gc, string indent)
         {

@@ -9,14 +9,20 @@ namespace Oskaree.Workbench.Bench;
 /// <param name="Preempted">Times the kernel took the core from the thread before it was done.</param>
 internal readonly record struct ThreadUsage(TimeSpan User, TimeSpan System, long Faults, long Preempted)
 {
+    private const int ThisProcess = 0;
     private const int ThisThread = 1;
     private const long TicksPerMicrosecond = 10;
 
     public TimeSpan Cpu => User + System;
 
-    public static ThreadUsage OfThisThread()
+    public static ThreadUsage OfThisThread() => Of(ThisThread);
+
+    /// <summary>The same, summed over every thread of the program: the GL driver's, the painters', the runtime's.</summary>
+    public static ThreadUsage OfThisProcess() => Of(ThisProcess);
+
+    private static ThreadUsage Of(int who)
     {
-        if (!OperatingSystem.IsLinux() || ReadUsage(ThisThread, out Usage usage) != 0)
+        if (!OperatingSystem.IsLinux() || ReadUsage(who, out Usage usage) != 0)
             return default;
         return new ThreadUsage(usage.User.Span, usage.System.Span, usage.MinorFaults, usage.InvoluntarySwitches);
     }
