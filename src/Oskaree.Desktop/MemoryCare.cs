@@ -47,8 +47,18 @@ internal static class MemoryCare
     /// </summary>
     public static void LimitArenas()
     {
-        if (HasGnuAllocator && SetAllocatorOption(ArenaLimitOption, MostArenas) == 0)
-            Console.Error.WriteLine($"The C allocator refused a limit of {MostArenas} arenas, so each thread keeps the room it frees.");
+        if (HasGnuAllocator)
+            LimitArenas(SetAllocatorOption, Console.Error);
+    }
+
+    /// <summary>Limits the arenas through <paramref name="setOption"/>; whether it took the limit, a refusal said on <paramref name="refusals"/>.</summary>
+    internal static bool LimitArenas(Func<int, int, int> setOption, TextWriter refusals)
+    {
+        if (setOption(ArenaLimitOption, MostArenas) != 0)
+            return true;
+
+        refusals.WriteLine($"The C allocator refused a limit of {MostArenas} arenas, so each thread keeps the room it frees.");
+        return false;
     }
 
     /// <summary>Sets the C allocator and the collector for a window's game.</summary>

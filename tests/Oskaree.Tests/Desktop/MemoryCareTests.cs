@@ -69,5 +69,27 @@ public sealed class MemoryCareTests
         }
     }
 
+    /// <summary>
+    /// The arenas are limited before the game's log exists, so a refusal of the limit (option -8, two arenas) goes to the
+    /// standard error that it is handed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void ARefusedArenaLimitIsSaidOnStandardError(int answer, bool isTaken)
+    {
+        var asked = new List<(int Option, int Value)>();
+        using var refusals = new StringWriter();
+
+        Assert.Equal(isTaken, MemoryCare.LimitArenas((option, value) =>
+        {
+            asked.Add((option, value));
+            return answer;
+        }, refusals));
+
+        Assert.Equal([(-8, 2)], asked);
+        Assert.Equal(!isTaken, refusals.ToString().Contains("refused a limit of 2 arenas"));
+    }
+
     private static long LastWholeCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 }

@@ -176,6 +176,7 @@ internal sealed class BenchWindow : IDisposable
         gc = GC.GetTotalPauseDuration() - gc;
         thread = ThreadUsage.OfThisThread() - thread;
         program = ThreadUsage.OfThisProcess() - program;
+        var trimmed = MemoryCare.Trims;
         double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
         recording?.Add(new FrameCost(
@@ -183,7 +184,7 @@ internal sealed class BenchWindow : IDisposable
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
             waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread,
             submit, renderer.Calls - calls, renderer.LongestDraw, program,
-            (MemoryCare.Trims.Count - trims.Count, MemoryCare.Trims.Time - trims.Time)));
+            (trimmed.Count - trims.Count, trimmed.Time - trims.Time)));
     }
 
     /// <summary>
