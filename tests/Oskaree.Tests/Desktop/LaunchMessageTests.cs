@@ -83,24 +83,22 @@ public sealed class LaunchMessageTests
             game.BeginOutputReadLine();
             var title = LaunchNotice.FolderNotMade(LanguageConfig.Persian, folder, default).Title;
 
-            string window = "";
-            for (var tries = 0; tries < 600 && window == "" && !game.HasExited; tries++)
+            // A busy machine may show a window a moment before its title reaches it, and a window found may be gone by the
+            // time it is asked for its title: each try looks again at every window that the game shows.
+            var (window, named) = ("", "");
+            for (var tries = 0; tries < 600 && !named.Contains('=') && !game.HasExited; tries++)
             {
                 RealTime.Pause(TimeSpan.FromMilliseconds(50));
-                window = OnDisplay(display, "xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}");
+                var shown = OnDisplay(display, "xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}");
+                foreach (var id in shown.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    (window, named) = (id, OnDisplay(display, "xprop", "-id", id, "-notype", "_NET_WM_NAME"));
+                    if (named.Contains('='))
+                        break;
+                }
             }
 
-            Assert.NotEqual("", window);
-
-            // A busy machine may show the window a moment before its title reaches it.
-            string named = "";
-            for (var tries = 0; tries < 100 && !named.Contains('='); tries++)
-            {
-                named = OnDisplay(display, "xprop", "-id", window, "-notype", "_NET_WM_NAME");
-                if (!named.Contains('='))
-                    RealTime.Pause(TimeSpan.FromMilliseconds(50));
-            }
-
+            Assert.False(game.HasExited, $"The game left with {(game.HasExited ? game.ExitCode : 0)} before its window was read: {string.Join('\n', errors)}");
             Assert.Equal($"_NET_WM_NAME = \"{title}\"", named);
             OnDisplay(display, "xdotool", "key", "--window", window, "Return");
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
