@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using System.Threading;
 using Oskaree.Core.Launch;
 
@@ -95,13 +96,35 @@ internal static class CodeWarmUp
 
     /// <summary>
     /// The framework's images leave out its vector code, compiled for this processor at the first call: a sine and cosine
-    /// together, which a character's turn first asks for as the castle opens, cost that frame some 9 ms of compiling.
+    /// together, which a character's turn first asks for as the castle opens, cost that frame some 9 ms of compiling. The
+    /// pair runs in one form when called from code compiled ahead and in a wider one from code compiled optimised, as the
+    /// framework's own rotations are once they are hot (<see cref="Quaternion.CreateFromYawPitchRoll"/>): the wider form cost
+    /// a frame of the castle's opening 8 ms at its first call, after such a rotation was compiled again. Both are called, for
+    /// a small angle and a large one.
     /// </summary>
     private static void CallFrameworkAhead()
     {
-        // Of a value the compiler cannot know, so that the call is made rather than worked out ahead.
-        var (sin, cos) = MathF.SinCos(Environment.ProcessorCount);
-        Volatile.Write(ref sink, sin + cos);
+        // Of values the compiler cannot know, so that the calls are made rather than worked out ahead; a small angle and a
+        // large one each take parts of their own.
+        float large = Environment.ProcessorCount, small = 1 / large, sum = 0;
+        foreach (float angle in (ReadOnlySpan<float>)[small, large])
+        {
+            var (sin, cos) = MathF.SinCos(angle);
+            sum += sin + cos + SinCosOptimised(angle);
+        }
+
+        Volatile.Write(ref sink, sum);
+    }
+
+    /// <summary>
+    /// Compiled optimised at its first call, never ahead, as a hot rotation is compiled again, and turning four angles at
+    /// once as the rotations do.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static float SinCosOptimised(float angle)
+    {
+        var (sin, cos) = Vector128.SinCos(Vector128.Create(angle));
+        return Vector128.Sum(sin + cos);
     }
 
     private static void Compile(RuntimeMethodHandle method)
