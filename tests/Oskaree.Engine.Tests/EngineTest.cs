@@ -18,6 +18,12 @@ public abstract class EngineTest : IDisposable
         };
     }
 
+    /// <summary>
+    /// How long a test waits for work on another thread, which may wait seconds for a core while the other tests run; a test
+    /// that passes waits only as long as the work takes.
+    /// </summary>
+    protected static TimeSpan Patience { get; } = TimeSpan.FromMinutes(1);
+
     protected World World { get; }
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("oskaree-").FullName;

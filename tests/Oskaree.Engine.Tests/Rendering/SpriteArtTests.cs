@@ -99,10 +99,10 @@ public sealed class SpriteArtTests : RenderingTest
         SpritePreloader.Start(static () => { });
 
         lamp.LetGo();
-        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes > 0, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes > 0, Patience));
         long idle = PerGame<SpritePreloader>.Value.IdleBytes;
         ColourOf(lamp);
-        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes == 0, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => PerGame<SpritePreloader>.Value.IdleBytes == 0, Patience));
         Assert.Equal(0, bytes);
         Assert.InRange(idle, 100, 10_000);
     }

@@ -62,7 +62,7 @@ public sealed class SharedReadingTests : EngineTest
         Assert.Single(got.Select(pair => pair.Name).Distinct());
 
         // A reading lasts until every thread has asked, so that they all meet it.
-        void AllAsking() => Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asking) == Threads, TimeSpan.FromSeconds(10)));
+        void AllAsking() => Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asking) == Threads, Patience));
 
         Row ReadRow(ResourceFile from)
         {

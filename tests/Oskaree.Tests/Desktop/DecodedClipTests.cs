@@ -5,8 +5,6 @@ namespace Oskaree.Tests.Desktop;
 
 public sealed class DecodedClipTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-
     [Theory]
     [InlineData(0.5f, 16383)]
     [InlineData(1, short.MaxValue)]
@@ -27,7 +25,7 @@ public sealed class DecodedClipTests
         using var game = new GameDriver(copy.Start with { ExpectedErrors = [$"{Knock}.ogg"] });
         using var clip = new DecodedClip(AudioClip.Find(Knock)!);
 
-        Assert.True(SpinWait.SpinUntil(clip.TryFinish, Patience));
+        Assert.True(SpinWait.SpinUntil(clip.TryFinish, RealTime.Patience));
         Assert.Null(clip.Effect);
         Assert.Contains(game.Logged, entry => entry.IsFailure && entry.Message.Contains($"{Knock}.ogg: ", StringComparison.Ordinal));
     }

@@ -5,8 +5,6 @@ namespace Oskaree.Tests.Desktop;
 
 public sealed class RasterCacheTests
 {
-    private static readonly TimeSpan PaintingPatience = TimeSpan.FromSeconds(20);
-
     /// <summary>
     /// The window orders its first frame's pictures before its device is made: each picture but the text is painted ahead,
     /// nothing is taken in yet, and the pixels painted are freed with the cache.
@@ -31,7 +29,7 @@ public sealed class RasterCacheTests
             Assert.All(text, raster => Assert.False(raster.IsOrdered, $"{raster.Picture} is text, left to the frame"));
             Assert.All(pictures, raster => Assert.True(raster.IsOrdered, $"{raster.Picture} was not ordered ahead"));
             Assert.All(known, raster => Assert.Null(raster.Region));
-            Assert.True(SpinWait.SpinUntil(() => pictures.All(raster => raster.IsPainted), PaintingPatience), "the pictures were not painted");
+            Assert.True(SpinWait.SpinUntil(() => pictures.All(raster => raster.IsPainted), RealTime.Patience), "the pictures were not painted");
         }
         finally
         {

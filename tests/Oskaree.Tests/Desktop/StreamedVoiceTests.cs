@@ -10,7 +10,6 @@ public sealed class StreamedVoiceTests
 {
     private const int Pieces = 8;
     private static readonly TimeSpan Moment = TimeSpan.FromMilliseconds(30);
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// Music is decoded ahead on the thread pool, not on a thread of its own that lasts as long as it plays, and a piece that
@@ -24,14 +23,14 @@ public sealed class StreamedVoiceTests
 
         // The first round lets the pool grow to what decoding needs.
         Play(music).ForEach(voice => voice.Stop());
-        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == 0, Patience));
+        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == 0, RealTime.Patience));
         int threads = Threads();
         List<StreamedVoice> voices = Play(music);
 
-        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == Pieces, Patience));
+        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == Pieces, RealTime.Patience));
         Assert.InRange(Threads() - threads, int.MinValue, Pieces / 2);
         voices.ForEach(voice => voice.Stop());
-        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == 0, Patience));
+        Assert.True(SpinWait.SpinUntil(() => OpenFiles(music) == 0, RealTime.Patience));
     }
 
     private static List<StreamedVoice> Play(AudioClip music)
