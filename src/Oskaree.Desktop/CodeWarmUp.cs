@@ -23,6 +23,9 @@ internal static class CodeWarmUp
     /// <summary>Where the framework's answers go, so that the calls are not left out.</summary>
     private static float sink;
 
+    /// <summary>Where the formatted texts go, for the same reason.</summary>
+    private static string? text;
+
     /// <summary>Below the game's thread, so that it takes only what the game leaves.</summary>
     public static void Start() =>
         new Thread(CompileAll) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
@@ -32,10 +35,14 @@ internal static class CodeWarmUp
         TextLayout.LoadAhead();
         CallFrameworkAhead();
         Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+        Type[] types =
+        [
+            .. assemblies.SelectMany(assembly => assembly.GetTypes())
+                .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true),
+        ];
         foreach (MethodBase method in MethodsToCompile(types))
             Compile(method.MethodHandle);
+        FormatAhead(EnumsToFormat(types));
     }
 
     /// <summary>The methods of those types that play may call: all but the cold, and the code that the compiler made of them.</summary>
@@ -54,6 +61,29 @@ internal static class CodeWarmUp
             }
         }
     }
+
+    /// <summary>The enumerations among those types that play may put into a text: all but the cold.</summary>
+    internal static IEnumerable<Type> EnumsToFormat(IEnumerable<Type> types)
+    {
+        Type[] all = [.. types];
+        HashSet<Type> cold = ColdTypes(all);
+        return all.Where(type => type is { IsEnum: true, ContainsGenericParameters: false } && !cold.Contains(type));
+    }
+
+    /// <summary>
+    /// An enumeration put into a text by interpolation is formatted by framework code made for that enumeration alone, which
+    /// no compiled image holds and which is compiled at its first use: the end bonus's first such text cost its frame 1 to
+    /// 3 ms of compiling. A value of each is formatted once here.
+    /// </summary>
+    internal static void FormatAhead(IEnumerable<Type> enumerations)
+    {
+        MethodInfo format = typeof(CodeWarmUp).GetMethod(nameof(Format), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (Type enumeration in enumerations)
+            format.MakeGenericMethod(enumeration).Invoke(null, null);
+    }
+
+    private static void Format<T>()
+        where T : struct, Enum => Volatile.Write(ref text, $"{default(T)}");
 
     private static IEnumerable<MethodBase> MethodsOf(Type type) =>
         type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));

@@ -27,8 +27,29 @@ public sealed class CodeWarmUpTests
         static string Owner(MethodBase method) => $"{method.DeclaringType!.Name}.{method.Name}";
     }
 
+    /// <summary>
+    /// Play's enumerations are formatted ahead, the cold ones' left; the warm-up does so on a thread of its own, where an
+    /// enumeration that could not be formatted would end the program, so the game's own are all formatted here.
+    /// </summary>
+    [Fact]
+    public void PlaysEnumerationsAreFormattedAheadAndTheColdOnesLeft()
+    {
+        Type[] fixtures = [.. typeof(CodeWarmUpTests).GetNestedTypes(BindingFlags.NonPublic).SelectMany(type => type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Append(type))];
+
+        Assert.Equal([typeof(Play.Kind)], CodeWarmUp.EnumsToFormat(fixtures));
+
+        Type[] game = [.. CodeWarmUp.EnumsToFormat(new[] { typeof(World), typeof(CodeWarmUp), typeof(Oskaree.Core.Launch.InitGame) }.SelectMany(type => type.Assembly.GetTypes()))];
+        Assert.Contains(typeof(Oskaree.UI.Dialogs.DialogType), game);
+        CodeWarmUp.FormatAhead(game);
+    }
+
     private static class Play
     {
+        public enum Kind
+        {
+            One,
+        }
+
         public static int Hot() => 1;
 
         public static IEnumerable<int> HotSteps()
@@ -59,6 +80,11 @@ public sealed class CodeWarmUpTests
     [Cold]
     private static class Parser
     {
+        public enum Mode
+        {
+            Strict,
+        }
+
         public static int Read() => Inner.Read() + 1;
 
         public static class Inner
