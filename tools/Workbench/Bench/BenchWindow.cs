@@ -47,9 +47,12 @@ internal sealed class BenchWindow : IDisposable
 {
     private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(Time.FixedStep);
 
+    /// <summary>The longest part, the level's moves, draws some 1900 frames.</summary>
+    private const int MostFrames = 4096;
+
     private readonly Xna.Game host = new();
     private readonly ScreenRenderer? renderer;
-    private List<FrameCost>? recording;
+    private readonly FrameRecording recording = new(MostFrames);
     private GameDriver? shown;
 
     /// <summary>The time that the world's steps have yet to cover, as the window's fixed step keeps it.</summary>
@@ -127,10 +130,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>The cost of each frame that <paramref name="play"/> steps.</summary>
     public List<FrameCost> Record(Action play)
     {
-        List<FrameCost> frames = recording = [];
+        recording.Start();
         play();
-        recording = null;
-        return frames;
+        return recording.Stop();
     }
 
     public void Dispose()
@@ -179,7 +181,7 @@ internal sealed class BenchWindow : IDisposable
         var trimmed = MemoryCare.Trims;
         double submit = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cpu.TotalMilliseconds - prepare.TotalMilliseconds;
 
-        recording?.Add(new FrameCost(
+        recording.Add(new FrameCost(
             cpu.TotalMilliseconds, whole.TotalMilliseconds, allocated, allAllocated, jit.TotalMilliseconds, gc.TotalMilliseconds,
             began, TimeProvider.System.GetUtcNow().UtcDateTime, prepare.TotalMilliseconds, present.TotalMilliseconds,
             waitedFor.Count > 0 ? string.Join(", ", waitedFor.Distinct()) : null, steps, thread,
