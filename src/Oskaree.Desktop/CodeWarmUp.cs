@@ -34,23 +34,35 @@ internal static class CodeWarmUp
     {
         TextLayout.LoadAhead();
         CallFrameworkAhead();
-        Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
-        Type[] types =
-        [
-            .. assemblies.SelectMany(assembly => assembly.GetTypes())
-                .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true),
-        ];
-        foreach (MethodBase method in MethodsToCompile(types))
+        Type[] play = HotTypes(GameTypes());
+        foreach (MethodBase method in MethodsToCompile(play))
             Compile(method.MethodHandle);
-        FormatAhead(EnumsToFormat(types));
+        FormatAhead(EnumsToFormat(play));
     }
 
-    /// <summary>The methods of those types that play may call: all but the cold, and the code that the compiler made of them.</summary>
-    internal static IEnumerable<MethodBase> MethodsToCompile(IEnumerable<Type> types)
+    /// <summary>The types of the game's three assemblies, less the editors', which are never used in play.</summary>
+    internal static IEnumerable<Type> GameTypes()
+    {
+        Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
+        return assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
+    }
+
+    /// <summary>
+    /// Those types that play may use: all but those marked cold, the types within them and the code that the compiler made
+    /// of a cold method.
+    /// </summary>
+    internal static Type[] HotTypes(IEnumerable<Type> types)
     {
         Type[] all = [.. types];
         HashSet<Type> cold = ColdTypes(all);
-        foreach (Type type in all.Where(type => !cold.Contains(type)))
+        return [.. all.Where(type => !cold.Contains(type))];
+    }
+
+    /// <summary>The methods of hot types that play may call: all but those marked cold.</summary>
+    internal static IEnumerable<MethodBase> MethodsToCompile(IEnumerable<Type> hot)
+    {
+        foreach (Type type in hot)
         {
             foreach (MethodBase method in MethodsOf(type))
             {
@@ -62,13 +74,9 @@ internal static class CodeWarmUp
         }
     }
 
-    /// <summary>The enumerations among those types that play may put into a text: all but the cold.</summary>
-    internal static IEnumerable<Type> EnumsToFormat(IEnumerable<Type> types)
-    {
-        Type[] all = [.. types];
-        HashSet<Type> cold = ColdTypes(all);
-        return all.Where(type => type is { IsEnum: true, ContainsGenericParameters: false } && !cold.Contains(type));
-    }
+    /// <summary>The enumerations among hot types, which play may put into a text.</summary>
+    internal static IEnumerable<Type> EnumsToFormat(IEnumerable<Type> hot) =>
+        hot.Where(static type => type is { IsEnum: true, ContainsGenericParameters: false });
 
     /// <summary>
     /// An enumeration put into a text by interpolation is formatted by framework code made for that enumeration alone, which

@@ -16,7 +16,7 @@ public sealed class CodeWarmUpTests
         string prefix = typeof(CodeWarmUpTests).FullName + "+";
         var types = typeof(CodeWarmUpTests).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(prefix, StringComparison.Ordinal));
 
-        var compiled = CodeWarmUp.MethodsToCompile(types).Select(Owner).ToHashSet();
+        var compiled = CodeWarmUp.MethodsToCompile(CodeWarmUp.HotTypes(types)).Select(Owner).ToHashSet();
 
         Assert.Contains("Play.Hot", compiled);
         Assert.Contains(compiled, name => name.Contains(nameof(Play.HotSteps), StringComparison.Ordinal) && name.EndsWith(".MoveNext", StringComparison.Ordinal));
@@ -36,9 +36,9 @@ public sealed class CodeWarmUpTests
     {
         Type[] fixtures = [.. typeof(CodeWarmUpTests).GetNestedTypes(BindingFlags.NonPublic).SelectMany(type => type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Append(type))];
 
-        Assert.Equal([typeof(Play.Kind)], CodeWarmUp.EnumsToFormat(fixtures));
+        Assert.Equal([typeof(Play.Kind)], CodeWarmUp.EnumsToFormat(CodeWarmUp.HotTypes(fixtures)));
 
-        Type[] game = [.. CodeWarmUp.EnumsToFormat(new[] { typeof(World), typeof(CodeWarmUp), typeof(Oskaree.Core.Launch.InitGame) }.SelectMany(type => type.Assembly.GetTypes()))];
+        Type[] game = [.. CodeWarmUp.EnumsToFormat(CodeWarmUp.HotTypes(CodeWarmUp.GameTypes()))];
         Assert.Contains(typeof(Oskaree.UI.Dialogs.DialogType), game);
         CodeWarmUp.FormatAhead(game);
     }
