@@ -41,7 +41,11 @@ internal sealed class Raster : IDisposable
     /// <summary>From a vertex's source point to texture coordinates.</summary>
     public Matrix3x2 ToTexture { get; private set; }
 
+    /// <summary>The last frame that drew it, or would have, had it been at hand.</summary>
     public int LastUsedFrame { get; set; }
+
+    /// <summary>The last frame that kept it as the stand-in of a picture that the scene may show soon, without drawing it.</summary>
+    public int LastKeptFrame { get; set; }
 
     public int FramesWanted { get; set; }
 

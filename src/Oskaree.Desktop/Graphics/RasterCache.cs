@@ -262,7 +262,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
             Order(kept, isFirst: false);
         }
 
-        kept.LastUsedFrame = frame;
+        kept.LastKeptFrame = frame;
     }
 
     private static Raster AtScale(List<Raster> known, Picture picture, float scale)
@@ -378,7 +378,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
             return;
         }
 
-        (copy.LastUsedFrame, copy.FramesWanted) = (original.LastUsedFrame, original.FramesWanted);
+        (copy.LastUsedFrame, copy.LastKeptFrame, copy.FramesWanted) = (original.LastUsedFrame, original.LastKeptFrame, original.FramesWanted);
         known![index] = copy;
         atlas.Release(region);
     }
@@ -392,22 +392,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         float budget = BudgetBytes * MathF.Max(1, WindowScale * WindowScale / 2);
         bool overBudget = atlas.Bytes > budget;
         foreach (List<Raster> known in rasters.Values)
-        {
-            int shown = LastShown(known);
-            foreach (Raster raster in known)
-            {
-                bool isBeingPainted = raster is { IsOrdered: true, Region: null };
-                bool isOfSceneBefore = shown < sceneFrame;
-                if (isBeingPainted || (raster.LastUsedFrame >= frame - SweepFrames && !isOfSceneBefore))
-                    continue;
-
-                bool mustGo = raster.Picture.SnapsToPixels || isOfSceneBefore || raster.LastUsedFrame < shown - SupersededFrames;
-                if (mustGo)
-                    doomed.Add(raster);
-                else if (overBudget)
-                    unused.Add(raster);
-            }
-        }
+            Judge(known, frame, sceneFrame, doomed, overBudget ? unused : null);
 
         foreach (Raster raster in doomed)
             Drop(raster);
@@ -424,12 +409,34 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         OrderMoves();
     }
 
-    private static int LastShown(List<Raster> known)
+    /// <summary>
+    /// Adds to <paramref name="doomed"/> the rasters of one picture that must go, and to <paramref name="unused"/>, when
+    /// given, those that could go for the budget. A picture that the scene may show soon, whose stand-in is kept, is one
+    /// that it shows at moments and sizes of its own, as an effect's particles are: none of its scales has been zoomed
+    /// past, and each stays for the scene, unless the budget needs its room, so that it is at hand when it shows again. The
+    /// stand-in is wanted without being shown, so it does not keep the picture of the scene before.
+    /// </summary>
+    internal static void Judge(List<Raster> known, int frame, int sceneFrame, List<Raster> doomed, List<Raster>? unused)
     {
-        int last = int.MinValue;
+        int shown = int.MinValue, kept = int.MinValue;
         foreach (Raster raster in known)
-            last = Math.Max(last, raster.LastUsedFrame);
-        return last;
+            (shown, kept) = (Math.Max(shown, raster.LastUsedFrame), Math.Max(kept, raster.LastKeptFrame));
+
+        bool isOfSceneBefore = Math.Max(shown, kept) < sceneFrame;
+        bool isShownSoon = kept >= frame - SweepFrames;
+        foreach (Raster raster in known)
+        {
+            bool isBeingPainted = raster is { IsOrdered: true, Region: null };
+            bool isWanted = Math.Max(raster.LastUsedFrame, raster.LastKeptFrame) >= frame - SweepFrames;
+            if (isBeingPainted || (isWanted && !isOfSceneBefore))
+                continue;
+
+            bool isZoomedPast = !isShownSoon && raster.LastUsedFrame < shown - SupersededFrames;
+            if (raster.Picture.SnapsToPixels || isOfSceneBefore || isZoomedPast)
+                doomed.Add(raster);
+            else
+                unused?.Add(raster);
+        }
     }
 
     private void Drop(Raster raster)

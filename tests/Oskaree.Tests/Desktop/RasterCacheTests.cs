@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Threading;
 using Oskaree.Desktop.Graphics;
+using Oskaree.Engine.Rendering;
+using SkiaSharp;
 
 namespace Oskaree.Tests.Desktop;
 
@@ -37,5 +40,63 @@ public sealed class RasterCacheTests
         }
 
         Assert.All(known, raster => Assert.False(raster.IsPainted, $"{raster.Picture} kept its pixels"));
+    }
+
+    private const int Now = 1000;
+    private const int SceneBegan = 100;
+
+    /// <summary>
+    /// What a sweep lets go of one picture's rasters, each written as scale, last frame drawn, last frame kept as a stand-in
+    /// (and "painting" while it is still being painted), in a scene that began at frame 100, at frame 1000: those that must
+    /// go, and those that may go should the atlas be over its budget. An effect shows its picture at several sizes in
+    /// turn, and again later; the stand-in kept for it is not a size that replaced the others.
+    /// </summary>
+    [Theory]
+    [InlineData("an effect's sizes stay between its plays", false, "0.5 0 999, 1 900 0, 1.4 700 0", "", "1 1.4")]
+    [InlineData("a size zoomed past goes", false, "1 999 0, 0.7 900 0", "0.7", "")]
+    [InlineData("a size left a moment ago stays", false, "1 999 0, 0.7 960 0", "", "0.7")]
+    [InlineData("a size unused but drawn last stays", false, "1 900 0", "", "1")]
+    [InlineData("a picture of the scene before goes", false, "1 90 0", "1", "")]
+    [InlineData("this scene's stand-in keeps what the one before drew", false, "0.5 50 999, 1 90 0", "", "1")]
+    [InlineData("a stand-in no longer named goes with its scene", false, "0.5 0 90, 1 80 0", "0.5 1", "")]
+    [InlineData("a picture being painted stays", false, "1 0 0 painting", "", "")]
+    [InlineData("text no longer drawn goes", true, "1 999 0, 1.2 900 0", "1.2", "")]
+    public void ASweepLetsGoOfWhatIsNoLongerShown(string what, bool isText, string rasters, string mustGo, string mayGo)
+    {
+        Picture picture = isText ? new Square { IsText = true } : new Square();
+        List<Raster> known = [.. rasters.Split(", ").Select(line => Described(picture, line))];
+        List<Raster> doomed = [], unused = [];
+
+        RasterCache.Judge(known, Now, SceneBegan, doomed, unused);
+
+        Assert.True(Scales(doomed) == mustGo, $"{what}: let go {Scales(doomed)}, where {mustGo} must go");
+        Assert.True(Scales(unused) == mayGo, $"{what}: {Scales(unused)} may go for the budget, where {mayGo} may");
+    }
+
+    private static Raster Described(Picture picture, string line)
+    {
+        string[] words = line.Split(' ');
+        return new Raster(picture, float.Parse(words[0], CultureInfo.InvariantCulture))
+        {
+            LastUsedFrame = int.Parse(words[1], CultureInfo.InvariantCulture),
+            LastKeptFrame = int.Parse(words[2], CultureInfo.InvariantCulture),
+            IsOrdered = words is [.., "painting"],
+        };
+    }
+
+    private static string Scales(List<Raster> rasters) =>
+        string.Join(' ', rasters.Select(raster => raster.Scale.ToString(CultureInfo.InvariantCulture)));
+
+    private sealed class Square : Picture
+    {
+        public bool IsText { get; init; }
+
+        public override Vector2 PixelSize => new(10);
+
+        public override bool SnapsToPixels => IsText;
+
+        public override void Paint(SKCanvas canvas)
+        {
+        }
     }
 }
