@@ -44,7 +44,7 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
     public int Changes { get; private set; }
 
     /// <summary>The page whose rasters are to be moved out, so that it can go.</summary>
-    public Texture2D? Draining => pages.Draining is { } page ? pageTextures[page] : null;
+    public Texture2D? Draining => pages.DrainingAt(Now) is { } page ? pageTextures[page] : null;
 
     private static long PageBytes => (long)PageSide * PageSide * sizeof(uint);
 
@@ -68,7 +68,7 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
     {
         if (textures[leaving] is not { } from)
             return null;
-        if (pages.TryMove(width, height, from, out var place))
+        if (pages.TryMove(width, height, from, Now, out var place))
             return Copy(pixels, new AtlasRegion(pageTextures[place.Page], new Rectangle(place.X, place.Y, width, height)));
         return from.Count == 1 ? Copy(pixels, Own(width, height)) : null;
     }
@@ -118,7 +118,7 @@ internal sealed class Atlas(Func<GraphicsDevice> device) : IDisposable
         if (IsOwnSize(width, height))
             return Own(width, height);
 
-        (PagePacker page, int x, int y) = pages.Take(width, height, out bool opened);
+        (PagePacker page, int x, int y) = pages.Take(width, height, Now, out bool opened);
         if (opened)
         {
             Texture2D texture = spares.TryTake(out Texture2D? kept) ? kept : Make(PageSide, PageSide);

@@ -2,10 +2,17 @@ namespace Oskaree.Desktop.Graphics;
 
 /// <summary>
 /// Chooses the shared page for each raster: the fullest one with room, so that the emptiest can drain. A sparse page takes
-/// no new raster while the others have room for its own, which are moved out of it, and it goes once it is empty.
+/// no new raster while the others have room for its own, which are moved out of it once it has settled, and it goes once
+/// it is empty.
 /// </summary>
 internal sealed class PageSet(int side)
 {
+    /// <summary>
+    /// A page that has taken a raster so lately is still being filled: one is opened for a raster that no other page has
+    /// room for, and emptying it at once, its last raster into a texture of its own, would only open another for the next.
+    /// </summary>
+    public static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(2);
+
     /// <summary>A page whose rasters cover less than this share of it is worth emptying into the others.</summary>
     private const float DrainShare = 0.5f;
 
@@ -13,11 +20,16 @@ internal sealed class PageSet(int side)
     private const int RoomToSpare = 2;
 
     private readonly List<PagePacker> pages = [];
+    private readonly Dictionary<PagePacker, TimeSpan> lastTaken = [];
 
     public IReadOnlyList<PagePacker> Pages => pages;
 
-    /// <summary>The page being emptied, if any.</summary>
-    public PagePacker? Draining
+    /// <summary>The page whose rasters are to be moved out at <paramref name="now"/>, if any: the sparse one, once settled.</summary>
+    public PagePacker? DrainingAt(TimeSpan now) =>
+        Sparse is { } page && now - lastTaken[page] >= SettleTime ? page : null;
+
+    /// <summary>The page that takes a new raster only when no other has room: the emptiest, while the others could hold its own.</summary>
+    private PagePacker? Sparse
     {
         get
         {
@@ -40,17 +52,19 @@ internal sealed class PageSet(int side)
 
     /// <summary>Finds room for a raster, on a new page if need be.</summary>
     /// <param name="opened">Whether the page is new.</param>
-    public (PagePacker Page, int X, int Y) Take(int width, int height, out bool opened)
+    public (PagePacker Page, int X, int Y) Take(int width, int height, TimeSpan now, out bool opened)
     {
-        PagePacker? draining = Draining;
+        PagePacker? sparse = Sparse;
         opened = false;
-        if (TryTakeOutside(width, height, draining, null, out (PagePacker, int, int) place) ||
-            (draining is not null && TryTakeOn(draining, width, height, out place)))
-            return place;
+        if (!TryTakeOutside(width, height, sparse, null, out (PagePacker Page, int, int) place) &&
+            (sparse is null || !TryTakeOn(sparse, width, height, out place)))
+        {
+            opened = true;
+            pages.Add(new PagePacker(side, side));
+            TryTakeOn(pages[^1], width, height, out place);
+        }
 
-        opened = true;
-        pages.Add(new PagePacker(side, side));
-        TryTakeOn(pages[^1], width, height, out place);
+        lastTaken[place.Page] = now;
         return place;
     }
 
@@ -67,14 +81,19 @@ internal sealed class PageSet(int side)
     }
 
     /// <summary>Finds room for a raster that leaves a page, on another page that is not being emptied.</summary>
-    public bool TryMove(int width, int height, PagePacker leaving, out (PagePacker Page, int X, int Y) place) =>
-        TryTakeOutside(width, height, leaving, Draining, out place);
+    public bool TryMove(int width, int height, PagePacker leaving, TimeSpan now, out (PagePacker Page, int X, int Y) place)
+    {
+        if (!TryTakeOutside(width, height, leaving, Sparse, out place))
+            return false;
+        lastTaken[place.Page] = now;
+        return true;
+    }
 
     /// <summary>Gives a raster's room back, and answers whether its page has gone.</summary>
     public bool Release(PagePacker page, int x, int y)
     {
         page.Release(x, y);
-        return page.IsEmpty && pages.Remove(page);
+        return page.IsEmpty && pages.Remove(page) && lastTaken.Remove(page);
     }
 
     private bool TryTakeOutside(
