@@ -50,6 +50,7 @@ internal static class FrameBench
         List<FrameCost> bonus = window.Record(game.Level.isFinish ? game.WaitForWin : () => game.WinLevel(BonusMoves));
 
         Figures.Describe("opening", opening, window);
+        Figures.Describe("waiting for the hint", hint, window);
         Figures.Remark($"the hint allocates {hint.Sum(frame => frame.Bytes)} bytes, once");
         Figures.Describe("still board", still, window);
         Figures.Describe("moves", play, window);
