@@ -24,11 +24,13 @@ internal sealed class PageSet(int side)
 
     public IReadOnlyList<PagePacker> Pages => pages;
 
-    /// <summary>The page whose rasters are to be moved out at <paramref name="now"/>, if any: the sparse one, once settled.</summary>
+    /// <summary>The page whose rasters are to be moved out at <paramref name="now"/>: the sparse one, once settled.</summary>
     public PagePacker? DrainingAt(TimeSpan now) =>
         Sparse is { } page && now - lastTaken[page] >= SettleTime ? page : null;
 
-    /// <summary>The page that takes a new raster only when no other has room: the emptiest, while the others could hold its own.</summary>
+    /// <summary>
+    /// The page that takes a new raster only when no other has room: the emptiest, while the others could hold its own.
+    /// </summary>
     private PagePacker? Sparse
     {
         get
@@ -93,7 +95,11 @@ internal sealed class PageSet(int side)
     public bool Release(PagePacker page, int x, int y)
     {
         page.Release(x, y);
-        return page.IsEmpty && pages.Remove(page) && lastTaken.Remove(page);
+        if (!page.IsEmpty || !pages.Remove(page))
+            return false;
+
+        lastTaken.Remove(page);
+        return true;
     }
 
     private bool TryTakeOutside(

@@ -44,7 +44,7 @@ internal sealed class Raster : IDisposable
     /// <summary>The last frame that drew it, or would have, had it been at hand.</summary>
     public int LastUsedFrame { get; set; }
 
-    /// <summary>The last frame that kept it as the stand-in of a picture that the scene may show soon, without drawing it.</summary>
+    /// <summary>The last frame that kept it, undrawn, as the stand-in of a picture that the scene may show soon.</summary>
     public int LastKeptFrame { get; set; }
 
     public int FramesWanted { get; set; }

@@ -378,7 +378,8 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
             return;
         }
 
-        (copy.LastUsedFrame, copy.LastKeptFrame, copy.FramesWanted) = (original.LastUsedFrame, original.LastKeptFrame, original.FramesWanted);
+        (copy.LastUsedFrame, copy.LastKeptFrame, copy.FramesWanted) =
+            (original.LastUsedFrame, original.LastKeptFrame, original.FramesWanted);
         known![index] = copy;
         atlas.Release(region);
     }
