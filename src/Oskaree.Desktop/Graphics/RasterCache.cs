@@ -232,7 +232,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         Raster? standIn = Exact ? null : Nearest(known, scale);
         bool settled = raster.FramesWanted >= SettleFrames;
         if (standIn is null || (!seen.IsEmpty && (settled || scale > standIn.Scale * MaxStretch)))
-            Order(raster, isFirst: standIn is null);
+            Order(raster, isAwaited: standIn is null && !seen.IsEmpty);
         if (seen.IsEmpty || standIn is not null || raster.Region is not null)
             return raster;
 
@@ -259,7 +259,7 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         if (kept is null)
         {
             kept = AtScale(known, picture, MathF.Min(WindowScale * StandInShare, LargestScale(picture)));
-            Order(kept, isFirst: false);
+            Order(kept, isAwaited: false);
         }
 
         kept.LastKeptFrame = frame;
@@ -277,14 +277,17 @@ internal sealed class RasterCache(Func<GraphicsDevice> device) : IDisposable
         return known[^1];
     }
 
-    private void Order(Raster raster, bool isFirst)
+    /// <param name="isAwaited">The frame shows it, and has nothing to show in its place.</param>
+    private void Order(Raster raster, bool isAwaited)
     {
         if (raster.IsOrdered || (isAhead && raster.Picture.SnapsToPixels))
             return;
         raster.IsOrdered = true;
 
-        // New text is quick to paint, and a counter must not blink because the workers are busy.
-        if (isFirst && raster.Picture.SnapsToPixels)
+        // New text is quick to paint, and a counter must not blink because the workers are busy. Text that the frame does
+        // not show yet, as a banner that slides in from beyond the screen, is painted meanwhile with the pictures: the
+        // level's end held up a frame for 6 ms painting its banner's words above the screen.
+        if (isAwaited && raster.Picture.SnapsToPixels)
         {
             raster.Paint();
             raster.Upload(atlas);

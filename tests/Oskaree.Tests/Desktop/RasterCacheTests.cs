@@ -42,6 +42,52 @@ public sealed class RasterCacheTests
         Assert.All(known, raster => Assert.False(raster.IsPainted, $"{raster.Picture} kept its pixels"));
     }
 
+    /// <summary>
+    /// New text that a frame shows is painted on the game's thread and taken in at once, so that a counter never blinks: the
+    /// device is asked for there and then. Text that it does not show yet, as a banner sliding in from beyond the screen,
+    /// goes to the workers with the pictures, and the frame goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("on the screen", 100, true)]
+    [InlineData("beyond the screen", 2000, false)]
+    public void NewTextIsPaintedAtOnceOnlyWhereItShows(string where, float left, bool paintsAtOnce)
+    {
+        int game = Environment.CurrentManagedThreadId;
+        int? paintedOn = null;
+        using var painting = new ManualResetEventSlim();
+        var words = new Square
+        {
+            IsText = true,
+            Painting = () =>
+            {
+                paintedOn = Environment.CurrentManagedThreadId;
+                if (paintedOn != game)
+                    painting.Wait(RealTime.Patience);
+            },
+        };
+        var frame = new DrawList();
+        frame.BeginCommand(words, 1, ScreenBox.Screen, default, default);
+        var corner = new Vertex(new Vector2(left, 100), Vector2.Zero, uint.MaxValue);
+        frame.AddQuad(new Quad(corner, corner, corner, corner), new ScreenBox(new Vector2(left, 100), new Vector2(left + 10, 110)));
+        var rasters = new RasterCache(() => throw new InvalidOperationException("There is no device."));
+        try
+        {
+            Exception? asked = Record.Exception(() => rasters.Prepare(frame));
+
+            Assert.True((asked is not null) == paintsAtOnce, $"text {where}: the device was {(asked is null ? "not " : "")}asked for");
+            Raster raster = Assert.Single(rasters.Known);
+            Assert.True(raster.IsOrdered, $"text {where} was not ordered");
+            painting.Set();
+            Assert.True(SpinWait.SpinUntil(() => paintedOn is not null, RealTime.Patience), $"text {where} was not painted");
+            Assert.True((paintedOn == game) == paintsAtOnce, $"text {where} was painted on the {(paintedOn == game ? "game's thread" : "workers")}");
+        }
+        finally
+        {
+            painting.Set();
+            rasters.Dispose();
+        }
+    }
+
     private const int Now = 1000;
     private const int SceneBegan = 100;
 
@@ -93,10 +139,10 @@ public sealed class RasterCacheTests
 
         public override Vector2 PixelSize => new(10);
 
+        public Action? Painting { get; init; }
+
         public override bool SnapsToPixels => IsText;
 
-        public override void Paint(SKCanvas canvas)
-        {
-        }
+        public override void Paint(SKCanvas canvas) => Painting?.Invoke();
     }
 }
