@@ -35,13 +35,18 @@ internal sealed class TextPicture(TextLayout layout, float alignment, TextEffect
 
         void Pass(Color color, float spread, float drop)
         {
+            // A drop of whole pixels puts the shadow's letters on the same fractions of a pixel as the outline's, so that
+            // the outline is drawn from the shapes that the shadow stroked and left in the glyph cache: stroking them again
+            // took up to 2 ms of a frame that showed new text.
+            float pixel = canvas.TotalMatrix.ScaleY;
+            float shift = MathF.Round(drop * layout.FontSize * pixel) / pixel;
             using var paint = new SKPaint();
             paint.IsAntialias = true;
             paint.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
             paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             paint.StrokeWidth = 2 * spread * layout.FontSize;
             paint.StrokeJoin = SKStrokeJoin.Round;
-            canvas.DrawText(glyphs, Margin, Margin + drop * layout.FontSize, paint);
+            canvas.DrawText(glyphs, Margin, Margin + shift, paint);
         }
     }
 
