@@ -20,6 +20,10 @@ internal static class CodeWarmUp
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    /// <summary>The game's three assemblies.</summary>
+    internal static readonly IReadOnlySet<Assembly> GameAssemblies =
+        new HashSet<Assembly> { typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly };
+
     /// <summary>Where the framework's answers go, so that the calls are not left out.</summary>
     private static float sink;
 
@@ -37,14 +41,14 @@ internal static class CodeWarmUp
         Type[] play = HotTypes(GameTypes());
         foreach (MethodBase method in MethodsToCompile(play))
             Compile(method.MethodHandle);
+        CompileHeld(FrameworkTypesHeld(play, GameAssemblies));
         FormatAhead(EnumsToFormat(play));
     }
 
     /// <summary>The types of the game's three assemblies, less the editors', which are never used in play.</summary>
     internal static IEnumerable<Type> GameTypes()
     {
-        Assembly[] assemblies = [typeof(World).Assembly, typeof(CodeWarmUp).Assembly, typeof(InitGame).Assembly];
-        return assemblies.SelectMany(assembly => assembly.GetTypes())
+        return GameAssemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.Namespace?.StartsWith(Editors, StringComparison.Ordinal) != true);
     }
 
@@ -70,6 +74,66 @@ internal static class CodeWarmUp
                 if (method is { ContainsGenericParameters: false, IsAbstract: false } && !method.IsDefined(typeof(ColdAttribute))
                     && method.GetMethodBody() is not null)
                     yield return method;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The framework's generic types that hot types hold in a field or a variable with one of the game's own structures or
+    /// enumerations among their arguments. The framework's images have its generic code for its own types, and code shared
+    /// by every class, but none can have it for the game's values, so each of these is compiled at its first call: the
+    /// castle's first chatter bubble, with its lists of boxes and its roles' table, cost a frame of the opening 4.3 ms.
+    /// A delegate's calls are the runtime's own, and are never compiled.
+    /// </summary>
+    internal static IReadOnlySet<Type> FrameworkTypesHeld(IEnumerable<Type> hot, IReadOnlySet<Assembly> game)
+    {
+        var held = new HashSet<Type>();
+        foreach (Type type in hot)
+        {
+            foreach (FieldInfo field in type.GetFields(Declared))
+                Add(field.FieldType);
+            foreach (MethodBase method in MethodsToCompile([type]))
+            {
+                foreach (LocalVariableInfo local in method.GetMethodBody()!.LocalVariables)
+                    Add(local.LocalType);
+            }
+        }
+
+        return held;
+
+        void Add(Type type)
+        {
+            if (type.HasElementType)
+            {
+                Add(type.GetElementType()!);
+                return;
+            }
+
+            if (!type.IsConstructedGenericType || type.ContainsGenericParameters)
+                return;
+            foreach (Type argument in type.GenericTypeArguments)
+                Add(argument);
+            if (!type.IsInterface && !type.IsSubclassOf(typeof(Delegate)) && !game.Contains(type.Assembly)
+                && type.GenericTypeArguments.Any(IsOwnValue))
+                held.Add(type);
+        }
+
+        // A structure made of the game's values is as much the game's: a tuple of a text and a role, a pair of a key and
+        // its value.
+        bool IsOwnValue(Type type) => type.IsValueType
+            && (game.Contains(type.Assembly) || (type.IsConstructedGenericType && type.GenericTypeArguments.Any(IsOwnValue)));
+    }
+
+    /// <summary>Compiles each method of each of those types, for the game's own values.</summary>
+    internal static void CompileHeld(IEnumerable<Type> held)
+    {
+        foreach (Type type in held)
+        {
+            RuntimeTypeHandle[] instantiation = [.. type.GenericTypeArguments.Select(static argument => argument.TypeHandle)];
+            foreach (MethodBase method in MethodsOf(type))
+            {
+                if (method is { ContainsGenericParameters: false, IsAbstract: false })
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
         }
     }

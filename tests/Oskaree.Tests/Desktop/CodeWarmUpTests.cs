@@ -36,11 +36,55 @@ public sealed class CodeWarmUpTests
     {
         Type[] fixtures = [.. typeof(CodeWarmUpTests).GetNestedTypes(BindingFlags.NonPublic).SelectMany(type => type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Append(type))];
 
-        Assert.Equal([typeof(Play.Kind)], CodeWarmUp.EnumsToFormat(CodeWarmUp.HotTypes(fixtures)));
+        Assert.Equal([typeof(Role), typeof(Play.Kind)], CodeWarmUp.EnumsToFormat(CodeWarmUp.HotTypes(fixtures)));
 
         Type[] game = [.. CodeWarmUp.EnumsToFormat(CodeWarmUp.HotTypes(CodeWarmUp.GameTypes()))];
         Assert.Contains(typeof(Oskaree.UI.Dialogs.DialogType), game);
         CodeWarmUp.FormatAhead(game);
+    }
+
+    /// <summary>
+    /// The framework's generic code for the game's own values, which no compiled image holds, is compiled ahead: a list of
+    /// boxes, a table keyed by a role, a tuple with a role in it. Its code for its own types and its code shared by every
+    /// class are in its images, and an interface has none. The game's own such code compiles, the chatter bubble's list of
+    /// boxes among it.
+    /// </summary>
+    [Fact]
+    public void FrameworkCodeForTheGamesOwnValuesIsCompiledAhead()
+    {
+        IReadOnlySet<Type> held = CodeWarmUp.FrameworkTypesHeld([typeof(Holder)], new HashSet<Assembly> { typeof(Holder).Assembly });
+
+        Assert.Equal(
+            new HashSet<Type> { typeof(List<Box>), typeof(Dictionary<Role, string>), typeof(ValueTuple<string, Role>) },
+            held);
+
+        IReadOnlySet<Type> game = CodeWarmUp.FrameworkTypesHeld(CodeWarmUp.HotTypes(CodeWarmUp.GameTypes()), CodeWarmUp.GameAssemblies);
+        Assert.Contains(typeof(List<Oskaree.Engine.Maths.Rect>), game);
+        CodeWarmUp.CompileHeld(game);
+    }
+
+    private readonly record struct Box(int Side);
+
+    private enum Role
+    {
+        Hero,
+    }
+
+    private sealed class Holder
+    {
+        private readonly List<Box> boxes = new(1);
+        private readonly List<string> names = ["one"];
+        private readonly List<int> counts = [1];
+        private readonly IReadOnlyList<Box> shown = [];
+        private readonly Box[] row = [];
+
+        public int Count()
+        {
+            var roles = new Dictionary<Role, string>();
+            roles[Role.Hero] = names[0];
+            (string Name, Role Role) pair = (names[0], Role.Hero);
+            return roles.Count + pair.Name.Length + boxes.Count + counts.Count + shown.Count + row.Length;
+        }
     }
 
     private static class Play
