@@ -39,10 +39,18 @@ internal static class CodeWarmUp
         TextLayout.LoadAhead();
         CallFrameworkAhead();
         Type[] play = HotTypes(GameTypes());
-        foreach (MethodBase method in MethodsToCompile(play))
-            Compile(method.MethodHandle);
-        CompileHeld(FrameworkTypesHeld(play, GameAssemblies));
+        CompileHeld(FrameworkTypesHeld(play, CompiledBodies(play), GameAssemblies));
         FormatAhead(EnumsToFormat(play));
+
+        // Each method is compiled as its body is read for the types that it names, so that every body is read once.
+        static IEnumerable<MethodBody> CompiledBodies(Type[] play)
+        {
+            foreach ((MethodBase method, MethodBody body) in MethodsToCompile(play))
+            {
+                Compile(method.MethodHandle);
+                yield return body;
+            }
+        }
     }
 
     /// <summary>The types of the game's three assemblies, less the editors', which are never used in play.</summary>
@@ -63,8 +71,8 @@ internal static class CodeWarmUp
         return [.. all.Where(type => !cold.Contains(type))];
     }
 
-    /// <summary>The methods of hot types that play may call: all but those marked cold.</summary>
-    internal static IEnumerable<MethodBase> MethodsToCompile(IEnumerable<Type> hot)
+    /// <summary>The methods of hot types that play may call, all but those marked cold, with their bodies.</summary>
+    internal static IEnumerable<(MethodBase Method, MethodBody Body)> MethodsToCompile(IEnumerable<Type> hot)
     {
         foreach (Type type in hot)
         {
@@ -72,31 +80,33 @@ internal static class CodeWarmUp
             {
                 // Asking for a body loads the types of its variables, so a cold one is passed over first.
                 if (method is { ContainsGenericParameters: false, IsAbstract: false } && !method.IsDefined(typeof(ColdAttribute))
-                    && method.GetMethodBody() is not null)
-                    yield return method;
+                    && method.GetMethodBody() is { } body)
+                    yield return (method, body);
             }
         }
     }
 
     /// <summary>
-    /// The framework's generic types that hot types hold in a field or a variable with one of the game's own structures or
-    /// enumerations among their arguments. The framework's images have its generic code for its own types, and code shared
+    /// The framework's generic types that hot types hold in a field, or the bodies of their methods in a variable, with one
+    /// of the game's own structures or enumerations among their arguments. The framework's images have its generic code for its own types, and code shared
     /// by every class, but none can have it for the game's values, so each of these is compiled at its first call: the
     /// castle's first chatter bubble, with its lists of boxes and its roles' table, cost a frame of the opening 4.3 ms.
     /// A delegate's calls are the runtime's own, and are never compiled.
     /// </summary>
-    internal static IReadOnlySet<Type> FrameworkTypesHeld(IEnumerable<Type> hot, IReadOnlySet<Assembly> game)
+    internal static IReadOnlySet<Type> FrameworkTypesHeld(
+        IEnumerable<Type> hot, IEnumerable<MethodBody> bodies, IReadOnlySet<Assembly> game)
     {
         var held = new HashSet<Type>();
         foreach (Type type in hot)
         {
             foreach (FieldInfo field in type.GetFields(Declared))
                 Add(field.FieldType);
-            foreach (MethodBase method in MethodsToCompile([type]))
-            {
-                foreach (LocalVariableInfo local in method.GetMethodBody()!.LocalVariables)
-                    Add(local.LocalType);
-            }
+        }
+
+        foreach (MethodBody body in bodies)
+        {
+            foreach (LocalVariableInfo local in body.LocalVariables)
+                Add(local.LocalType);
         }
 
         return held;

@@ -16,7 +16,7 @@ public sealed class CodeWarmUpTests
         string prefix = typeof(CodeWarmUpTests).FullName + "+";
         var types = typeof(CodeWarmUpTests).Assembly.GetTypes().Where(type => type.FullName!.StartsWith(prefix, StringComparison.Ordinal));
 
-        var compiled = CodeWarmUp.MethodsToCompile(CodeWarmUp.HotTypes(types)).Select(Owner).ToHashSet();
+        var compiled = CodeWarmUp.MethodsToCompile(CodeWarmUp.HotTypes(types)).Select(entry => Owner(entry.Method)).ToHashSet();
 
         Assert.Contains("Play.Hot", compiled);
         Assert.Contains(compiled, name => name.Contains(nameof(Play.HotSteps), StringComparison.Ordinal) && name.EndsWith(".MoveNext", StringComparison.Ordinal));
@@ -52,15 +52,18 @@ public sealed class CodeWarmUpTests
     [Fact]
     public void FrameworkCodeForTheGamesOwnValuesIsCompiledAhead()
     {
-        IReadOnlySet<Type> held = CodeWarmUp.FrameworkTypesHeld([typeof(Holder)], new HashSet<Assembly> { typeof(Holder).Assembly });
+        IReadOnlySet<Type> held = HeldBy([typeof(Holder)], new HashSet<Assembly> { typeof(Holder).Assembly });
 
         Assert.Equal(
             new HashSet<Type> { typeof(List<Box>), typeof(Dictionary<Role, string>), typeof(ValueTuple<string, Role>) },
             held);
 
-        IReadOnlySet<Type> game = CodeWarmUp.FrameworkTypesHeld(CodeWarmUp.HotTypes(CodeWarmUp.GameTypes()), CodeWarmUp.GameAssemblies);
+        IReadOnlySet<Type> game = HeldBy(CodeWarmUp.HotTypes(CodeWarmUp.GameTypes()), CodeWarmUp.GameAssemblies);
         Assert.Contains(typeof(List<Oskaree.Engine.Maths.Rect>), game);
         CodeWarmUp.CompileHeld(game);
+
+        static IReadOnlySet<Type> HeldBy(Type[] hot, IReadOnlySet<Assembly> game) =>
+            CodeWarmUp.FrameworkTypesHeld(hot, CodeWarmUp.MethodsToCompile(hot).Select(entry => entry.Body), game);
     }
 
     private readonly record struct Box(int Side);
