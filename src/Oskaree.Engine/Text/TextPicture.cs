@@ -27,6 +27,10 @@ internal sealed class TextPicture(TextLayout layout, float alignment, TextEffect
         if (glyphs is null)
             return;
 
+        // A drop of whole pixels puts the shadow's letters on the same fractions of a pixel as the outline's, so that the
+        // outline is drawn from the shapes that the shadow stroked and left in the glyph cache: stroking them again took up
+        // to 2 ms of a frame that showed new text.
+        float pixel = canvas.TotalMatrix.ScaleY;
         if (effects.ShadowDrop > 0)
             Pass(effects.ShadowColor, effects.OutlineWidth, effects.ShadowDrop);
         if (effects.OutlineWidth > 0)
@@ -35,10 +39,6 @@ internal sealed class TextPicture(TextLayout layout, float alignment, TextEffect
 
         void Pass(Color color, float spread, float drop)
         {
-            // A drop of whole pixels puts the shadow's letters on the same fractions of a pixel as the outline's, so that
-            // the outline is drawn from the shapes that the shadow stroked and left in the glyph cache: stroking them again
-            // took up to 2 ms of a frame that showed new text.
-            float pixel = canvas.TotalMatrix.ScaleY;
             float shift = MathF.Round(drop * layout.FontSize * pixel) / pixel;
             using var paint = new SKPaint();
             paint.IsAntialias = true;
